@@ -1,0 +1,60 @@
+namespace Fivefold.Game;
+
+/// <summary>The pages of the main screen.</summary>
+public enum Page
+{
+    /// <summary>The game is still starting.</summary>
+    None,
+    Quests,
+    Dungeons,
+    Heroes,
+    Crafting,
+    Runes,
+    Mine,
+    Battle,
+    Clan,
+    Stage,
+}
+
+// Where the player is on the main screen, and what it has to tell them. This outlives a visit to another scene.
+public sealed partial class GameManager
+{
+    private const float AlarmDue = 601;
+
+    public Page iMenu;
+
+    /// <summary>The tab within the page, and the tab within that, counted from 1.</summary>
+    public int iSubMenu = 1, iSubMenu2 = 1;
+
+    /// <summary>The top bar's menu is unfolded.</summary>
+    public bool bMenuShow = true;
+
+    public int iHelpPopNum;
+
+    /// <summary>Seconds since each kind of alarm was last raised. They start overdue, so the first shows at once.</summary>
+    public float raidTimer = AlarmDue, maraTimer = AlarmDue, tornaTimer = AlarmDue, clanWarTimer = AlarmDue;
+
+    /// <summary>The current main quest.</summary>
+    public QuestListInfo nowQuestInfo = new();
+
+    /// <summary>What is waiting to be collected: quests, finished crafting jobs and marathon dice.</summary>
+    public int dailyQuestClearCount, mainQuestClearCount, iMakeItemDoneCount, IDiceCountFull;
+
+    /// <summary>What the heroes earned while the player was away.</summary>
+    public int getExp, currentStageExp, restMinute, expAddItem;
+
+    /// <summary>Those earnings have yet to be shown.</summary>
+    public bool bRestShowTime = true;
+
+    /// <summary>Tips and notices for the top bar, shuffled.</summary>
+    public List<string> tipList = [];
+
+    /// <summary>Lines for the speech bubbles; the second may be empty.</summary>
+    public List<(string First, string Second)> joke_201 = [], joke_202 = [];
+
+    public void KeepOfflineGains(SetServerUpdate reply)
+    {
+        (getExp, currentStageExp) = (reply.getExp, reply.currentStageExp);
+        (restMinute, expAddItem) = (reply.restMinute, reply.expAddItem);
+    }
+}
