@@ -1,0 +1,60 @@
+namespace Fivefold.Game;
+
+/// <summary>The options, account transfer, avatar picker, item sharing, promotion form and list refresh.</summary>
+[TextList("Naming", "popup2")]
+public enum Popup2Text
+{
+    Challenge = 0,
+    ChallengeExperience = 1,
+    AvatarLevel = 2,
+
+    /// <summary>Both the title of the options and the button that picks an avatar.</summary>
+    Customize = 3,
+    AvatarInUse = 4,
+    AvatarLevelTooLow = 5,
+    AvatarAbility = 6,
+    AvatarAbilityNone = 7,
+    AvatarTitle = 8,
+    RankRewardsTitle = 9,
+    Share = 10,
+    ShareTitle = 11,
+    ShareQuestion = 12,
+    Music = 13,
+    SoundEffects = 14,
+    SaveAccount = 15,
+    LoadAccount = 16,
+    ContactSupport = 17,
+    PromotionEvent = 18,
+    SupportSubject = 19,
+    SupportBody = 20,
+    SaveAccountTitle = 21,
+    LoadAccountTitle = 22,
+    QuitGame = 23,
+    AccountLoaded = 24,
+    SaveAccountHint = 25,
+    SaveAccountWarning = 26,
+    LoadAccountHint = 27,
+    LoadAccountWarning = 28,
+    EnterTransferCode = 29,
+    PromotionSend = 30,
+    PromotionTitle = 31,
+    PromotionAddress = 32,
+    PromotionComment = 33,
+    ConfirmRefresh = 34,
+    PromotionAddressPlaceholder = 35,
+    PromotionCommentPlaceholder = 36,
+    PromotionHint = 37,
+    PromotionAddressMissing = 38,
+
+    /// <summary>Piece 1: the price.</summary>
+    RefreshShopQuestion = 39,
+    RefreshByAd = 40,
+    RefreshByGems = 41,
+    RefreshLadderTitle = 42,
+    RefreshPrisonTitle = 43,
+    RefreshShopTitle = 44,
+    PromotionSampleHint = 47,
+    PromotionSample = 48,
+    PromotionCopy = 49,
+    PromotionCopied = 50,
+}
