@@ -14,10 +14,10 @@ public enum PopErrorGameText
     RequestFailed = 2,
 
     /// <summary>Code -30101.</summary>
-    SessionInvalid = 3,
+    ProgressRejected = 3,
 
     /// <summary>Code -30102.</summary>
-    ProgressRejected = 4,
+    LoggedInElsewhere = 4,
 
     /// <summary>Code -50101.</summary>
     SkillPointsWrong = 5,

@@ -1,0 +1,93 @@
+using System.Reflection;
+using System.Text.RegularExpressions;
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+public class TextsTests
+{
+    private static readonly Texts[] Languages =
+        [.. Enumerable.Range(0, Language.Count).Select(language => new Texts(Content.Packaged, language))];
+
+    public static TheoryData<string> Lists => [.. Texts.Enums.Keys];
+
+    [Theory]
+    [MemberData(nameof(Lists))]
+    public void Every_named_position_is_worded_in_every_language_with_the_same_slots(string list)
+    {
+        var positions = Texts.Enums[list];
+        var source = positions.GetCustomAttribute<TextListAttribute>()!;
+        Assert.Single(Languages.Select(texts => texts.List(source.Table, source.List).Count).Distinct());
+
+        foreach (var position in positions.GetFields(BindingFlags.Public | BindingFlags.Static))
+        {
+            var name = $"{list}.{position.Name}";
+            var wordings = Languages.Select(texts => texts.Named(name)).ToList();
+            Assert.False(wordings.Contains(""), $"{name} is empty in some language");
+            if (position.IsDefined(typeof(SlotsVaryAttribute))) continue;
+
+            Assert.True(wordings.Select(SlotsOf).Distinct().Count() == 1, $"{name} has different slots across the languages");
+        }
+    }
+
+    [Fact]
+    public void Texts_that_the_game_compares_or_checks_keep_their_promises()
+    {
+        foreach (var texts in Languages)
+        {
+            // A confirmation closes the revival popup by its button's label.
+            Assert.Equal(texts.Get(PopupText.DoubleRevival), texts.Get(PopupEndlessText.ConfirmDoubleRevival));
+            Assert.NotEqual(texts.Get(PopupText.DoubleRevival), texts.Get(PopupEndlessText.ConfirmHeadStart));
+
+            // A crafted item's default name ends in its slot's name.
+            Assert.All(texts.List<ItemTypeNameText>(), slot => Assert.Matches("^[0-9a-zA-Z가-힣]+$", slot));
+        }
+    }
+
+    [Fact]
+    public void Slots_take_values_as_they_stand()
+    {
+        Assert.Equal("1.5 for a_b?", "_10_ for _name_?".Fill(1.5, "a_b"));
+        Assert.Equal("Rare box 3", "name_ box _0".FillAt((0, "Rare"), (2, 3)));
+        Assert.Equal("made by user, user", "_user_ by _made_, _made_".FillMarked(("user", "made"), ("made", "user")));
+    }
+
+    [Theory]
+    [InlineData("PopupText.Nothing")]
+    [InlineData("NothingText.Ok")]
+    [InlineData("Ok")]
+    public void An_unknown_name_is_reported(string name) =>
+        Assert.Contains(name, Assert.Throws<ContentException>(() => Languages[0].Named(name)).Message);
+
+    [Theory]
+    [InlineData(0, "ko", "고기")]
+    [InlineData(2, "es", "Carne")]
+    [InlineData(7, "en", "Meat")]
+    [InlineData(-1, "en", "Meat")]
+    public void The_stored_choice_picks_the_language(int stored, string code, string meat)
+    {
+        var gm = new GameManager();
+        gm.LoadTexts(stored);
+
+        Assert.Equal((code, meat), (gm.systemLan, gm.NameOf(Resource.Meat)));
+    }
+
+    [Fact]
+    public void A_refresh_rewords_the_maps_but_keeps_the_start_up_language_code()
+    {
+        var gm = new GameManager();
+        gm.LoadTexts(Language.Korean);
+        var resources = gm.dicResourceName;
+
+        gm.LanguageIndexRefresh(Language.Spanish);
+
+        Assert.Equal(("ko", "Medalla de gladiador", "Santo"), (gm.systemLan, resources["104"], gm.dicHeroName[25]));
+    }
+
+    /// <summary>The number of pieces and the markers among them, in any order.</summary>
+    private static string SlotsOf(string template)
+    {
+        var markers = template.Pieces().Where((piece, index) => index % 2 == 1 && Regex.IsMatch(piece, "^[a-z0-9]+$"));
+        return $"{template.Pieces().Length}: {string.Join(' ', markers.Order())}";
+    }
+}
