@@ -1,6 +1,8 @@
 namespace Fivefold.Game;
 
-/// <summary>Alerts and captions that many screens share. The button table's list of the same name is ButtonWordsText.</summary>
+/// <summary>
+/// Alerts and captions that many screens share. The button table's list of the same name is <see cref="ButtonWordsText"/>.
+/// </summary>
 [TextList("Naming", "expWords")]
 public enum ExpWordsText
 {
