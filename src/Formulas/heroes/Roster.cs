@@ -15,9 +15,6 @@ public static class Roster
     /// <summary>The team flags of a hero who is in no team.</summary>
     public const string NoTeams = "0000";
 
-    /// <summary>The team's key in the party lists.</summary>
-    public static string Key(this Team team) => ((int)team).ToText();
-
     public static bool IsIn(this CharInfoData hero, Team team) => hero.charAttackType.ElementAtOrDefault((int)team - 1) == '1';
 
     public static HeroClass Class(this CharInfoData hero) => HeroTypes.ClassOf(hero.charType);
@@ -29,7 +26,19 @@ public static class Roster
         skills.FirstOrDefault(record => record.charSeq == charSeq);
 
     /// <summary>The points in the six slots; a hero without a record has none.</summary>
-    public static int[] SlotLevels(this HeroSkillInfo? skills) => skills is null
+    public static int[] SlotLevels(this HeroSkillInfo? s) => s is null
         ? new int[Skills.Slots]
-        : [.. new[] { skills.skill_1, skills.skill_2, skills.skill_3, skills.skill_4, skills.skill_5, skills.skill_6 }.Select(Numbers.ToInt)];
+        : [s.skill_1.ToInt(), s.skill_2.ToInt(), s.skill_3.ToInt(), s.skill_4.ToInt(), s.skill_5.ToInt(), s.skill_6.ToInt()];
+
+    public static HeroSkillInfo SkillRecord(int charSeq, int[] levels, int openSlots = Skills.Slots) => new()
+    {
+        charSeq = charSeq.ToText(),
+        skill_1 = levels[0].ToText(),
+        skill_2 = levels[1].ToText(),
+        skill_3 = levels[2].ToText(),
+        skill_4 = levels[3].ToText(),
+        skill_5 = levels[4].ToText(),
+        skill_6 = levels[5].ToText(),
+        skillOpenCount = openSlots.ToText(),
+    };
 }

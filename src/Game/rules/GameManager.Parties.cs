@@ -1,0 +1,29 @@
+namespace Fivefold.Game;
+
+// The player's four teams. The lists hold the roster's own records, in roster order.
+public sealed partial class GameManager
+{
+    /// <summary>Team flags by which the server tells this installation to forget its account.</summary>
+    private const string WipeSignal = "AAAA";
+
+    public Dictionary<Team, List<CharInfoData>> partyHeroList { get; private set; } = [];
+
+    /// <summary>For each team, the heroes that are not in it.</summary>
+    public Dictionary<Team, List<CharInfoData>> unpartyHeroList { get; private set; } = [];
+
+    /// <summary>Sorts the roster into the teams and their reserves. Call it whenever a hero's team flags have changed.</summary>
+    public void GetPartyHeroList()
+    {
+        var roster = userInfo.characterInfoList;
+        foreach (var hero in roster.Where(hero => hero.charAttackType == "")) hero.charAttackType = Roster.NoTeams;
+
+        var teams = Enum.GetValues<Team>();
+        partyHeroList = teams.ToDictionary(team => team, team => roster.FindAll(hero => hero.IsIn(team)));
+        unpartyHeroList = teams.ToDictionary(team => team, team => roster.FindAll(hero => !hero.IsIn(team)));
+        if (roster.Exists(hero => hero.charAttackType == WipeSignal)) WipeAndQuit();
+    }
+
+    private void WipeAndQuit()
+    {
+    }
+}
