@@ -1,0 +1,53 @@
+using Fivefold.Formulas;
+
+namespace Fivefold.Tests;
+
+public class EncounterTests
+{
+    private static readonly Dictionary<string, string[]> Prices = new()
+    {
+        [Encounter.StageRow] = "50_0_100_100_0_0_0_0_0".Split('_'),
+        [Encounter.EndlessRow] = "0_0_0_0_0_0_0_0_0".Split('_'),
+        [Encounter.LevelsPerFloorRow] = ["10"],
+    };
+
+    private static Encounter Stage(int stage) => Encounter.OnStage(Samples.Rules, Prices, stage);
+
+    private static Encounter Tower(int tower, int floor) => Encounter.InDevilTower(Samples.Rules, Prices, tower, floor);
+
+    private static Vitals VitalsOf(UnitStats stats) => stats.Abil.WithBonuses() is var abil ? new(abil.iAtt, abil.iDef, abil.iLife) : default;
+
+    private static Vitals MainBoss(Encounter where, Boss boss) => VitalsOf(where.BossStats(new() { charType = (int)boss, bossType = 2 }, null));
+
+    [Fact]
+    public void Monsters_grow_with_the_stage_and_by_their_class()
+    {
+        Vitals Mage(Encounter where) => VitalsOf(where.MonsterStats(new() { charType = 3 }, null));
+
+        Assert.Equal(new(36, 7, 70), Mage(Stage(45)));
+        Assert.Equal(new(134, 56, 260), Mage(Tower(2, 4)));
+        Assert.Equal(new(22, 7, 32), Mage(Encounter.InEndlessTower(Samples.Rules, Prices, 5)));
+        Assert.Equal(new(1, 2, 2), Mage(Tower(0, 3)));
+    }
+
+    [Fact]
+    public void Bosses_differ_by_kind_and_harden_from_stage_2500()
+    {
+        Assert.Equal(new(40, 15, 35), MainBoss(Stage(45), Boss.Lich));
+        Assert.Equal(new(20, 15, 70), MainBoss(Stage(45), Boss.MossGolem));
+        Assert.Equal(1750, MainBoss(Stage(2499), Boss.Lich).Life);
+        Assert.Equal(2455, MainBoss(Stage(2500), Boss.Lich).Life);
+        Assert.Equal(2097, MainBoss(Encounter.InEndlessTower(Samples.Rules, Prices, 300), Boss.Lich).Life);
+    }
+
+    [Fact]
+    public void A_boss_rune_raises_the_chance_of_a_skill_that_the_boss_has()
+    {
+        var boss = new CharInfoData { charType = 2, bossType = 2, bossRune = "107_504^50_50" };
+        var record = new HeroSkillInfo { bossSkills = "106_20101^3_0" };
+
+        var skills = Stage(50).BossStats(boss, record).Skills;
+        Assert.Equal([(300, 200), (200, 50)], skills.Values.Select(skill => (skill.Chance, skill.Power)));
+        Assert.Empty(Tower(0, 4).BossStats(boss, record).Skills);
+    }
+}
