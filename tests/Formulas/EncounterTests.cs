@@ -15,9 +15,11 @@ public class EncounterTests
 
     private static Encounter Tower(int tower, int floor) => Encounter.InDevilTower(Samples.Rules, Prices, tower, floor);
 
-    private static Vitals VitalsOf(UnitStats stats) => stats.Abil.WithBonuses() is var abil ? new(abil.iAtt, abil.iDef, abil.iLife) : default;
+    private static Vitals VitalsOf(UnitStats stats) =>
+        stats.Abil.WithBonuses() is var abil ? new(abil.iAtt, abil.iDef, abil.iLife) : default;
 
-    private static Vitals MainBoss(Encounter where, Boss boss) => VitalsOf(where.BossStats(new() { charType = (int)boss, bossType = 2 }, null));
+    private static Vitals MainBoss(Encounter where, Boss boss) =>
+        VitalsOf(where.BossStats(new() { charType = (int)boss, bossType = 2 }, null));
 
     [Fact]
     public void Monsters_grow_with_the_stage_and_by_their_class()

@@ -30,7 +30,8 @@ public class HeroStatisticsTests
         var band = Party(1, 1, 1, 1).WithRelics("14_200").WithRelics("22_70").WithPassives("108_1|30104_3|30102_13|4_30");
         var (sheet, battle) = (Sheet(band), Battle(band));
 
-        Assert.Equal((300, 0, 0, 1100, 70, 70), (sheet.Attack, sheet.AttackBonus, sheet.Defence, sheet.Life, sheet.Thorns, sheet.AvoidCap));
+        Assert.Equal((300, 0, 0, 1100, 70, 70), (sheet.Attack, sheet.AttackBonus, sheet.Defence, sheet.Life, sheet.Thorns,
+            sheet.AvoidCap));
         var abil = battle.Abil.WithBonuses();
         Assert.Equal((120, 100, 1100, 700), (abil.iAtt, abil.iDef, abil.iLife, abil.iAvoidMax));
         Assert.DoesNotContain(Ability.Thorns, battle.Extras);
@@ -82,7 +83,8 @@ public class HeroStatisticsTests
         Assert.Equal(new(204, 2110), PartyPower.Of(Party(1, 2)));
 
         // Offence: slot 3 has 1 + 4 from the item + 2 from the relic, and the rune 1. Support: 3 + 2, and 2 for each.
-        var party = Party(1).WithSkills(3, 2, 1, 0, 0, 0).WithItem("22_5", "103_4|104_9").WithRelics("16_2").WithRunes((Rune.Cyclone, 19));
+        var party = Party(1).WithSkills(3, 2, 1, 0, 0, 0).WithItem("22_5", "103_4|104_9").WithRelics("16_2")
+            .WithRunes((Rune.Cyclone, 19));
         Assert.Equal(new(50 + 112, 1293), PartyPower.Of(party));
     }
 

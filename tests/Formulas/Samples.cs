@@ -2,7 +2,9 @@ using Fivefold.Formulas;
 
 namespace Fivefold.Tests;
 
-/// <summary>Round numbers for heroes and skills, so that expected values can be worked out by hand whatever the real tuning is.</summary>
+/// <summary>
+/// Round numbers for heroes and skills, so that expected values can be worked out by hand whatever the real tuning is.
+/// </summary>
 internal static class Samples
 {
     /// <summary>
@@ -20,12 +22,14 @@ internal static class Samples
         new(Rules, 1, [.. types.Select((type, index) => new CharInfoData { charSeq = index + 1, charType = type })]);
 
     /// <summary>Gives the first hero these skill levels.</summary>
-    public static Loadout WithSkills(this Loadout party, params int[] levels) => party with { Skills = [Roster.SkillRecord(1, levels)] };
+    public static Loadout WithSkills(this Loadout party, params int[] levels) =>
+        party with { Skills = [Roster.SkillRecord(1, levels)] };
 
     /// <summary>Gives the first hero an item.</summary>
     public static Loadout WithItem(this Loadout party, string options, string skills = "", int enhancement = 0) => party with
     {
-        Items = [.. party.Items, new() { charSeq = "1", itemOption = options, itemSkill = skills, itemEnhance = enhancement.ToText() }],
+        Items = [.. party.Items, new() { charSeq = "1", itemOption = options, itemSkill = skills,
+            itemEnhance = enhancement.ToText() }],
     };
 
     public static Loadout WithRelics(this Loadout party, string option, int role = 0, int set = 0, int count = 1) => party with
@@ -33,7 +37,8 @@ internal static class Samples
         Relics =
         [
             .. party.Relics,
-            .. Enumerable.Repeat(new UmulListInfo { itemSlot = 1, itemOption = option, itemRole = role, itemSet = set.ToText() }, count),
+            .. Enumerable.Repeat(new UmulListInfo { itemSlot = 1, itemOption = option, itemRole = role,
+                itemSet = set.ToText() }, count),
         ],
     };
 
@@ -48,7 +53,8 @@ internal static class Samples
     public static Loadout WithPassives(this Loadout party, string options) => party with
     {
         Passives = PassiveSums.Of(
-            Option.ParseAll(options).Select(option => new PassiveNode(option.IsSkill ? NodeKind.NewSkill : NodeKind.Abilities, option.ToString())),
+            Option.ParseAll(options).Select(option => new PassiveNode(option.IsSkill ? NodeKind.NewSkill : NodeKind.Abilities,
+                option.ToString())),
             party.Rules.Skills),
     };
 }

@@ -38,7 +38,8 @@ public class TablesTests
     [InlineData(Rune.DeadlyStrikes, 37, Rune.Awl, Ability.CriticalDamage, 370)]
     [InlineData(Rune.Thorns, 10, Rune.Awl, Ability.Thorns, 16)]
     [InlineData(Rune.BraveCompanion, 10, Rune.MightyCompanion, Ability.Attack, 30)]
-    public void Runes_raise_their_ability_and_amplifiers_multiply_it(Rune rune, int level, Rune amplifier, Ability ability, int amount)
+    public void Runes_raise_their_ability_and_amplifiers_multiply_it(Rune rune, int level, Rune amplifier, Ability ability,
+        int amount)
     {
         var runes = Party().WithRunes((rune, level), (amplifier, 10)).Runes;
         Assert.Equal([(ability, amount)], runes.Bonuses(rune.Class()).Where(bonus => bonus.Amount != 0));

@@ -21,7 +21,9 @@ public sealed class BattleHero
         skills = UnitStats.ClassSkills(loadout.Rules, hero.charType, loadout.SkillLevels(hero));
     }
 
-    /// <summary>In the endless tower, <paramref name="towerBonus"/> raises the level's base values by these percentages.</summary>
+    /// <summary>
+    /// In the endless tower, <paramref name="towerBonus"/> raises the level's base values by these percentages.
+    /// </summary>
     public static UnitStats Of(Loadout loadout, CharInfoData hero, Vitals? towerBonus = null)
     {
         var builder = new BattleHero(loadout, hero);
@@ -38,7 +40,8 @@ public sealed class BattleHero
 
         // Unlike a relic's own thorns, those of a set for all classes do reach the battle.
         foreach (var bonus in Relics.SetBonuses(loadout.Relics))
-            AddRelicBonus(bonus is { Option.Ability: Ability.Thorns, Role: HeroClass.Any } ? bonus with { Role = heroClass } : bonus);
+            AddRelicBonus(bonus is { Option.Ability: Ability.Thorns, Role: HeroClass.Any }
+                ? bonus with { Role = heroClass } : bonus);
     }
 
     private void AddRelicBonus(RelicBonus bonus)

@@ -33,7 +33,8 @@ public record UnitStats(HeroAbil Abil, Dictionary<Skill, UnitSkill> Skills, Dict
     {
         foreach (var (code, skill) in skills)
         {
-            if (skill.Level != 0 || code.Slot() == Formulas.Skills.SeventhSlot) skill.Power = rules.Skills(code).Power(skill.Level);
+            if (skill.Level != 0 || code.Slot() == Formulas.Skills.SeventhSlot)
+                skill.Power = rules.Skills(code).Power(skill.Level);
         }
     }
 }

@@ -74,7 +74,9 @@ internal sealed class AbilityTotals
     public int FromAttribute(Ability attribute, float factor) =>
         (int)(factor * loadout.Passives.Abilities.GetValueOrDefault(attribute) * 10);
 
-    /// <summary>The passives that reward a party's make-up. Rogues and warriors must number <paramref name="bandSize"/>.</summary>
+    /// <summary>
+    /// The passives that reward a party's make-up. Rogues and warriors must number <paramref name="bandSize"/>.
+    /// </summary>
     public void AddPartySkills(int bandSize)
     {
         var classes = loadout.Party.Select(Roster.Class).ToLookup(member => member);

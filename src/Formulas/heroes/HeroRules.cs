@@ -16,7 +16,8 @@ public record HeroRules(
         var skills = master.commonList.Select(row => SkillNumbers.Parse(row.data)).ToDictionary();
         var prices = master.commonList5.Select(row => row.data.Split('|')).ToDictionary(row => row[0], row => row[1]);
         return new(master.commonList2.Select(row => HeroBase.Parse(row.data)).ToDictionary(), skill => skills[skill],
-            PassiveFactors.Parse(prices[PassiveFactorRow].Split('@')), [.. prices[SeventhSkillRow].Split('_').Select(Numbers.ToInt)]);
+            PassiveFactors.Parse(prices[PassiveFactorRow].Split('@')),
+                [.. prices[SeventhSkillRow].Split('_').Select(Numbers.ToInt)]);
     }
 }
 
@@ -54,7 +55,9 @@ public record SkillNumbers(int Chance, float Value, float Step)
     /// <summary>A passive skill's value, per mille.</summary>
     public int PassivePower(float level) => (int)(ValueAt(level) * 10);
 
-    /// <summary>A class skill's value, per mille. It scales before it adds, so it may round unlike <see cref="PassivePower"/>.</summary>
+    /// <summary>
+    /// A class skill's value, per mille. It scales before it adds, so it may round unlike <see cref="PassivePower"/>.
+    /// </summary>
     public int Power(int level) => (int)(Value * 10 + Step * 10 * (level - 1));
 }
 

@@ -19,11 +19,13 @@ public static class ItemValues
     public static string UpgradePriceRow(int grade) => grade <= HighestCommonGrade ? "1403" : "1404";
 
     /// <summary>The discount is the value of <see cref="Rune.MasterSmith"/>.</summary>
-    public static int UpgradePrice(int level, int pricePerLevel, double discount) => (int)((1 - discount) * (level * pricePerLevel));
+    public static int UpgradePrice(int level, int pricePerLevel, double discount) =>
+        (int)((1 - discount) * (level * pricePerLevel));
 
     /// <summary>Single precision, in this order.</summary>
     public static int SellPrice(int level, float kindRatio, float gradeRatio) => (int)(kindRatio * (level * 10) * gradeRatio);
 
     /// <summary>The sell ratios of item kinds 1 to 6 from price row "1402", where two kinds share each value.</summary>
-    public static float[] KindRatios(IReadOnlyList<string> row) => [.. new[] { 0, 0, 2, 2, 1, 1 }.Select(index => row[index].ToFloat())];
+    public static float[] KindRatios(IReadOnlyList<string> row) =>
+        [.. new[] { 0, 0, 2, 2, 1, 1 }.Select(index => row[index].ToFloat())];
 }

@@ -3,7 +3,9 @@ using static Fivefold.Formulas.HeroClass;
 
 namespace Fivefold.Formulas;
 
-/// <summary>One entry of the relic book. A found relic's value lies between <c>Low</c> and <c>High</c>; set 0 is no set.</summary>
+/// <summary>
+/// One entry of the relic book. A found relic's value lies between <c>Low</c> and <c>High</c>; set 0 is no set.
+/// </summary>
 public record RelicKind(int Code, int Grade, Ability Ability, int Low, int High, HeroClass Role, int Set);
 
 /// <summary>An ability or a skill's level that a relic or a set raises, for one class or for all.</summary>

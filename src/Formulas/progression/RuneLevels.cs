@@ -8,7 +8,8 @@ public sealed class RuneLevels(IReadOnlyDictionary<int, string[]> byClass)
     /// <summary>Level texts by class number, from the server's rune settings; every class gets an entry.</summary>
     public static Dictionary<int, string[]> Parse(IEnumerable<UmulSettingInfo> settings) =>
         HeroTypes.Classes.Select(heroClass => (int)heroClass).ToDictionary(job => job,
-            job => settings.FirstOrDefault(row => row.charJob == job)?.runeValue.Split('|') ?? [.. Enumerable.Repeat("0", Runes.Slots)]);
+            job =>
+                settings.FirstOrDefault(row => row.charJob == job)?.runeValue.Split('|') ?? [.. Enumerable.Repeat("0", Runes.Slots)]);
 
     public int Level(Rune rune) => byClass.TryGetValue((int)rune.Class(), out var levels) ? levels[rune.Index()].ToInt() : 0;
 

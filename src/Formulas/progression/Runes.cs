@@ -6,9 +6,12 @@ namespace Fivefold.Formulas;
 /// <summary>How a rune's value reads: a plain number, a fraction shown as percent, or a span of time.</summary>
 public enum RuneUnit { Flat, Share, Time }
 
-/// <summary>One rune: its growth, the ability or skill chance it raises, and the half of party power its levels weigh on.</summary>
+/// <summary>
+/// One rune: its growth, the ability or skill chance it raises, and the half of party power its levels weigh on.
+/// </summary>
 public record RuneDefinition(
-    Rune Code, RuneUnit Unit, double Step, double Start = 0, Ability? Raises = null, Skill? Favours = null, PowerKind? Power = null)
+    Rune Code, RuneUnit Unit, double Step, double Start = 0, Ability? Raises = null, Skill? Favours = null,
+        PowerKind? Power = null)
 {
     public double ValueAt(int level) => Start + Step * level;
 

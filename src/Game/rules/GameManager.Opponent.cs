@@ -21,7 +21,9 @@ public sealed partial class GameManager
         Passives = passivesT,
     };
 
-    /// <summary>Loads one team of the other player. An empty team gets a stand-by hero, so that there is somebody to fight.</summary>
+    /// <summary>
+    /// Loads one team of the other player. An empty team gets a stand-by hero, so that there is somebody to fight.
+    /// </summary>
     public void GetPartyHeroListTarget(Team team)
     {
         partyHeroListT = userInfoT.characterInfoList.FindAll(hero => hero.IsIn(team));
@@ -78,6 +80,7 @@ public sealed partial class GameManager
     private CharInfoData RandomHero(int charSeq, Func<HeroClass, string> name)
     {
         var job = HeroTypes.Classes[Dice.Next(HeroTypes.Classes.Count)];
-        return new() { charSeq = charSeq, charType = (int)job, charChoice = 1, skillOpenCount = Skills.Slots, charName = name(job) };
+        return new() { charSeq = charSeq, charType = (int)job, charChoice = 1, skillOpenCount = Skills.Slots,
+            charName = name(job) };
     }
 }
