@@ -1,0 +1,42 @@
+namespace Fivefold.Server;
+
+/// <summary>The version check, the log-in, and what a player can change about the account itself.</summary>
+public sealed class AccountFeature() : Feature(100)
+{
+    private const int SetLanguage = 9001;
+    private const int ChangeNickname = 7;
+
+    private enum TransferAction { IssueCode = 1, RedeemCode = 2 }
+
+    public override void Register(Routes routes)
+    {
+        routes.OnAnonymous(Api.GetVersionGoogle, (realm, _) => new GetGoogleStoreAppVersion { version = realm.Options.Version });
+        routes.OnAnonymous(Api.GetVersion, (realm, _) =>
+            new GetVersionClass { versionInfoList = [new() { version = realm.Options.Version }] });
+        routes.OnAnonymous(Api.LoginPlayer, Accounts.LogIn);
+
+        routes.On(Api.GetUserInfo, (player, _) => player.UserInfo());
+        routes.On(Api.SetServerUpdate, SetLanguage, StoreLanguage);
+        routes.On(Api.SetCharacter, ChangeNickname, Nicknames.Change);
+        routes.On(Api.SetAccountAction, TransferAction.IssueCode, Transfers.IssueCode);
+        routes.On(Api.SetAccountAction, TransferAction.RedeemCode, Transfers.RedeemCode);
+    }
+
+    public override void Describe(Player player, UserResource block) =>
+        block.nicknameChangeCount = Nicknames.Changes(player).ToText();
+
+    public override void Describe(Player player, UserInfoClass info)
+    {
+        info.userSeq = player.Id.ToText();
+        info.nickname = player.Nickname;
+        info.representChar = player.Portrait.ToText();
+        info.language = player.Locale.ToString().ToLowerInvariant();
+        info.movieViewTotal = player.Total(Deed.AdWatched).ToText();
+    }
+
+    private static Reply StoreLanguage(Player player, Fields request)
+    {
+        player.Locale = request.Text("value5") switch { "ko" => Locale.Ko, "en" => Locale.En, "es" => Locale.Es, _ => player.Locale };
+        return new SetServerUpdate();
+    }
+}

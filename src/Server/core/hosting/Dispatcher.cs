@@ -1,0 +1,42 @@
+namespace Fivefold.Server;
+
+/// <summary>Answers one request in one transaction, and turns whatever goes wrong into an error reply.</summary>
+internal sealed class Dispatcher
+{
+    private readonly GameServer server;
+    private readonly Routes routes = new();
+
+    public Dispatcher(GameServer server)
+    {
+        this.server = server;
+        foreach (var feature in Feature.All) feature.Register(routes);
+    }
+
+    public Reply Answer(string action, byte[] body, Caller caller)
+    {
+        try
+        {
+            var request = Fields.Parse(body, caller);
+            return server.Edit(realm => Answer(realm, action, request));
+        }
+        catch (Refusal refusal)
+        {
+            return new Reply { result = (int)refusal.Code };
+        }
+        catch (Exception fault)
+        {
+            server.Options.Log($"The server failed to answer a request: {fault}");
+            return new Reply { result = (int)ErrorCode.Failed };
+        }
+    }
+
+    private Reply Answer(Realm realm, string action, Fields request)
+    {
+        if (routes.FindAnonymous(action) is { } answer) return answer(realm, request);
+        if (Accounts.Authenticate(realm, request.Caller) is not { } player) return Transfers.AnswerAbandonedDevice(action);
+
+        var reply = routes.Find(action, request)(player, request);
+        if (reply is ResourceReply withResources) withResources.userResource = player.ResourceBlock();
+        return reply;
+    }
+}

@@ -1,0 +1,34 @@
+namespace Fivefold.Server;
+
+/// <summary>What quests and profiles can count. Deeds are saved by name: add freely, but rename only with a migration.</summary>
+public enum Deed
+{
+    StageWon,
+    CrosswordSolved,
+    AdWatched,
+
+    HeroRecruited,
+    SkillRaised,
+    ItemEquipped,
+    ItemUpgraded,
+    ItemCrafted,
+    BoxOpened,
+
+    RuneRaised,
+    RelicFound,
+    PassiveLearnt,
+
+    DevilFloorCleared,
+    EndlessFloorCleared,
+    RaidJoined,
+    MarathonJoined,
+
+    LadderFought,
+    LadderWon,
+    PrisonFought,
+    PrisonWon,
+    TournamentJoined,
+
+    MineFloorDug,
+    RouletteSpun,
+}

@@ -1,0 +1,46 @@
+using System.Security.Cryptography;
+using System.Text;
+
+namespace Fivefold.Tests;
+
+public class WireTests
+{
+    [Fact]
+    public void Replies_are_read_forgivingly()
+    {
+        var reply = Wire.Read<SetServerUpdate>("""
+            {"getGold":"12","getGem":null,"getExp":"","bonusCode":5,"secureCode":null,"userResource":null,"unknown":[1]}
+            """);
+        Assert.Equal((12, 0, 0, "5", ""), (reply.getGold, reply.getGem, reply.getExp, reply.bonusCode, reply.secureCode));
+        Assert.False(reply.HasResources);
+    }
+
+    [Theory]
+    [InlineData("{}", true, 0)]
+    [InlineData("{}", false, -1)]
+    [InlineData("{\"result\":-10601}", false, -10601)]
+    [InlineData("<html>", true, -1)]
+    [InlineData("", true, -1)]
+    [InlineData("null", true, -1)]
+    public void An_unreadable_reply_is_a_failure(string body, bool httpSucceeded, int result) =>
+        Assert.Equal(result, Wire.ReadReply<Reply>(body, httpSucceeded).result);
+
+    [Fact]
+    public void Reward_text_skips_empty_and_broken_entries() =>
+        Assert.Equal("1_5000|5_30", Reward.Write(Reward.Parse("1_5000||999_1|7|5_30_extra|")));
+
+    [Fact]
+    public void The_cipher_agrees_with_the_frameworks_key_derivation_and_fails_softly()
+    {
+        using var derivation = new PasswordDeriveBytes("PASSW0RD", "8"u8.ToArray());
+        using var aes = Aes.Create();
+        aes.Key = derivation.GetBytes(32);
+        var expected = Convert.ToBase64String(aes.EncryptEcb(Encoding.Unicode.GetBytes("암호 42"), PaddingMode.PKCS7));
+
+        Assert.Equal(expected, SecureCipher.EncryptString("암호 42", "PASSW0RD"));
+        Assert.Equal("암호 42", SecureCipher.DecryptString(expected, "PASSW0RD"));
+        Assert.Equal("", SecureCipher.DecryptString(expected, "ANOTHER1"));
+        Assert.Equal("", CipherKeys.Default.Echo("not base 64"));
+        Assert.Throws<ArgumentException>(() => SecureCipher.EncryptString("", "PASSW0RD"));
+    }
+}

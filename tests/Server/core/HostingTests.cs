@@ -1,0 +1,60 @@
+using Fivefold.Server;
+
+namespace Fivefold.Tests;
+
+public class HostingTests : ServerTest
+{
+    private string StartFailure() => Assert.Throws<ServerStartException>(() => GameServer.Start(Host.Server.Options)).Message;
+
+    [Theory]
+    [InlineData(null, "1", "")]
+    [InlineData("Back at 10:00, \"promised\"", "0", "Back at 10:00 'promised'")]
+    public async Task The_status_file_can_be_read_by_position(string? maintenance, string status, string text)
+    {
+        using var host = new TestServer(options => options with { Maintenance = maintenance });
+        using var http = new HttpClient();
+        var members = (await http.GetStringAsync(host.BaseUrl + Api.StatusFile)).Split(',');
+        Assert.Equal((status, text), (members[0].Split('"')[3], members[1].Split('"')[3]));
+    }
+
+    [Fact]
+    public void A_second_server_on_the_same_folder_is_refused() => Assert.Contains("already using", StartFailure());
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(50)]
+    [InlineData(20_000)]
+    public void A_damaged_database_is_reported_and_left_untouched(int bytesKept)
+    {
+        Host.NewPlayer();
+        Host.Stop();
+        var path = Path.Combine(Host.Folder, GameServer.DatabaseFile);
+        var damaged = File.ReadAllBytes(path)[..bytesKept];
+        File.WriteAllBytes(path, damaged);
+
+        Assert.Contains("damaged", StartFailure());
+        Assert.Equal(damaged, File.ReadAllBytes(path));
+    }
+
+    [Fact]
+    public void A_database_of_a_newer_version_is_not_opened()
+    {
+        Host.Server.Edit(realm => realm.Db.Execute($"INSERT INTO migrations VALUES ('9999-future.sql')"));
+        Host.Stop();
+        Assert.Contains("newer version", StartFailure());
+    }
+
+    [Fact]
+    public void Malformed_and_oversized_requests_get_an_error_reply()
+    {
+        var client = Host.NewPlayer();
+        string[] bodies =
+        [
+            "", "null", "[]", "{\"actionType\":", "{\"actionType\":{}}", "{\"actionType\":999}", "{\"actionType\":7,\"value\":\"\\ud800\"}",
+            "{\"actionType\":6,\"charType\":21}", "{\"actionType\":6,\"charType\":99999999999}", "{\"actionType\":6}",
+            $"{{\"actionType\":7,\"value\":\"{new string('x', 70_000)}\"}}",
+        ];
+        Assert.All(bodies, body => Assert.Equal(ErrorCode.InvalidRequest, client.Try(Api.SetCharacter, body)));
+        Assert.Equal(ErrorCode.InvalidRequest, client.Try("NoSuchAction"));
+    }
+}
