@@ -30,13 +30,15 @@ public sealed class AccountFeature() : Feature(100)
         info.userSeq = player.Id.ToText();
         info.nickname = player.Nickname;
         info.representChar = player.Portrait.ToText();
-        info.language = player.Locale.ToString().ToLowerInvariant();
+        info.language = Code(player.Locale);
         info.movieViewTotal = player.Total(Deed.AdWatched).ToText();
     }
 
+    private static string Code(Locale locale) => locale.ToString().ToLowerInvariant();
+
     private static Reply StoreLanguage(Player player, Fields request)
     {
-        player.Locale = request.Text("value5") switch { "ko" => Locale.Ko, "en" => Locale.En, "es" => Locale.Es, _ => player.Locale };
+        player.Locale = Enum.GetValues<Locale>().FirstOrDefault(locale => Code(locale) == request.Text("value5"), player.Locale);
         return new SetServerUpdate();
     }
 }

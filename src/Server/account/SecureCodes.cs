@@ -30,7 +30,7 @@ public static class SecureCodes
         return Latest(player, purpose);
     }
 
-    /// <summary>Starts both codes anew and returns the stages'. The client keeps no tower code at log-in, so that one is "".</summary>
+    /// <summary>Starts both codes anew and returns the stages'. The tower's is "": the client keeps none at log-in.</summary>
     internal static string Restart(Player player)
     {
         player.Db.Execute($"""
@@ -44,5 +44,6 @@ public static class SecureCodes
         code == "" ? "" : SecureCipher.EncryptString(code, realm.Options.Keys.ToClient);
 
     private static (string Latest, string? Previous) Stored(Player player, SecurePurpose purpose) =>
-        player.Db.One<(string, string?)>($"SELECT latest, previous FROM secure_codes WHERE player_id = {player} AND purpose = {purpose}");
+        player.Db.One<(string, string?)>(
+            $"SELECT latest, previous FROM secure_codes WHERE player_id = {player} AND purpose = {purpose}");
 }

@@ -19,7 +19,8 @@ internal static class Transfers
     public static Reply IssueCode(Player player, Fields request)
     {
         var code = RandomNumberGenerator.GetString(CodeCharacters, CodeLength);
-        player.Db.Execute($"INSERT OR REPLACE INTO transfer_codes VALUES ({player}, {Secrets.Hash(code)}, {player.Now + CodeLifetime})");
+        var expiresAt = player.Now + CodeLifetime;
+        player.Db.Execute($"INSERT OR REPLACE INTO transfer_codes VALUES ({player}, {Secrets.Hash(code)}, {expiresAt})");
         return new SetAccountSave { tempPassword = code };
     }
 
@@ -31,7 +32,8 @@ internal static class Transfers
         Require(wrongGuesses < MaxWrongGuesses, ErrorCode.TooManyAttempts);
 
         var codeHash = Secrets.Hash(request.Text("tempPassword").Trim().ToUpperInvariant());
-        var owner = db.Find<int?>($"DELETE FROM transfer_codes WHERE code_hash = {codeHash} AND expires_at > {player.Now} RETURNING player_id");
+        var owner = db.Find<int?>(
+            $"DELETE FROM transfer_codes WHERE code_hash = {codeHash} AND expires_at > {player.Now} RETURNING player_id");
         if (owner is null)
         {
             // Returned, not thrown: a refusal would roll the guess back.

@@ -6,7 +6,8 @@ public sealed record EndlessClimb(
     bool IsInside, int Tower, int Floor, int BestFloor, int StartLevel, int Attack, int Defence, int Life, int Points,
     int Restarts, int Clears)
 {
-    public static EndlessClimb Of(Player player) => player.Db.One<EndlessClimb>($"SELECT * FROM endless_climbs WHERE player_id = {player}");
+    public static EndlessClimb Of(Player player) =>
+        player.Db.One<EndlessClimb>($"SELECT * FROM endless_climbs WHERE player_id = {player}");
 
     public InfiniteTowerInfo ToWire() => new()
     {

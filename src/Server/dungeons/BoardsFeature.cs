@@ -25,7 +25,9 @@ public sealed class BoardsFeature() : Feature(1400)
     // The client asks only once, so it gets every row whatever page it names.
     private static CommonListData List(Dictionary<int, string[]> patterns)
     {
-        var rows = patterns.SelectMany(board => board.Value.Select((cells, row) => GlobalDefineData.Of(board.Key, row + 1, cells))).ToList();
+        var rows = patterns
+            .SelectMany(board => board.Value.Select((cells, row) => GlobalDefineData.Of(board.Key, row + 1, cells)))
+            .ToList();
         return new() { commonList = rows, rowCount = rows.Count };
     }
 }

@@ -13,7 +13,8 @@ public sealed class DevilTowerFeature() : Feature(500)
     private static readonly Tower[] Towers =
         DataFile.Load<Tower[]>("devilTowers.json", towers => towers.Select(tower => tower.Floors).SequenceEqual(Heights));
 
-    public override void SetUp(Player player) => player.Db.Execute($"INSERT INTO devil_tower_progress (player_id) VALUES ({player})");
+    public override void SetUp(Player player) =>
+        player.Db.Execute($"INSERT INTO devil_tower_progress (player_id) VALUES ({player})");
 
     public override void Describe(Player player, UserResource block) =>
         (block.towerTryPosition, block.towerTryLevel, block.towerCurPosition, block.towerCurLevel) =
@@ -23,6 +24,6 @@ public sealed class DevilTowerFeature() : Feature(500)
         info.towerTotalClear = player.Total(Deed.DevilFloorCleared).ToText();
 
     public override void Publish(GlobalDefine data, Locale locale) => data.commonList4.AddRange(Towers.Select((tower, index) =>
-        GlobalDefineData.Of(index + 1, tower.Floors, tower.Meat, tower.Experience, tower.Gold, tower.Boxes, tower.Keys, tower.Gems,
-            tower.Scrolls)));
+        GlobalDefineData.Of(index + 1, tower.Floors, tower.Meat, tower.Experience, tower.Gold, tower.Boxes, tower.Keys,
+            tower.Gems, tower.Scrolls)));
 }

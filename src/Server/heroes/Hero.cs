@@ -6,33 +6,35 @@ public sealed record Hero(int Id, int Type, string Name, string Teams, int OpenS
 {
     public const string AllTeams = "1111";
 
+    private const int TypesPerRank = 10;
+
     private static readonly Dictionary<int, string> GivenNames = DataFile.Load<Dictionary<int, string>>("heroNames.json",
         names => HeroTypes.All.All(type => Names.Check(names.GetValueOrDefault(type, "")) == ErrorCode.None));
 
-    public static List<Hero> AllOf(Player player) => player.Db.List<Hero>($"SELECT * FROM heroes WHERE player_id = {player} ORDER BY id");
+    public static List<Hero> AllOf(Player player) =>
+        player.Db.List<Hero>($"SELECT * FROM heroes WHERE player_id = {player} ORDER BY id");
 
     /// <summary>Refuses the request unless the hero is the player's.</summary>
     public static Hero Of(Player player, int id) =>
-        player.Db.Find<Hero>($"SELECT * FROM heroes WHERE id = {id} AND player_id = {player}") ?? throw new Refusal(ErrorCode.NotFound);
+        player.Db.Find<Hero>($"SELECT * FROM heroes WHERE id = {id} AND player_id = {player}")
+        ?? throw new Refusal(ErrorCode.NotFound);
 
     public static Hero Add(Player player, int type, string teams = Roster.NoTeams) => player.Db.One<Hero>($"""
         INSERT INTO heroes (player_id, type, name, teams) VALUES ({player}, {type}, {GivenNames[type]}, {teams}) RETURNING *
         """);
-
-    private string Grade => (Type / 10 + 1).ToText();
 
     public CharInfoData ToWire() => new()
     {
         charSeq = Id,
         charType = Type,
         charName = Name,
-        charGrade = Grade,
+        charGrade = (Type / TypesPerRank + 1).ToText(),
         charAttackType = Teams,
         skillOpenCount = OpenSkills,
     };
 
-    public SetCharacterReturn ToReply() =>
-        new() { charSeq = Id, charType = Type, charName = Name, charGrade = Grade, charAttackType = Teams, skillOpenCount = OpenSkills };
+    /// <summary>The reply has the same field names as the hero's record.</summary>
+    public SetCharacterReturn ToReply() => Wire.Read<SetCharacterReturn>(Wire.Write(ToWire()));
 
     public HeroSkillInfo SkillsToWire(Db db)
     {

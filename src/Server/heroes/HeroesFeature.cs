@@ -16,7 +16,8 @@ public sealed class HeroesFeature() : Feature(300)
 
     public override void Outfit(Player player)
     {
-        foreach (var heroClass in HeroTypes.Classes.Take(TeamSlots(player.Level))) Hero.Add(player, (int)heroClass, Hero.AllTeams);
+        foreach (var heroClass in HeroTypes.Classes.Take(TeamSlots(player.Level)))
+            Hero.Add(player, (int)heroClass, Hero.AllTeams);
     }
 
     public override void Describe(Player player, UserResource block)

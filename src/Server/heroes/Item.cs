@@ -3,7 +3,7 @@ namespace Fivefold.Server;
 /// <summary>Whether an item is the player's, or who offers it to them.</summary>
 public enum ItemPlace { Owned = 0, Shop = 1 }
 
-/// <summary>A piece of equipment as it is stored. <c>Options</c> and <c>Skills</c> are packed <see cref="Option"/> lists.</summary>
+/// <summary>A piece of equipment as it is stored. Its options and skills are packed <see cref="Option"/> lists.</summary>
 public sealed record Item(
     int Code, string Name, int Slot, int Level, int Grade, string Options,
     string Skills = "", HeroClass Role = HeroClass.Any, int Enhancement = 0, string Description = "", string Maker = "",

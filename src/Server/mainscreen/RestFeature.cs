@@ -56,10 +56,12 @@ public sealed class RestFeature() : Feature(250)
     {
         var minutes = Unclaimed(player);
         var perMinute = Rules.ExperienceBase + (int)(Rules.ExperiencePerStage * StageProgress.Of(player).Stage);
-        return new() { restMinute = minutes, currentStageExp = perMinute, getExp = int.CreateSaturating((long)perMinute * minutes * times) };
+        var experience = int.CreateSaturating((long)perMinute * minutes * times);
+        return new() { restMinute = minutes, currentStageExp = perMinute, getExp = experience };
     }
 
-    private static int Unclaimed(Player player) => player.Db.One<int>($"SELECT unclaimed_minutes FROM rests WHERE player_id = {player}");
+    private static int Unclaimed(Player player) =>
+        player.Db.One<int>($"SELECT unclaimed_minutes FROM rests WHERE player_id = {player}");
 
     private static void SetUnclaimed(Player player, int minutes) =>
         player.Db.Execute($"UPDATE rests SET unclaimed_minutes = {minutes} WHERE player_id = {player}");

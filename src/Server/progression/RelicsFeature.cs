@@ -3,7 +3,8 @@ namespace Fivefold.Server;
 /// <summary>A relic as it is stored; its grade, class and set follow from its code.</summary>
 public sealed record Relic(int Id, int Code, string Name, string Options, bool IsWorn)
 {
-    public static List<Relic> AllOf(Player player) => player.Db.List<Relic>($"SELECT * FROM relics WHERE player_id = {player} ORDER BY id");
+    public static List<Relic> AllOf(Player player) =>
+        player.Db.List<Relic>($"SELECT * FROM relics WHERE player_id = {player} ORDER BY id");
 
     public UmulListInfo ToWire()
     {

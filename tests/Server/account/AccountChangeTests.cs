@@ -2,7 +2,8 @@ namespace Fivefold.Tests;
 
 public class AccountChangeTests : ServerTest
 {
-    private static ErrorCode Rename(ApiClient client, string value) => client.Try(Api.SetCharacter, new { actionType = 7, value });
+    private static ErrorCode Rename(ApiClient client, string value) =>
+        client.Try(Api.SetCharacter, new { actionType = 7, value });
 
     private static string IssueCode(ApiClient client) =>
         client.Send<SetAccountSave>(Api.SetAccountAction, new { actionType = 1 }).tempPassword;
@@ -16,7 +17,8 @@ public class AccountChangeTests : ServerTest
         Rename(Host.NewPlayer(), "Bramble");
         var client = Host.NewPlayer();
 
-        Assert.All(["", "two words", "<b>x</b>", "Line\n", "ThirteenChars"], name => Assert.Equal(ErrorCode.InvalidText, Rename(client, name)));
+        Assert.All(["", "two words", "<b>x</b>", "Line\n", "ThirteenChars"],
+            name => Assert.Equal(ErrorCode.InvalidText, Rename(client, name)));
         Assert.Equal(ErrorCode.ForbiddenWord, Rename(client, "MrShit"));
         Assert.Equal(ErrorCode.NameTaken, Rename(client, "bRAMBLE"));
         Assert.Equal("0", client.Info.nicknameChangeCount);

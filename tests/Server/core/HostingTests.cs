@@ -37,6 +37,32 @@ public class HostingTests : ServerTest
     }
 
     [Fact]
+    public void What_was_answered_survives_a_crash()
+    {
+        var client = Host.NewPlayer();
+        client.Send<SetCharacterReturn>(Api.SetCharacter, new { actionType = 7, value = "Survivor" });
+
+        // The files of a running server are what a crash leaves behind.
+        var wreck = Directory.CreateDirectory(Path.Combine(Host.Folder, "wreck")).FullName;
+        foreach (var file in Directory.GetFiles(Host.Folder, GameServer.DatabaseFile + "*"))
+            File.Copy(file, Path.Combine(wreck, Path.GetFileName(file)));
+
+        using var revived = GameServer.Start(new ServerOptions { DataFolder = wreck });
+        Assert.Equal("Survivor", revived.Edit(realm => Accounts.PlayerOf(realm, client.UserId)!.Nickname));
+    }
+
+    [Fact]
+    public void A_data_file_that_breaks_its_rule_or_its_shape_is_named()
+    {
+        Action[] loads =
+        [
+            () => DataFile.Load<PlayersFeature.Tuning>("players.json", rules => rules.Plenty < 0),
+            () => DataFile.Load<Localized>("players.json"),
+        ];
+        Assert.All(loads, load => Assert.Contains("players.json", Assert.Throws<ServerStartException>(load).Message));
+    }
+
+    [Fact]
     public void A_database_of_a_newer_version_is_not_opened()
     {
         Host.Server.Edit(realm => realm.Db.Execute($"INSERT INTO migrations VALUES ('9999-future.sql')"));
@@ -50,7 +76,8 @@ public class HostingTests : ServerTest
         var client = Host.NewPlayer();
         string[] bodies =
         [
-            "", "null", "[]", "{\"actionType\":", "{\"actionType\":{}}", "{\"actionType\":999}", "{\"actionType\":7,\"value\":\"\\ud800\"}",
+            "", "null", "[]", "{\"actionType\":", "{\"actionType\":{}}", "{\"actionType\":999}",
+            "{\"actionType\":7,\"value\":\"\\ud800\"}",
             "{\"actionType\":6,\"charType\":21}", "{\"actionType\":6,\"charType\":99999999999}", "{\"actionType\":6}",
             $"{{\"actionType\":7,\"value\":\"{new string('x', 70_000)}\"}}",
         ];

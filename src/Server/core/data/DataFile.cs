@@ -20,7 +20,8 @@ public static class DataFile
 
     /// <param name="name">The file's name without its folder.</param>
     /// <param name="isSound">What else must hold for the content; quoted in the error when it does not.</param>
-    public static T Load<T>(string name, Func<T, bool>? isSound = null, [CallerArgumentExpression(nameof(isSound))] string rule = "")
+    public static T Load<T>(
+        string name, Func<T, bool>? isSound = null, [CallerArgumentExpression(nameof(isSound))] string rule = "")
     {
         try
         {
@@ -33,7 +34,7 @@ public static class DataFile
         }
     }
 
-    /// <summary>Fills every static field of the server now, so that a bad file stops the start and not a player's request.</summary>
+    /// <summary>Fills every static field now, so that a bad file stops the start and not a player's request.</summary>
     internal static void LoadAll()
     {
         try

@@ -23,7 +23,7 @@ public sealed record ServerOptions
     public string Version { get; init; } = Api.Version;
 
     /// <summary>Rewarded goods are granted without showing an ad (<c>adRemoveYN</c>).</summary>
-    public bool AdsRemoved { get; init; } = true;
+    public bool AdsRemoved { get; init; }
 
     /// <summary>Allows the shortcuts meant for testers, such as jumping to any floor of the endless tower.</summary>
     public bool IsTestServer { get; init; }
