@@ -1,9 +1,15 @@
+using System.Collections.Concurrent;
+using System.Xml;
+using System.Xml.Linq;
+
 namespace Fivefold.Engine;
 
 /// <summary>The folder of packaged layouts, pictures, sounds and texts.</summary>
 public sealed partial class Content(string root)
 {
     private static readonly Lazy<Content> packaged = new(Locate);
+
+    private readonly ConcurrentDictionary<(Type, string), object> loaded = [];
 
     /// <summary>The game's own content: the nearest "content" folder at or above the program.</summary>
     public static Content Packaged => packaged.Value;
@@ -24,6 +30,21 @@ public sealed partial class Content(string root)
         return Directory.EnumerateFiles(path, "*" + ending, SearchOption.AllDirectories)
             .Select(file => Path.GetRelativePath(Root, file).Replace('\\', '/')[..^ending.Length])
             .Order(StringComparer.Ordinal);
+    }
+
+    /// <summary>Loads a thing once. What is loaded never changes, so all worlds share it.</summary>
+    public T Cached<T>(string name, Func<T> load) where T : class => (T)loaded.GetOrAdd((typeof(T), name), _ => load());
+
+    public XElement ReadXml(string file)
+    {
+        try
+        {
+            return XElement.Parse(ReadText(file), LoadOptions.SetLineInfo);
+        }
+        catch (XmlException fault)
+        {
+            throw new ContentException($"{file}:{fault.LineNumber}: {fault.Message}", fault);
+        }
     }
 
     private static Content Locate()

@@ -1,0 +1,144 @@
+namespace Fivefold.Engine;
+
+/// <summary>What a node paints with: the canvas in the node's own space, and paints that carry its inherited opacity and flash.</summary>
+public sealed class Painter
+{
+    private const float LipHeight = 5;
+
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
+    private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
+    private static readonly SKColor Gleam = SKColors.White.WithAlpha(90);
+
+    private readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
+    private readonly SKPaint picturePaint = new();
+
+    public SKCanvas Canvas { get; internal set; } = null!;
+
+    internal float Alpha { get; set; }
+
+    internal float Flash { get; set; }
+
+    /// <summary>Pixels to a canvas unit.</summary>
+    internal float Density { get; set; }
+
+    /// <summary>The node's scale on the canvas, animation aside.</summary>
+    internal float RestingScale { get; set; }
+
+    /// <summary>A filling paint, valid until the next call.</summary>
+    public SKPaint Solid(SKColor color)
+    {
+        (paint.Style, paint.Shader, paint.Color) = (SKPaintStyle.Fill, null, Lit(color));
+        return paint;
+    }
+
+    /// <summary>A line paint, valid until the next call.</summary>
+    public SKPaint Stroke(SKColor color, float width)
+    {
+        Solid(color);
+        (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, width);
+        return paint;
+    }
+
+    public void Fill(SKRect box, float radius, Shade shade)
+    {
+        if (shade.Top == shade.Bottom)
+        {
+            RoundRect(box, radius, Solid(shade.Top));
+            return;
+        }
+
+        using var gradient = SKShader.CreateLinearGradient(
+            new SKPoint(0, box.Top), new SKPoint(0, box.Bottom), [Lit(shade.Top), Lit(shade.Bottom)], SKShaderTileMode.Clamp);
+        RoundRect(box, radius, Shaded(gradient));
+    }
+
+    /// <summary>Draws a picture from pixels made for this size. With <paramref name="snap"/> it lands on whole pixels when it can.</summary>
+    public void Picture(Sprite sprite, SKRect box, SKColor tint, bool snap = true)
+    {
+        // Scales are rounded up to quarter octaves, so that zooming does not rasterise anew at every step.
+        var density = Density * MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Max(RestingScale, 0.01f)) * 4 - 0.01f) / 4);
+        var pixels = new SKSizeI((int)MathF.Ceiling(box.Width * density - 0.01f), (int)MathF.Ceiling(box.Height * density - 0.01f));
+        if (pixels.Width < 1 || pixels.Height < 1) return;
+
+        var image = sprite.Rasterise(pixels, density);
+        using var filter = FilterFor(tint);
+        (picturePaint.ColorFilter, picturePaint.Color) = (filter, SKColors.White.WithAlpha((byte)(tint.Alpha * Alpha)));
+
+        var matrix = Canvas.TotalMatrix;
+        if (snap && matrix is { SkewX: 0, SkewY: 0 } && Math.Abs(matrix.ScaleX - density) + Math.Abs(matrix.ScaleY - density) < 1e-4f)
+        {
+            var corner = matrix.MapPoint(box.Location);
+            Canvas.ResetMatrix();
+            Canvas.DrawImage(image, MathF.Floor(corner.X + 0.5f), MathF.Floor(corner.Y + 0.5f), Exact, picturePaint);
+            Canvas.SetMatrix(matrix);
+        }
+        else
+        {
+            Canvas.DrawImage(image, box, Smooth, picturePaint);
+        }
+    }
+
+    /// <summary>The box that every node can have behind its content.</summary>
+    internal void Box(Node node)
+    {
+        var (box, radius) = (node.LocalRect, node.Radius);
+        if (node.Lip.Alpha > 0)
+        {
+            Fill(box, radius, node.Lip);
+            Fill(box with { Bottom = box.Bottom - LipHeight }, radius, node.Background);
+            var gleamInset = Math.Max(7, Math.Min(radius, box.Height / 2) * 0.7f);
+            Fill(SKRect.Create(box.Left + gleamInset, box.Top + 4, box.Width - 2 * gleamInset, 4), 2, Gleam);
+        }
+        else if (node.Background.IsVisible)
+        {
+            Fill(box, radius, node.Background);
+        }
+
+        if (node.Glow.Alpha > 0) Glow(box, node.Glow);
+        if (node.Trim.Alpha > 0) RoundRect(SKRect.Inflate(box, -5, -5), radius - 4, Stroke(node.Trim, 2));
+        if (node.Border.Alpha > 0) RoundRect(box, radius, Stroke(node.Border, node.BorderWidth));
+    }
+
+    private void Glow(SKRect box, SKColor color)
+    {
+        var stretch = SKMatrix.CreateScaleTranslation(box.Width / 2, box.Height / 2, box.MidX, box.MidY);
+        using var light = SKShader.CreateRadialGradient(
+            SKPoint.Empty, 1, [Lit(color), color.WithAlpha(0)], null, SKShaderTileMode.Clamp, stretch);
+        Canvas.DrawRect(box, Shaded(light));
+    }
+
+    private SKPaint Shaded(SKShader shader)
+    {
+        (paint.Style, paint.Shader, paint.Color) = (SKPaintStyle.Fill, shader, SKColors.White);
+        return paint;
+    }
+
+    private void RoundRect(SKRect box, float radius, SKPaint with)
+    {
+        // Square boxes butt against each other; soft edges would leave seams between them.
+        with.IsAntialias = radius > 0 || with.Style == SKPaintStyle.Stroke || Canvas.TotalMatrix.SkewX != 0;
+        if (radius > 0) Canvas.DrawRoundRect(box, radius, radius, with);
+        else Canvas.DrawRect(box, with);
+        with.IsAntialias = true;
+    }
+
+    private SKColor Lit(SKColor color) =>
+        new(Whiten(color.Red), Whiten(color.Green), Whiten(color.Blue), (byte)(color.Alpha * Alpha));
+
+    private byte Whiten(byte channel) => (byte)(channel + (255 - channel) * Flash);
+
+    private SKColorFilter? FilterFor(SKColor tint)
+    {
+        var opaqueTint = tint.WithAlpha(255);
+        if (Flash <= 0) return opaqueTint == SKColors.White ? null : SKColorFilter.CreateBlendMode(opaqueTint, SKBlendMode.Modulate);
+
+        var kept = (1 - Flash) / 255;
+        return SKColorFilter.CreateColorMatrix(
+        [
+            tint.Red * kept, 0, 0, 0, Flash,
+            0, tint.Green * kept, 0, 0, Flash,
+            0, 0, tint.Blue * kept, 0, Flash,
+            0, 0, 0, 1, 0,
+        ]);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Fivefold.Engine;
+
+/// <summary>A colour, or a gradient from top to bottom.</summary>
+public readonly record struct Shade(SKColor Top, SKColor Bottom)
+{
+    public bool IsVisible => Top.Alpha > 0 || Bottom.Alpha > 0;
+
+    public bool IsOpaque => Top.Alpha == 255 && Bottom.Alpha == 255;
+
+    public static implicit operator Shade(SKColor color) => new(color, color);
+}
+
+public static class Colors
+{
+    /// <summary>Reads "#RGB", "#RRGGBB" or "#RRGGBBAA".</summary>
+    public static bool TryParse(string text, out SKColor color)
+    {
+        color = default;
+        return text.StartsWith('#') && text.Length is 4 or 7 or 9
+            && SKColor.TryParse(text.Length == 9 ? $"#{text[7..]}{text[1..7]}" : text, out color);
+    }
+
+    public static SKColor Parse(string text) =>
+        TryParse(text, out var color) ? color : throw new FormatException($"\"{text}\" is not a colour");
+
+    /// <summary>"#RRGGBB", as colour tags take it.</summary>
+    public static string ToHex(this SKColor color) => $"#{color.Red:X2}{color.Green:X2}{color.Blue:X2}";
+
+    /// <summary>Whether the colour would be hard to read against a dark outline or panel.</summary>
+    public static bool IsDark(this SKColor color) => 0.2126 * color.Red + 0.7152 * color.Green + 0.0722 * color.Blue < 58;
+}

@@ -1,0 +1,127 @@
+using System.Text;
+
+namespace Fivefold.Engine;
+
+/// <summary>Words broken into lines at one size and width.</summary>
+internal sealed class TextBlock
+{
+    private const float LineSpacing = 1.24f;
+    private const float BaselineInLine = 0.975f;
+
+    // Line spacing is air, so a box may be this share of a line too low without cutting a letter.
+    private const float SpareHeight = 0.2f;
+
+    private static readonly SKColor PaleOutline = new(0xF6, 0xF1, 0xE4);
+
+    private readonly List<Line> lines = [];
+    private readonly float baseSize;
+    private List<Run>? runs;
+
+    /// <summary>Everything is drawn at <paramref name="shrink"/> times its size.</summary>
+    public TextBlock(List<Phrase> phrases, FontWeight weight, float fontSize, float shrink, float width)
+    {
+        baseSize = fontSize * shrink;
+        var letters = new List<Letter>();
+        foreach (var phrase in phrases)
+        {
+            foreach (var rune in phrase.Words.EnumerateRunes())
+            {
+                var glyph = Fonts.GlyphOf(Rune.IsControl(rune) ? ' ' : rune.Value, weight);
+                letters.Add(new Letter(rune.Value, glyph, MathF.Round((phrase.Size ?? fontSize) * shrink, 1), phrase.Color));
+            }
+        }
+
+        Break(letters, width + 0.05f);
+        Size = new Vector2(lines.Max(line => line.Width), lines.Sum(line => line.FontSize * LineSpacing));
+    }
+
+    public Vector2 Size { get; }
+
+    /// <summary>Whether a word was longer than a whole line.</summary>
+    public bool BreaksAWord { get; private set; }
+
+    public string MissingGlyphs => string.Concat(lines.SelectMany(line => line.Letters)
+        .Where(letter => letter.Glyph.Id == 0).Select(letter => char.ConvertFromUtf32(letter.Character)).Distinct());
+
+    public bool FitsIn(Vector2 room) => Size.X <= room.X + 0.5f && Size.Y <= room.Y + baseSize * SpareHeight;
+
+    public void Paint(Painter painter, SKRect area, TextAlign align, SKColor color, float outline, SKColor outlineColor)
+    {
+        runs ??= MakeRuns();
+        foreach (var run in runs)
+        {
+            // A dark colour from a tag or a grade would vanish on our panels, so it gets a pale rim instead.
+            var isLost = (run.Color ?? color).IsDark() && (run.Color is not null || outline > 0 || (run.Color ?? color).Blue > 200);
+            if (isLost) Draw(run, painter.Stroke(PaleOutline.WithAlpha(color.Alpha), Math.Max(outline * 2, 3)));
+            else if (outline > 0) Draw(run, painter.Stroke(outlineColor.WithAlpha(color.Alpha), outline * 2));
+        }
+
+        foreach (var run in runs) Draw(run, painter.Solid(run.Color ?? color));
+
+        void Draw(Run run, SKPaint paint) =>
+            painter.Canvas.DrawText(run.Blob, area.Left + (area.Width - run.LineWidth) * (int)align / 2, area.Top, paint);
+    }
+
+    private void Break(List<Letter> letters, float width)
+    {
+        var (start, lastSpace, used) = (0, -1, 0f);
+        for (var i = 0; i < letters.Count; i++)
+        {
+            var letter = letters[i];
+            if (letter.Character == ' ') lastSpace = i;
+
+            var isFull = letter.Character != ' ' && i > start && used + letter.Width > width;
+            if (letter.Character != '\n' && !isFull)
+            {
+                used += letter.Width;
+                continue;
+            }
+
+            var end = letter.Character != '\n' && lastSpace > start ? lastSpace : i;
+            var isMidWord = letters[end].Character is not (' ' or '\n');
+            BreaksAWord |= isMidWord;
+            AddLine(letters[start..end]);
+            start = isMidWord ? end : end + 1;
+            (i, used) = (start - 1, 0);
+        }
+
+        AddLine(letters[start..]);
+    }
+
+    private void AddLine(List<Letter> letters) =>
+        lines.Add(new Line(letters, letters.Sum(letter => letter.Width), letters.Count == 0 ? baseSize : letters.Max(letter => letter.Size)));
+
+    private List<Run> MakeRuns()
+    {
+        var made = new List<Run>();
+        using var builder = new SKTextBlobBuilder();
+        var top = 0f;
+        foreach (var line in lines)
+        {
+            var left = 0f;
+            var placed = line.Letters.Select(letter => (Letter: letter, Left: (left += letter.Width) - letter.Width)).ToArray();
+            foreach (var alike in placed.GroupBy(item => (item.Letter.Glyph.Typeface, item.Letter.Size, item.Letter.Color)))
+            {
+                builder.AddHorizontalRun(
+                    alike.Select(item => item.Letter.Glyph.Id).ToArray(),
+                    Fonts.Font(alike.Key.Typeface, alike.Key.Size),
+                    alike.Select(item => item.Left).ToArray(),
+                    top + line.FontSize * BaselineInLine);
+                if (builder.Build() is { } blob) made.Add(new Run(blob, alike.Key.Color, line.Width));
+            }
+
+            top += line.FontSize * LineSpacing;
+        }
+
+        return made;
+    }
+
+    private readonly record struct Letter(int Character, Glyph Glyph, float Size, SKColor? Color)
+    {
+        public float Width => Glyph.Advance * Size;
+    }
+
+    private sealed record Line(List<Letter> Letters, float Width, float FontSize);
+
+    private sealed record Run(SKTextBlob Blob, SKColor? Color, float LineWidth);
+}

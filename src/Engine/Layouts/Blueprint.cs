@@ -1,0 +1,85 @@
+namespace Fivefold.Engine;
+
+/// <summary>A layout, checked and ready to be built any number of times.</summary>
+internal sealed class Blueprint
+{
+    private static readonly Dictionary<string, Type> Widgets = new[]
+    {
+        typeof(Node), typeof(Row), typeof(Column), typeof(Grid), typeof(ScrollView), typeof(Image), typeof(Figure),
+        typeof(Text), typeof(Button), typeof(Bar), typeof(InputField),
+    }.ToDictionary(type => type.Name);
+
+    private readonly Element element;
+    private readonly Type widget;
+    private readonly List<Action<Node>> setters = [];
+    private readonly List<Blueprint> children = [];
+    private readonly Wiring wiring;
+
+    public Blueprint(Element element, Content content)
+    {
+        this.element = element;
+        widget = element.Tag == "Scene" ? typeof(Node)
+            : Widgets.GetValueOrDefault(element.Tag) ?? throw element.Error($"unknown tag <{element.Tag}>");
+        wiring = new Wiring(element);
+
+        // The tag's own style first, then the named ones, then what the tag says itself; the last word on each wins.
+        var styles = $"{(content.Theme.HasStyle(element.Tag) ? element.Tag : "")} {element["style"]}";
+        var attributes = new OrderedDictionary<string, string>();
+        foreach (var (name, value) in element.Blame(() => content.Theme.AttributesOf(styles).ToArray()).Concat(element.Attributes))
+        {
+            attributes.Remove(name);
+            if (name != "style" && !Wiring.Handles(name)) attributes[name] = value;
+        }
+
+        setters.AddRange(attributes.Select(pair => element.Blame(() => Setters.For(widget, pair.Key, pair.Value, content))));
+        foreach (var child in element.Children) AddChild(child, content);
+    }
+
+    public IEnumerable<string> TextKeys => new[] { element["text"], element["placeholder"] }
+        .Where(text => text is ['@', ..]).Select(text => text![1..]).Concat(children.SelectMany(child => child.TextKeys));
+
+    public Node Instantiate(Node parent) => Raise(parent, [this])[0];
+
+    /// <summary>Builds a scene: its top-level nodes all exist before any of them is created.</summary>
+    public void InstantiateChildren(Node parent) => Raise(parent, children);
+
+    private static Node[] Raise(Node parent, List<Blueprint> blueprints)
+    {
+        parent.World.MakeCurrent();
+        var built = new List<(Node Node, Wiring Wiring)>();
+        var tops = blueprints.Select(blueprint => blueprint.Build(built)).ToArray();
+        foreach (var top in tops) parent.Attach(top);
+        foreach (var (node, wiring) in built) wiring.Connect(node);
+        foreach (var top in tops) top.SyncComponents();
+        return tops;
+    }
+
+    private void AddChild(Element child, Content content)
+    {
+        if (child.Tag == "Animator")
+        {
+            var states = new StateMachine(child, content);
+            setters.Add(node => node.AddComponent(new Animator(states)));
+        }
+        else if (child.Tag == "Timeline")
+        {
+            var timeline = new TimelineFile(child);
+            setters.Add(node => node.AddComponent(new Timeline(timeline)));
+        }
+        else
+        {
+            children.Add(new Blueprint(child, content));
+        }
+    }
+
+    private Node Build(List<(Node, Wiring)> built)
+    {
+        var node = (Node)Activator.CreateInstance(widget)!;
+        node.Blueprint = this;
+        foreach (var set in setters) set(node);
+        wiring.AddComponents(node);
+        built.Add((node, wiring));
+        foreach (var child in children) node.Attach(child.Build(built));
+        return node;
+    }
+}

@@ -1,0 +1,116 @@
+using System.Runtime.InteropServices;
+using System.Xml.Linq;
+
+namespace Fivefold.Engine;
+
+/// <summary>A jointed drawing, taken apart. Coordinates are those of its view box.</summary>
+internal sealed class FigureFile
+{
+    private readonly SvgText svg;
+    private readonly SKRect view;
+
+    public FigureFile(SvgText svg, Content content)
+    {
+        this.svg = svg;
+        view = svg.ViewOf(svg.Root);
+        Parts = PartsOf(svg.Root);
+
+        if (svg.Root.Descendants().FirstOrDefault(element => element.Name.LocalName == "Animator") is { } inline)
+            States = new StateMachine(Element.From(inline, Name + ".svg"), content);
+        else if (svg.Root.Attribute("data-animator") is { } shared)
+            States = content.StateMachine(shared.Value);
+    }
+
+    public string Name => svg.Name;
+
+    public bool IsMirrored => svg.IsMirrored;
+
+    public Vector2 Size => new(view.Width, view.Height);
+
+    public Vector2 Centre => view.Middle();
+
+    public IReadOnlyList<FigurePart> Parts { get; }
+
+    public StateMachine? States { get; }
+
+    private static bool HoldsJoint(XElement element) => element.DescendantsAndSelf().Attributes("data-pivot").Any();
+
+    private List<FigurePart> PartsOf(XElement group)
+    {
+        var parts = new List<FigurePart>();
+        var loose = new List<XElement>();
+        foreach (var element in SvgText.Drawn(group))
+        {
+            if (!HoldsJoint(element))
+            {
+                loose.Add(element);
+                continue;
+            }
+
+            FlushLoose();
+            if (element.Attribute("transform") is not null)
+                throw new ContentException($"{Name}.svg: a group that is or holds a joint cannot have a transform");
+
+            if (element.Attribute("data-pivot") is not { } pivot) parts.AddRange(PartsOf(element));
+            else parts.Add(new FigureJoint((string?)element.Attribute("id") ?? "", Values.Vector(pivot.Value), (float?)element.Attribute("data-alpha") ?? 1, PartsOf(element)));
+        }
+
+        FlushLoose();
+        return parts;
+
+        void FlushLoose()
+        {
+            var shapes = loose.ToArray();
+            loose.Clear();
+            if (shapes.Length > 0) parts.Add(new FigureShapes(Name, view, () => svg.Extract(group, shapes)));
+        }
+    }
+}
+
+internal abstract class FigurePart;
+
+internal sealed class FigureJoint(string name, Vector2 pivot, float alpha, IReadOnlyList<FigurePart> parts) : FigurePart
+{
+    public string Name => name;
+
+    public Vector2 Pivot => pivot;
+
+    public float Alpha => alpha;
+
+    public IReadOnlyList<FigurePart> Parts => parts;
+}
+
+/// <summary>A run of shapes that move together, cropped to what they cover.</summary>
+internal sealed class FigureShapes(string name, SKRect view, Func<XElement> source) : FigurePart
+{
+    private const int ProbePixels = 192;
+
+    private readonly Lazy<(Sprite Sprite, SKRect Area)> cropped = new(() => Crop(name, view, source));
+
+    public SKRect Area => cropped.Value.Area;
+
+    public Sprite Sprite => cropped.Value.Sprite;
+
+    private static (Sprite, SKRect) Crop(string name, SKRect view, Func<XElement> source)
+    {
+        var reach = SKRect.Inflate(view, view.Width / 2, view.Height / 2);
+        var whole = new Sprite(name, reach, source);
+        using var probe = whole.Render(new SKSizeI(ProbePixels, ProbePixels), 1);
+        using var pixmap = probe.PeekPixels();
+        var pixels = MemoryMarshal.Cast<byte, uint>(pixmap.GetPixelSpan());
+
+        var (left, top, right, bottom) = (ProbePixels, ProbePixels, -1, -1);
+        for (var y = 0; y < ProbePixels; y++)
+        {
+            var row = pixels.Slice(y * ProbePixels, ProbePixels);
+            if (row.IndexOfAnyExcept(0u) is not (>= 0 and var first)) continue;
+            (left, top, right, bottom) = (Math.Min(left, first), Math.Min(top, y), Math.Max(right, row.LastIndexOfAnyExcept(0u)), y);
+        }
+
+        if (right < 0) return (whole, SKRect.Empty);
+
+        var toView = SKMatrix.CreateScaleTranslation(reach.Width / ProbePixels, reach.Height / ProbePixels, reach.Left, reach.Top);
+        SKRect area = SKRectI.Ceiling(toView.MapRect(new SKRect(left - 1, top - 1, right + 2, bottom + 2)), outwards: true);
+        return (whole.Part(area with { Location = area.Location - reach.Location }), area);
+    }
+}

@@ -1,0 +1,110 @@
+using System.Collections;
+
+namespace Fivefold.Engine;
+
+/// <summary>Work that is spread over several steps. See <see cref="Component.StartRoutine"/>.</summary>
+public sealed class Routine
+{
+    private readonly Component owner;
+    private readonly Stack<IEnumerator> stack = [];
+    private Func<bool>? isReady;
+    private long lastRun;
+    private bool isRunning;
+
+    internal Routine(Component owner, IEnumerator steps)
+    {
+        this.owner = owner;
+        stack.Push(steps);
+    }
+
+    public bool IsOver { get; private set; }
+
+    private World World => owner.World;
+
+    /// <summary>Ends the routine. If it is the one running, its current step finishes first.</summary>
+    public void Stop()
+    {
+        IsOver = true;
+        World.Routines.Remove(this);
+        while (!isRunning && stack.TryPop(out var steps)) (steps as IDisposable)?.Dispose();
+    }
+
+    internal void Start()
+    {
+        World.Routines.Add(this);
+        Advance();
+        if (!owner.Node.IsActiveInTree) Stop();
+    }
+
+    internal void Resume()
+    {
+        if (!IsOver && lastRun < World.StepCount && isReady?.Invoke() != false) Advance();
+    }
+
+    private void Advance()
+    {
+        lastRun = World.StepCount;
+        isRunning = true;
+        var waits = false;
+        try
+        {
+            waits = RunToNextWait();
+        }
+        finally
+        {
+            isRunning = false;
+            if (!waits || IsOver) Stop();
+        }
+    }
+
+    private bool RunToNextWait()
+    {
+        while (!IsOver && stack.TryPeek(out var steps))
+        {
+            if (!steps.MoveNext())
+            {
+                stack.Pop();
+            }
+            else if (steps.Current is IEnumerator inner)
+            {
+                stack.Push(inner);
+            }
+            else
+            {
+                isReady = ConditionOf(steps.Current);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private Func<bool>? ConditionOf(object? awaited) => awaited switch
+    {
+        null => null,
+        Wait wait => wait.Begin(World),
+        Task task => () => task.IsCompleted,
+        Routine other => () => other.IsOver,
+        _ => throw new InvalidOperationException($"A routine cannot wait for a {awaited.GetType().Name}."),
+    };
+}
+
+/// <summary>Something for a routine to wait for.</summary>
+public sealed class Wait
+{
+    private Wait(Func<World, Func<bool>> begin) => Begin = begin;
+
+    internal Func<World, Func<bool>> Begin { get; }
+
+    public static Wait Seconds(float seconds) => OnClock(seconds, world => world.Time);
+
+    public static Wait RealSeconds(float seconds) => OnClock(seconds, world => world.RealTime);
+
+    public static Wait Until(Func<bool> condition) => new(_ => condition);
+
+    private static Wait OnClock(float seconds, Func<World, double> clock) => new(world =>
+    {
+        var due = clock(world) + seconds - TimedCalls.Slack;
+        return () => clock(world) >= due;
+    });
+}
