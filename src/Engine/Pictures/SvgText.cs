@@ -70,6 +70,9 @@ internal sealed partial class SvgText
         var document = new XElement(Svg + "svg", new XElement(Svg + "defs", Definitions(drawing[0])), drawing);
         var classes = group.AncestorsAndSelf().Reverse().SelectMany(ClassesOf).Prepend(":root").ToArray();
         foreach (var element in document.Descendants()) Colour(element, [.. classes, .. element.AncestorsAndSelf().Reverse().SelectMany(ClassesOf)]);
+
+        // A palette may name a gradient, which shows only now that the colours are filled in.
+        document.Elements().First().Add(Definitions(document));
         return document;
     }
 
