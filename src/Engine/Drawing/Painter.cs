@@ -10,7 +10,7 @@ public sealed class Painter
     private static readonly SKColor Gleam = SKColors.White.WithAlpha(90);
 
     private readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
-    private readonly SKPaint picturePaint = new();
+    private readonly SKPaint picturePaint = new() { IsAntialias = true };
 
     public SKCanvas Canvas { get; internal set; } = null!;
 

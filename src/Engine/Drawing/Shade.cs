@@ -26,6 +26,12 @@ public static class Colors
     /// <summary>"#RRGGBB", as colour tags take it.</summary>
     public static string ToHex(this SKColor color) => $"#{color.Red:X2}{color.Green:X2}{color.Blue:X2}";
 
-    /// <summary>Whether the colour would be hard to read against a dark outline or panel.</summary>
-    public static bool IsDark(this SKColor color) => 0.2126 * color.Red + 0.7152 * color.Green + 0.0722 * color.Blue < 58;
+    /// <summary>Deep blues and purples vanish on the indigo panels, so words in them are drawn in a lighter tone of the same hue.</summary>
+    internal static SKColor Readable(this SKColor color)
+    {
+        if (color.Blue < 180 || 0.2126 * color.Red + 0.7152 * color.Green + 0.0722 * color.Blue > 58) return color;
+
+        color.ToHsl(out var hue, out var saturation, out _);
+        return SKColor.FromHsl(hue, saturation, 72, color.Alpha);
+    }
 }

@@ -11,8 +11,6 @@ internal sealed class TextBlock
     // Line spacing is air, so a box may be this share of a line too low without cutting a letter.
     private const float SpareHeight = 0.2f;
 
-    private static readonly SKColor PaleOutline = new(0xF6, 0xF1, 0xE4);
-
     private readonly List<Line> lines = [];
     private readonly float baseSize;
     private List<Run>? runs;
@@ -48,15 +46,12 @@ internal sealed class TextBlock
     public void Paint(Painter painter, SKRect area, TextAlign align, SKColor color, float outline, SKColor outlineColor)
     {
         runs ??= MakeRuns();
-        foreach (var run in runs)
+        if (outline > 0)
         {
-            // A dark colour from a tag or a grade would vanish on our panels, so it gets a pale rim instead.
-            var isLost = (run.Color ?? color).IsDark() && (run.Color is not null || outline > 0 || (run.Color ?? color).Blue > 200);
-            if (isLost) Draw(run, painter.Stroke(PaleOutline.WithAlpha(color.Alpha), Math.Max(outline * 2, 3)));
-            else if (outline > 0) Draw(run, painter.Stroke(outlineColor.WithAlpha(color.Alpha), outline * 2));
+            foreach (var run in runs) Draw(run, painter.Stroke(outlineColor.WithAlpha(color.Alpha), outline * 2));
         }
 
-        foreach (var run in runs) Draw(run, painter.Solid(run.Color ?? color));
+        foreach (var run in runs) Draw(run, painter.Solid((run.Color ?? color).Readable()));
 
         void Draw(Run run, SKPaint paint) =>
             painter.Canvas.DrawText(run.Blob, area.Left + (area.Width - run.LineWidth) * (int)align / 2, area.Top, paint);

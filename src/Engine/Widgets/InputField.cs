@@ -9,7 +9,7 @@ public sealed class InputField : Node
 
     private readonly Node window = new() { Mask = true };
     private readonly Text words = new() { Wrap = false, Align = TextAlign.Left, Left = 0, Width = Length.Auto };
-    private readonly Node highlight = new() { Float = true, Top = 0, Bottom = 0, Alpha = 0.4f };
+    private readonly Node highlight = new() { Float = true, Width = 0, Top = 6, Bottom = 6, Alpha = 0.4f };
     private readonly Node caretMark = new() { Float = true, Width = 2, Alpha = 0 };
     private string value = "";
     private string composing = "";

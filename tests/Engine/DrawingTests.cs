@@ -1,0 +1,62 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Fivefold.Tests.Engine;
+
+public sealed class DrawingTests
+{
+    [Fact]
+    public void Repainting_only_what_changed_gives_the_picture_that_repainting_everything_gives()
+    {
+        var stage = Driver.Bare();
+        var page = stage.World.Instantiate("Prefabs/Samples/Widgets", stage.World.Root);
+        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
+        using var kept = SKSurface.Create(info);
+        var renderer = new Renderer(stage.World);
+        Action[] changes =
+        [
+            () => { },
+            () => page.Find<Text>("Typed").Literal = "new words",
+            () => page.Find("Tabs/Tap2/OnImg").Show(),
+            () => page.Find<ScrollView>("List").Offset = new Vector2(0, 77),
+            () => page.Find("Slots/Slot2").BringToFront(),
+            () => page.Find("Popup").Show(),
+            () => page.Find("Popup").SetSiblingIndex(0),
+            () => page.Find("Popup").Destroy(),
+        ];
+
+        foreach (var change in changes)
+        {
+            change();
+            stage.Step(3);
+            renderer.Draw(kept.Canvas, info.Rect);
+            using var fresh = Renderer.Snapshot(stage.World);
+            Assert.InRange(DifferentBytes(kept.PeekPixels().GetPixelSpan(), fresh.PeekPixels().GetPixelSpan()), 0, 40);
+        }
+
+        Assert.Empty(renderer.Draw(kept.Canvas, info.Rect));
+    }
+
+    [Fact]
+    public void The_inspector_names_what_a_player_would_trip_over()
+    {
+        var stage = Driver.Bare();
+        var root = stage.World.Root;
+        root.Add(new Text { Name = "Long", Size = new(40, 20), Value = "far too many words" });
+        root.Add(new Image { Name = "Blank", Size = new(40) });
+        root.Add(new Button { Name = "Off", Size = new(60), X = 280 });
+        root.Add(new Button { Name = "Under", Size = new(60), Y = 200 });
+        root.Add(new Button { Name = "Over", Size = new(80), Y = 200 });
+        stage.World.Platform.Audio.PlayEffect("Sound/none");
+
+        Assert.Equal(["Long:", "Blank:", "Off:", "Under:", "the"], Inspector.Faults(stage.World).Select(fault => fault.Split(' ')[0]));
+    }
+
+    // Soft edges may come out a shade apart where a patch cuts them.
+    private static int DifferentBytes(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b)
+    {
+        var count = 0;
+        for (var i = 0; i < a.Length; i++) count += Math.Abs(a[i] - b[i]) > 24 ? 1 : 0;
+        return count;
+    }
+}

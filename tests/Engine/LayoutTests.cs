@@ -1,0 +1,85 @@
+using SkiaSharp;
+
+namespace Fivefold.Tests.Engine;
+
+public sealed class LayoutTests : Stage
+{
+    [Fact]
+    public void Rows_and_grids_share_out_room_and_close_the_gap_of_a_hidden_child()
+    {
+        var column = Build("""
+            <Column name="C" top="0" padding="10" gap="10">
+              <Row gap="6" height="40"><Node name="A" width="100"/><Node name="B" grow="1"/><Node name="D" grow="2"/></Row>
+              <Grid columns="2" gap="4" cellHeight="30"><Repeat count="3"><Node name="Cell{i}"/></Repeat></Grid>
+            </Column>
+            """);
+        Assert.Equal(SKRect.Create(116, 10, 148, 40), column.Find("B").Bounds);
+        Assert.Equal(SKRect.Create(10, 94, 276, 30), column.Find("Cell3").Bounds);
+        Assert.Equal(134, column.Size.Y);
+
+        column.Find("A").Hide();
+        column.Find("Cell1").Hide();
+        Assert.Equal(10, column.Find("B").Bounds.Left, 0.01);
+        Assert.Equal(SKRect.Create(290, 60, 276, 30), column.Find("Cell3").Bounds);
+        Assert.Equal(100, column.Size.Y);
+    }
+
+    [Fact]
+    public void Includes_take_parameters_and_children_and_layouts_reach_code()
+    {
+        Write("Card.xml", """<Node params="word=none extra"><Text name="T" text="{word}"/><Node if="{extra}" name="Extra"/></Node>""");
+        var page = Build("""
+            <Node name="Page" component="Spy" ref.labels="One/T Two/T" set.number="7">
+              <Include src="Card" name="One" word="@Some.Key"/>
+              <Include src="Card" name="Two" extra="true"><Button name="Btn" style="wide" onClick="Note(tapped)"/></Include>
+            </Node>
+            """);
+        World.TextSource = key => $"<{key}>";
+        Diary.Read();
+        Driver.Tap("Page/Two/Btn");
+
+        Assert.StartsWith("Page tapped", Diary.Read());
+        Assert.Equal(["<Some.Key>", "none"], page.Get<Spy>().labels.Select(label => label.Value));
+        Assert.Equal((7, null), (page.Get<Spy>().number, page.TryFind("One/Extra")));
+    }
+
+    [Theory]
+    [InlineData("<Nod/>", "Nod")]
+    [InlineData("""<Node widht="3"/>""", "widht")]
+    [InlineData("""<Node width="wide"/>""", "wide")]
+    [InlineData("""<Node style="narrow"/>""", "narrow")]
+    [InlineData("""<Node background="golden"/>""", "golden")]
+    [InlineData("""<Image src="Img/none"/>""", "Img/none")]
+    [InlineData("""<Node component="Nobody"/>""", "Nobody")]
+    [InlineData("""<Button onClick="Nothing"/>""", "Nothing")]
+    public void A_mistake_in_a_layout_names_its_file_and_line(string mistake, string named)
+    {
+        var message = Assert.Throws<ContentException>(() => Build($"<Node>\n{mistake}\n</Node>")).Message;
+        Assert.StartsWith("layout1.xml:2", message);
+        Assert.Contains(named, message);
+    }
+
+    [Fact]
+    public void Text_wraps_then_shrinks_and_says_when_neither_is_enough()
+    {
+        var text = Build("""<Text width="200" height="30" fontSize="22"/>""").Get<Text>();
+        text.Value = "short";
+        var oneLine = text.PreferredHeight;
+
+        text.Value = "a little too long for this box";
+        Assert.Equal(2 * oneLine, text.PreferredHeight, 0.01);
+        Assert.False(text.Overflows);
+
+        text.Value = string.Concat(Enumerable.Repeat("far too long ", 10));
+        Assert.True(text.Overflows);
+    }
+
+    [Theory]
+    [InlineData("<COLOR=#FF0000>a</Color> <size=30>b</size>", "a b")]
+    [InlineData("1 < 2 <b>x</b> <color=nonsense>", "1 < 2 <b>x</b> <color=nonsense>")]
+    public void Only_colour_and_size_are_tags_and_never_in_what_a_player_typed(string written, string seen)
+    {
+        Assert.Equal(seen, Markup.Plain(written));
+        Assert.Equal(written, Markup.Plain(Markup.Color(Markup.Literal(written), "#00FF00")));
+    }
+}

@@ -1,0 +1,94 @@
+using System.Numerics;
+
+namespace Fivefold.Tests.Engine;
+
+public sealed class SceneTests : Stage
+{
+    [Fact]
+    public void Callbacks_run_inside_the_activating_call_parent_first_and_only_on_a_change()
+    {
+        var a = Build("""<Node name="A" component="Spy" active="false"><Node name="B" component="Spy"/></Node>""");
+        Assert.False(a.Find<Spy>("B").IsCreated);
+
+        a.Show();
+        a.Show();
+        Assert.Equal("A created, A shown, B created, B shown", Diary.Read());
+        Driver.Step(2);
+        Assert.Equal("A first, B first", Diary.Read());
+
+        a.Hide();
+        a.Find("B").Hide();
+        a.Show();
+        Driver.Step();
+        World.Quit();
+        Assert.Equal("A hidden, B hidden, A shown, A quit", Diary.Read());
+    }
+
+    [Fact]
+    public void A_scene_changes_after_the_step_and_marked_nodes_and_the_time_scale_outlive_it()
+    {
+        Write("Scenes/One.xml", """<Scene><Node name="Kept" keep="true" layer="1"/><Node name="Old" component="Spy"/></Scene>""");
+        Write("Scenes/Two.xml", """<Scene><Node name="A" component="Spy"/><Node name="B" component="Spy"/></Scene>""");
+        World.LoadScene("One");
+        Driver.Step();
+        var old = World.Get<Spy>();
+        old.After(1, () => old.Note("late"));
+        World.TimeScale = 2;
+        Diary.Read();
+
+        World.LoadScene("Two");
+        Assert.Equal("One", World.SceneName);
+        Driver.Run(2);
+
+        Assert.Equal("Old hidden, A created, A shown, B created, B shown, A first, B first", Diary.Read());
+        Assert.Equal(["A", "B", "Kept"], World.Root.Children.Select(node => node.Name));
+        Assert.Equal(2, World.TimeScale);
+    }
+
+    [Fact]
+    public void Paths_find_hidden_nodes_through_unnamed_ones_and_names_find_the_shallowest_active_node()
+    {
+        var top = Build("""
+            <Node name="Top">
+              <Node name="Deep"><Node name="X"/></Node>
+              <Row><Column><Node name="X" tag="Mark"/><Node name="Off" active="false"/></Column></Row>
+            </Node>
+            """);
+
+        Assert.Equal("Top/X", World.Find("X").Path);
+        Assert.Same(World.Find("X"), World.FindByTag("Mark"));
+        Assert.Same(top, top.Find("Off").Parent);
+        Assert.Null(World.TryFind("Off"));
+        Assert.NotNull(World.TryFind("Top/Off"));
+        Assert.Contains("Top/Deep/Y", Assert.Throws<MissingNodeException>(() => top.Find("Deep/Y")).Message);
+    }
+
+    [Fact]
+    public void Positions_are_y_up_from_the_parents_pivot_and_reparenting_keeps_the_place()
+    {
+        var top = Build("""
+            <Node name="Top">
+              <Node name="Bar" top="0" height="100" pivot="top"><Node name="Dot" x="10" y="-30" size="20"/></Node>
+              <Node name="Other" x="100" y="0" scale="2" size="0"/>
+            </Node>
+            """);
+        var dot = top.Find("Bar/Dot");
+        Assert.Equal(new Vector2(298, 30), dot.Bounds.Middle());
+
+        dot.SetParent(top.Find("Other"));
+        Assert.Equal(new Vector2(-45, 241), dot.Position);
+
+        dot.ScenePosition = new Vector2(0, 5);
+        Assert.Equal(new Vector2(288, 0), dot.Bounds.Middle());
+    }
+
+    [Fact]
+    public void A_fault_handler_lets_the_rest_of_the_step_run()
+    {
+        World.FaultHandler = fault => Diary.Note(fault.Message);
+        Diary.After(0, () => throw new InvalidOperationException("broken"));
+        Diary.After(0, () => Diary.Note("next"));
+        Driver.Step();
+        Assert.Equal("broken, next", Diary.Read());
+    }
+}
