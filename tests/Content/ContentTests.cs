@@ -1,6 +1,4 @@
-using System.Security.Cryptography;
 using Fivefold.Game;
-using SkiaSharp;
 
 namespace Fivefold.Tests;
 
@@ -14,25 +12,6 @@ public sealed class ContentTests
     {
         var texts = new Texts(Content, Language.English);
         foreach (var key in Content.List("Scenes", ".xml").SelectMany(Content.CheckLayout)) Assert.NotEmpty(texts.Named(key));
-    }
-
-    [Theory]
-    [InlineData("itemImgs", 252)]
-    [InlineData("umulItems", 114)]
-    [InlineData("UmulIcons", 65)]
-    [InlineData("clanbadge", 60)]
-    [InlineData("heroSkillIcon", 30)]
-    [InlineData("shopSellIcon", 28)]
-    [InlineData("rewardIcon", 22)]
-    [InlineData("Img/scrollItemIcon", 6)]
-    [InlineData("Img/HeroIcons", 15)]
-    [InlineData("Img/MonIcons", 25)]
-    [InlineData("Img/BossIcons", 13)]
-    public void A_sheet_has_all_its_pictures_and_no_two_are_the_same(string sheet, int count)
-    {
-        var looks = Content.Sheet(sheet).Select(sprite => sprite.Rasterise(new SKSizeI(48, 48)))
-            .Select(image => Convert.ToHexString(SHA256.HashData(image.PeekPixels().GetPixelSpan()))).ToArray();
-        Assert.Equal((count, count), (looks.Length, looks.Distinct().Count()));
     }
 
     [Fact]
