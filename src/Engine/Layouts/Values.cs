@@ -22,6 +22,9 @@ internal static class Values
 
     public static float Number(string text) => float.Parse(text, CultureInfo.InvariantCulture);
 
+    public static float Positive(string text) =>
+        Number(text) is > 0 and var number ? number : throw new FormatException($"\"{text}\" is not above zero");
+
     public static float[] Numbers(string text) => [.. Words(text).Select(Number)];
 
     public static T Choice<T>(string text) where T : struct, Enum => (T)Choice(typeof(T), text);
