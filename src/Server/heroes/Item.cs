@@ -9,7 +9,6 @@ public sealed record Item(
     string Skills = "", HeroClass Role = HeroClass.Any, int Enhancement = 0, string Description = "", string Maker = "",
     int Price = 0, Resource Currency = Resource.Gold, int Id = 0, int? HeroId = null)
 {
-    private const int TypesPerSlot = 100;
     private const string PricedInGems = "1", PricedInGold = "2";
 
     public static List<Item> AllOf(Player player, ItemPlace place = ItemPlace.Owned) =>
@@ -38,7 +37,7 @@ public sealed record Item(
         itemName = Name,
         itemContent = Description,
         itemMadeUserName = Maker,
-        itemType = (Slot * TypesPerSlot).ToText(),
+        itemType = (Slot * Gear.TypesPerSlot).ToText(),
         itemLevel = Level.ToText(),
         itemGrade = Grade.ToText(),
         itemEnhance = Enhancement.ToText(),

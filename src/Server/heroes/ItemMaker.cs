@@ -1,0 +1,74 @@
+namespace Fivefold.Server;
+
+/// <summary>Rolls equipment. The same random source gives the same numbers, whatever the language.</summary>
+public static class ItemMaker
+{
+    private const int LevelsPerBand = 20, Bands = 7, HighestSkillLevel = 2;
+
+    /// <summary>Every number rolls between the grade's own and this many times as much.</summary>
+    private const float BestRoll = 1.5f;
+
+    private sealed record GradeWords(Localized[] Titles, Localized Description);
+
+    private sealed record Vocabulary(Localized[][] Shapes, GradeWords[] Grades);
+
+    private static readonly Vocabulary Words = DataFile.Load<Vocabulary>("itemNames.json", words =>
+        words is { Shapes.Length: Bands, Grades.Length: Gear.Grades } && words.Shapes.All(band => band.Length == Gear.Slots));
+
+    /// <summary>An item that nobody owns yet.</summary>
+    /// <param name="slot">Any when not given.</param>
+    /// <param name="heroClass">Whose skills it carries, if its grade has any; rolled when not given.</param>
+    public static Item Make(
+        Random random, Locale locale, int level, int grade, int? slot = null, HeroClass heroClass = HeroClass.Any)
+    {
+        var place = slot ?? random.Next(Gear.Slots) + 1;
+        var role = grade < Gear.EpicGrade ? HeroClass.Any
+            : heroClass == HeroClass.Any ? random.Pick(HeroTypes.Classes)
+            : heroClass;
+        var further = Draw(random, Gear.FurtherOptions, grade - 1).Select(ability => RollFurther(random, ability, grade));
+        var skills = Draw(random, Skills.Of(role), Gear.SkillCount(grade)).Select(skill => RollSkill(random, skill));
+        var words = Words.Grades[grade - 1];
+        var shape = Words.Shapes[Math.Min((level - 1) / LevelsPerBand, Bands - 1)][place - 1];
+        return new Item(
+            CodeOf(level, grade, place), random.Pick(words.Titles).In(locale, shape.In(locale)), place, level, grade,
+            Option.Pack([RollMain(random, level, grade, place), .. further]), Option.Pack(skills), role,
+            Description: words.Description.In(locale));
+    }
+
+    /// <summary>An item that the player can use: of their level unless told otherwise, and for one of their classes.</summary>
+    public static Item MakeFor(Player player, int grade, int? slot = null, int? level = null)
+    {
+        var heroes = Hero.AllOf(player);
+        var heroClass = heroes.Count == 0 ? HeroClass.Any : HeroTypes.ClassOf(player.Random.Pick(heroes).Type);
+        return Make(player.Random, player.Locale, level ?? player.Level, grade, slot, heroClass);
+    }
+
+    /// <summary>Six items for one hero, in slot order.</summary>
+    public static List<Item> MakeSet(Random random, Locale locale, int level, int grade, HeroClass heroClass) =>
+        [.. Enumerable.Range(1, Gear.Slots).Select(slot => Make(random, locale, level, grade, slot, heroClass))];
+
+    public static Option RollMain(Random random, int level, int grade, int slot)
+    {
+        var ability = Gear.MainOption(slot);
+        var column = ability switch { Ability.Attack => 0, Ability.Defence => 1, _ => 2 };
+        return new(ability, Math.Max(1, Roll(random, RulesFeature.ItemGrades[grade - 1].Main[column] * level)));
+    }
+
+    /// <param name="ability">One of <see cref="Gear.FurtherOptions"/>.</param>
+    public static Option RollFurther(Random random, Ability ability, int grade) =>
+        new(ability, Roll(random, RulesFeature.ItemGrades[grade - 1].Options[Gear.FurtherOptions.ToList().IndexOf(ability)]));
+
+    public static Option RollSkill(Random random, Skill skill) => new(skill, random.Next(HighestSkillLevel) + 1);
+
+    /// <summary>Items of one level, grade and slot share a code.</summary>
+    public static int CodeOf(int level, int grade, int slot) => level * 100 + grade * 10 + slot;
+
+    private static int Roll(Random random, float lowest) => random.Next((int)lowest, (int)(lowest * BestRoll) + 1);
+
+    private static IEnumerable<T> Draw<T>(Random random, IEnumerable<T> choices, int count)
+    {
+        var shuffled = choices.ToArray();
+        random.Shuffle(shuffled);
+        return shuffled.Take(count).Order();
+    }
+}
