@@ -32,7 +32,8 @@ public abstract class ClipPlayer : Component
         {
             while (nextEvent < Clip.Events.Count && Math.Min(Clip.Events[nextEvent].At, Clip.Length) <= Time + TimedCalls.Slack)
             {
-                Event?.Invoke(Clip.Events[nextEvent++].Name);
+                var passed = Clip.Events[nextEvent++];
+                Event?.Invoke(passed.Name);
 
                 // A listener may have hidden the node or begun another clip.
                 if (start != starts || !IsShown) return false;

@@ -84,7 +84,8 @@ public partial class Node
         CanvasPosition = place;
     }
 
-    public void BringToFront() => SetSiblingIndex(int.MaxValue);
+    /// <summary>Puts the node over the siblings of its own layer.</summary>
+    public void BringToFront() => SetSiblingIndex(Holder?.children.FindLastIndex(sibling => sibling.Layer <= Layer) ?? 0);
 
     public void SetSiblingIndex(int index)
     {
