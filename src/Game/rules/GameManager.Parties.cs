@@ -20,10 +20,6 @@ public sealed partial class GameManager
         var teams = Enum.GetValues<Team>();
         partyHeroList = teams.ToDictionary(team => team, team => roster.FindAll(hero => hero.IsIn(team)));
         unpartyHeroList = teams.ToDictionary(team => team, team => roster.FindAll(hero => !hero.IsIn(team)));
-        if (roster.Exists(hero => hero.charAttackType == WipeSignal)) WipeAndQuit();
-    }
-
-    private void WipeAndQuit()
-    {
+        if (roster.Exists(hero => hero.charAttackType == WipeSignal)) ClickResetData();
     }
 }

@@ -1,0 +1,116 @@
+namespace Fivefold.Game;
+
+/// <summary>
+/// Holds everything that outlives a scene, and the services that all screens share. This file is its life cycle;
+/// each feature keeps its own part of the state in its own folder.
+/// </summary>
+public sealed partial class GameManager : Component
+{
+    /// <summary>The tag of the nodes that hold popups.</summary>
+    private const string PopupRoot = "Popups";
+
+    /// <summary>The shortest absence for which the heroes' offline gains are fetched.</summary>
+    private static readonly TimeSpan LongPause = TimeSpan.FromSeconds(300);
+
+    /// <summary>An ad is playing, so the pause that it causes is no absence.</summary>
+    public bool bAdViewMode;
+
+    private DateTime? startPasueTime;
+
+    /// <summary>The manager of the world that is running on this thread.</summary>
+    public static GameManager instance => World.Current.Get<GameManager>();
+
+    public GameSettings settings { get; private set; } = null!;
+
+    public Prefs prefs { get; private set; } = null!;
+
+    public CallApiManager callApi { get; private set; } = null!;
+
+    public IDevice Device => World.Platform.Device;
+
+    public string sVer => Device.AppVersion;
+
+    public void MoveScene(string sceneName) => World.LoadScene(sceneName);
+
+    public void GameQuit() => Device.Quit();
+
+    /// <summary>Forgets the account and every option, and quits. The next start is a first run.</summary>
+    public void ClickResetData()
+    {
+        prefs.DeleteAll();
+        GameQuit();
+    }
+
+    /// <summary>The scene's screen of this type, shown or not; null when the player has moved on to a scene without one.</summary>
+    public T? Screen<T>() where T : Component => World.TryGet<T>();
+
+    /// <summary>
+    /// Shows the scene's screen of this type, after <paramref name="prepare"/> has told it what to show.
+    /// A popup comes up over those that are open already.
+    /// </summary>
+    public T Open<T>(Action<T>? prepare = null) where T : Component
+    {
+        var screen = World.Get<T>();
+        prepare?.Invoke(screen);
+        if (screen.Node.Holder?.Tag == PopupRoot) screen.Node.BringToFront();
+        screen.Show();
+        return screen;
+    }
+
+    /// <summary>A new list with the same elements in random order.</summary>
+    public List<T> GetRandomList<T>(IEnumerable<T> elements)
+    {
+        var shuffled = elements.ToArray();
+        World.Random.Shuffle(shuffled);
+        return [.. shuffled];
+    }
+
+    /// <summary>Asks what the heroes earned while the player was away. The popup that shows it sets time going again.</summary>
+    public void CheckPauseTimeGetExp() => Send(
+        iStagePosition == StagePosition.Stages
+            ? Requests.SetServerUpdate(ServerUpdate.PreviewOfflineGains)
+            : Requests.GetTowerOfflineGains(),
+        Sender.Resume);
+
+    internal void StartFunction(GameSettings gameSettings)
+    {
+        settings = gameSettings;
+        aipUrl = settings.ApiUrl;
+        prefs = new Prefs(World.Platform.Preferences);
+        prefs.WriteFirstRunDefaults(Now);
+        SelectLanguageFirst.FollowDeviceOnce(prefs, Device);
+
+        // Layouts take their words as they are built, so the language comes before any of them.
+        LoadTexts(prefs[Pref.Language]);
+        World.TextSource = name => texts.Named(name);
+        skillInfo.IniData(texts);
+        itemInfo.IniData(texts);
+
+        callApi = Node.AddComponent<CallApiManager>();
+        popup = World.Instantiate("Prefabs/core/Popup", World.Root);
+        PlayNextBgm();
+        MoveScene(Scene.Loading);
+    }
+
+    protected override void OnFrame()
+    {
+        raidTimer += World.DeltaTime;
+        maraTimer += World.DeltaTime;
+        tornaTimer += World.DeltaTime;
+        clanWarTimer += World.DeltaTime;
+    }
+
+    protected override void OnPause() => startPasueTime = IsOnMainScreen ? Now : null;
+
+    protected override void OnResume()
+    {
+        var absence = Now - startPasueTime;
+        startPasueTime = null;
+        if (!IsOnMainScreen || bAdViewMode || !(absence >= LongPause)) return;
+
+        World.TimeScale = 0;
+        CheckPauseTimeGetExp();
+    }
+
+    private bool IsOnMainScreen => iMenu != Page.None && World.SceneName == Scene.MainGame;
+}

@@ -1,0 +1,44 @@
+namespace Fivefold.Game;
+
+// The dialogs that every scene has: the alert, the spinner, the fatal error and the log.
+public sealed partial class GameManager
+{
+    /// <summary>Holds those dialogs, above every scene.</summary>
+    public Node popup { get; private set; } = null!;
+
+    /// <summary>The code that the fatal error popup shows.</summary>
+    public ErrorCode sErrorMsg { get; private set; }
+
+    /// <summary>Shows a message with one button. While one is open, another is ignored.</summary>
+    public void Alert(string message) => Open<PopAlert>(alert => alert.info = message);
+
+    /// <inheritdoc cref="Alert(string)"/>
+    public void Alert<T>(T text) where T : struct, Enum => Alert(Text(text));
+
+    /// <summary>The shared road does this by itself. The spinner swallows every tap.</summary>
+    public void ShowSpinner(bool on) => Screen<PopLoading>()?.Node.SetActive(on);
+
+    /// <summary>Reports a refusal: as an alert when the code has a message, otherwise by the fatal error popup.</summary>
+    public void PopupError(ErrorCode code)
+    {
+        SetLogText($"Error {((int)code).ToText()}");
+        ShowSpinner(callApi.IsWaiting);
+        if (dicPopupErrorMsg.GetValueOrDefault((int)code) is { Length: > 0 } message)
+        {
+            Alert(message);
+            return;
+        }
+
+        sErrorMsg = code;
+        Open<PopError>();
+    }
+
+    public void PopLog() => Open<LogPanel>();
+
+    /// <summary>Adds a line to the log panel and the device's log. Never give it a user id, a token or a code.</summary>
+    public void SetLogText(string line)
+    {
+        Device.Log(line);
+        Screen<LogPanel>()?.Add(line);
+    }
+}

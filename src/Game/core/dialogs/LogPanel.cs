@@ -1,0 +1,38 @@
+namespace Fivefold.Game;
+
+/// <summary>Shows the newest lines of the game's log, for a player who is writing to support.</summary>
+public sealed class LogPanel : GameComponent
+{
+    private const int LinesKept = 200;
+
+    private readonly Queue<string> lines = [];
+
+    public void Add(string line)
+    {
+        lines.Enqueue(line);
+        if (lines.Count > LinesKept) lines.Dequeue();
+        if (IsShown) Draw();
+    }
+
+    public void CloseLog() => Dismiss();
+
+    public void SetLogTextEmpty()
+    {
+        lines.Clear();
+        Draw();
+    }
+
+    protected override void OnCreate()
+    {
+        OnTap("Close", CloseLog);
+        OnTap("Clear", SetLogTextEmpty);
+    }
+
+    protected override void OnShow() => Draw();
+
+    private void Draw()
+    {
+        Find<Text>("Lines/Viewport/txtLog").Literal = string.Join('\n', lines);
+        Find<ScrollView>("Lines").ScrollToBottom();
+    }
+}

@@ -1,0 +1,83 @@
+namespace Fivefold.Game;
+
+// The two gates before the log-in (is the server open, is this version current) and the steps that screens ask of it.
+public sealed partial class CallApiManager
+{
+    private const string ServerOpen = "1";
+
+    /// <summary>How long the finished loading bar stays in view, in seconds.</summary>
+    private const float LoadedPause = 1;
+
+    public void CheckServer() => StartRoutine(
+        Exchange(new HttpRequest(gm.settings.StatusUrlOf(gm.aipUrl)), SendRules.Shared, ServerStatus.Read, StatusArrived));
+
+    public void EndCartoonAni()
+    {
+        if (!gm.prefs[Pref.FirstHeroMade])
+        {
+            Open<SelectCharPop>();
+            return;
+        }
+
+        gm.ShowSpinner(true);
+        Send(Requests.GetUserInfo(), Sender.EndCartoon);
+    }
+
+    internal void FinishLoading() => After(LoadedPause, MoveScene);
+
+    private void MoveScene()
+    {
+        gm.ShowSpinner(false);
+        gm.iMenu = Page.None;
+        gm.MoveScene(Scene.MainGame);
+    }
+
+    private void StatusArrived(ServerStatus server)
+    {
+        if (server.Error != ErrorCode.None)
+        {
+            gm.PopupError(server.Error);
+        }
+        else if (server.Status != ServerOpen)
+        {
+            gm.sCheckServerTime = server.Maintenance;
+            Open<PopServer>();
+        }
+        else
+        {
+            gm.CheckNowLoadingCount("not Server Test");
+            Post<GetGoogleStoreAppVersion>(new(Api.GetVersionGoogle), SendRules.Shared, VersionArrived);
+        }
+    }
+
+    private void VersionArrived(GetGoogleStoreAppVersion store)
+    {
+        gm.sLastVer = store.version;
+        if (store.Error != ErrorCode.None)
+        {
+            gm.PopupError(store.Error);
+        }
+        else if (gm.sLastVer != gm.sVer)
+        {
+            Open<PopDownLoad>();
+        }
+        else
+        {
+            gm.CheckNowLoadingCount("App Download");
+            Send(Requests.LoginPlayer());
+        }
+    }
+
+    /// <summary>The status file's first two values. It may be written by hand, so it is read by position and not by key.</summary>
+    private sealed class ServerStatus : Reply
+    {
+        public string Status { get; private init; } = "";
+
+        public string Maintenance { get; private init; } = "";
+
+        public static ServerStatus Read(HttpReply file) =>
+            file.Body.Split(',').Select(member => member.Split('"').ElementAtOrDefault(3)).ToArray() is [{ } status, .. var rest]
+                ? new ServerStatus { Status = status, Maintenance = rest.FirstOrDefault() ?? "" }
+                : new ServerStatus { result = (int)ErrorCode.Failed };
+    }
+}

@@ -1,0 +1,159 @@
+namespace Fivefold.Game;
+
+/// <summary>The log-in chain: each reply fills a part of the player's state and asks for the next.</summary>
+public sealed class LoginReplies : Replies
+{
+    private const int BoardRows = 100, NewestNotices = 3;
+
+    protected override void Register()
+    {
+        KeepWhoeverAsked();
+
+        On<LoginPlayerClass>(Api.LoginPlayer).Do(LoggedIn);
+        On<SetCharacterReturn>(Api.SetCharacter).For(CharacterAction.FirstHero).When(_ => !gm.prefs[Pref.FirstHeroMade])
+            .WithoutResources().Do(_ => FirstHeroMade());
+        On<UserInfoClass>(Api.GetUserInfo).From(Sender.AfterLogin, Sender.AfterSetChar, Sender.EndCartoon).Do(AccountLoaded);
+        On(UpdateRoute.Language).WithoutResources().Do(_ => Send(Requests.GetMineData()));
+        On<MineInfo>(Api.GetMineData).Do(mine =>
+        {
+            gm.KeepMine(mine);
+            Next(Requests.GetMineBonus());
+        });
+        On<SetMineDataInfo>(Api.SetMineData).When(_ => gm.iMenu != Page.Mine).WithoutResources()
+            .Do(_ => Next(Requests.GetHeroShop()));
+        On<StoreItemList>(Api.GetStoreItem).Do(shop =>
+        {
+            gm.storeItemInfo = shop;
+            Next(Requests.GetAllItems(), Sender.AllItems);
+        });
+        On<HeroItemList>(Api.GetCharacterItem).When(request => request.itemSeq == 0).Do(items =>
+        {
+            gm.KeepItems(items);
+            Next(Requests.GetAllSkills(), Sender.Loading);
+        });
+        On<SkillInfoReturn>(Api.GetCharacterSkill).From(Sender.Loading).Do(skills =>
+        {
+            gm.allHeroSkills = skills.skillInfoList;
+            Next(Requests.GetMasterData());
+        });
+        On<GlobalDefine>(Api.GetGlobalDefine).From(Sender.Loading).Do(MasterDataLoaded);
+        On(UpdateRoute.Loading).Do(gains =>
+        {
+            gm.KeepOfflineGains(gains);
+            Next(Requests.GetCommonList(Requests.RaidBoards, BoardRows));
+        });
+        On<CommonListData>(Api.GetCommonList).For(Requests.RaidBoards).Do(boards =>
+        {
+            gm.callApi.GetRaidMapData(boards.commonList);
+            Next(Requests.GetCommonList(Requests.MarathonBoards, BoardRows));
+        });
+        On<CommonListData>(Api.GetCommonList).For(Requests.MarathonBoards).Do(boards =>
+        {
+            gm.callApi.GetMaratonMapData(boards.commonList);
+            Next(Requests.GetRunes(), Sender.AllRunes);
+        });
+        On<UmulDataInfo>(Api.SetRuneAction).For(Requests.ListOnly).Do(runes =>
+        {
+            gm.callApi.SetUmulData(runes.runeInfo);
+            Next(Requests.GetRelics(), Sender.Loading);
+        });
+        On<UmulData>(Api.SetRelicItemAction).From(Sender.Loading).For(Requests.ListOnly)
+            .Do(_ => Next(Requests.GetBoardList(BoardType.Notices, NewestNotices)));
+        On<MailList>(Api.GetBoardList).From(Sender.Loading).When(request => request.boardType == BoardType.Notices).Do(notices =>
+        {
+            gm.newsListLastSeq = notices.listInfo.FirstOrDefault()?.seq ?? "0";
+            gm.callApi.GetTipList(notices);
+            Next(Requests.GetTowerOfflineGains());
+        });
+        On<EndlessTowerInfo>(Api.SetInfiniteTowerActionController).From(Sender.Loading).Do(_ => Next(Requests.GetPassives()));
+        On<PassiveSillInfo>(Api.SetPSTAction).From(Sender.Loading).WithoutResources().Do(PassivesLoaded);
+    }
+
+    /// <summary>These replies bring state that is kept at any time, not only during the log-in.</summary>
+    private void KeepWhoeverAsked()
+    {
+        On<UserInfoClass>(Api.GetUserInfo).Always(user => gm.userInfo = user);
+        On<EndlessTowerInfo>(Api.SetInfiniteTowerActionController).Always(tower => gm.endlessInfo = tower);
+        On<SetMineDataInfo>(Api.SetMineData).For(1, 2, Requests.MineBonusOnly).Always(mine => gm.KeepMineBonus(mine.bonusCode));
+        On<UmulData>(Api.SetRelicItemAction).Always(relics =>
+        {
+            gm.userInfo.umulSlotAmount = relics.slotAmount;
+            gm.KeepRelics(relics.relicItemList);
+        });
+    }
+
+    private void Next(ApiCallData request, string? sender = null)
+    {
+        gm.CheckNowLoadingCount(Request.apiType);
+        Send(request, sender);
+    }
+
+    private void LoggedIn(LoginPlayerClass login)
+    {
+        Screen<PopDownLoad>()?.OffThisPanel();
+        gm.CheckNowLoadingCount(Api.LoginPlayer);
+        gm.sToken = login.token;
+        if (!gm.RenewSecureCode(login.secureCode, ref gm.sSecureCode)) return;
+
+        if (!gm.prefs[Pref.IntroComicSeen])
+        {
+            BeginFirstRun(login.createUserId);
+        }
+        else if (!gm.prefs[Pref.FirstHeroMade])
+        {
+            gm.ShowSpinner(false);
+            Open<SelectCharPop>();
+        }
+        else
+        {
+            Send(Requests.GetUserInfo(), Sender.AfterLogin);
+        }
+    }
+
+    private void BeginFirstRun(string newUserId)
+    {
+        gm.prefs.Batch(() =>
+        {
+            if (newUserId != "") gm.prefs[Pref.UserId] = newUserId;
+            gm.prefs[Pref.IntroComicSeen] = true;
+        });
+        gm.ShowSpinner(false);
+        Open<Cartoon>();
+    }
+
+    private void FirstHeroMade()
+    {
+        gm.prefs[Pref.FirstHeroMade] = true;
+        Screen<SelectCharPop>()?.Hide();
+        Send(Requests.GetUserInfo(), Sender.AfterSetChar);
+    }
+
+    private void AccountLoaded(UserInfoClass user)
+    {
+        gm.prefs.ResetSessionMarks();
+        if (user.towerTryPosition == "0") user.towerTryPosition = "1";
+        gm.GetPartyHeroList();
+        Next(Requests.SetLanguage(gm.systemLan), Sender.LanguageSetting);
+    }
+
+    private void MasterDataLoaded(GlobalDefine data)
+    {
+        gm.callApi.ReadMasterData(data);
+        gm.iNowTimeGapSec = (int)((Dates.Read(data.serverTime) ?? gm.Now) - gm.Now).TotalSeconds;
+        Next(Requests.SetServerUpdate(ServerUpdate.PreviewOfflineGains));
+    }
+
+    private void PassivesLoaded(PassiveSillInfo passives)
+    {
+        gm.iPassvePoint = passives.myPSTPoint;
+        gm.aPassiveNode = [.. passives.pstInfo.Split('|', StringSplitOptions.RemoveEmptyEntries)];
+        gm.GetPassiveInfo();
+        gm.callApi.FinishLoading();
+    }
+}
+
+public static partial class Sender
+{
+    public const string AfterLogin = "AfterLogin", AfterSetChar = "AfterSetChar", EndCartoon = "EndCartoon";
+    public const string AllItems = "0_0", AllRunes = "UmulPop";
+}

@@ -1,0 +1,112 @@
+namespace Fivefold.Game;
+
+// The resource block: the one way in which the server changes the player's numbers after the log-in.
+public sealed partial class CallApiManager
+{
+    public void ResetUserResourceInfo(UserResource res)
+    {
+        gm.bLevelUp = gm.userInfo.userLevel.ToIntOr(0) < res.userLevel;
+        gm.bMyInfoChange |= gm.bLevelUp;
+
+        CopyHoldings(res, gm.userInfo);
+        CopyProgress(res, gm.userInfo);
+        CopyDates(res, gm.userInfo);
+        CopyMineProducts(res, gm.mineInfo);
+        CopyMarks(res, gm.userInfo);
+
+        gm.UpdateChatData(res.messageSeq, res.message, res.messageSender);
+        gm.ResourcesChanged.Raise();
+    }
+
+    private static void CopyHoldings(UserResource res, UserInfoClass user)
+    {
+        user.goldPoint = res.goldPoint.ToText();
+        user.gemPoint = res.gemPoint.ToText();
+        user.meatPoint = res.meatPoint.ToText();
+        user.maxMeatPoint = res.maxMeatPoint.ToText();
+        user.itemPiece = res.itemPiece.ToText();
+        user.itemBox1 = res.itemBox1.ToText();
+        user.itemBox2 = res.itemBox2.ToText();
+        user.itemBox3 = res.itemBox3.ToText();
+        user.itemBox4 = res.itemBox4.ToText();
+        user.honorMedal = res.honorMedal.ToText();
+        user.conquerorMedal = res.conquerorMedal.ToText();
+        user.gloryMedal = res.gloryMedal.ToText();
+        user.gladiatorMedal = res.gladiatorMedal;
+        user.dungeonKey = res.dungeonKey.ToText();
+        user.rouletteTicket = res.rouletteTicket.ToText();
+        user.runeAmount = res.runeAmount.ToText();
+        user.revivePotion = res.revivePotion.ToText();
+    }
+
+    private void CopyProgress(UserResource res, UserInfoClass user)
+    {
+        user.userLevel = res.userLevel.ToText();
+        user.userExp = res.userExp.ToText();
+        user.skillCount = res.skillCount.ToText();
+        user.slaveChestLevel = res.slaveChestLevel.ToText();
+        user.slaveChestPoint = res.slaveChestPoint.ToText();
+        user.towerCurPosition = res.towerCurPosition.ToText();
+        user.towerCurLevel = res.towerCurLevel.ToText();
+        user.towerTryPosition = res.towerTryPosition.ToText();
+        user.towerTryLevel = res.towerTryLevel.ToText();
+        user.mainRewardStage = res.mainRewardStage.ToText();
+        user.userMainTowerLevel = res.userMainTowerLevel.ToText();
+        user.userMainTowerCurLevel = res.userMainTowerCurLevel.ToText();
+        user.userMainTowerCrossWordLevel = res.userMainTowerCrossWordLevel.ToText();
+        user.tutoReward = res.tutoReward;
+        gm.iStagePosition = (StagePosition)res.statgePosition;
+        gm.nowQuestInfo = res.questInfo;
+    }
+
+    private void CopyDates(UserResource res, UserInfoClass user)
+    {
+        user.addExpDate = res.addExpDate;
+        user.addAttackDate = res.addAttackDate;
+        user.addSpeedTwiceDate = res.addSpeedTwiceDate;
+        user.addSpeedQuadDate = res.addSpeedQuadDate;
+        user.addMineAmountDate = res.addMineAmountDate;
+        user.addMineSpeedDate = res.addMineSpeedDate;
+        user.stageJump2Date = res.stageJump2Date;
+        user.stageJump4Date = res.stageJump4Date;
+        user.raidAttackBonusDate = res.raidAttackBonusDate;
+        user.raidLifeBonusDate = res.raidLifeBonusDate;
+        user.raidExpBonusDate = res.raidExpBonusDate;
+        user.userMainTowerCrossWordDate = res.userMainTowerCrossWordDate;
+        user.rouletteDate = res.rouletteDate;
+        gm.sGemMonthPriceDate = res.gemMonthPriceDate;
+        gm.sMeatMonthpriceDate = res.meatMonthpriceDate;
+        gm.listBuffDates = res.buffDates.Split('|');
+    }
+
+    private void CopyMineProducts(UserResource res, MineInfo mine)
+    {
+        gm.mineMadeNums = [res.mineItem12, res.mineItem22, res.mineItem32, res.mineItem42, res.mineItem52, res.mineItem62];
+        mine.mineItem12 = res.mineItem12.ToText();
+        mine.mineItem22 = res.mineItem22.ToText();
+        mine.mineItem32 = res.mineItem32.ToText();
+        mine.mineItem42 = res.mineItem42.ToText();
+        mine.mineItem52 = res.mineItem52.ToText();
+        mine.mineItem62 = res.mineItem62.ToText();
+    }
+
+    private void CopyMarks(UserResource res, UserInfoClass user)
+    {
+        user.newMailCount = res.newMailCount;
+        user.chatType = res.chatType;
+        user.adRemoveYN = res.adRemoveYN;
+        user.etcInfo = res.etcInfo;
+        gm.IDiceCountFull = res.diceCountFull;
+        gm.iMakeItemDoneCount = res.makeItemDoneCount;
+        gm.dailyQuestClearCount = res.dailyQuestClearCount;
+        gm.mainQuestClearCount = res.mainQuestClearCount;
+        gm.sRegistOnePlusOne = res.registOnePlusOne;
+        gm.iStage2JumpOnOff = res.stage2JumpOnOff;
+
+        if (res.etcInfo.Split('|') is [_, var beginnerPacks, var referrals, ..])
+        {
+            gm.inewbiePack = beginnerPacks.ToIntOr(gm.inewbiePack);
+            gm.recommandMemberCount = referrals.ToIntOr(gm.recommandMemberCount);
+        }
+    }
+}

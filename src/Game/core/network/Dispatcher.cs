@@ -1,0 +1,49 @@
+namespace Fivefold.Game;
+
+/// <summary>Hands each reply of the shared road to the branch that a feature registered for it.</summary>
+internal sealed class Dispatcher(GameManager gm)
+{
+    private static readonly Type[] Features =
+    [
+        .. typeof(Replies).Assembly.GetTypes()
+            .Where(type => type.IsSubclassOf(typeof(Replies)) && !type.IsAbstract)
+            .OrderBy(type => type.Name, StringComparer.Ordinal),
+    ];
+
+    private readonly ILookup<string, Branch> branches = Features
+        .SelectMany(feature => ((Replies)Activator.CreateInstance(feature)!).BranchesFor(gm))
+        .ToLookup(branch => branch.Action);
+
+    /// <summary>Reads the reply as the record that its action's branches expect.</summary>
+    public Reply Read(string action, HttpReply answer) =>
+        branches[action].FirstOrDefault()?.Read(answer) ?? CallApiManager.Read<ResourceReply>(answer);
+
+    public void Dispatch(ApiCallData request, Reply reply)
+    {
+        var fitting = branches[request.apiType].Where(branch => branch.Fits(request, reply)).ToLookup(branch => branch.Handles);
+        if (reply.Error != ErrorCode.None)
+        {
+            if (MostExact(fitting[Branch.Role.Refusal], request) is { } refusal) refusal.Run(reply);
+            else gm.PopupError(reply.Error);
+            return;
+        }
+
+        var chosen = MostExact(fitting[Branch.Role.Success], request);
+        if (reply is ResourceReply { HasResources: true } change && chosen is not { AppliesResources: false })
+        {
+            gm.callApi.ResetUserResourceInfo(change.userResource);
+        }
+
+        foreach (var branch in fitting[Branch.Role.EverySuccess]) branch.Run(reply);
+        chosen?.Run(reply);
+    }
+
+    private static Branch? MostExact(IEnumerable<Branch> candidates, ApiCallData request) =>
+        candidates.OrderByDescending(branch => branch.Rank).ToArray() switch
+        {
+            [] => null,
+            [var first, var second, ..] when first.Rank == second.Rank => throw new InvalidOperationException(
+                $"Two branches claim {request.apiType} {request.actionType} from \"{request.senderName}\""),
+            [var first, ..] => first,
+        };
+}

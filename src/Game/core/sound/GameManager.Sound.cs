@@ -1,0 +1,67 @@
+namespace Fivefold.Game;
+
+// Music and sound effects, each of which the player can switch off.
+public sealed partial class GameManager
+{
+    private const string Playlist = "Sound/Music/Playlist", ClipEnding = ".xml";
+
+    private readonly Dictionary<string, long> lastPlayedAtStep = [];
+
+    private IAudio Audio => World.Platform.Audio;
+
+    private IReadOnlyList<string> musicBgm => field ??= [.. World.Content.List(Playlist, ClipEnding)];
+
+    /// <summary>Plays the playlist in random order, until <see cref="StopBgm"/>.</summary>
+    public void PlayNextBgm()
+    {
+        if (!prefs[Pref.Music] || musicBgm.Count == 0) return;
+
+        var track = World.Random.Pick(musicBgm);
+        Cancel(PlayNextBgm);
+        Audio.PlayMusic(track, loop: false);
+
+        // Music does not speed up with a battle.
+        AfterRealTime(Audio.LengthOf(track), PlayNextBgm);
+    }
+
+    public void StopBgm()
+    {
+        Cancel(PlayNextBgm);
+        Audio.StopMusic();
+    }
+
+    public void BgmMute(bool isOn) => Audio.MusicMuted = isOn;
+
+    /// <summary>Replaces the playlist; <see cref="PlayNextBgm"/> brings it back.</summary>
+    public void PlayBgm_Combat() => Loop("Sound/Music/Combat");
+
+    /// <inheritdoc cref="PlayBgm_Combat"/>
+    public void PlayBgm_Raid() => Loop("Sound/Music/Raid");
+
+    public void EffectSoundPlay(Sound sound) => PlayEffect($"Sound/Effects/{sound}");
+
+    /// <summary>Plays an effect named by data, such as a skill's code. A name without a clip plays nothing.</summary>
+    public void EffectSoundPlay(string name) => PlayEffectIfThere($"Sound/Effects/{name}");
+
+    public void EffectSoundPlay_Boss(int iBossCode) => PlayEffectIfThere($"Sound/Boss/{iBossCode.ToText()}");
+
+    private void Loop(string track)
+    {
+        StopBgm();
+        if (prefs[Pref.Music]) Audio.PlayMusic(track, loop: true);
+    }
+
+    private void PlayEffectIfThere(string clip)
+    {
+        if (World.Content.Exists(clip + ClipEnding)) PlayEffect(clip);
+    }
+
+    // The same clip twice in one step would only be louder.
+    private void PlayEffect(string clip)
+    {
+        if (!prefs[Pref.Effects] || lastPlayedAtStep.GetValueOrDefault(clip, -1) == World.StepCount) return;
+
+        lastPlayedAtStep[clip] = World.StepCount;
+        Audio.PlayEffect(clip);
+    }
+}

@@ -1,0 +1,35 @@
+namespace Fivefold.Game;
+
+/// <summary>What a remaining time is counted in. Each value is its length in seconds.</summary>
+public enum TimeUnit
+{
+    Seconds = 1,
+    Minutes = 60,
+    Hours = 3600,
+}
+
+// The device's clock and the server's.
+public sealed partial class GameManager
+{
+    /// <summary>How far the server's clock is ahead of the device's.</summary>
+    public int iNowTimeGapSec;
+
+    public DateTime Now => World.Now;
+
+    /// <summary>The clock that the dates in replies are on.</summary>
+    public DateTime ServerNow => Now.AddSeconds(iNowTimeGapSec);
+
+    /// <summary>
+    /// The whole units left until a date of the server's, negative once it has passed and -1 for no date.
+    /// Minutes skip 0: a running timer shows at least 1, and one that has run out turns negative at once.
+    /// </summary>
+    public int GetBuffRemainTime(string date, TimeUnit unit)
+    {
+        if (Dates.Read(date) is not { } end) return -1;
+
+        var seconds = (long)(end - ServerNow).TotalSeconds;
+        var units = int.CreateSaturating(seconds / (int)unit);
+        if (unit != TimeUnit.Minutes || units != 0) return units;
+        return seconds > 0 ? 1 : -1;
+    }
+}
