@@ -1,0 +1,60 @@
+using System.Runtime;
+using Fivefold.Game;
+using Fivefold.Server;
+
+namespace Fivefold.Desktop;
+
+/// <summary>Puts the program together: the game in its window, or the server alone.</summary>
+internal static class Launcher
+{
+    /// <summary>How long a request sent on closing, such as the report of an abandoned fight, may take.</summary>
+    private static readonly TimeSpan LastRequestsTime = TimeSpan.FromSeconds(2);
+
+    public static void Serve(Settings settings)
+    {
+        var folder = new DataFolder(settings[Setting.Data]);
+        var log = folder.OpenLog("server");
+        using var stopped = new ManualResetEventSlim();
+        using var signals = new StopSignals(stopped.Set);
+        using var server = GameServer.Start(settings.ForServer(log.WriteAndShow) with { Urls = settings[Setting.Urls] });
+
+        Console.WriteLine($"Fivefold is serving {folder.Root} at {server.BaseUrl} (Ctrl+C stops it).");
+        stopped.Wait();
+    }
+
+    public static void Play(Settings settings)
+    {
+        var folder = new DataFolder(settings[Setting.Data]);
+        using var claim = folder.Claim();
+
+        // The runtime notes which methods a start needs, and compiles them on another core the next time.
+        ProfileOptimization.SetProfileRoot(folder.Root);
+        ProfileOptimization.StartProfile("startup.cache");
+
+        var log = folder.OpenLog("game");
+        AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write($"Crashed: {crash.ExceptionObject}");
+        var preferences = folder.OpenPreferences(settings[Setting.Server]);
+        using var server = new ServerLink(settings, log);
+        using var window = new GameWindow(settings.Drawing, Content.Packaged, log);
+        RunGame(window, settings.ForGame(server.WaitForAddress()), preferences, log);
+    }
+
+    private static void RunGame(GameWindow window, GameSettings settings, IPreferences preferences, LogFile log)
+    {
+        using var signals = new StopSignals(GameWindow.RequestClose);
+        using var http = new DesktopHttp();
+        var mixer = new Mixer(Content.Packaged);
+        var clock = new FrameClock(TimeProvider.System);
+        var platform = new Platform(http, preferences, mixer, new DesktopDevice(log), clock);
+        var world = new World(platform, Content.Packaged, new Random(), typeof(GameStart).Assembly) { FaultHandler = log.Fault };
+        world.SceneLoaded += scene => log.Write($"Scene {scene}");
+        GameStart.Boot(world, settings);
+
+        new GameLoop(world, window, clock, mixer, log).Run();
+
+        window.Hide();
+        world.Quit();
+        http.Finish(LastRequestsTime);
+        log.Write("Closed");
+    }
+}

@@ -1,0 +1,92 @@
+using SDL;
+using static SDL.SDL3;
+using static SDL.SDL_EventType;
+
+namespace Fivefold.Desktop;
+
+/// <summary>Sleeps until something is due, passes on what the player did, steps the world and draws it.</summary>
+internal sealed class GameLoop(World world, GameWindow window, FrameClock clock, Mixer mixer, LogFile log)
+{
+    private const int StepsPerUnwatchedFrame = 6;
+    private const int MinimisedWaitMilliseconds = 1000;
+
+    /// <summary>A window without the focus still draws smoothly for this many seconds after it was scrolled.</summary>
+    private const double AttentionSeconds = 1;
+
+    private readonly Renderer renderer = new(world);
+    private readonly Controls controls = new(world.Input, window);
+    private Speaker? speaker;
+    private double attentionUntil;
+    private bool isPaused;
+    private bool isClosing;
+
+    private int StepsPerFrame => window.HasFocus || world.RealTime < attentionUntil ? 1 : StepsPerUnwatchedFrame;
+
+    /// <summary>Returns when the player, the game or the system has asked to close.</summary>
+    public void Run()
+    {
+        window.Show();
+        Advance(steps: 1);
+
+        // Opening the sound device can be slow, so the first picture does not wait for it.
+        using (speaker = new Speaker(mixer, log))
+        {
+            while (!isClosing) Frame();
+        }
+    }
+
+    private unsafe void Frame()
+    {
+        var wait = isPaused ? MinimisedWaitMilliseconds : Math.Ceiling(clock.TimeUntil(StepsPerFrame).TotalMilliseconds);
+        SDL_WaitEventTimeout(null, (int)Math.Max(wait, 0));
+
+        var steps = clock.Tick(fellAsleep: () => SetPaused(true));
+        SetPaused(window.IsMinimised);
+
+        SDL_Event happening;
+        while (SDL_PollEvent(&happening)) Handle(happening);
+
+        // The last of those events may be the one that minimised or restored the window.
+        SetPaused(window.IsMinimised);
+        if (!isPaused && !isClosing && steps > 0) Advance(steps);
+    }
+
+    private void Advance(int steps)
+    {
+        for (var i = 0; i < steps; i++) world.Step();
+        controls.FollowWorld();
+        try
+        {
+            window.Draw(renderer);
+        }
+        catch (Exception fault)
+        {
+            // A picture that cannot be drawn is no reason to end the game: the next screen may be fine.
+            log.Fault(fault);
+            renderer.Forget();
+        }
+    }
+
+    private void Handle(in SDL_Event happening)
+    {
+        switch (happening.Type)
+        {
+            case SDL_EVENT_QUIT or SDL_EVENT_WINDOW_CLOSE_REQUESTED: isClosing = true; break;
+            case SDL_EVENT_WINDOW_EXPOSED or SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED: window.Invalidate(); break;
+            case SDL_EVENT_MOUSE_WHEEL: attentionUntil = world.RealTime + AttentionSeconds; break;
+        }
+
+        if (!isPaused) controls.Handle(happening);
+    }
+
+    private void SetPaused(bool paused)
+    {
+        if (paused == isPaused) return;
+
+        isPaused = paused;
+        log.Write(paused ? "Paused" : "Resumed");
+        speaker?.SetPaused(paused);
+        if (paused) world.Pause();
+        else world.Resume();
+    }
+}
