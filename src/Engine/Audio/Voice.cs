@@ -3,8 +3,8 @@ namespace Fivefold.Engine;
 /// <summary>One layer of one note while it sounds. Pitch and level are worked out once a block, which keeps it cheap.</summary>
 internal sealed class Voice(Note note, Layer layer, uint seed)
 {
-    // Leaves room for a dozen voices at full level.
-    private const float Headroom = 0.1f, FlatDamping = 1.414f;
+    // Leaves room for several voices at full level.
+    private const float Headroom = 0.14f, FlatDamping = 1.414f;
 
     private readonly float[]? cycle = layer.Wave?.CycleFor(layer.HighestHertz(note));
     private readonly float left = float.Sqrt(1 - note.Pan), right = float.Sqrt(1 + note.Pan);
