@@ -11,7 +11,10 @@ internal sealed class Limiter
     public void Pass(Block block, Span<float> interleaved)
     {
         var peak = Ceiling;
-        for (var i = 0; i < Block.Frames; i++) peak = float.Max(peak, float.Abs(float.MaxMagnitude(block.Left[i], block.Right[i])));
+        for (var i = 0; i < Block.Frames; i++)
+        {
+            peak = float.Max(peak, float.Max(float.Abs(block.Left[i]), float.Abs(block.Right[i])));
+        }
 
         var safe = Ceiling / peak;
         var target = float.Min(gain + Block.Seconds / RecoverySeconds, float.Min(safeForHeld, safe));

@@ -1,31 +1,27 @@
 namespace Fivefold.Tests.Engine;
 
-public sealed class MixerTests : IDisposable
+public sealed class MixerTests : Stage
 {
     private const float Silent = 0.0001f;
 
     // A 110 Hz sine moves by at most a sixty-fourth of its peak from one sample to the next.
     private const float SmoothAt110Hertz = 0.02f;
 
-    private readonly DirectoryInfo folder = Directory.CreateTempSubdirectory("fivefold-sound");
     private readonly Content content;
     private readonly Mixer mixer;
 
     public MixerTests()
     {
-        folder.CreateSubdirectory("Sound");
-        Write("Sound/Instruments", """
+        Write("Sound/Instruments.xml", """
             <Instruments>
               <Instrument name="sine" reverb="0"><Tone attack="0.05" release="0.1" /></Instrument>
             </Instruments>
             """);
-        Write("hum", """<Effect><Line play="sine" step="1" notes="A2" /></Effect>""");
-        Write("tune", Tune("""<Line play="sine" step="4" from="A2" notes="1" />"""));
-        content = new Content(folder.FullName);
+        Write("hum.xml", """<Effect><Line play="sine" step="1" notes="A2" /></Effect>""");
+        Write("tune.xml", Tune("""<Line play="sine" step="4" from="A2" notes="1" />"""));
+        content = World.Content;
         mixer = new Mixer(content);
     }
-
-    public void Dispose() => folder.Delete(recursive: true);
 
     [Theory]
     [InlineData("""notes="A4:8" """, 440)]
@@ -34,12 +30,12 @@ public sealed class MixerTests : IDisposable
     [InlineData("""notes="12:8" from="A2" """, 330)]
     public void Notes_sound_at_their_pitch(string attributes, int hertz)
     {
-        Write("note", Tune($"""<Line play="sine" {attributes}/>"""));
+        Write("note.xml", Tune($"""<Line play="sine" {attributes}/>"""));
         mixer.PlayMusic("note", loop: false);
 
         var left = Hear(1).Samples.Where((_, i) => i % 2 == 0).ToArray();
 
-        Assert.InRange(left.Zip(left.Skip(1)).Count(pair => pair is (> 0, <= 0)), hertz - 2, hertz + 1);
+        Assert.InRange(left.Zip(left.Skip(1)).Count(pair => pair is ( > 0, <= 0)), hertz - 2, hertz + 1);
     }
 
     [Theory]
@@ -104,7 +100,7 @@ public sealed class MixerTests : IDisposable
     {
         for (var i = 0; i < 8; i++)
         {
-            Write($"loud{i}", """<Effect gain="12"><Line play="sine" step="1" notes="A2" /></Effect>""");
+            Write($"loud{i}.xml", """<Effect gain="12"><Line play="sine" step="1" notes="A2" /></Effect>""");
             mixer.PlayEffect($"loud{i}");
         }
 
@@ -135,7 +131,7 @@ public sealed class MixerTests : IDisposable
     [InlineData("""<Line play="sine" notes="x" />""", "its own pitch")]
     public void A_mistake_in_a_score_names_its_file_and_line(string line, string complaint)
     {
-        Write("wrong", Tune(line));
+        Write("wrong.xml", Tune(line));
 
         var fault = Assert.Throws<ContentException>(() => mixer.LengthOf("wrong"));
 
@@ -152,6 +148,4 @@ public sealed class MixerTests : IDisposable
         """;
 
     private Recording Hear(float seconds) => new(mixer, seconds);
-
-    private void Write(string name, string xml) => File.WriteAllText(Path.Combine(folder.FullName, name + ".xml"), xml);
 }
