@@ -66,6 +66,6 @@ public abstract class GameComponent : Component
     protected void Confirm(string question, string button, ApiCallData request, string? sender = null) =>
         gm.Confirm(question, button, request, sender);
 
-    /// <summary>Calls <paramref name="handler"/> whenever the signal is raised while this screen is shown. Call it once.</summary>
+    /// <summary>Has the handler called whenever the signal is raised while this screen is shown. Call it once.</summary>
     protected void WhileShown(Signal signal, Action handler) => signal.Add(this, handler);
 }

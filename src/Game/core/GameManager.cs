@@ -41,7 +41,7 @@ public sealed partial class GameManager : Component
         GameQuit();
     }
 
-    /// <summary>The scene's screen of this type, shown or not; null when the player has moved on to a scene without one.</summary>
+    /// <summary>The scene's screen of this type, shown or not; null when the player has left for a scene without one.</summary>
     public T? Screen<T>() where T : Component => World.TryGet<T>();
 
     /// <summary>

@@ -1,6 +1,6 @@
 namespace Fivefold.Game;
 
-/// <summary>Where this copy of the game finds its server and its community. A button whose address is empty is not shown.</summary>
+/// <summary>Where the game finds its server and its community. A button whose address is empty is not shown.</summary>
 /// <param name="ApiUrl">The address to which an action's name is appended. It ends in "/api/".</param>
 public sealed record GameSettings(string ApiUrl)
 {

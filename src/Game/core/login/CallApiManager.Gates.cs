@@ -68,7 +68,7 @@ public sealed partial class CallApiManager
         }
     }
 
-    /// <summary>The status file's first two values. It may be written by hand, so it is read by position and not by key.</summary>
+    /// <summary>The status file's first two values. It may be written by hand, so it is read by position, not by key.</summary>
     private sealed class ServerStatus : Reply
     {
         public string Status { get; private init; } = "";

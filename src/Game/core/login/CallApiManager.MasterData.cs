@@ -82,8 +82,9 @@ public sealed partial class CallApiManager
         foreach (var row in rows) PassiveBoard.Override(gm.itemInfo.dicPassive, row.data);
     }
 
-    private static Dictionary<string, List<string>> Boards(List<GlobalDefineData> rows) =>
-        Fields(rows).GroupBy(row => row[0], row => row[2][..BoardWidth]).ToDictionary(board => board.Key, board => board.ToList());
+    private static Dictionary<string, List<string>> Boards(List<GlobalDefineData> rows) => Fields(rows)
+        .GroupBy(row => row[0], row => row[2][..BoardWidth])
+        .ToDictionary(board => board.Key, board => board.ToList());
 
     private static IEnumerable<string[]> Fields(List<GlobalDefineData> rows) => rows.Select(row => row.data.Split('|'));
 }

@@ -1,0 +1,108 @@
+using Fivefold.Formulas;
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+public class HelperTests
+{
+    [Theory]
+    [InlineData(3725, "1:02:05", "1:02:05", "1:02:00", "62:05")]
+    [InlineData(86400, "24:00:00", "1Day 0:00:00", "24:00:00", "1440:00")]
+    [InlineData(-90061, "-25:-01:-01", "-1Day -1:-01:-01", "-25:-01:00", "-1501:-01")]
+    public void Spans_are_written_in_four_ways(int seconds, string plain, string days, string coarse, string minutes) =>
+        Assert.Equal(
+            (plain, days, coarse, minutes),
+            (TimeText.GetStringFromSec(seconds), TimeText.GetStringFromSecToDay(seconds),
+                TimeText.GetStringFromSec2(seconds), TimeText.GetStringFromSecMS(seconds)));
+
+    [Fact]
+    public void Codes_find_their_place_in_the_sheets()
+    {
+        Assert.Equal(
+        [
+            "itemImgs#0", "itemImgs#36", "itemImgs#251", "rewardIcon#5", "rewardIcon#20", "rewardIcon#19",
+            "Img/HeroIcons#10", "Img/MonIcons#7", "umulItems#30", "umulItems#75", "umulItems#113", "UmulIcons#64",
+        ], new[]
+        {
+            Pictures.GetItemImage(20, 100, 1), Pictures.GetItemImage(21, 100, 1), Pictures.GetItemImage(200, 600, 6),
+            Pictures.Of(Resource.ItemBox1), Pictures.Of(Resource.RouletteTicket), Pictures.Of(Resource.RevivePotion),
+            Pictures.Portrait(21), Pictures.Portrait(10203),
+            Pictures.Relic(101301), Pictures.Relic(111601), Pictures.Relic(123603), Pictures.Rune(HeroClass.Priest, 13),
+        });
+    }
+
+    [Fact]
+    public void Remaining_minutes_follow_the_servers_clock_and_never_show_zero()
+    {
+        using var game = new GameSession().Start();
+        game.Host.Clock.Now = new DateTime(2027, 3, 2, 12, 0, 0);
+        game.gm.iNowTimeGapSec = 90;
+        int[] secondsLeft = [30, 0, 119, 120, -61, -150];
+
+        var minutes = secondsLeft.Select(seconds =>
+            game.gm.GetBuffRemainTime(Dates.Write(game.Host.Clock.Now.AddSeconds(90 + seconds)), TimeUnit.Minutes));
+
+        Assert.Equal([1, -1, 1, 2, -1, -2], minutes);
+        Assert.Equal(-1, game.gm.GetBuffRemainTime("", TimeUnit.Seconds));
+    }
+
+    [Fact]
+    public void The_resource_block_reaches_every_counter_of_the_same_name_and_marks_a_level_up_once()
+    {
+        using var game = new GameSession().Start();
+        var (gm, block) = (game.gm, new UserResource());
+        var fields = typeof(UserResource).GetFields().Where(field => field.FieldType != typeof(QuestListInfo)).ToList();
+        foreach (var (index, field) in fields.Index())
+        {
+            field.SetValue(block, field.FieldType == typeof(int) ? index + 1 : $"0|{index.ToText()}|7");
+        }
+
+        gm.callApi.ResetUserResourceInfo(block);
+
+        var stale = fields.Where(field => typeof(UserInfoClass).GetField(field.Name) is { } counter
+            && Packed.Field(counter.GetValue(gm.userInfo)) != Packed.Field(field.GetValue(block)));
+        Assert.Equal(
+            ["buffDates", "charCount", "commonData", "meatMaxPoint", "nicknameChangeCount"],
+            stale.Select(field => field.Name).Order(StringComparer.Ordinal));
+        Assert.Equal((block.mineItem42, 7, true), (gm.GetResourceNum(Resource.MineProduct4), gm.recommandMemberCount, gm.bLevelUp));
+
+        gm.callApi.ResetUserResourceInfo(block);
+        Assert.False(gm.bLevelUp);
+    }
+
+    [Fact]
+    public void A_scroll_after_an_empty_entry_overwrites_no_reward_and_the_next_list_starts_clean()
+    {
+        using var game = GameSession.AtLevel(10);
+        var popup = game.gm.Open<MatopNowRewardPop>();
+        IEnumerable<string> Details() => Driver.Shown(popup.Node).OfType<Text>()
+            .Where(text => text.Name == "TextType").Select(text => text.Literal);
+
+        popup.IniInfo(new GameResultReward
+        {
+            reward = "1_5000||5_30|",
+            makeItemInfo = new() { itemType = "200", itemLevel = "40", itemGrade = "4", itemRole = "3" },
+        });
+        Assert.Equal(["5000", "30", "Mage only"], Details());
+
+        popup.IniInfoString("103_1|");
+        Assert.Equal(["1"], Details());
+    }
+
+    [Fact]
+    public void Battle_music_stops_the_playlist_which_otherwise_goes_on_by_itself()
+    {
+        using var game = new GameSession().Start();
+        game.Audio.StopMusic();
+        game.Run(61);
+        Assert.StartsWith("Sound/Music/Playlist/", game.Audio.Music);
+
+        game.gm.PlayBgm_Combat();
+        game.Run(61);
+        Assert.Equal("Sound/Music/Combat", game.Audio.Music);
+
+        foreach (var sound in Enum.GetValues<Sound>()) game.gm.EffectSoundPlay(sound);
+        game.gm.EffectSoundPlay("201");
+        Assert.Empty(game.Audio.Missing);
+    }
+}

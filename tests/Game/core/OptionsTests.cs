@@ -1,0 +1,121 @@
+using Fivefold.Formulas;
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+public sealed class OptionsTests : IDisposable
+{
+    private readonly GameSession game = GameSession.AtLevel(10);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Sound_and_language_choices_survive_a_restart()
+    {
+        TapOption(game, "BtnBgm");
+        TapOption(game, "BtnEffect");
+        TapOption(game, "BtnEsp");
+        Assert.Null(game.Audio.Music);
+        Assert.Equal("Ajustes de idioma", game.TextOf("PopLanguageSet/TxtTitle"));
+        game.Audio.Effects.Clear();
+
+        game.Restart().gm.Open<PopOption>();
+        Assert.Equal("Idioma", game.TextOf("PopOption/Info/TxtLanguage"));
+        Assert.True(game.IsShown("PopOption/Info/BtnBgm/ImgOff") && game.IsShown("PopOption/Info/BtnEsp/Frame"));
+        game.Tap("PopOption/Info/BtnClose");
+        Assert.Null(game.Audio.Music);
+        Assert.Empty(game.Audio.Effects);
+    }
+
+    [Fact]
+    public void An_account_moves_to_another_device_by_its_code()
+    {
+        var nickname = game.gm.userInfo.nickname;
+        TapOption(game, "BtnSave");
+        game.Tap("PopOptionSave/Info/BtnSave");
+        var code = game.TextOf("PopOptionSave/Info/CodeTxt");
+
+        using var other = GameSession.NewPlayer(server: game.Host);
+        TapOption(other, "BtnLoad");
+        Redeem("WRONGCODE1");
+        Assert.Equal(other.gm.dicPopupErrorMsg[(int)ErrorCode.BadTransferCode], other.Alert);
+        other.Tap("PopAlert/Bg/BtnClose");
+        Redeem(code);
+        other.Tap("PopOptionLoad/Info/BtnEnd");
+
+        Assert.True(other.Device.HasQuit);
+        Assert.Equal(nickname, other.Restart().gm.userInfo.nickname);
+        Assert.DoesNotContain(game.Device.Logged.Concat(other.Device.Logged), line => line.Contains(code));
+
+        void Redeem(string typed)
+        {
+            other.Type("PopOptionLoad/Info/InputField", typed);
+            other.Tap("PopOptionLoad/Info/BtnSave");
+        }
+    }
+
+    [Fact]
+    public void The_support_mail_names_the_player_but_not_their_secret()
+    {
+        game.gm.Open<PopOption>();
+        Assert.False(game.IsShown("PopOption/Info/BtnMail"));
+        game.Settings = game.Settings with { SupportAddress = "help@example.org" };
+
+        TapOption(game.Restart(), "BtnMail");
+
+        var mail = Uri.UnescapeDataString(Assert.Single(game.Device.OpenedLinks));
+        Assert.StartsWith("mailto:help@example.org?subject=", mail);
+        Assert.Contains($"\nUUID: {game.gm.userInfo.userSeq}\n", mail);
+        Assert.DoesNotContain(game.gm.prefs[Pref.UserId], mail);
+    }
+
+    [Fact]
+    public void Resetting_asks_first_and_then_forgets_everything()
+    {
+        TapOption(game, "BtnRestart");
+        Assert.NotEmpty(game.Preferences.Values);
+
+        game.Tap("PopResetData/BtnOk");
+
+        Assert.Empty(game.Preferences.Values);
+        Assert.True(game.Device.HasQuit);
+    }
+
+    [Fact]
+    public void A_nickname_is_checked_on_both_sides_and_only_the_first_change_is_free()
+    {
+        var gems = game.gm.GetResourceNum(Resource.Gems);
+        var taken = game.Host.NewPlayer().Send<UserInfoClass>(Api.GetUserInfo).nickname;
+
+        Rename("", PopupChangeNicknameText.EnterName);
+        Rename("Hero 01", PopupChangeNicknameText.BadCharacters);
+        Rename(Names.ForbiddenWords[0], PopupChangeNicknameText.ForbiddenWord);
+        Assert.Empty(game.Sent(Api.SetCharacter));
+        Rename(taken, PopupChangeNicknameText.Taken);
+        Assert.True(game.IsShown("PopChangeNick"));
+
+        Rename("용사_01", PopupChangeNicknameText.Changed);
+        Assert.Equal(gems, game.gm.GetResourceNum(Resource.Gems));
+        Rename("Bramble", PopupChangeNicknameText.Changed);
+        Assert.Equal(gems - 200, game.gm.GetResourceNum(Resource.Gems));
+
+        game.gm.userInfo.gemPoint = "199";
+        Rename("Thistle", ExpWordsText.NotEnoughGems);
+        Assert.Equal("Bramble", game.Restart().gm.userInfo.nickname);
+    }
+
+    private static void TapOption(GameSession game, string button)
+    {
+        game.gm.Open<PopOption>();
+        game.Tap("PopOption/Info/" + button);
+    }
+
+    private void Rename<T>(string name, T answer) where T : struct, Enum
+    {
+        game.gm.Open<PopChangeNick>();
+        game.Type("PopChangeNick/InputField", name);
+        game.Tap("PopChangeNick/BtnOpen");
+        Assert.Equal(game.gm.Text(answer), game.Alert);
+        game.Tap("PopAlert/Bg/BtnClose");
+    }
+}

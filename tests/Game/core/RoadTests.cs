@@ -1,0 +1,160 @@
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+/// <summary>Sending, waiting, resending and reporting, tried with the request for a transfer code.</summary>
+public sealed class RoadTests : IDisposable
+{
+    private const string Action = Api.SetAccountAction, AskButton = "PopOptionSave/Info/BtnSave";
+
+    private static readonly ApiCallData CodeRequest = Requests.SetAccountAction(AccountAction.IssueCode, "0");
+
+    private readonly GameSession game = GameSession.AtLevel(10);
+
+    public RoadTests() => game.gm.Open<PopOptionSave>();
+
+    private bool HasCode => game.TextOf("PopOptionSave/Info/CodeTxt") != "";
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_request_waits_for_a_server_that_comes_back_and_is_resent_as_it_was_even_while_time_stands_still()
+    {
+        game.World.TimeScale = 0;
+        game.Host.Stop();
+        game.Tap(AskButton);
+        game.gm.Prepare(Requests.SetAccountAction(AccountAction.RedeemCode, "other"));
+        game.Run(4);
+        Assert.True(game.IsSpinning);
+
+        game.Host.Restart();
+        game.Run(3);
+
+        Assert.Equal(Enumerable.Repeat("""{"actionType":1,"tempPassword":"0"}""", 3), game.Sent(Action));
+        Assert.True(HasCode);
+        Assert.False(game.IsSpinning);
+    }
+
+    [Theory]
+    [InlineData(0, 8, ErrorCode.ConnectionLost)]
+    [InlineData(7, 7, ErrorCode.TryAgain)]
+    [InlineData(3, 8, ErrorCode.ConnectionLost)]
+    public void The_road_gives_up_with_the_fatal_popup(int busyReplies, int sends, ErrorCode shown)
+    {
+        game.World.TimeScale = 0;
+        game.Refuse(Action, ErrorCode.TryAgain, busyReplies);
+        game.Drop(Action, times: 99);
+
+        game.Tap(AskButton);
+        game.Run(30);
+
+        Assert.Equal(sends, game.Sent(Action).Count);
+        Assert.EndsWith($"[Error Code:{shown:D}]", game.TextOf("PopError/Bg/Subject"));
+        game.Tap("PopError/Bg/BtnClose");
+        Assert.True(game.Device.HasQuit);
+    }
+
+    [Fact]
+    public void Hiding_the_sender_drops_its_reply_and_its_share_of_the_spinner()
+    {
+        game.Http.Hold = _ => true;
+        game.Tap(AskButton);
+        game.World.Get<PopOptionSave>().Hide();
+        Assert.False(game.IsSpinning);
+
+        game.gm.Open<PopOptionSave>();
+        game.Tap(AskButton);
+        game.gm.Send(Requests.GetUserInfo(), "nobody");
+        game.World.Get<PopOptionSave>().Hide();
+        Assert.True(game.IsSpinning);
+
+        game.gm.Open<PopOptionSave>();
+        game.Release();
+        Assert.False(HasCode || game.IsSpinning);
+    }
+
+    [Fact]
+    public void A_confirmation_sends_what_it_asked_about_and_a_cancelled_one_leaves_no_mark()
+    {
+        game.gm.sAlertType = GameManager.RouletteSpinAlert;
+        game.gm.Confirm("Really?", "Yes", CodeRequest);
+        game.Tap("PopConfirmNormal/BtnClose");
+        Assert.Equal("", game.gm.sAlertType);
+        Assert.Empty(game.Sent(Action));
+
+        game.gm.Confirm("Really?", "Yes", CodeRequest);
+        game.gm.Prepare(Requests.SetServerUpdate(ServerUpdate.PreviewOfflineGains));
+        game.Tap("PopConfirmNormal/BtnOk");
+        Assert.True(HasCode);
+    }
+
+    [Fact]
+    public void A_refusal_keeps_the_state_and_the_first_message()
+    {
+        var user = game.gm.userInfo;
+        game.Refuse(Api.GetUserInfo, ErrorCode.NotEnoughGold);
+
+        game.gm.Send(Requests.GetUserInfo(), "nobody");
+        game.Settle();
+        game.gm.PopupError(ErrorCode.NotEnoughMeat);
+
+        Assert.Same(user, game.gm.userInfo);
+        Assert.Equal("Not enough gold.", game.Alert);
+    }
+
+    [Fact]
+    public void One_error_closes_without_quitting()
+    {
+        game.gm.PopupError(ErrorCode.BackToFirstPage);
+        game.gm.PopupError(ErrorCode.SaveRejected);
+
+        game.Tap("PopError/Bg/BtnClose");
+
+        Assert.False(game.Device.HasQuit || game.IsShown("PopError"));
+    }
+
+    [Fact]
+    public void Only_a_long_absence_asks_for_offline_gains_and_a_refusal_sets_time_going_again()
+    {
+        game.Refuse(Api.SetServerUpdate, ErrorCode.Failed);
+        game.BeAway(TimeSpan.FromSeconds(299));
+        Assert.Null(game.Alert);
+
+        game.Hold(Api.SetServerUpdate);
+        game.BeAway(TimeSpan.FromSeconds(300));
+        Assert.Equal(0, game.World.TimeScale);
+        game.Release();
+
+        Assert.NotNull(game.Alert);
+        Assert.Equal(1, game.World.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(true, 0, 7, ErrorCode.ConnectionLost)]
+    [InlineData(true, 9, 10, ErrorCode.ConnectionLost)]
+    [InlineData(false, 0, 1, null)]
+    public void A_screen_with_its_own_rules_resends_by_them_without_a_spinner(
+        bool inBackground, int busyReplies, int sends, ErrorCode? shown)
+    {
+        var lost = false;
+        game.Refuse(Action, ErrorCode.TryAgain, busyReplies);
+        game.Drop(Action, times: 99);
+
+        var rules = inBackground ? SendRules.Background : SendRules.Once;
+        game.gm.StartRoutine(game.gm.callApi.CallPrivately<Reply>(CodeRequest, rules, _ => Assert.Fail(), () => lost = true));
+        Assert.False(game.IsSpinning);
+        game.RunUntil(() => lost);
+
+        Assert.Equal((sends, shown), (game.Sent(Action).Count, game.FatalError));
+    }
+
+    [Theory]
+    [InlineData(9101, "LanguageSetting", 0, UpdateRoute.Language)]
+    [InlineData(9007, "Shop", 1000, UpdateRoute.TutorialRelic)]
+    [InlineData(9007, "6_1", 5, UpdateRoute.TutorialReward)]
+    [InlineData(2014, "Loading", 0, UpdateRoute.Loading)]
+    [InlineData(2014, "Puase", 0, UpdateRoute.OfflineGains)]
+    [InlineData(9003, "Clan_List", 0, UpdateRoute.Other)]
+    public void The_first_route_that_fits_takes_a_server_update(int action, string sender, int value1, UpdateRoute route) =>
+        Assert.Equal(route, UpdateRoutes.Of(new() { actionType = action, senderName = sender, value1 = value1 }));
+}

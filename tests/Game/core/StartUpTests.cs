@@ -1,0 +1,130 @@
+using Fivefold.Formulas;
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+public class StartUpTests
+{
+    [Fact]
+    public void A_first_run_killed_after_the_comic_goes_on_at_the_hero_choice_with_the_same_account()
+    {
+        using var game = new GameSession().Start();
+        Assert.True(game.IsShown("Cartoon"));
+        Assert.Equal(["""{"uuid":"","pushid":""}"""], game.Sent(Api.LoginPlayer));
+        Assert.Equal(54, game.Preferences.Values.Count);
+        var userId = game.gm.prefs[Pref.UserId];
+
+        game.Start();
+        Assert.False(game.IsShown("Cartoon") || game.IsShown("SelectCharPop/BtnClose"));
+        game.Tap("SelectCharPop/CharList/Btn_4");
+        game.Tap("SelectCharPop/BtnMake");
+        Assert.Equal("17/18", game.TextOf("LoadingBar/Text"));
+        var player = game.EnterMain().gm.userInfo.userSeq;
+
+        var gm = game.Restart().gm;
+        Assert.Equal((player, userId), (gm.userInfo.userSeq, gm.prefs[Pref.UserId]));
+        Assert.Equal((int)HeroClass.Rogue, Assert.Single(gm.partyHeroList[Team.Stages]).charType);
+        Assert.False(game.IsSpinning);
+        Assert.DoesNotContain(game.Device.Logged, line => line.Contains(userId) || line.Contains(gm.sToken));
+    }
+
+    [Fact]
+    public void The_log_in_asks_for_everything_in_order_and_each_request_inherits_from_the_one_before()
+    {
+        using var game = new GameSession(language: "es");
+        Profile.Install(game.Preferences, game.Host.Server.CreateProfile(30));
+        var gm = game.Start().gm;
+
+        Assert.Equal(
+        [
+            "serverstatus.json", "GetVersionGoogle", "LoginPlayer", "GetUserInfo", "SetServerUpdate", "GetMineData",
+            "SetMineData", "GetStoreItem", "GetCharacterItem", "GetCharacterSkill", "GetGlobalDefine", "SetServerUpdate",
+            "GetCommonList", "GetCommonList", "SetRuneAction", "SetRelicItemAction", "GetBoardList",
+            "SetInfiniteTowerActionController", "SetPSTAction",
+        ], game.Http.Sent.Select(request => request.Url.Split('/')[^1]));
+        Assert.Equal(
+            """{"actionType":2014,"value1":0,"value2":0,"value3":0,"value4":0,"value5":"es","value6":""}""",
+            game.Sent(Api.SetServerUpdate)[1]);
+        Assert.All(game.Http.Sent[1..3], request => Assert.Equal("", request.Authorization));
+        Assert.Equal(("30", 11, 5), (gm.userInfo.userLevel, gm.towerList1.Count, gm.dicUmulSet.Count));
+        Assert.All(gm.dicRaidMap.Values.SelectMany(board => board), row => Assert.Matches("^[01]{5}$", row));
+    }
+
+    [Fact]
+    public void Maintenance_shows_its_hours_and_quits_without_logging_in()
+    {
+        using var server = new TestServer(options => options with { Maintenance = "until 14:00" });
+        using var game = new GameSession(server).Start();
+
+        Assert.Equal("until 14:00", game.TextOf("PopServer/Bg/Subject"));
+        game.Tap("PopServer/Bg/BtnClose");
+
+        Assert.True(game.Device.HasQuit);
+        Assert.Single(game.Http.Sent);
+    }
+
+    [Fact]
+    public void Another_version_offers_the_store_and_a_double_press_of_continue_logs_in_once()
+    {
+        using var server = new TestServer(options => options with { Version = "9.9.9" });
+        using var game = new GameSession(server);
+        Assert.False(game.Start().IsShown("PopDownLoad/Bg/BtnClose"));
+
+        game.Settings = game.Settings with { StoreUrl = "https://example.org/store" };
+        game.Start().Tap("PopDownLoad/Bg/BtnClose");
+        Assert.Equal(["https://example.org/store"], game.Device.OpenedLinks);
+        Assert.EndsWith("9.9.9", game.TextOf("PopDownLoad/Bg/Subject"));
+
+        game.Hold(Api.LoginPlayer);
+        game.Tap("PopDownLoad/Bg/BtnContinue");
+        game.Tap("PopDownLoad/Bg/BtnContinue");
+        game.Release();
+
+        Assert.Single(game.Sent(Api.LoginPlayer));
+        Assert.False(game.IsShown("PopDownLoad"));
+        Assert.True(game.IsShown("Cartoon"));
+    }
+
+    [Fact]
+    public void With_a_test_server_set_the_log_in_waits_for_the_choice()
+    {
+        using var testServer = new TestServer();
+        using var game = new GameSession();
+        game.Settings = game.Settings with { TestApiUrl = testServer.BaseUrl };
+        Assert.Empty(game.Start().Http.Sent);
+
+        game.Tap("SelectServer/BtnTest");
+
+        Assert.True(game.IsShown("Cartoon"));
+        Assert.All(game.Http.Sent, request => Assert.Equal(new Uri(testServer.BaseUrl).Port, new Uri(request.Url).Port));
+    }
+
+    [Theory]
+    [InlineData(Api.StatusFile, 502, "<html>Bad gateway</html>", null)]
+    [InlineData(Api.GetVersionGoogle, 200, "", null)]
+    [InlineData(Api.LoginPlayer, 500, """{"title":"Internal error"}""", null)]
+    [InlineData(Api.LoginPlayer, 200, """{"result":0,"token":"t","secureCode":""}""", ErrorCode.TryAgain)]
+    [InlineData(Api.LoginPlayer, 200, """{"result":0,"token":"t","secureCode":"garbled"}""", ErrorCode.TryAgain)]
+    public void A_broken_reply_is_reported_instead_of_hanging_the_log_in(string action, int status, string body, ErrorCode? fatal)
+    {
+        using var game = new GameSession();
+        game.Answer(action, new HttpReply(status, body));
+
+        game.Start();
+
+        Assert.Equal(fatal, game.FatalError);
+        Assert.Equal(fatal is null ? game.gm.dicPopupErrorMsg[-1] : null, game.Alert);
+        Assert.False(game.IsSpinning || game.gm.prefs[Pref.IntroComicSeen]);
+    }
+
+    [Theory]
+    [InlineData("ja", "ko")]
+    [InlineData("es", "es")]
+    public void The_first_start_takes_the_language_of_the_device_or_else_Korean(string device, string chosen)
+    {
+        using var game = new GameSession(language: device).Start();
+        game.Device.SystemLanguage = "en";
+
+        Assert.Equal(chosen, game.Start().gm.systemLan);
+    }
+}
