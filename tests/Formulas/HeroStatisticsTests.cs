@@ -13,7 +13,7 @@ public class HeroStatisticsTests
     public void Level_gear_runes_relics_and_passives_all_reach_the_sheet()
     {
         var party = (Party(1) with { Level = 11, Referrals = 3 })
-            .WithItem("1_120|9_3|5_1|22_5", enhancement: 5)
+            .WithItem("1_120|9_3|5_1|22_5", plus: 5)
             .WithRunes((Rune.Might, 10), (Rune.Mammoth, 100))
             .WithRelics("14_20")
             .WithRelics("2_50", role: 2, set: 1, count: 3)

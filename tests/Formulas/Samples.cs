@@ -26,21 +26,17 @@ internal static class Samples
         party with { Skills = [Roster.SkillRecord(1, levels)] };
 
     /// <summary>Gives the first hero an item.</summary>
-    public static Loadout WithItem(this Loadout party, string options, string skills = "", int enhancement = 0) => party with
+    public static Loadout WithItem(this Loadout party, string options, string skills = "", int plus = 0)
     {
-        Items = [.. party.Items, new() { charSeq = "1", itemOption = options, itemSkill = skills,
-            itemEnhance = enhancement.ToText() }],
-    };
+        var item = new ItemInfoList { charSeq = "1", itemOption = options, itemSkill = skills, itemEnhance = plus.ToText() };
+        return party with { Items = [.. party.Items, item] };
+    }
 
-    public static Loadout WithRelics(this Loadout party, string option, int role = 0, int set = 0, int count = 1) => party with
+    public static Loadout WithRelics(this Loadout party, string option, int role = 0, int set = 0, int count = 1)
     {
-        Relics =
-        [
-            .. party.Relics,
-            .. Enumerable.Repeat(new UmulListInfo { itemSlot = 1, itemOption = option, itemRole = role,
-                itemSet = set.ToText() }, count),
-        ],
-    };
+        var relic = new UmulListInfo { itemSlot = 1, itemOption = option, itemRole = role, itemSet = set.ToText() };
+        return party with { Relics = [.. party.Relics, .. Enumerable.Repeat(relic, count)] };
+    }
 
     public static Loadout WithRunes(this Loadout party, params (Rune Rune, int Level)[] levels)
     {
@@ -50,11 +46,10 @@ internal static class Samples
     }
 
     /// <summary>Learns packed abilities and passive skills, such as "25_40|108_1".</summary>
-    public static Loadout WithPassives(this Loadout party, string options) => party with
+    public static Loadout WithPassives(this Loadout party, string options)
     {
-        Passives = PassiveSums.Of(
-            Option.ParseAll(options).Select(option => new PassiveNode(option.IsSkill ? NodeKind.NewSkill : NodeKind.Abilities,
-                option.ToString())),
-            party.Rules.Skills),
-    };
+        var nodes = Option.ParseAll(options)
+            .Select(option => new PassiveNode(option.IsSkill ? NodeKind.NewSkill : NodeKind.Abilities, option.ToString()));
+        return party with { Passives = PassiveSums.Of(nodes, party.Rules.Skills) };
+    }
 }

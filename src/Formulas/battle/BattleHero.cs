@@ -40,8 +40,10 @@ public sealed class BattleHero
 
         // Unlike a relic's own thorns, those of a set for all classes do reach the battle.
         foreach (var bonus in Relics.SetBonuses(loadout.Relics))
-            AddRelicBonus(bonus is { Option.Ability: Ability.Thorns, Role: HeroClass.Any }
-                ? bonus with { Role = heroClass } : bonus);
+        {
+            var isSharedThorns = bonus is { Option.Ability: Ability.Thorns, Role: HeroClass.Any };
+            AddRelicBonus(isSharedThorns ? bonus with { Role = heroClass } : bonus);
+        }
     }
 
     private void AddRelicBonus(RelicBonus bonus)

@@ -38,8 +38,10 @@ public record Encounter(HeroRules Rules, int Level, int Progress, IReadOnlyList<
     private const int SecondTower = 1;
 
     private static readonly Boss[] SturdyBosses =
-        [Boss.MossGolem, Boss.OgreChieftain, Boss.SpiderQueen, Boss.AncientTreant, Boss.StormGriffin, Boss.Hydra,
-            Boss.BlackDragon];
+    [
+        Boss.MossGolem, Boss.OgreChieftain, Boss.SpiderQueen, Boss.AncientTreant,
+        Boss.StormGriffin, Boss.Hydra, Boss.BlackDragon,
+    ];
 
     private static readonly Rune[] BossChanceRunes =
         [Rune.Cyclone, Rune.Possum, Rune.Marksman, Rune.Winter, Rune.Ambush, Rune.Mending, Rune.Torment, Rune.Leech];

@@ -15,9 +15,11 @@ public record HeroRules(
     {
         var skills = master.commonList.Select(row => SkillNumbers.Parse(row.data)).ToDictionary();
         var prices = master.commonList5.Select(row => row.data.Split('|')).ToDictionary(row => row[0], row => row[1]);
-        return new(master.commonList2.Select(row => HeroBase.Parse(row.data)).ToDictionary(), skill => skills[skill],
+        return new(
+            master.commonList2.Select(row => HeroBase.Parse(row.data)).ToDictionary(),
+            skill => skills[skill],
             PassiveFactors.Parse(prices[PassiveFactorRow].Split('@')),
-                [.. prices[SeventhSkillRow].Split('_').Select(Numbers.ToInt)]);
+            [.. prices[SeventhSkillRow].Split('_').Select(Numbers.ToInt)]);
     }
 }
 

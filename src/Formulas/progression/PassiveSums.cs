@@ -7,8 +7,11 @@ public sealed class PassiveSums
     public const int LargeNodePoints = 30;
 
     private static readonly (Skill Skill, Ability Attribute)[] AttributeSkills =
-        [(Skill.GreatStrength, Ability.Strength), (Skill.GreatAgility, Ability.Agility),
-            (Skill.GreatIntellect, Ability.Intellect)];
+    [
+        (Skill.GreatStrength, Ability.Strength),
+        (Skill.GreatAgility, Ability.Agility),
+        (Skill.GreatIntellect, Ability.Intellect),
+    ];
 
     public Dictionary<Ability, float> Abilities { get; } = [];
 

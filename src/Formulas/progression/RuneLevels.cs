@@ -6,10 +6,12 @@ public sealed class RuneLevels(IReadOnlyDictionary<int, string[]> byClass)
     public static readonly RuneLevels None = new(new Dictionary<int, string[]>());
 
     /// <summary>Level texts by class number, from the server's rune settings; every class gets an entry.</summary>
-    public static Dictionary<int, string[]> Parse(IEnumerable<UmulSettingInfo> settings) =>
-        HeroTypes.Classes.Select(heroClass => (int)heroClass).ToDictionary(job => job,
-            job =>
-                settings.FirstOrDefault(row => row.charJob == job)?.runeValue.Split('|') ?? [.. Enumerable.Repeat("0", Runes.Slots)]);
+    public static Dictionary<int, string[]> Parse(IEnumerable<UmulSettingInfo> settings)
+    {
+        var levels = HeroTypes.Classes.ToDictionary(job => (int)job, _ => Enumerable.Repeat("0", Runes.Slots).ToArray());
+        foreach (var setting in settings) levels[setting.charJob] = setting.runeValue.Split('|');
+        return levels;
+    }
 
     public int Level(Rune rune) => byClass.TryGetValue((int)rune.Class(), out var levels) ? levels[rune.Index()].ToInt() : 0;
 

@@ -11,7 +11,7 @@ public enum RuneUnit { Flat, Share, Time }
 /// </summary>
 public record RuneDefinition(
     Rune Code, RuneUnit Unit, double Step, double Start = 0, Ability? Raises = null, Skill? Favours = null,
-        PowerKind? Power = null)
+    PowerKind? Power = null)
 {
     public double ValueAt(int level) => Start + Step * level;
 

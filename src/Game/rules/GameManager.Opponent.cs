@@ -77,10 +77,9 @@ public sealed partial class GameManager
 
     private Random Dice => Random.Shared;
 
-    private CharInfoData RandomHero(int charSeq, Func<HeroClass, string> name)
+    private CharInfoData RandomHero(int seq, Func<HeroClass, string> name)
     {
-        var job = HeroTypes.Classes[Dice.Next(HeroTypes.Classes.Count)];
-        return new() { charSeq = charSeq, charType = (int)job, charChoice = 1, skillOpenCount = Skills.Slots,
-            charName = name(job) };
+        var job = Dice.Pick(HeroTypes.Classes);
+        return new() { charSeq = seq, charType = (int)job, charChoice = 1, skillOpenCount = Skills.Slots, charName = name(job) };
     }
 }

@@ -11,8 +11,8 @@ public record SkillRow(string Name, string Description, int Chance, float Value,
     public static (Skill Skill, SkillRow Row) ParseLine(string line)
     {
         var f = line.Split('|');
-        return ((Skill)f[0].ToInt(), new(f[1], f[2], f[3].ToInt(), f[4].ToFloat(), f[5].ToFloat(), f[6].ToInt(),
-            f[7] == OnAction));
+        var row = new SkillRow(f[1], f[2], f[3].ToInt(), f[4].ToFloat(), f[5].ToFloat(), f[6].ToInt(), f[7] == OnAction);
+        return ((Skill)f[0].ToInt(), row);
     }
 }
 

@@ -1,0 +1,57 @@
+namespace Fivefold.Game;
+
+/// <summary>
+/// A single fight that has the screen to itself: it opens with the banner "Prefabs/Battle/StartAni", and its speed is
+/// the game's time scale.
+/// </summary>
+public abstract class StagedBattle : TurnEngine
+{
+    protected static readonly int[] Speeds = [1, 2, 4];
+
+    private const string SpeedPreference = "iBattleSpeed";
+
+    /// <summary>The time scale while the fight is not paused.</summary>
+    public int fFastNum { get; private set; } = 1;
+
+    /// <summary>Whether the chosen speed carries over to the next fight.</summary>
+    protected virtual bool RemembersSpeed => true;
+
+    /// <summary>The node that holds the speed icons "Fast1", "Fast2" and "Fast4".</summary>
+    protected abstract Node SpeedButton { get; }
+
+    public void ClickBtnFast()
+    {
+        gm.EffectSoundPlay(Sound.Btn);
+        SetSpeed(Speeds.FirstOrDefault(speed => speed > fFastNum, Speeds[0]));
+        if (RemembersSpeed) World.Platform.Preferences.SetInt(SpeedPreference, fFastNum);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Find<Figure>("StartAni").Animator.Event += StartAniEnd;
+    }
+
+    /// <summary>Call it once both sides are fielded: the banner shows, then they walk in and fight.</summary>
+    protected void StartAniPlay()
+    {
+        StandBack(Side.Own, Side.Other);
+        Find("StartAni").Show();
+        Find<Animator>("StartAni").SetTrigger("tShow");
+
+        var stored = RemembersSpeed ? World.Platform.Preferences.GetInt(SpeedPreference) : Speeds[0];
+        SetSpeed(Speeds.Contains(stored) ? stored : fFastNum);
+    }
+
+    private void StartAniEnd(string moment)
+    {
+        Find("StartAni").Hide();
+        StartEnemyMove(Side.Own, Side.Other);
+    }
+
+    private void SetSpeed(int speed)
+    {
+        World.TimeScale = fFastNum = speed;
+        foreach (var shown in Speeds) SpeedButton.Find($"Fast{shown}").SetActive(shown == speed);
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using SkiaSharp;
+
+namespace Fivefold.Game;
+
+/// <summary>What a floating number or word reports.</summary>
+public enum NumberKind { Damage, Healing, Critical, Avoided, Caption, Blocked }
+
+/// <summary>The seven numbers that can float over one unit; an eighth takes the place of the oldest.</summary>
+public sealed class DamageNumbers : Component
+{
+    private const int LongestInFull = 9_999;
+    private const float HeadHeight = 44, LineHeight = 30;
+
+    private static readonly Dictionary<NumberKind, (SKColor Colour, float Scale)> Looks = new()
+    {
+        [NumberKind.Damage] = (SKColors.White, 1.2f),
+        [NumberKind.Healing] = (SKColors.Lime, 1.2f),
+        [NumberKind.Critical] = (SKColors.Red, 2),
+        [NumberKind.Avoided] = (SKColors.Cyan, 1.2f),
+        [NumberKind.Caption] = (new(255, 205, 51), 1),
+        [NumberKind.Blocked] = (SKColors.Cyan, 1.2f),
+    };
+
+    private readonly Queue<Timeline> pdDmgAni = [];
+    private Node unit = null!;
+
+    public static string Abridged(long amount) => amount > LongestInFull ? $"{(amount / 1000).Grouped()}K" : amount.Grouped();
+
+    public void Follow(Node owner)
+    {
+        unit = owner;
+        foreach (var number in Node.NamedChildren.Select(child => child.Get<Timeline>()))
+        {
+            number.Stopped += ended => ended.Hide();
+            pdDmgAni.Enqueue(number);
+        }
+    }
+
+    public void Show(NumberKind kind, long amount) => SetDamageNum(kind, Abridged(amount));
+
+    /// <summary>Says that a blow was avoided or blocked.</summary>
+    public void Show(NumberKind miss) =>
+        SetDamageNum(miss, GameManager.instance.NameOf(miss == NumberKind.Blocked ? Ability.Block : Ability.Avoid));
+
+    public void SetDamageNum(NumberKind kind, string text)
+    {
+        var number = pdDmgAni.Dequeue();
+        var (colour, scale) = Looks[kind];
+        var label = number.Find<Text>("Text");
+        (label.Literal, label.Color) = (text, colour);
+
+        // Numbers that come together stack up instead of covering each other.
+        var fresh = pdDmgAni.Count(other => other.IsPlaying && other.Time < other.Length / 4);
+        number.Node.Position = unit.Position + new Vector2(0, HeadHeight + fresh * LineHeight);
+        number.Node.Scale = new(scale);
+        number.Show();
+        number.Play();
+        pdDmgAni.Enqueue(number);
+    }
+
+    public void ResetDamageNumAll()
+    {
+        foreach (var number in pdDmgAni) number.Hide();
+    }
+}
