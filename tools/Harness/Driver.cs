@@ -26,12 +26,14 @@ public class Driver
     public IEnumerable<string> ShownTexts => Shown(World.Root).OfType<Text>().Select(text => text.Literal).Where(words => words != "");
 
     /// <summary>A world with one layout in it and no game: for widgets, pictures and the engine's own tests.</summary>
-    public static Driver Bare(Content? content = null, params System.Reflection.Assembly[] components)
+    public static Driver Bare(Content? content = null, params System.Reflection.Assembly[] components) => Seeded(1, content, components);
+
+    public static Driver Seeded(int seed, Content? content, params System.Reflection.Assembly[] components)
     {
         var clock = new VirtualClock();
         content ??= Content.Packaged;
         var platform = new Platform(new TestHttp(), new MemoryPreferences(), new TestAudio(content), new TestDevice(), clock);
-        return new Driver(new World(platform, content, new Random(1), components), clock);
+        return new Driver(new World(platform, content, new Random(seed), components), clock);
     }
 
     /// <summary>The active nodes under <paramref name="node"/>, in drawing order.</summary>

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Fivefold.Game;
 
 /// <summary>The skill effects and projectiles of a battlefield. There is one of each, moved to wherever it is needed.</summary>
@@ -20,7 +18,8 @@ public sealed class BattleEffects(TurnEngine host, Node field)
         if (attacker.Is(HeroClass.Hunter))
             Effect("AttMove_Arrow").MoveStart(Ahead(attacker, BowOffset), target.Node);
         else if (!attacker.IsBoss && attacker.Class.IsCaster() && skill != Skill.Fireball)
-            Effect(attacker.Is(HeroClass.Priest) ? "AttMove_Holy" : "AttMove_Magic").MoveStart(Ahead(attacker, BowOffset), target.Node);
+            Effect(attacker.Is(HeroClass.Priest) ? "AttMove_Holy" : "AttMove_Magic")
+                .MoveStart(Ahead(attacker, BowOffset), target.Node);
 
         if (skill is { } used && AreaSkills.Contains(used)) ShowOver(used, target.iMy);
     }
@@ -33,7 +32,7 @@ public sealed class BattleEffects(TurnEngine host, Node field)
             var flier = Effect(isMain ? skill.Code() : "3032");
             if (skill == Skill.Fireball) flier.MoveStart(Ahead(attacker, FireballOffset), target.Node);
             else flier.MoveStart(Ahead(target, new(Beside, ChestHeight)), attacker.Node);
-            GameManager.instance.EffectSoundPlay(skill);
+            host.PlaySound(skill.Code());
         }
         else if (!AreaSkills.Contains(skill))
         {
@@ -59,7 +58,8 @@ public sealed class BattleEffects(TurnEngine host, Node field)
         foreach (var effect in layer.NamedChildren) effect.Hide();
     }
 
-    private static Vector2 Ahead(CharHero unit, Vector2 offset) => unit.Node.Position + offset * new Vector2(unit.iMy.Forward(), 1);
+    private static Vector2 Ahead(CharHero unit, Vector2 offset) =>
+        unit.Node.Position + offset * new Vector2(unit.iMy.Forward(), 1);
 
     private DamageAniEvent Effect(string name) => layer.Find<DamageAniEvent>(name);
 
@@ -68,7 +68,7 @@ public sealed class BattleEffects(TurnEngine host, Node field)
     {
         var size = skill is Skill.Whirlwind or Skill.CheapShot ? 2 : 1;
         Play(skill.Code(), place, new Vector2(from.Forward(), 1) * size);
-        GameManager.instance.EffectSoundPlay(skill);
+        host.PlaySound(skill.Code());
     }
 
     private void Play(string name, Vector2 place, Vector2 scale)

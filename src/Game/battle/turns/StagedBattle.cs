@@ -8,8 +8,6 @@ public abstract class StagedBattle : TurnEngine
 {
     protected static readonly int[] Speeds = [1, 2, 4];
 
-    private const string SpeedPreference = "iBattleSpeed";
-
     /// <summary>The time scale while the fight is not paused.</summary>
     public int fFastNum { get; private set; } = 1;
 
@@ -23,7 +21,7 @@ public abstract class StagedBattle : TurnEngine
     {
         gm.EffectSoundPlay(Sound.Btn);
         SetSpeed(Speeds.FirstOrDefault(speed => speed > fFastNum, Speeds[0]));
-        if (RemembersSpeed) World.Platform.Preferences.SetInt(SpeedPreference, fFastNum);
+        if (RemembersSpeed) gm.prefs[Pref.BattleSpeed] = fFastNum;
     }
 
     protected override void OnCreate()
@@ -39,7 +37,7 @@ public abstract class StagedBattle : TurnEngine
         Find("StartAni").Show();
         Find<Animator>("StartAni").SetTrigger("tShow");
 
-        var stored = RemembersSpeed ? World.Platform.Preferences.GetInt(SpeedPreference) : Speeds[0];
+        var stored = RemembersSpeed ? gm.prefs[Pref.BattleSpeed] : Speeds[0];
         SetSpeed(Speeds.Contains(stored) ? stored : fFastNum);
     }
 

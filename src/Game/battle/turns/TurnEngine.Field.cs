@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Fivefold.Game;
 
 // Who stands on the battlefield, and how they get there.
@@ -80,7 +78,8 @@ public abstract partial class TurnEngine
 
     private List<CharHero> Bind(Side side, string slotName)
     {
-        var units = Enumerable.Range(1, HeroTypes.PartySize).Select(n => Field.Find<CharHero>($"{slotName}{n}/CharHero")).ToList();
+        var units = Enumerable.Range(1, HeroTypes.PartySize).Select(n => Field.Find<CharHero>($"{slotName}{n}/CharHero"))
+            .ToList();
         foreach (var (slot, unit) in units.Index()) unit.IniSet(this, side, slot);
         return units;
     }

@@ -48,6 +48,9 @@ public abstract partial class TurnEngine : Component
         iNowTurn = iNowTurn.Opposite();
     }
 
+    /// <summary>Every sound of the fight goes through here.</summary>
+    public virtual void PlaySound(string name) => gm.EffectSoundPlay(name);
+
     /// <summary>A side has been wiped out; nothing more is scheduled.</summary>
     protected abstract void GameEndSave(BattleResult result);
 
@@ -107,8 +110,8 @@ public abstract partial class TurnEngine : Component
         // An attacker that died of its own costs never reaches the striking moment of its animation.
         if (PendingAction is { } late) LandBlowOf(late.Attacker);
 
-        while (Result() is null && !Everyone.Any(unit => unit.CanAct)) NextTurn();
-        if (Result() is { } result)
+        while (Outcome() is null && !Everyone.Any(unit => unit.CanAct)) NextTurn();
+        if (Outcome() is { } result)
         {
             GameEndSave(result);
             return;
@@ -125,7 +128,7 @@ public abstract partial class TurnEngine : Component
         foreach (var unit in Everyone.Living()) unit.BuffSkillCheck();
     }
 
-    private BattleResult? Result() => (IsWipedOut(Side.Own), IsWipedOut(Side.Other)) switch
+    private BattleResult? Outcome() => (IsWipedOut(Side.Own), IsWipedOut(Side.Other)) switch
     {
         (true, true) => BattleResult.Draw,
         (true, false) => BattleResult.Lost,

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Fivefold.Game;
 
 /// <summary>An effect that plays once where it is put, or flies to a target, and then hides.</summary>

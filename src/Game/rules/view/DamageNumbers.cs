@@ -1,6 +1,3 @@
-using System.Numerics;
-using SkiaSharp;
-
 namespace Fivefold.Game;
 
 /// <summary>What a floating number or word reports.</summary>
@@ -14,12 +11,12 @@ public sealed class DamageNumbers : Component
 
     private static readonly Dictionary<NumberKind, (SKColor Colour, float Scale)> Looks = new()
     {
-        [NumberKind.Damage] = (SKColors.White, 1.2f),
-        [NumberKind.Healing] = (SKColors.Lime, 1.2f),
-        [NumberKind.Critical] = (SKColors.Red, 2),
-        [NumberKind.Avoided] = (SKColors.Cyan, 1.2f),
+        [NumberKind.Damage] = (new(255, 255, 255), 1.2f),
+        [NumberKind.Healing] = (new(0, 255, 0), 1.2f),
+        [NumberKind.Critical] = (new(255, 0, 0), 2),
+        [NumberKind.Avoided] = (new(0, 255, 255), 1.2f),
         [NumberKind.Caption] = (new(255, 205, 51), 1),
-        [NumberKind.Blocked] = (SKColors.Cyan, 1.2f),
+        [NumberKind.Blocked] = (new(0, 255, 255), 1.2f),
     };
 
     private readonly Queue<Timeline> pdDmgAni = [];

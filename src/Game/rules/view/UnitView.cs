@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Fivefold.Game;
 
 /// <summary>What is seen and heard of a <see cref="CharHero"/>: its figure, pet, bars and marks, and where they stand.</summary>
@@ -127,8 +125,8 @@ public sealed class UnitView : Component
     public void EndAttack()
     {
         GoHome();
-        GameManager.instance.EffectSoundPlay(
-            unit.IsBoss || unit.Class.IsMelee() ? Sound.HeroAtt_1 : unit.Class.IsCaster() ? Sound.HeroAtt_3 : Sound.HeroAtt_2);
+        var isBlow = unit.IsBoss || unit.Class.IsMelee();
+        PlaySound(isBlow ? Sound.HeroAtt_1 : unit.Class.IsCaster() ? Sound.HeroAtt_3 : Sound.HeroAtt_2);
     }
 
     public void Flinch() => Trigger("tDamage");
@@ -159,9 +157,11 @@ public sealed class UnitView : Component
         if (moment == "Att") unit.Host.LandBlowOf(unit);
         if (moment != "Dead" || !unit.bDead) return;
 
-        GameManager.instance.EffectSoundPlay(Sound.HeroDead);
+        PlaySound(Sound.HeroDead);
         Vanish();
     }
+
+    private void PlaySound(Sound sound) => unit.Host.PlaySound(sound.ToString());
 
     private void Trigger(string name)
     {
