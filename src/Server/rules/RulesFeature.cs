@@ -45,5 +45,5 @@ public sealed class RulesFeature() : Feature(10)
     }
 
     private static string CodesAndLevels<T>(OrderedDictionary<T, int> levels) where T : struct, Enum =>
-        Packed.Join('^', Packed.Join('_', levels.Keys), Packed.Join('_', levels.Values));
+        levels.Count == 0 ? "" : Packed.Join('^', Packed.Join('_', levels.Keys), Packed.Join('_', levels.Values));
 }

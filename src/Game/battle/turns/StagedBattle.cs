@@ -19,7 +19,7 @@ public abstract class StagedBattle : TurnEngine
 
     public void ClickBtnFast()
     {
-        gm.EffectSoundPlay(Sound.Btn);
+        Play(Sound.Btn);
         SetSpeed(Speeds.FirstOrDefault(speed => speed > fFastNum, Speeds[0]));
         if (RemembersSpeed) gm.prefs[Pref.BattleSpeed] = fFastNum;
     }

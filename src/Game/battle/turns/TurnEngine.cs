@@ -7,7 +7,7 @@ public enum BattleResult { Won = 1, Lost = 2, Draw = 3 }
 /// Plays a fight to its result. A host includes "Prefabs/Battle/Chars" in its layout, fields both sides and calls
 /// <see cref="GameStart"/>. The sides then take actions by turns until one is wiped out.
 /// </summary>
-public abstract partial class TurnEngine : Component
+public abstract partial class TurnEngine : GameComponent
 {
     /// <summary>An action gets this much longer than a skipped one.</summary>
     private const float ActionMargin = 0.1f;
@@ -31,8 +31,6 @@ public abstract partial class TurnEngine : Component
 
     /// <summary>A fraction that is added to the attack of the player's heroes.</summary>
     public virtual float AttackBoost => 0;
-
-    protected GameManager gm => GameManager.instance;
 
     private float StepTime => GameManager.fGameSpeedBaseTime / Pace;
 

@@ -16,7 +16,7 @@ public sealed partial class CharHero
     /// </summary>
     public HeroBuffSkill? GetUseSkill()
     {
-        var table = GameManager.instance.skillInfo.dicSkills;
+        var table = Host.gm.skillInfo.dicSkills;
         var lots = skillDic
             .Where(entry => table[entry.Key].IsActive && CanUse(entry.Key) && Host.Dice.Succeeds(entry.Value.Chance))
             .SelectMany(entry => Enumerable.Repeat(entry.Key, entry.Value.Chance / 10))

@@ -4,7 +4,7 @@ namespace Fivefold.Game;
 public enum NumberKind { Damage, Healing, Critical, Avoided, Caption, Blocked }
 
 /// <summary>The seven numbers that can float over one unit; an eighth takes the place of the oldest.</summary>
-public sealed class DamageNumbers : Component
+public sealed class DamageNumbers : GameComponent
 {
     private const int LongestInFull = 9_999;
     private const float HeadHeight = 44, LineHeight = 30;
@@ -38,7 +38,7 @@ public sealed class DamageNumbers : Component
 
     /// <summary>Says that a blow was avoided or blocked.</summary>
     public void Show(NumberKind miss) =>
-        SetDamageNum(miss, GameManager.instance.NameOf(miss == NumberKind.Blocked ? Ability.Block : Ability.Avoid));
+        SetDamageNum(miss, gm.NameOf(miss == NumberKind.Blocked ? Ability.Block : Ability.Avoid));
 
     public void SetDamageNum(NumberKind kind, string text)
     {

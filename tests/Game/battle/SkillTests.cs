@@ -1,0 +1,180 @@
+using Fivefold.Formulas;
+using Fivefold.Game;
+using static Fivefold.Tests.Bout;
+
+namespace Fivefold.Tests;
+
+public class SkillTests
+{
+    [Theory]
+    [InlineData(Skill.PowerStrike, 50 + 25, 0)]
+    [InlineData(Skill.RecklessBlow, 50 + 25, 40)]
+    [InlineData(Skill.Merciless, 50 + 454, 0)]
+    [InlineData(Skill.Whirlwind, 50 + 3 * 25, 0)]
+    [InlineData(Skill.PiercingShot, 50 + 45, 0)]
+    [InlineData(Skill.Volley, 50 + 4 * 25, 0)]
+    [InlineData(Skill.ElectricShock, 50 + 500, 0)]
+    [InlineData(Skill.Fireball, 50 + 25, 0)]
+    [InlineData(Skill.Scorch, 66, 0)]
+    [InlineData(Skill.Meteor, 50 + 4 * 25, 0)]
+    [InlineData(Skill.Blizzard, 50 + 4 * 2, 0)]
+    [InlineData(Skill.ValiantAttack, 75, 0)]
+    [InlineData(Skill.CheapShot, 50 + 25, 0)]
+    [InlineData(Skill.Shadowstep, 75, 0)]
+    public void A_skill_adds_its_damage_to_the_plain_hit(Skill skill, long dealt, long paid)
+    {
+        var fight = Between(Using(skill), Team(1, 1, 1, 1)).After(1);
+        Assert.Equal((dealt, paid), (fight.war2.Lost(), fight.war1.Lost()));
+    }
+
+    [Theory]
+    [InlineData(Skill.VampiricTouch, 450, 200)]
+    [InlineData(Skill.Heal, 400, 700)]
+    [InlineData(Skill.Prayer, 900, 700)]
+    public void Priests_heal(Skill skill, long priest, long ally)
+    {
+        var fight = Between(Using(skill, 1), Team(1)).Wound(Side.Own, 0, 400).Wound(Side.Own, 1, 200).After(1);
+        Assert.Equal([priest, ally], fight.war1.Lives());
+    }
+
+    [Theory]
+    [InlineData(Skill.IronSkin, 1000 - 40)]
+    [InlineData(Skill.BattleCry, 1500 - 50)]
+    [InlineData(Skill.Blizzard, 1000 - 25)]
+    [InlineData(Skill.HolyShield, 1000)]
+    [InlineData(Skill.Companion, 1000 - 25)]
+    public void A_protective_skill_softens_the_answer(Skill skill, long life) =>
+        Assert.Equal([life], Between(Using(skill), Team(1)).After(2).war1.Lives());
+
+    [Theory]
+    [InlineData(21, 50, 900)]
+    [InlineData(23, 75, 350)]
+    [InlineData(24, 75, 350)]
+    public void Seventh_skills_work_with_every_action(int type, long dealt, long life)
+    {
+        var fight = Between(Team(type), Team(1)).Wound(Side.Own, 0, 400).After(1);
+        Assert.Equal((dealt, life), (fight.war2.Lost(), fight.war1[0].iLifeRemain));
+    }
+
+    [Theory]
+    [InlineData(Skill.Stomp, 2 * 25)]
+    [InlineData(Skill.Cataclysm, 3 * 454)]
+    [InlineData(Skill.Execution, 3 * 25)]
+    public void Boss_skills_reach_several_heroes(Skill skill, long dealt)
+    {
+        var fight = Against(Team(1, 1, 1), $"{skill.Code()}^1", "", Boss.Kraken);
+        Assert.Equal(50 + dealt, fight.After(2).war1.Lost());
+    }
+
+    [Fact]
+    public void Execution_fells_whoever_it_leaves_below_its_share()
+    {
+        var fight = Against(Team(1, 1), "20301^1", "", Boss.Kraken).Wound(Side.Own, 1, 525).After(2);
+        Assert.Equal([false, true], fight.war1.Select(hero => hero.bDead));
+    }
+
+    [Fact]
+    public void Snipe_picks_the_weakest_and_twin_flame_a_second_target()
+    {
+        Assert.Equal([1000, 825], Between(Using(Skill.Snipe), Team(1, 2)).Wound(Side.Other, 1, 900).After(1).war2.Lives());
+        Assert.Equal([925, 988], Between(Using(Skill.Fireball).Knowing(Skill.TwinFlame), Team(1, 1)).After(1).war2.Lives()
+            .Order());
+    }
+
+    [Fact]
+    public void Meteor_burns_the_scorched_for_half_a_hit_more()
+    {
+        var fight = Between(Using(Skill.Meteor), Team(1));
+        fight.war2[0].AddBuff(new(Skill.Scorch, 0));
+        Assert.Equal(100, fight.After(1).war2.Lost());
+    }
+
+    [Fact]
+    public void A_guardian_shares_an_allys_damage_until_he_dies()
+    {
+        var fight = Between(Using(Skill.Guardian, 1), Team(1)).After(1);
+        var (hunter, ward) = (fight.war1[0], fight.war1[1]);
+        Assert.Same(ward, fight.Act().MainTarget);
+        Assert.Equal([975, 975], fight.war1.Lives());
+
+        hunter.ChangeLife(1000);
+        Assert.Empty(ward.buffs);
+        Assert.Null(Between(Using(Skill.Guardian), Team(1)).Act().UsedSkill);
+    }
+
+    [Fact]
+    public void Agony_hurts_at_the_start_of_each_turn_and_soul_burst_collects_it_at_once()
+    {
+        var fight = Between(Using(Skill.Agony), Team(1)).After(3);
+        Assert.Equal(50 + 45 + 50, fight.war2.Lost());
+
+        var burst = Between(Team(25).Learning(Skill.Agony), Team(1)).After(1);
+        Assert.Equal((50 + 37, 0), (burst.war2.Lost(), burst.war2[0].buffs.Count));
+    }
+
+    [Theory]
+    [InlineData("9_100", 100)]
+    [InlineData("9_100|509_1", 150)]
+    public void Deep_agony_keeps_the_force_of_a_critical_hit(string passives, long force)
+    {
+        var fight = Between(Using(Skill.Agony).WithPassives(passives), Team(1)).After(1);
+        Assert.Equal((75, force), (fight.war2.Lost(), fight.war2[0].buffs.Single().iAttackerAttNum));
+    }
+
+    [Fact]
+    public void Resurrection_raises_the_first_dead_ally_in_mid_fall_but_not_for_this_turn()
+    {
+        var fight = Between(Using(Skill.Resurrection, 2, 3), Team(1));
+        fight.Driver.Run(0.8);
+        fight.Wound(Side.Own, 1, 0).Wound(Side.Own, 2, 0).After(1);
+        Assert.Equal([1000, 500, 0], fight.war1.Lives());
+
+        Assert.Equal([Side.Other, Side.Own], [fight.Act().Attacker.iMy, fight.Act().Attacker.iMy]);
+        Assert.Equal((2, true), (fight.iTotalTurn, fight.war1[1].IsShown));
+    }
+
+    [Fact]
+    public void Every_rogue_loses_his_mark_when_the_prey_dies()
+    {
+        var rogues = Using(Skill.Shadowstep, 4);
+        rogues = rogues with { Skills = [.. rogues.Skills, Roster.SkillRecord(2, [0, 0, 0, 0, 0, 1])] };
+        var fight = Between(rogues, Team(1, 5, 3)).After(3);
+        Assert.All(fight.war1, rogue => Assert.Equal(1, rogue.Buff(Skill.Shadowstep)!.idxEnemy));
+
+        fight.Wound(Side.Other, 1, 0);
+        Assert.All(fight.war1, rogue => Assert.Empty(rogue.buffs));
+    }
+
+    [Theory]
+    [InlineData("", 400, 150)]
+    [InlineData("", 410, 100)]
+    [InlineData("408_1", 500, 150)]
+    public void Desperation_holds_while_life_is_low(string passives, long life, long attack)
+    {
+        var rogue = Between(Using(Skill.Desperation).WithPassives(passives), Team(1)).Wound(Side.Own, 0, life).war1[0];
+        Assert.Equal(attack, rogue.gameAbil.iAtt);
+        rogue.ChangeLife(-500);
+        Assert.Equal(100, rogue.gameAbil.iAtt);
+    }
+
+    [Fact]
+    public void Smoke_veil_raises_avoid_and_a_buff_runs_out()
+    {
+        var rogue = Between(Using(Skill.SmokeVeil), Team(1)).After(1).war1[0];
+        var avoid = Enumerable.Range(0, 3).Select(_ =>
+        {
+            rogue.BuffSkillCheck();
+            return rogue.gameAbil.iAvoid;
+        });
+        Assert.Equal([500, 500, 0], avoid);
+    }
+
+    [Fact]
+    public void Greed_grows_with_each_action_and_the_demon_trades_life_for_attack()
+    {
+        Assert.Equal(60 + 70 + 80 + 50, Between(Team(4).WithRunes((Rune.Greed, 100)), Team(1)).After(7).war2.Lost());
+
+        var demon = Between(Team(3).WithRunes((Rune.Demon, 100)), Team(1)).After(1);
+        Assert.Equal((500, 75), (demon.war1.Lost(), demon.war2.Lost()));
+    }
+}

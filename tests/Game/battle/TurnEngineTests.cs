@@ -1,0 +1,93 @@
+using Fivefold.Formulas;
+using Fivefold.Game;
+using static Fivefold.Tests.Bout;
+
+namespace Fivefold.Tests;
+
+public class TurnEngineTests
+{
+    private static string Order(Sparring fight, int actions) => string.Join(' ', Enumerable.Range(0, actions)
+        .Select(_ => fight.Act().Attacker).Select(unit => $"{(unit.iMy == Side.Own ? 'a' : 'b')}{unit.idxWar}"));
+
+    [Fact]
+    public void The_sides_alternate_and_each_turn_starts_with_the_player() =>
+        Assert.Equal("a0 b0 a1 b1 b2 b3 a0 b0", Order(Between(Team(1, 2), Team(1, 2, 3, 4)), 8));
+
+    [Fact]
+    public void A_stun_costs_the_next_turn_and_a_turn_in_which_all_are_stunned_passes_at_once()
+    {
+        Assert.Equal("a0 b0 a0 a0", Order(Between(Using(Skill.CheapShot), Team(1)), 4));
+        Assert.Equal(3, Between(Using(Skill.CheapShot), Using(Skill.CheapShot)).After(3).iTotalTurn);
+    }
+
+    [Fact]
+    public void Blows_grow_sixfold_in_the_tenth_turn()
+    {
+        var fight = Between(Team(1), Team(1)).After(19);
+        Assert.Equal((10, 9 * 50 + 300), (fight.iTotalTurn, fight.war2.Lost()));
+    }
+
+    [Fact]
+    public void An_attacker_killed_by_his_own_pact_still_lands_his_blow_and_may_draw()
+    {
+        var fight = Between(Team(4).Knowing(Skill.DeathPact), Team(1)).Wound(Side.Own, 0, 100).Wound(Side.Other, 0, 76);
+        Assert.Equal(BattleResult.Draw, fight.Finish());
+    }
+
+    [Fact]
+    public void A_target_that_fell_before_the_blow_does_not_react()
+    {
+        var fight = Between(Team(1), Using(Skill.LivingBomb));
+        fight.Driver.RunUntil(() => fight.PendingAction is not null);
+        Assert.Equal((BattleResult.Won, 0), (fight.Wound(Side.Other, 0, 0).Finish(), fight.war1.Lost()));
+    }
+
+    [Fact]
+    public void The_front_row_draws_most_attacks()
+    {
+        var fight = Between(Team(1), Team(2, 3, 4));
+        var picks = Enumerable.Range(0, 2000).Select(_ => BattleRows.PickTarget(fight.war2, fight.Dice).idxWar).ToList();
+        Assert.Equal([1, 1, 8], Enumerable.Range(0, 3).Select(slot => Math.Round(picks.Count(pick => pick == slot) / 200.0)));
+    }
+
+    [Fact]
+    public void Fights_between_random_teams_end_and_repeat_with_their_seed()
+    {
+        List<string> Play()
+        {
+            var (fight, dice) = (Sparring.Create(seed: 7), new Random(7));
+            fight.World.TimeScale = 4;
+            return [.. Enumerable.Range(0, 39).Select(round =>
+            {
+                if (round % 3 > 0) fight.Start(RandomTeam(dice), RandomTeam(dice));
+                else fight.Start(RandomTeam(dice), fight.Monsters(30).AddMonster(dice.Between(1, 25))
+                    .AddBoss((Boss)(round / 3 + 1)), Stage);
+                return $"{fight.Finish()} {fight.iTotalTurn} {string.Join(' ', fight.Everyone.Lives())}";
+            })];
+        }
+
+        Assert.Equal(Play(), Play());
+    }
+
+    [Theory]
+    [InlineData(9_999, "9,999")]
+    [InlineData(12_345, "12K")]
+    [InlineData(1_234_567, "1,234K")]
+    public void Long_numbers_are_abridged(long amount, string text) => Assert.Equal(text, DamageNumbers.Abridged(amount));
+
+    private static Encounter Stage => Encounter.OnStage(Sparring.RealRules, Sparring.RealPrices, 800);
+
+    private static Loadout RandomTeam(Random dice)
+    {
+        var passives = Enum.GetValues<Skill>().Where(skill => skill.Slot() > Skills.SeventhSlot || skill > Skill.Execution);
+        var team = Samples.Party([.. Enumerable.Range(0, dice.Between(1, 5)).Select(_ => dice.Pick(HeroTypes.All))]);
+        return (team with
+        {
+            Rules = Sparring.RealRules,
+            Level = dice.Between(20, 90),
+            Skills = [.. team.Party.Select(hero => MonsterTeam.RandomSkills(hero.charSeq, 60, dice))],
+        })
+            .WithRunes([.. Runes.All.Select(rune => (rune.Code, dice.Next(2) * dice.Next(101)))])
+            .WithPassives(Option.Pack(passives.Where(_ => dice.Next(2) == 0).Select(skill => new Option(skill, 1))));
+    }
+}
