@@ -42,6 +42,9 @@ public sealed class StoreItemList : Reply
 /// <summary>Answers "SetUserItemAction".</summary>
 public sealed class SetItemChangeInfo : ResourceReply
 {
+    /// <summary>The <see cref="itemEnhance"/> of an upgrade that was paid for and failed.</summary>
+    public const int UpgradeFailed = -1;
+
     public int amount, itemSeq, itemEnhance;
 }
 

@@ -23,6 +23,27 @@ public sealed record Hero(int Id, int Type, string Name, string Teams, int OpenS
         INSERT INTO heroes (player_id, type, name, teams) VALUES ({player}, {type}, {GivenNames[type]}, {teams}) RETURNING *
         """);
 
+    public bool IsIn(Team team) => ToWire().IsIn(team);
+
+    public Hero WithTeam(Team team, bool isMember) => this with { Teams = Training.WithTeam(Teams, team, isMember) };
+
+    /// <summary>Stores what can change: the name, the teams and the open skill slots.</summary>
+    public Hero Save(Db db)
+    {
+        db.Execute($"UPDATE heroes SET name = {Name}, teams = {Teams}, open_skills = {OpenSkills} WHERE id = {Id}");
+        return this;
+    }
+
+    /// <summary>The points in the six skill slots.</summary>
+    public int[] SkillLevels(Db db)
+    {
+        var levels = db.List<(int, int)>($"SELECT slot, level FROM hero_skills WHERE hero_id = {Id}").ToDictionary();
+        return [.. Enumerable.Range(1, Skills.Slots).Select(slot => levels.GetValueOrDefault(slot))];
+    }
+
+    public void SetSkill(Db db, int slot, int level) =>
+        db.Execute($"INSERT OR REPLACE INTO hero_skills VALUES ({Id}, {slot}, {level})");
+
     public CharInfoData ToWire() => new()
     {
         charSeq = Id,
@@ -36,21 +57,5 @@ public sealed record Hero(int Id, int Type, string Name, string Teams, int OpenS
     /// <summary>The reply has the same field names as the hero's record.</summary>
     public SetCharacterReturn ToReply() => Wire.Read<SetCharacterReturn>(Wire.Write(ToWire()));
 
-    public HeroSkillInfo SkillsToWire(Db db)
-    {
-        var levels = db.List<(int, int)>($"SELECT slot, level FROM hero_skills WHERE hero_id = {Id}").ToDictionary();
-        return new()
-        {
-            charSeq = Id.ToText(),
-            skillOpenCount = OpenSkills.ToText(),
-            skill_1 = Level(1),
-            skill_2 = Level(2),
-            skill_3 = Level(3),
-            skill_4 = Level(4),
-            skill_5 = Level(5),
-            skill_6 = Level(6),
-        };
-
-        string Level(int slot) => levels.GetValueOrDefault(slot).ToText();
-    }
+    public HeroSkillInfo SkillsToWire(Db db) => Roster.SkillRecord(Id, SkillLevels(db), OpenSkills);
 }

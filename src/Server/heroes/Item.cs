@@ -9,6 +9,7 @@ public sealed record Item(
     string Skills = "", HeroClass Role = HeroClass.Any, int Enhancement = 0, string Description = "", string Maker = "",
     int Price = 0, Resource Currency = Resource.Gold, int Id = 0, int? HeroId = null)
 {
+    private const int GradeRatioRow = 1401, KindRatioRow = 1402;
     private const string PricedInGems = "1", PricedInGold = "2";
 
     public static List<Item> AllOf(Player player, ItemPlace place = ItemPlace.Owned) =>
@@ -28,6 +29,13 @@ public sealed record Item(
                 {Options}, {Skills}, {Role}, {Price}, {Currency})
         RETURNING *
         """);
+
+    public void Delete(Db db) => db.Execute($"DELETE FROM items WHERE id = {Id}");
+
+    /// <summary>The gold that selling it brings.</summary>
+    public int Worth() => ItemValues.SellPrice(
+        Level, ItemValues.KindRatios(PriceTable.Values(KindRatioRow))[Slot - 1],
+        PriceTable.Values(GradeRatioRow)[Grade - 1].ToFloat());
 
     public ItemInfoList ToWire() => new()
     {

@@ -1,0 +1,51 @@
+namespace Fivefold.Game;
+
+/// <summary>What all popups about one item show: its name, picture, options, skills, description and maker.</summary>
+public abstract class ItemPopup : GameComponent
+{
+    private const int OptionLines = 6, SkillCells = 3;
+
+    public ItemInfoList showItemInfo { get; private set; } = new();
+
+    public virtual void CloseBtn() => Dismiss();
+
+    /// <summary>Draws the item with its main option as rolled, before any enhancement.</summary>
+    protected void Describe(ItemInfoList item)
+    {
+        showItemInfo = item;
+        SetText("txtItemName", gm.ItemTitle(item));
+        Find<ItemCell>("Item").Show(item);
+        SetText("txtUpgrade", $"{gm.Text(ExpWords3Text.Upgrade)}\n{item.itemEnhance}/{GameManager.iMaxUpgrade.ToText()}");
+        SetText("BgMadeInfo/TxtMakeEx", gm.ItemDescription(item));
+        SetText("BgMadeInfo/Maker/TxtMakerName", ItemLines.MakerName(item));
+        Find("BgMadeInfo/Maker").SetActive(item.itemMadeUserName != "");
+
+        var options = Option.ParseAll(item.itemOption);
+        SetText("txtMainAbil", $"{gm.NameOf(options[0].Ability)} {options[0].Value.ToText()}");
+        ShowOptionLines([.. options.Skip(1).Select(gm.OptionLine)]);
+        ShowSkills(item);
+    }
+
+    protected void ShowOptionLines(IReadOnlyList<string> lines)
+    {
+        Find("TxtAbil").SetActive(lines.Count > 0);
+        for (var line = 1; line <= OptionLines; line++)
+        {
+            var label = Find<Text>($"TxtAbil/txtSlot{line}1");
+            label.Value = lines.ElementAtOrDefault(line - 1) ?? "";
+            label.SetActive(line <= lines.Count);
+        }
+    }
+
+    private void ShowSkills(ItemInfoList item)
+    {
+        var skills = Option.ParseAll(item.itemSkill);
+        for (var index = 0; index < SkillCells; index++)
+        {
+            var cell = Find<SkillCell>($"SkillPanel/Skill{index + 1}");
+            cell.Node.SetActive(index < Gear.SkillCount(item.Grade()));
+            if (index < skills.Count) cell.Show(skills[index].Skill, $"+{skills[index].Whole.ToText()}");
+            else cell.Clear();
+        }
+    }
+}
