@@ -19,6 +19,7 @@ public enum ServerUpdate
 public enum CharacterAction
 {
     Recruit = 1,
+    Dismiss = 2,
     RenameHero = 5,
     FirstHero = 6,
     RenamePlayer = 7,
