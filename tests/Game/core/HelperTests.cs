@@ -64,7 +64,8 @@ public class HelperTests
         Assert.Equal(
             ["buffDates", "charCount", "commonData", "meatMaxPoint", "nicknameChangeCount"],
             stale.Select(field => field.Name).Order(StringComparer.Ordinal));
-        Assert.Equal((block.mineItem42, 7, true), (gm.GetResourceNum(Resource.MineProduct4), gm.recommandMemberCount, gm.bLevelUp));
+        Assert.Equal((block.mineItem42, 7), (gm.GetResourceNum(Resource.MineProduct4), gm.recommandMemberCount));
+        Assert.True(gm.bLevelUp);
 
         gm.callApi.ResetUserResourceInfo(block);
         Assert.False(gm.bLevelUp);

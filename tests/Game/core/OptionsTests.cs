@@ -28,7 +28,7 @@ public sealed class OptionsTests : IDisposable
     }
 
     [Fact]
-    public void An_account_moves_to_another_device_by_its_code()
+    public void An_account_moves_to_another_device_by_its_code_and_the_old_device_starts_anew()
     {
         var nickname = game.gm.userInfo.nickname;
         TapOption(game, "BtnSave");
@@ -46,6 +46,9 @@ public sealed class OptionsTests : IDisposable
         Assert.True(other.Device.HasQuit);
         Assert.Equal(nickname, other.Restart().gm.userInfo.nickname);
         Assert.DoesNotContain(game.Device.Logged.Concat(other.Device.Logged), line => line.Contains(code));
+
+        Assert.True(game.Start().Device.HasQuit);
+        Assert.Empty(game.Preferences.Values);
 
         void Redeem(string typed)
         {
