@@ -21,10 +21,4 @@ public sealed partial class GameManager
     public Signal RouletteSpinConfirmed { get; } = new();
 
     public void ResetHeroBoxList() => HeroBoxChanged.Raise();
-
-    public void PopUpHelp(int iType)
-    {
-        iHelpPopNum = iType;
-        World.TryFind("RankPop/PopupGameHelp")?.Show();
-    }
 }

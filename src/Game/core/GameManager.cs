@@ -52,10 +52,15 @@ public sealed partial class GameManager : Component
     {
         var screen = World.Get<T>();
         prepare?.Invoke(screen);
-        if (screen.Node.Holder?.Tag == PopupRoot) screen.Node.BringToFront();
-        screen.Show();
+        Raise(screen.Node);
         return screen;
     }
+
+    /// <summary>The scene's screen of this name, shown or not.</summary>
+    public Node? ScreenNamed(string name) => World.Root.Descendants.FirstOrDefault(node => node.Name == name && node.Tag != PopupRoot);
+
+    /// <summary>Shows a screen by the name of its node.</summary>
+    public void Open(string name) => Raise(ScreenNamed(name) ?? throw new MissingNodeException($"The scene has no {name}."));
 
     /// <summary>A new list with the same elements in random order.</summary>
     public List<T> GetRandomList<T>(IEnumerable<T> elements)
@@ -88,6 +93,7 @@ public sealed partial class GameManager : Component
 
         callApi = Node.AddComponent<CallApiManager>();
         popup = World.Instantiate("Prefabs/core/Popup", World.Root);
+        Node.AddComponent<BackBtnManager>();
         PlayNextBgm();
         MoveScene(Scene.Loading);
     }
@@ -110,6 +116,12 @@ public sealed partial class GameManager : Component
 
         World.TimeScale = 0;
         CheckPauseTimeGetExp();
+    }
+
+    private static void Raise(Node screen)
+    {
+        if (screen.Holder?.Tag == PopupRoot) screen.BringToFront();
+        screen.Show();
     }
 
     private bool IsOnMainScreen => iMenu != Page.None && World.SceneName == Scene.MainGame;

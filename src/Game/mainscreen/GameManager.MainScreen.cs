@@ -29,7 +29,10 @@ public sealed partial class GameManager
     /// <summary>The top bar's menu is unfolded.</summary>
     public bool bMenuShow = true;
 
-    public int iHelpPopNum;
+    public HelpPage iHelpPopNum = HelpPage.Resources;
+
+    /// <summary>Which events are on for the player now.</summary>
+    public bool bRaidTime, bTornaTime, bClanWarTime;
 
     /// <summary>Seconds since each kind of alarm was last raised. They start overdue, so the first shows at once.</summary>
     public float raidTimer = AlarmDue, maraTimer = AlarmDue, tornaTimer = AlarmDue, clanWarTimer = AlarmDue;
@@ -51,6 +54,18 @@ public sealed partial class GameManager
 
     /// <summary>Lines for the speech bubbles; the second may be empty.</summary>
     public List<(string First, string Second)> joke_201 = [], joke_202 = [];
+
+    /// <summary>Only on the main screen.</summary>
+    public MainCon mainCon => World.Get<MainCon>();
+
+    /// <summary>The player is turning to the mine or away from it.</summary>
+    public Signal MineEnteredOrLeft { get; } = new();
+
+    public void PopUpHelp(HelpPage page) => Open<PopupGameHelp>(_ => iHelpPopNum = page);
+
+    /// <summary>What a counter shows: 1,250, or 35/40 for meat.</summary>
+    public string HoldingText(Resource resource) =>
+        resource == Resource.Meat ? $"{userInfo.meatPoint}/{userInfo.maxMeatPoint}" : GetResourceNum(resource).Grouped();
 
     public void KeepOfflineGains(SetServerUpdate reply)
     {

@@ -1,7 +1,7 @@
 namespace Fivefold.Game;
 
 /// <summary>Reports an error that has no message of its own. With one exception, closing it quits the game.</summary>
-public sealed class PopError : GameComponent
+public sealed class PopError : GameComponent, IBackKey
 {
     private ErrorCode shown;
 
@@ -16,6 +16,9 @@ public sealed class PopError : GameComponent
         gm.FirstPageWanted.Raise();
         Hide();
     }
+
+    /// <summary>Only its button closes this popup, and nothing under it may be reached.</summary>
+    public void OnBackKey() { }
 
     protected override void OnCreate() => OnSilentTap("Bg/BtnClose", ClickClose);
 

@@ -1,7 +1,7 @@
 namespace Fivefold.Game;
 
 /// <summary>A page of comic that fades in from black. The layout says which story it tells.</summary>
-public sealed class Cartoon : GameComponent
+public sealed class Cartoon : GameComponent, IBackKey
 {
     private const float FadeSeconds = 0.9f;
 
@@ -13,6 +13,8 @@ public sealed class Cartoon : GameComponent
         if (World.SceneName == Scene.Loading) gm.callApi.EndCartoonAni();
         else gm.MoveScene(Scene.MainGame);
     }
+
+    public void OnBackKey() => ClickBtnClose();
 
     protected override void OnCreate()
     {

@@ -1,7 +1,7 @@
 namespace Fivefold.Game;
 
 /// <summary>Says that the server expects another version. The player can fetch it, or play on.</summary>
-public sealed class PopDownLoad : GameComponent
+public sealed class PopDownLoad : GameComponent, IBackKey
 {
     private Routine? login;
 
@@ -21,6 +21,8 @@ public sealed class PopDownLoad : GameComponent
     }
 
     public void OffThisPanel() => Hide();
+
+    public void OnBackKey() => ClickContinue();
 
     protected override void OnCreate()
     {

@@ -25,6 +25,7 @@ public static partial class Pref
     public static readonly Pref<bool> UsableItemsOnly = new("iItemShowOption");
 
     public static readonly Pref<int> BattleSpeed = new("iBattleSpeed"), ChatLinesSent = new("iChatAmout");
+    public static readonly Pref<string> LastNoticeSeen = new("sNewsLastSeq");
     public static readonly Pref<int> CrosswordNumber = new("iCrossWordNum");
     public static readonly Pref<string> CrosswordProgress = new("sCrossSaveData");
 

@@ -1,0 +1,72 @@
+namespace Fivefold.Game;
+
+/// <summary>The events that the main screen calls the player to.</summary>
+public enum AlarmState { Raid, Maraton, Torna, ClanWar }
+
+/// <summary>Shows an icon for each event that is on. It leads to the event, and once gone it stays away for ten minutes.</summary>
+public sealed class AlarmIconPanel : GameComponent
+{
+    private const float CoolDown = 600;
+
+    public void RaiseDueAlarms()
+    {
+        if (gm.IDiceCountFull != 0) SetAlarmExist(AlarmState.Maraton);
+        if (gm.bRaidTime) SetAlarmExist(AlarmState.Raid);
+        if (gm.bTornaTime) SetAlarmExist(AlarmState.Torna);
+        if (gm.bClanWarTime) SetAlarmExist(AlarmState.ClanWar);
+    }
+
+    public void SetAlarmExist(AlarmState alarm)
+    {
+        if (IconOf(alarm).IsActive || TimerOf(alarm) <= CoolDown || !gm.mainCon.Has(PlaceOf(alarm).Page)) return;
+
+        if (alarm == AlarmState.Raid) TimerOf(alarm) = 0;
+        IconOf(alarm).Show();
+    }
+
+    public void OnClick_AlarmButton(AlarmState alarm)
+    {
+        Clear(alarm);
+        var (page, tab) = PlaceOf(alarm);
+        gm.mainCon.OpenTab(page, tab);
+    }
+
+    internal void Clear(AlarmState alarm)
+    {
+        TimerOf(alarm) = 0;
+        IconOf(alarm).Hide();
+    }
+
+    private static (Page Page, int Tab) PlaceOf(AlarmState alarm) => alarm switch
+    {
+        AlarmState.Raid => (Page.Dungeons, PageTab.Raid),
+        AlarmState.Maraton => (Page.Dungeons, PageTab.Marathon),
+        AlarmState.Torna => (Page.Battle, PageTab.Tournament),
+        _ => (Page.Clan, PageTab.ClanWar),
+    };
+
+    private Node IconOf(AlarmState alarm) => Find(alarm.ToString());
+
+    private ref float TimerOf(AlarmState alarm)
+    {
+        switch (alarm)
+        {
+            case AlarmState.Raid: return ref gm.raidTimer;
+            case AlarmState.Maraton: return ref gm.maraTimer;
+            case AlarmState.Torna: return ref gm.tornaTimer;
+            default: return ref gm.clanWarTimer;
+        }
+    }
+}
+
+/// <summary>One alarm's icon, which gives up after five minutes.</summary>
+public sealed class AlarmIconPrefab : Component
+{
+    private const float AlarmLifeTime = 300;
+
+    public AlarmState alarmState;
+
+    protected override void OnShow() => After(AlarmLifeTime, () => Node.GetAbove<AlarmIconPanel>().Clear(alarmState));
+
+    protected override void OnHide() => CancelAll();
+}

@@ -1,0 +1,19 @@
+namespace Fivefold.Game;
+
+/// <summary>The shortcuts to the stage panel and the mine. The one whose page is showing is lit.</summary>
+public sealed class HotIconPanel : GameComponent
+{
+    internal void Light(Page shown)
+    {
+        Light("BtnStage", shown == Page.Stage);
+        Light("BtnMine", shown == Page.Mine);
+    }
+
+    protected override void OnCreate() => Find("BtnMine").SetActive(gm.mainCon.Has(Page.Mine));
+
+    private void Light(string icon, bool isLit)
+    {
+        Find($"{icon}/OnImg").SetActive(isLit);
+        Find<Text>($"{icon}/Text").Color = World.Content.Theme.Color(isLit ? "gold" : "text");
+    }
+}

@@ -1,0 +1,84 @@
+namespace Fivefold.Game;
+
+/// <summary>The main screen: one page at a time between the counters and the bottom bar, under the idle battle.</summary>
+public sealed class MainCon : GameComponent
+{
+    private const float ReopenDelay = 0.1f;
+
+    /// <summary>Carries the counters, the chat strip and the hot icons, which sit on the page's upper edge.</summary>
+    private Node ledge = null!;
+
+    private Dictionary<Page, MainPage> mains = [];
+    private bool invokeMenu_8_isdone;
+
+    public TopMenu topMenu => field ??= Find<TopMenu>("TopMenu");
+
+    public BottomMenu bottomMenu => field ??= Find<BottomMenu>("BottomMenu");
+
+    public HotIconPanel hotIconPanel => field ??= Find<HotIconPanel>("TopMenu/HotIconPanel");
+
+    public bool Has(Page page) => mains.ContainsKey(page);
+
+    /// <summary>Shows a page on the tab that the caller has chosen. A page that is showing already is shown anew.</summary>
+    public void ChangeMainMenu(Page page)
+    {
+        ShowPage(page);
+        if (page == Page.Clan && !invokeMenu_8_isdone) After(ReopenDelay, StartDelayChangeMainMenu_8);
+    }
+
+    /// <summary>Turns to a page, as its tab of the bottom bar would, and then to one of its own tabs.</summary>
+    public void OpenTab(Page page, int tab)
+    {
+        bottomMenu.ChangeMenu(page);
+        if (gm.iMenu != page) return;
+
+        mains[page].Node.TryGet<ITabbedPage>()?.OpenTab(tab);
+        gm.iSubMenu = tab;
+    }
+
+    public void ChangeAllHaveNum()
+    {
+        topMenu.ChangeAllHaveNum();
+        bottomMenu.ShowMenuNewIcon();
+    }
+
+    public void ClickResouceShow() => Open<PopReAll>();
+
+    public void StartDelayChangeMine() => After(ReopenDelay, StartSafeMine);
+
+    public void StartSafeMine() => bottomMenu.ChangeMenu(Page.Mine);
+
+    internal void ShowPage(Page page)
+    {
+        mains.GetValueOrDefault(gm.iMenu)?.Hide();
+        gm.iMenu = page;
+        ledge.Top = MainPage.CountersTop(page);
+        bottomMenu.Light(page);
+        hotIconPanel.Light(page);
+        mains.GetValueOrDefault(page)?.Show();
+    }
+
+    protected override void OnCreate()
+    {
+        mains = Node.Children.Select(child => child.TryGet<MainPage>()).OfType<MainPage>().ToDictionary(page => page.mainPage);
+        ledge = Find("TopMenu/GoldNum").Holder!;
+        OnTap("TopMenu/GoldNum", ClickResouceShow);
+        WhileShown(gm.ResourcesChanged, ChangeAllHaveNum);
+        WhileShown(gm.FirstPageWanted, () => bottomMenu.ChangeMenu(Page.Quests));
+    }
+
+    // The mine digs while it shows, so it opens only when the player asks for it.
+    protected override void OnFirstFrame() => ChangeMainMenu(gm.iMenu != Page.Mine && Has(gm.iMenu) ? gm.iMenu : Page.Stage);
+
+    protected override void OnHide() => CancelAll();
+
+    // The only way to come back to the clan page from another scene is a fight of the clan war.
+    private void StartDelayChangeMainMenu_8()
+    {
+        invokeMenu_8_isdone = true;
+        if (gm.iMenu != Page.Clan) return;
+
+        (gm.iSubMenu, gm.iSubMenu2) = (PageTab.ClanWar, 1);
+        ChangeMainMenu(Page.Clan);
+    }
+}

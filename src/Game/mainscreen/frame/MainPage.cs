@@ -1,0 +1,63 @@
+using System.Numerics;
+
+namespace Fivefold.Game;
+
+/// <summary>A component on a page's root that lets alarms, quest links and tutorials turn the open page to a tab.</summary>
+public interface ITabbedPage
+{
+    /// <param name="tab">As <see cref="GameManager.iSubMenu"/> counts it.</param>
+    void OpenTab(int tab);
+}
+
+/// <summary>The tabs that are opened from outside their page.</summary>
+public static class PageTab
+{
+    public const int DailyQuests = 2, MainQuests = 3;
+    public const int DevilTower = 1, Raid = 2, Marathon = 3;
+    public const int Teams = 3, Profile = 4;
+    public const int Ladder = 1, Prison = 2, Tournament = 3;
+    public const int ClanWar = 3;
+}
+
+/// <summary>Makes its node a page of the main screen. The theme's Page tag carries it.</summary>
+public sealed class MainPage : Component
+{
+    private const float CountersHeight = 44;
+
+    public Page mainPage;
+
+    private Node[] popups = [];
+    private bool isOverBars;
+
+    /// <summary>How much of the idle battle a page leaves in view.</summary>
+    public static float CountersTop(Page page) => page switch
+    {
+        Page.Heroes => 192,
+        Page.Runes => 250,
+        _ => 430,
+    };
+
+    protected override void OnCreate()
+    {
+        Node.Top = CountersTop(mainPage) + CountersHeight;
+        popups = [.. Node.Descendants.Where(node => node.Tag == BackBtnManager.PopupTag)];
+        foreach (var popup in popups) (popup.Float, popup.Size) = (true, World.Root.Size);
+    }
+
+    // A popup that a page holds covers the whole canvas like any other, so the page rises over the bars while one is open.
+    protected override void OnFrame()
+    {
+        var hasOpenPopup = false;
+        foreach (var popup in popups)
+        {
+            if (!popup.IsActiveInTree) continue;
+            popup.CanvasPosition = Vector2.Zero;
+            hasOpenPopup = true;
+        }
+
+        if (hasOpenPopup == isOverBars) return;
+
+        isOverBars = hasOpenPopup;
+        Node.SetSiblingIndex(isOverBars ? int.MaxValue : 0);
+    }
+}

@@ -1,0 +1,115 @@
+namespace Fivefold.Game;
+
+// The fold-away menu, the endless tower's buttons and the shortcuts.
+public sealed partial class TopMenu
+{
+    /// <summary>Marks the parts of the layout that fold away with the menu.</summary>
+    private const string Folds = "Folds";
+
+    private const string ChatWindow = "PopChat";
+    private const int SwitchStageJump = 5013, StageRanking = 701, RankingRows = 100, OpenRoulette = 4;
+    private const int EnterTower = 8, LeaveTower = 9, OfferRevival = 14, TowerLevelRow = 1209, AnnouncedTowerLevel = 80;
+    private const float TabDelay = 0.1f;
+
+    private bool MayEnterTower => gm.userInfo.userLevel.ToInt() >= gm.Price(TowerLevelRow);
+
+    public void ClickBtnMenuShow() => ShowMenu(true);
+
+    public void ClickBtnMenuHide() => ShowMenu(false);
+
+    public void ClickShopBtn() => gm.Open("ShopPop");
+
+    public void ClickBtnMail() => gm.Open("MailPop");
+
+    public void ClickBtnOption() => Open<PopOption>();
+
+    public void ClickBtnRank() => Send(Requests.GetCommonList(StageRanking, RankingRows), "NormalRank");
+
+    public void ClickBtnRoullet() => Send(new(Api.SetRoulleteAction) { actionType = OpenRoulette }, "1_1");
+
+    public void ClickBtnChat()
+    {
+        Find("ChatBg/BtnChat/EndNum").Hide();
+        Find(ChatWindow).Show();
+    }
+
+    public void ClickHero() => gm.mainCon.bottomMenu.ChangeMenu(Page.Heroes);
+
+    public void Tuto_NickChange() => ShowHeroTab(PageTab.Profile);
+
+    public void Tuto_AttackTeam() => ShowHeroTab(PageTab.Teams);
+
+    public void ResetBtnTower()
+    {
+        var isInside = MayEnterTower && gm.iStagePosition != StagePosition.Stages;
+        Find("BtnTower").SetActive(!isInside);
+        foreach (var button in (string[])["BtnTowerExit", "BtnReAlive", "BtnPoint", "BtnTowerHelp"]) Find(button).SetActive(isInside);
+        Find("BtnMove").SetActive(isInside && gm.iTestMode == ServerMode.Test);
+    }
+
+    /// <summary>Leads to where the current quest is played.</summary>
+    public void ClickQuestLink()
+    {
+        if (QuestLinks.Of(gm.nowQuestInfo) is not var (page, tab) || !gm.mainCon.Has(page)) return;
+
+        if (gm.iMenu == page)
+        {
+            if (tab is { } wanted && gm.iSubMenu != wanted) gm.mainCon.OpenTab(page, wanted);
+        }
+        else if (tab is null or 1)
+        {
+            gm.mainCon.bottomMenu.ChangeMenu(page);
+        }
+        else
+        {
+            Play(Sound.Btn);
+            gm.iSubMenu = tab.Value;
+            gm.mainCon.ChangeMainMenu(page);
+        }
+    }
+
+    private void BindButtons()
+    {
+        OnTap("BtnMenuShow", ClickBtnMenuShow);
+        OnTap("BtnMenuHide", ClickBtnMenuHide);
+        OnTap("BtnShop", ClickShopBtn);
+        OnTap("BtnRank", ClickBtnRank);
+        OnTap("BtnRoullet", ClickBtnRoullet);
+        OnTap("BtnMail", ClickBtnMail);
+        OnTap("BtnOption", ClickBtnOption);
+        OnTap("ChatBg/BtnChat", ClickBtnChat);
+        OnTap("BtnTower", AskToEnterTower);
+        OnTap("BtnTowerExit", () => SendTowerAction(LeaveTower));
+        OnTap("BtnReAlive", () => SendTowerAction(OfferRevival));
+        OnTap("BtnPoint", () => gm.Open("PopEndlessPointSet"));
+        OnTap("BtnTowerHelp", () => gm.PopUpHelp(HelpPage.EndlessTower));
+        OnSilentTap("BtnMove", () => gm.Open("PopEndlessMoveTest"));
+        OnSilentTap("CharBg", ClickHero);
+        OnSilentTap("NowQuest", ClickQuestLink);
+        OnSilentTap(JumpIcon, ClickBtnJumOnOff);
+    }
+
+    private void ShowMenu(bool unfolded)
+    {
+        gm.bMenuShow = unfolded;
+        Find("BtnMenuShow").SetActive(!unfolded);
+        Find("BtnMenuHide").SetActive(unfolded);
+        foreach (var part in Node.Descendants.Where(node => node.Tag == Folds)) part.SetActive(unfolded);
+    }
+
+    private void AskToEnterTower()
+    {
+        if (MayEnterTower) SendTowerAction(EnterTower);
+        else gm.Alert(gm.Fill(PopupEndlessText.LevelNeeded, AnnouncedTowerLevel));
+    }
+
+    private void SendTowerAction(int action) =>
+        gm.Send(new(Api.SetInfiniteTowerActionController) { actionType = action, value = "" }, Sender.TopMenu);
+
+    // A page that has only just been shown sets its own tab on its first frame.
+    private void ShowHeroTab(int tab)
+    {
+        ClickHero();
+        After(TabDelay, () => gm.mainCon.OpenTab(Page.Heroes, tab));
+    }
+}

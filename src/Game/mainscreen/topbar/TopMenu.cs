@@ -1,0 +1,130 @@
+namespace Fivefold.Game;
+
+/// <summary>The component of the top bar's "BtnFieldBoss".</summary>
+public interface IFieldBossIcon
+{
+    /// <summary>The boss is up, in this room.</summary>
+    void Set_Living(string raidSeq);
+
+    void Set_20Left(int seconds);
+}
+
+/// <summary>What lies over the idle battle: the level, the counters, the buffs, the current quest and the menu.</summary>
+public sealed partial class TopMenu : GameComponent
+{
+    private const int FieldBossWarning = 1200, FieldBossDelay = 65;
+
+    private ResourceCounter[] Counters =>
+        field ??= [.. Find("GoldNum").NamedChildren.Select(counter => counter.Get<ResourceCounter>())];
+
+    /// <summary>The refresh after every resource block.</summary>
+    public void ChangeAllHaveNum()
+    {
+        ShowStanding();
+        foreach (var counter in Counters) counter.FloatChange();
+        if (!gm.bLevelUp) return;
+
+        gm.bLevelUp = false;
+        PlayAni_LevelUp();
+    }
+
+    public void ChangeLevel()
+    {
+        SetText("CharBg/LevelTxt", $"Lv.{gm.userInfo.userLevel}");
+        var (gained, span) = gm.GetLevelPoint_1();
+        Find<Bar>("CharBg/gage/LevelGage").Amount = (float)gained / span;
+    }
+
+    public void ChangePiece() => Redraw(Resource.DungeonKey);
+
+    public void ChangeMeat() => Redraw(Resource.Meat);
+
+    public void ChangeGold() => Redraw(Resource.Gold);
+
+    public void ChangeJewel() => Redraw(Resource.Gems);
+
+    public void ChangeMainHero() => Find<Image>("CharBg/Char").Src = Pictures.Portrait(gm.userInfo.representChar.ToIntOr(0));
+
+    public void CheckNewQuest()
+    {
+        var quest = gm.nowQuestInfo;
+        Find("NowQuest").SetActive(quest.questName != "");
+        if (quest.questName == "") return;
+
+        var afterTag = quest.questName.IndexOf(']') + 1;
+        SetText("NowQuest/Title1", quest.questName[..afterTag]);
+        SetText("NowQuest/Title2", quest.questName[afterTag..].TrimStart());
+        SetText("NowQuest/Num", $"{quest.clearCount}/{quest.totalCount}");
+        Find<Image>("NowQuest/RewardIcon").Src = Pictures.Of((Resource)quest.rewardItem.Split('_')[0].ToIntOr(0));
+    }
+
+    public void CheckFieldBoss()
+    {
+        if (Node.TryFind("BtnFieldBoss") is not { } icon) return;
+
+        if (gm.userInfo.etcInfo.Split('|') is not [_, _, _, not "" and var time, var room, ..])
+        {
+            icon.Hide();
+            return;
+        }
+
+        var left = gm.GetBuffRemainTime(time, TimeUnit.Seconds) + FieldBossDelay;
+        if (left > FieldBossWarning) return;
+
+        icon.Show();
+        if (left < 0) icon.Get<IFieldBossIcon>().Set_Living(room);
+        else icon.Get<IFieldBossIcon>().Set_20Left(left);
+    }
+
+    public void SetNewMailNum()
+    {
+        var unread = gm.userInfo.newMailCount;
+        var hasNews = unread != 0 || gm.newsListLastSeq != gm.prefs[Pref.LastNoticeSeen];
+        Find("BtnMail/EndNum").SetActive(hasNews);
+        SetText("BtnMail/EndNum/Text", unread != 0 ? unread.ToText() : "!");
+        Find("BtnMenuShow/EndNum").SetActive(hasNews && Find("BtnMail").IsActive);
+    }
+
+    public void UpdateChatText()
+    {
+        if (Node.TryFind(ChatWindow) is { IsActive: false }) Find("ChatBg/BtnChat/EndNum").Show();
+    }
+
+    public void PlayAni_LevelUp()
+    {
+        Find("LevelUp").Show();
+        Find<Timeline>("LevelUp").Play();
+        Play(Sound.UserLevelUp);
+    }
+
+    protected override void OnCreate()
+    {
+        BindButtons();
+        Find<Timeline>("LevelUp").Stopped += timeline => timeline.Hide();
+        WhileShown(gm.ChatLineArrived, UpdateChatText);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        ShowStanding();
+        ChangeMainHero();
+        ResetBuffs();
+        ResetBuffsRaid();
+        ResetBtnTower();
+        ShowMenu(gm.bMenuShow);
+        ResetJumpIcon();
+    }
+
+    protected override void OnHide() => CancelAll();
+
+    private void ShowStanding()
+    {
+        ChangeLevel();
+        foreach (var counter in Counters) counter.Redraw();
+        SetNewMailNum();
+        CheckNewQuest();
+        CheckFieldBoss();
+    }
+
+    private void Redraw(Resource resource) => Counters.First(counter => counter.resource == resource).Redraw();
+}

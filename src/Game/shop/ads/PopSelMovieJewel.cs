@@ -1,0 +1,64 @@
+namespace Fivefold.Game;
+
+/// <summary>A list that can be renewed before its time, with the place where its last ad is remembered.</summary>
+public sealed record RefreshList(Popup2Text Title, Pref<DateTime?> LastAd)
+{
+    public static readonly RefreshList Ladder = new(Popup2Text.RefreshLadderTitle, Pref.LadderAd);
+    public static readonly RefreshList Prison = new(Popup2Text.RefreshPrisonTitle, Pref.PrisonAd);
+    public static readonly RefreshList Shop = new(Popup2Text.RefreshShopTitle, Pref.ShopAd);
+}
+
+/// <summary>Offers to renew a list now, for an ad or for gems. See <see cref="GameManager.OfferRefresh"/>.</summary>
+public sealed class PopSelMovieJewel : GameComponent
+{
+    private const string AdTime = "ResetBtnMovie/Image/TextTime", AdCover = "ResetBtnMovie/OffImg";
+
+    internal RefreshList list = RefreshList.Shop;
+    internal Action watchAd = () => { }, payGems = () => { };
+
+    public void ClickBtnClose() => Dismiss();
+
+    protected override void OnCreate()
+    {
+        OnSilentTap("BtnClose", ClickBtnClose);
+        OnSilentTap("ResetBtnMovie", RefreshByAd);
+        OnTap("ResetBtnJewel", RefreshForGems);
+        SetText("ResetBtnJewel/Image/TextTime", ListRefresh.GemPrice.ToText());
+    }
+
+    protected override void OnShow()
+    {
+        SetText("TxtTitle", gm.Text(list.Title));
+        Find(AdCover).Show();
+        var sinceAd = (gm.Now - gm.prefs[list.LastAd])?.TotalSeconds ?? ListRefresh.AdCoolDownSeconds;
+        var iRemainSec = ListRefresh.AdCoolDownSeconds - (int)Math.Clamp(sinceAd, 0, ListRefresh.AdCoolDownSeconds);
+        Find<Countdown>(AdTime).Start(iRemainSec, OfferAd);
+    }
+
+    private void OfferAd()
+    {
+        gm.prefs[list.LastAd] = null;
+        Find(AdCover).Hide();
+        SetText(AdTime, gm.Text(PopupText.AdReady));
+    }
+
+    private void RefreshByAd()
+    {
+        if (Find(AdCover).IsActive) return;
+
+        Dismiss();
+        watchAd();
+    }
+
+    private void RefreshForGems()
+    {
+        if (gm.GetResourceNum(Resource.Gems) < ListRefresh.GemPrice)
+        {
+            gm.Alert(ExpWordsText.NotEnoughGems);
+            return;
+        }
+
+        Hide();
+        payGems();
+    }
+}
