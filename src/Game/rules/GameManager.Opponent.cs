@@ -54,7 +54,7 @@ public sealed partial class GameManager
             userLevel = level.ToText(),
             skillOpenCount = Skills.Slots.ToText(),
             combatLadderPoint = "-1",
-            skillInfoList = [.. partyHeroListT.Select(hero => MonsterTeam.RandomSkills(hero.charSeq, level, Dice))],
+            skillInfoList = [.. partyHeroListT.Select(hero => MonsterTeam.RandomSkills(hero.charSeq, level, World.Random))],
             itemInfoList = [.. sTowerMonData.Split('@').SelectMany(_ => partyHeroListT, Wear)],
         };
         (dicUmulSetT, passivesT) = (RuneLevels.Parse([]), new());
@@ -75,11 +75,9 @@ public sealed partial class GameManager
         }
     }
 
-    private Random Dice => Random.Shared;
-
     private CharInfoData RandomHero(int seq, Func<HeroClass, string> name)
     {
-        var job = Dice.Pick(HeroTypes.Classes);
+        var job = World.Random.Pick(HeroTypes.Classes);
         return new() { charSeq = seq, charType = (int)job, charChoice = 1, skillOpenCount = Skills.Slots, charName = name(job) };
     }
 }

@@ -77,8 +77,8 @@ public class SkillTests
     public void Snipe_picks_the_weakest_and_twin_flame_a_second_target()
     {
         Assert.Equal([1000, 825], Between(Using(Skill.Snipe), Team(1, 2)).Wound(Side.Other, 1, 900).After(1).war2.Lives());
-        Assert.Equal([925, 988], Between(Using(Skill.Fireball).Knowing(Skill.TwinFlame), Team(1, 1)).After(1).war2.Lives()
-            .Order());
+        var flames = Between(Using(Skill.Fireball).Knowing(Skill.TwinFlame), Team(1, 1)).After(1);
+        Assert.Equal([925, 988], flames.war2.Lives().Order());
     }
 
     [Fact]

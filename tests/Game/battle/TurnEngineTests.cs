@@ -56,12 +56,12 @@ public class TurnEngineTests
         List<string> Play()
         {
             var (fight, dice) = (Sparring.Create(seed: 7), new Random(7));
-            fight.World.TimeScale = 4;
+            fight.World.TimeScale = 16;
             return [.. Enumerable.Range(0, 39).Select(round =>
             {
+                var monsters = fight.Monsters(30).AddMonster(dice.Between(1, 25)).AddBoss((Boss)(round / 3 + 1));
                 if (round % 3 > 0) fight.Start(RandomTeam(dice), RandomTeam(dice));
-                else fight.Start(RandomTeam(dice), fight.Monsters(30).AddMonster(dice.Between(1, 25))
-                    .AddBoss((Boss)(round / 3 + 1)), Stage);
+                else fight.Start(RandomTeam(dice), monsters, Stage);
                 return $"{fight.Finish()} {fight.iTotalTurn} {string.Join(' ', fight.Everyone.Lives())}";
             })];
         }

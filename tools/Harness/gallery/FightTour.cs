@@ -9,14 +9,14 @@ public sealed class FightTour : IGalleryTour
     public void Walk(Camera camera)
     {
         var fight = Sparring.Create(language: Array.IndexOf(Gallery.Languages, camera.Language));
-        var ground = fight.Node.Add(new Image { Src = "Img/BgBattle/mainTowerBg1", Y = 80 });
+        var ground = fight.Node.Add(new Image { Src = "Img/BgBattle/mainTowerBg1", Y = 45 });
         ground.SetSiblingIndex(0);
 
         var heroes = Party(1, 4, 3, 2, 5);
         var stage = Encounter.OnStage(Sparring.RealRules, Sparring.RealPrices, 900);
         Shoot("heroes", fight.Start(heroes, Party(21, 14, 23, 22, 25)));
-        Shoot("monsters", fight.Start(heroes, Enumerable.Range(6, 5).Aggregate(fight.Monsters(40), (t, n) => t.AddMonster(n)),
-            stage));
+        var orcs = Enumerable.Range(6, 5).Aggregate(fight.Monsters(40), (team, number) => team.AddMonster(number));
+        Shoot("monsters", fight.Start(heroes, orcs, stage));
 
         var bosses = fight.Monsters(40).AddBoss(Boss.Minotaur, BossRank.Escort).AddBoss(Boss.Lich, BossRank.Escort);
         Shoot("bosses", fight.Start(heroes, bosses.AddBoss(Boss.DemonLord), stage));

@@ -6,6 +6,9 @@ public record UnitLook(string Figure, float Size, float Drop = 0, bool IsMirrore
 {
     private const float CommonSize = 128, EscortSize = 192, MainBossSize = 384, MainBossDrop = 50;
 
+    /// <summary>Puts an escort's feet where a common unit's would be.</summary>
+    private const float EscortLift = 28;
+
     /// <summary>The height at which the figure touches the ground; all are drawn with the same margin below.</summary>
     public float Feet => -Size * 7 / 16 - Drop;
 
@@ -18,7 +21,7 @@ public record UnitLook(string Figure, float Size, float Drop = 0, bool IsMirrore
         return (BossRank)monster.bossType switch
         {
             BossRank.Main => new(boss, MainBossSize, MainBossDrop),
-            BossRank.Escort => new(boss, EscortSize),
+            BossRank.Escort => new(boss, EscortSize, -EscortLift),
             _ => new($"Prefabs/Mon/Mon_{monster.charImg.ToText()}", CommonSize),
         };
     }
