@@ -117,7 +117,7 @@ public sealed class UnitView : Component
         void CloseIn(Node mover, float reach)
         {
             attackLayer.Add(mover);
-            mover.Position = target.Home - new Vector2(unit.iMy.Forward() * reach, 0);
+            mover.Position = target.Home + new Vector2(-unit.iMy.Forward() * reach, target.look.Feet - look.Feet);
         }
     }
 
