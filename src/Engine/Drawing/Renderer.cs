@@ -123,17 +123,18 @@ public sealed class Renderer(World world)
 
         for (var i = Math.Max(start, 0); i < items.Count; i++)
         {
-            if (items[i].Bounds.IntersectsWith(patch)) Paint(canvas, items[i].Node, items[i].Context);
+            if (items[i].Bounds.IntersectsWith(patch)) Paint(canvas, items[i], patch);
         }
 
         canvas.RestoreToCount(saved);
     }
 
-    private void Paint(SKCanvas canvas, Node node, in Context context)
+    private void Paint(SKCanvas canvas, in Item item, SKRect patch)
     {
+        var (node, context) = (item.Node, item.Context);
         canvas.Save();
         if (context.IsMasked) canvas.ClipRect(context.Clip);
-        if (context.Rounding.Radius > 0)
+        if (item.MeetsRoundedCorner(patch))
         {
             using var rounded = new SKRoundRect(context.Rounding.Box, context.Rounding.Radius);
             canvas.ClipRoundRect(rounded, antialias: true);
@@ -153,7 +154,17 @@ public sealed class Renderer(World world)
     {
         /// <summary>Whether whatever was drawn before this item cannot be seen in the patch.</summary>
         public bool Hides(SKRect patch) =>
-            Bounds.Contains(patch) && Context is { Alpha: >= 1, Rounding.Radius: 0, Matrix: { M12: 0, M21: 0 } }
+            Bounds.Contains(patch) && Context is { Alpha: >= 1, Matrix: { M12: 0, M21: 0 } } && !MeetsRoundedCorner(patch)
             && SKRect.Inflate(Context.Matrix.Map(Node.LocalRect), 0.01f, 0.01f).Contains(patch) && Node.IsOpaque;
+
+        /// <summary>A rounded clip is slow, and changes nothing away from its corners.</summary>
+        public bool MeetsRoundedCorner(SKRect patch)
+        {
+            var (box, radius) = Context.Rounding;
+            var drawn = SKRect.Intersect(Bounds, patch);
+            return radius > 0
+                && (drawn.Left < box.Left + radius || drawn.Right > box.Right - radius)
+                && (drawn.Top < box.Top + radius || drawn.Bottom > box.Bottom - radius);
+        }
     }
 }
