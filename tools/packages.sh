@@ -6,7 +6,7 @@ export DOTNET_NOLOGO=1 DOTNET_CLI_TELEMETRY_OPTOUT=1
 # Each entry is a Debian package and the library, font or program by which any Linux shows that it has it.
 game_packages=(
   libfontconfig1=libfontconfig.so.1 fontconfig=fc-list fonts-lato=Lato fonts-nanum=NanumSquareRound
-  libx11-6=libX11.so.6 libxext6=libXext.so.6 libxcursor1=libXcursor.so.1 libxi6=libXi.so.6
+  libx11-6=libX11.so.6 libxext6=libXext.so.6 libxcursor1=libXcursor.so.1
   libxfixes3=libXfixes.so.3 libxrandr2=libXrandr.so.2
 )
 test_packages=(xvfb=Xvfb xdotool=xdotool)

@@ -16,20 +16,16 @@ internal sealed unsafe class Speaker : IDisposable
 
     public Speaker(Mixer source, LogFile log)
     {
+        // Without a sound card ALSA fills the terminal with errors; a sound server may still lead to one elsewhere.
+        if (OperatingSystem.IsLinux() && !Directory.Exists("/dev/snd")) SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "pulseaudio");
+
         mixer = new GCHandle<Mixer>(source);
+        var handle = GCHandle<Mixer>.ToIntPtr(mixer);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = Channels, freq = Mixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(mixer));
+            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, handle);
 
         if (stream is null) log.Write($"No sound: {SDL_GetError()}");
-        SetPaused(false);
-    }
-
-    public void SetPaused(bool isPaused)
-    {
-        if (stream is null) return;
-
-        if (isPaused) SDL_PauseAudioStreamDevice(stream);
         else SDL_ResumeAudioStreamDevice(stream);
     }
 

@@ -10,13 +10,13 @@ internal sealed class GameLoop(World world, GameWindow window, FrameClock clock,
     private const int StepsPerUnwatchedFrame = 6;
     private const int MinimisedWaitMilliseconds = 1000;
 
-    /// <summary>A window without the focus still draws smoothly for this many seconds after it was scrolled.</summary>
-    private const double AttentionSeconds = 1;
+    /// <summary>A window without the focus still runs at the full rate for this long after it opened or was scrolled.</summary>
+    private const double AttentionSeconds = 2;
 
     private readonly Renderer renderer = new(world);
     private readonly Controls controls = new(world.Input, window);
     private Speaker? speaker;
-    private double attentionUntil;
+    private double attentionUntil = AttentionSeconds;
     private bool isPaused;
     private bool isClosing;
 
@@ -29,10 +29,9 @@ internal sealed class GameLoop(World world, GameWindow window, FrameClock clock,
         Advance(steps: 1);
 
         // Opening the sound device can be slow, so the first picture does not wait for it.
-        using (speaker = new Speaker(mixer, log))
-        {
-            while (!isClosing) Frame();
-        }
+        speaker = new Speaker(mixer, log);
+        while (!isClosing) Frame();
+        speaker?.Dispose();
     }
 
     private unsafe void Frame()
@@ -85,7 +84,10 @@ internal sealed class GameLoop(World world, GameWindow window, FrameClock clock,
 
         isPaused = paused;
         log.Write(paused ? "Paused" : "Resumed");
-        speaker?.SetPaused(paused);
+
+        // An open device that is merely paused still costs processor time.
+        speaker?.Dispose();
+        speaker = paused ? null : new Speaker(mixer, log);
         if (paused) world.Pause();
         else world.Resume();
     }
