@@ -35,8 +35,16 @@ internal static class Launcher
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write($"Crashed: {crash.ExceptionObject}");
         var preferences = folder.OpenPreferences(settings[Setting.Server]);
         using var server = new ServerLink(settings, log);
+        Task.Run(ReadScenesAhead);
         using var window = new GameWindow(settings.Drawing, Content.Packaged, log);
         RunGame(window, settings.ForGame(server.WaitForAddress()), preferences, log);
+    }
+
+    /// <summary>Only a head start: whatever is wrong with a scene is reported when the game loads it.</summary>
+    private static void ReadScenesAhead()
+    {
+        Content.Packaged.CheckLayout($"Scenes/{Scene.Loading}");
+        Content.Packaged.CheckLayout($"Scenes/{Scene.MainGame}");
     }
 
     private static void RunGame(GameWindow window, GameSettings settings, IPreferences preferences, LogFile log)
