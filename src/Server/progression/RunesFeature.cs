@@ -3,9 +3,6 @@ namespace Fivefold.Server;
 /// <summary>The levels of a player's runes.</summary>
 public sealed class RunesFeature() : Feature(700)
 {
-    private const int List = 1;
-
-    /// <summary>For the runes that the server applies: <c>LevelsOf(player).Value(rune)</c>.</summary>
     public static RuneLevels LevelsOf(Player player) => new(RuneLevels.Parse(ToWire(player)));
 
     public static List<UmulSettingInfo> ToWire(Player player)
@@ -21,6 +18,55 @@ public sealed class RunesFeature() : Feature(700)
         ];
     }
 
-    public override void Register(Routes routes) =>
-        routes.On(Api.SetRuneAction, List, (player, _) => new UmulDataInfo { runeInfo = ToWire(player) });
+    public static void SetLevel(Player player, Rune rune, int level) =>
+        player.Db.Execute($"INSERT OR REPLACE INTO runes VALUES ({player}, {rune}, {level})");
+
+    public override void Register(Routes routes)
+    {
+        routes.On(Api.SetRuneAction, RuneAction.List, (player, _) => new UmulDataInfo { runeInfo = ToWire(player) });
+        routes.On(Api.SetRuneAction, RuneAction.RaiseOne, Raise);
+        routes.On(Api.SetRuneAction, RuneAction.RaiseTen, Raise);
+        routes.On(Api.SetRuneAction, RuneAction.Reset, Reset);
+    }
+
+    private static Reply Raise(Player player, Fields request)
+    {
+        var (rune, steps) = (request.Choice<Rune>("runeCode"), request.Choice<RuneAction>("actionType").Levels());
+        var levels = LevelsOf(player);
+        Require(rune.Class() == request.Choice<HeroClass>("charType"));
+        Require(levels.IsOpen(rune), ErrorCode.Locked);
+        Require(levels.Level(rune) + steps <= RuneRules.MaxLevel, ErrorCode.AtMaximum);
+
+        player.Spend(Resource.RunePiece, steps * RuneRules.PiecesPerLevel);
+        SetLevel(player, rune, levels.Level(rune) + steps);
+        player.Report(Deed.RuneRaised, steps);
+        return Changed(player, rune.Class());
+    }
+
+    private static Reply Reset(Player player, Fields request)
+    {
+        var heroClass = request.Choice<HeroClass>("charType");
+        var levels = LevelsOf(player);
+        var bought = Runes.Of(heroClass).Sum(rune => levels.Level(rune.Code));
+        Require(bought > 0);
+
+        player.Spend(Resource.Gems, RuneRules.ResetGems);
+        player.Grant(Resource.RunePiece, bought * RuneRules.PiecesPerLevel);
+        foreach (var rune in Runes.Of(heroClass)) SetLevel(player, rune.Code, 0);
+        return Changed(player, heroClass);
+    }
+
+    private static UmulDataInfo Changed(Player player, HeroClass heroClass) =>
+        new() { runeInfo = ToWire(player).FindAll(runes => runes.charJob == (int)heroClass) };
+}
+
+/// <summary>For the features that apply a rune on the server.</summary>
+public static class RuneBonuses
+{
+    /// <summary>The rune's value at the player's level of it: a fraction for a percent rune, so 0.3 is 30%.</summary>
+    public static double RuneValue(this Player player, Rune rune) => RunesFeature.LevelsOf(player).Value(rune);
+
+    /// <summary>Rune pieces that the player has earned, with what <see cref="Rune.Collector"/> adds.</summary>
+    public static int WithRunePieceBonus(this Player player, int pieces) =>
+        (int)Math.Round(pieces * (1 + player.RuneValue(Rune.Collector)));
 }
