@@ -19,7 +19,7 @@ public static class Nicknames
     {
         random ??= realm.Random;
         var name = Pair();
-        while (realm.FindPlayer(name) is not null) name = Pair() + random.Next(NumberLimit).ToText();
+        while (realm.Population.Find(name) is not null) name = Pair() + random.Next(NumberLimit).ToText();
         return name;
 
         string Pair() => random.Pick(Parts.First) + random.Pick(Parts.Second);
@@ -35,7 +35,7 @@ public static class Nicknames
         // A request that is sent again after a lost reply must not be charged again.
         if (name == player.Nickname) return new SetCharacterReturn();
 
-        Require((player.Realm.FindPlayer(name) ?? player).Id == player.Id, ErrorCode.NameTaken);
+        Require((player.Realm.Population.Find(name)?.Id ?? player.Id) == player.Id, ErrorCode.NameTaken);
         if (Changes(player) > 0) player.Spend(Resource.Gems, Names.RenamePrice);
         player.Db.Execute($"UPDATE players SET nickname = {name}, nickname_changes = nickname_changes + 1 WHERE id = {player}");
         return new SetCharacterReturn();

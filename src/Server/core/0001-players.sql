@@ -4,12 +4,11 @@ CREATE TABLE realm (
     founded_at TEXT NOT NULL
 ) STRICT;
 
--- People and rivals alike. Only people have a row in accounts.
+-- People only: rivals are worked out from the seed and the clock.
 CREATE TABLE players (
     id               INTEGER PRIMARY KEY AUTOINCREMENT,
     nickname         TEXT NOT NULL UNIQUE COLLATE NOCASE,
     nickname_changes INTEGER NOT NULL DEFAULT 0,
-    is_rival         INTEGER NOT NULL DEFAULT 0,
     locale           INTEGER NOT NULL DEFAULT 1 CHECK (locale BETWEEN 0 AND 2),
     portrait         INTEGER NOT NULL DEFAULT 1,
     experience       INTEGER NOT NULL DEFAULT 0 CHECK (experience BETWEEN 0 AND 2147483647),

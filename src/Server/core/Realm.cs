@@ -26,7 +26,10 @@ public sealed class Realm
 
     public DateTime FoundedAt => Db.One<DateTime>($"SELECT founded_at FROM realm");
 
-    /// <summary>The player with that number, person or rival; refuses the request when there is none.</summary>
+    /// <summary>Everybody that a player can meet: people and rivals.</summary>
+    public Population Population => field ??= new Population(this, Now);
+
+    /// <summary>The person with that number; refuses the request when there is none.</summary>
     public Player Player(int id) => FindPlayer(id) ?? throw new Refusal(ErrorCode.PlayerNotFound);
 
     public Player? FindPlayer(int id) => Wrap(Db.Find<int?>($"SELECT id FROM players WHERE id = {id}"));
@@ -35,10 +38,10 @@ public sealed class Realm
     public Player? FindPlayer(string nickname) => Wrap(Db.Find<int?>($"SELECT id FROM players WHERE nickname = {nickname}"));
 
     /// <summary>Adds a player with every feature's starting state, but with no hero and no account to log in with.</summary>
-    public Player CreatePlayer(string nickname, bool isRival = false)
+    public Player CreatePlayer(string nickname)
     {
         var player = new Player(this, Db.Insert($"""
-            INSERT INTO players (nickname, is_rival, created_at, meat_counted_at) VALUES ({nickname}, {isRival}, {Now}, {Now})
+            INSERT INTO players (nickname, created_at, meat_counted_at) VALUES ({nickname}, {Now}, {Now})
             """));
         foreach (var feature in Feature.All) feature.SetUp(player);
         return player;

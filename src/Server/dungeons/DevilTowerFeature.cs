@@ -13,6 +13,14 @@ public sealed class DevilTowerFeature() : Feature(500)
     private static readonly Tower[] Towers =
         DataFile.Load<Tower[]>("devilTowers.json", towers => towers.Select(tower => tower.Floors).SequenceEqual(Heights));
 
+    /// <summary>The highest floor cleared, counted through all the towers.</summary>
+    public static int HighestFloor(Player player)
+    {
+        var (tower, floor) = player.Db.One<(int, int)>(
+            $"SELECT frontier_tower, frontier_floor FROM devil_tower_progress WHERE player_id = {player}");
+        return Heights.Take(tower - 1).Sum() + floor;
+    }
+
     public override void SetUp(Player player) =>
         player.Db.Execute($"INSERT INTO devil_tower_progress (player_id) VALUES ({player})");
 

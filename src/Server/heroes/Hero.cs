@@ -11,6 +11,8 @@ public sealed record Hero(int Id, int Type, string Name, string Teams, int OpenS
     private static readonly Dictionary<int, string> GivenNames = DataFile.Load<Dictionary<int, string>>("heroNames.json",
         names => HeroTypes.All.All(type => Names.Check(names.GetValueOrDefault(type, "")) == ErrorCode.None));
 
+    public static string GivenName(int type) => GivenNames[type];
+
     public static List<Hero> AllOf(Player player) =>
         player.Db.List<Hero>($"SELECT * FROM heroes WHERE player_id = {player} ORDER BY id");
 

@@ -15,7 +15,7 @@ public class ServerLogInTests : ServerTest
         Assert.NotEmpty(client.SecureCode);
 
         var info = client.Info;
-        Assert.Equal(("3", "1", "0", "3", "1000"),
+        Assert.Equal(("20001", "1", "0", "3", "1000"),
             (info.userSeq, info.userLevel, info.nicknameChangeCount, info.representChar, info.maxMeatPoint));
         Assert.Equal(ErrorCode.None, Names.Check(info.nickname));
         Assert.Equal((3, "1111"), info.characterInfoList.Select(hero => (hero.charType, hero.charAttackType)).Single());

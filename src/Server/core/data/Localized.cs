@@ -11,4 +11,18 @@ public sealed record Localized(string Ko, string En, string Es)
     /// <summary>The text with its "{0}", "{1}"... filled in.</summary>
     public string In(Locale locale, params object[] values) =>
         string.Format(System.Globalization.CultureInfo.InvariantCulture, In(locale), values);
+
+    public static Localized Of(Func<Locale, string> text) => new(text(Locale.Ko), text(Locale.En), text(Locale.Es));
+
+    /// <summary>What reads alike in every language, such as a player's own words.</summary>
+    public static Localized Same(string text) => new(text, text, text);
+
+    /// <summary>All three texts filled in. A value that is itself localized goes in in the matching language.</summary>
+    public Localized With(params object[] values) =>
+        Of(locale => In(locale, [.. values.Select(value => (value as Localized)?.In(locale) ?? value)]));
+
+    /// <summary>All three texts as one, for a column of the database.</summary>
+    public string Pack() => System.Text.Json.JsonSerializer.Serialize(this);
+
+    public static Localized Unpack(string packed) => System.Text.Json.JsonSerializer.Deserialize<Localized>(packed)!;
 }

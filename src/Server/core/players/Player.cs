@@ -1,7 +1,7 @@
 namespace Fivefold.Server;
 
 /// <summary>
-/// A person or a rival during one transaction. Nothing is cached: every property reads or writes the database.
+/// A person during one transaction. Nothing is cached: every property reads or writes the database.
 /// In SQL, a hole that holds a player stands for its id.
 /// </summary>
 public sealed partial class Player
@@ -28,8 +28,6 @@ public sealed partial class Player
 
     public string Nickname => Get<string>($"nickname");
 
-    public bool IsRival => Get<bool>($"is_rival");
-
     public int Level => Get<int>($"level");
 
     public int Experience => Get<int>($"experience");
@@ -46,6 +44,9 @@ public sealed partial class Player
         get => Get<int>($"portrait");
         set => Update($"portrait = {value}");
     }
+
+    /// <summary>The player as others see them, in the form that they share with rivals.</summary>
+    public Contender AsContender() => new Person(this);
 
     /// <summary>Adds exactly this much, up to the 32-bit limit; the caller applies any bonus.</summary>
     public void GainExperience(long amount)

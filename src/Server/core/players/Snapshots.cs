@@ -8,8 +8,6 @@ public enum EtcPiece { StarterPacks = 1, Referrals = 2, FieldBossTime = 3, Field
 /// <summary>Gathers the two pictures of a player that the client keeps, from what every feature has to say.</summary>
 public static class Snapshots
 {
-    private const string WorldChat = "1";
-
     /// <summary>The account's texts that are not counters. All others must hold a number, even when nobody fills them.</summary>
     private static readonly string[] TextEndings = ["Date", "Time", nameof(UserInfoClass.clanName)];
 
@@ -25,7 +23,6 @@ public static class Snapshots
             versionIos = options.Version,
             adRemoveYN = Packed.Field(options.AdsRemoved),
             etcInfo = "0|0|0||0",
-            chatType = WorldChat,
             userMainTowerCrossWordLevel = 1,
         };
         foreach (var feature in Feature.All) feature.Describe(player, block);

@@ -26,7 +26,7 @@ public sealed class Sql(int literalLength, int formattedCount)
                 AppendLiteral(Packed.Join(',', numbers));
                 break;
             default:
-                pieces.Add((null, value is Player player ? player.Id : value));
+                pieces.Add((null, value switch { Player player => player.Id, Contender other => other.Id, _ => value }));
                 break;
         }
     }

@@ -1,0 +1,80 @@
+namespace Fivefold.Protocol;
+
+/// <summary>The <c>actionType</c> of "SetBoardAction", besides those of <see cref="ChatShare"/>.</summary>
+public enum BoardAction { Post = 1, Delete = 2, Take = 4, TakeAll = 5, DeleteTaken = 6 }
+
+/// <summary>The <c>chatType</c> of a chat line and of a player.</summary>
+public enum ChatChannel { World = 1, Clan = 2 }
+
+/// <summary>The <c>messageType</c> of a chat line. A link is opened with the "GetUserItem" action one below its number.</summary>
+public enum ChatLineKind { Typed = 1, Item = 2, Relic = 3, MerchantItem = 5, MerchantRelic = 6 }
+
+/// <summary>The <c>actionType</c> of the four rankings of "GetCommonList".</summary>
+public enum Ranking { Ladder = 701, Prison = 705, DevilTower = 702, Tournament = 707 }
+
+/// <summary>The values of <c>rewardItemYN</c>.</summary>
+public static class Attachments
+{
+    public const string Waiting = "1", Taken = "2";
+
+    /// <summary>As many as one mail can show.</summary>
+    public const int Limit = 9;
+}
+
+/// <summary>The <c>etcInfo</c> of a profile, which is laid out unlike that of the player's own account.</summary>
+public sealed record ProfileFacts(int Stage, int Referrals, string ClanName, int ClanBadge, int HelperPoints)
+{
+    public static ProfileFacts Parse(string etcInfo)
+    {
+        var pieces = etcInfo.Split('|');
+        return new(pieces[1].ToInt(), pieces[2].ToInt(), pieces[3], pieces[5].ToInt(), pieces[6].ToInt());
+    }
+
+    public override string ToString() => Packed.Join('|', 0, Stage, Referrals, ClanName, 0, ClanBadge, HelperPoints);
+}
+
+/// <summary>One row of a ranking. The scores are the ladder's points, wins and losses; a floor; or wins and losses.</summary>
+public sealed record RankingEntry(int Rank, int UserSeq, int Portrait, string Nickname, int Level, params int[] Scores)
+{
+    /// <summary>Any higher rank counts as unranked.</summary>
+    public const int LastRank = 10_000;
+
+    public static RankingEntry Parse(GlobalDefineData row)
+    {
+        var fields = row.data.Split('|');
+        return new(fields[0].ToInt(), fields[1].ToInt(), fields[2].ToIntOr(1), fields[3], fields[4].ToInt(),
+            [.. fields.Skip(5).Select(Numbers.ToInt)]);
+    }
+
+    public GlobalDefineData ToRow() => GlobalDefineData.Of([Rank, UserSeq, Portrait, Nickname, Level, .. Scores.Cast<object>()]);
+}
+
+/// <summary>A player who named this one as their referrer.</summary>
+public sealed record ReferredFriend(int UserSeq, string Nickname, int Portrait, int Level, string LastSeen, int RewardedLevel)
+{
+    /// <summary>A referrer can be named below this level.</summary>
+    public const int NamingEndsAtLevel = 20;
+
+    /// <summary>The friends who are listed and rewarded, and the most that raise the attack.</summary>
+    public const int Limit = 10;
+
+    /// <summary>From this level on a friend raises the referrer's attack.</summary>
+    public const int BonusLevel = 60;
+
+    private const int LevelsPerReward = 10, GemsPerLevel = 10;
+
+    public int NextRewardLevel => RewardedLevel + LevelsPerReward;
+
+    public int NextRewardGems => NextRewardLevel * GemsPerLevel;
+
+    public bool IsRewardDue => Level >= NextRewardLevel;
+
+    public static ReferredFriend Parse(GlobalDefineData row)
+    {
+        var fields = row.data.Split('|');
+        return new(fields[1].ToInt(), fields[2], fields[3].ToIntOr(1), fields[4].ToInt(), fields[5], fields[6].ToInt());
+    }
+
+    public GlobalDefineData ToRow(int number) =>
+        GlobalDefineData.Of(number, UserSeq, Nickname, Portrait, Level, LastSeen, RewardedLevel);
+}

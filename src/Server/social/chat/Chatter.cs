@@ -1,0 +1,75 @@
+namespace Fivefold.Server;
+
+/// <summary>
+/// The rivals' small talk. Time is cut into turns, and what is said in a turn follows from its number and the world's seed.
+/// </summary>
+internal static class Chatter
+{
+    private const int Talkers = 7500, LongestTopic = 3;
+    private const double RelicShare = 0.3;
+
+    /// <param name="Topics">Each is a line and the answers to it. "{0}" is the speaker's level, "{1}" its stage.</param>
+    /// <param name="TurnsCaughtUp">How far back the talk goes after a silence.</param>
+    private sealed record Channel(int SecondsPerTurn, int TurnsCaughtUp, double LinkShare, Localized[][] Topics);
+
+    private sealed record Script(Channel World, Channel Clan);
+
+    private static readonly Script Lines = DataFile.Load<Script>("chatter.json",
+        script => script.World.Topics.Concat(script.Clan.Topics).All(topic => topic.Length is > 0 and <= LongestTopic));
+
+    /// <summary>Stores what has been said since anybody last read the world's channel and the clan's.</summary>
+    public static void CatchUp(Realm realm, ClanTag? clan)
+    {
+        CatchUp(realm, Chat.World, Lines.World, dice => realm.Population.RivalAt(dice.Next(Talkers) + 1));
+        if (clan is null) return;
+
+        CatchUp(realm, clan.Id, Lines.Clan, dice =>
+            clan.Members().Where(Population.IsRival).ToList() is [_, ..] rivals ? realm.Population[dice.Pick(rivals)] : null);
+    }
+
+    private static void CatchUp(Realm realm, int clanId, Channel channel, Func<Random, Contender?> pickSpeaker)
+    {
+        var turnLength = TimeSpan.TicksPerSecond * channel.SecondsPerTurn;
+        var now = realm.Now.Ticks / turnLength;
+        var last = realm.Db.Find<long>($"SELECT turn FROM chatter WHERE clan_id = {clanId}");
+        if (last >= now) return;
+
+        var seed = realm.Seed;
+        for (var turn = Math.Max(last + 1, now - channel.TurnsCaughtUp); turn <= now; turn++)
+        {
+            var dice = new Random(Seeds.Mix(seed, clanId, turn));
+            if (pickSpeaker(dice) is not { } speaker) continue;
+
+            var at = new DateTime(turn * turnLength);
+            var (topic, position) = TopicAt(turn, channel, Seeds.Mix(seed, clanId));
+            if (position < topic.Length)
+                Chat.Say(realm, speaker.Id, clanId, topic[position].With(speaker.Level, speaker.Stage), at);
+            else if (dice.NextDouble() < channel.LinkShare) ShowOff(speaker, clanId, dice, at);
+        }
+        realm.Db.Execute($"INSERT OR REPLACE INTO chatter VALUES ({clanId}, {now})");
+    }
+
+    /// <summary>Every topic gets a few turns, and all are gone through in a shuffled order before any comes again.</summary>
+    private static (Localized[] Topic, int Position) TopicAt(long turn, Channel channel, int seed)
+    {
+        var (slot, position) = Math.DivRem(turn, LongestTopic);
+        var topics = channel.Topics.ToArray();
+        new Random(Seeds.Mix(seed, slot / topics.Length)).Shuffle(topics);
+        return (topics[slot % topics.Length], (int)position);
+    }
+
+    private static void ShowOff(Contender speaker, int clanId, Random dice, DateTime at)
+    {
+        var (relics, items) = (speaker.Roster.relicItemList, speaker.Roster.itemInfoList);
+        if (relics.Count > 0 && dice.NextDouble() < RelicShare)
+        {
+            var relic = dice.Pick(relics);
+            Chat.Link(speaker.Realm, speaker.Id, clanId, ChatLineKind.Relic, _ => new() { relicItem = relic }, at);
+        }
+        else if (items.Count > 0)
+        {
+            Chat.Link(speaker.Realm, speaker.Id, clanId, ChatLineKind.Item,
+                locale => new() { itemInfo = speaker.RosterIn(locale).itemInfoList.MaxBy(Gear.Grade)! }, at);
+        }
+    }
+}

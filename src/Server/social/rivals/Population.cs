@@ -1,0 +1,110 @@
+namespace Fivefold.Server;
+
+/// <summary>Everybody in the world at one instant, people and rivals, and the ways to pick some of them.</summary>
+public sealed class Population
+{
+    public const int RivalCount = 10_000;
+    public const int FirstRivalId = 10_001;
+
+    /// <summary>Weighing a person reads a whole roster, so only those nearest in level are considered as opponents.</summary>
+    private const int PeopleWeighed = 12;
+
+    private static readonly Curve FirstLevels = RivalTuning.Current.LevelsAt(TimeSpan.Zero);
+
+    private readonly Curve levels;
+    private readonly Rival?[] rivals = new Rival[RivalCount];
+
+    internal Population(Realm realm, DateTime at)
+    {
+        (Realm, Seed) = (realm, realm.Seed);
+        levels = RivalTuning.Current.LevelsAt(at - realm.FoundedAt);
+    }
+
+    /// <summary>Highest level first.</summary>
+    public IEnumerable<Rival> Rivals => Enumerable.Range(1, RivalCount).Select(RivalAt);
+
+    /// <summary>The people who have chosen a first hero.</summary>
+    public List<Contender> People => PeopleWhere($"TRUE ORDER BY id");
+
+    internal Realm Realm { get; }
+
+    internal int Seed { get; }
+
+    internal RivalNames Names => RivalNames.Of(Seed);
+
+    /// <summary>Refuses the request when nobody has that number.</summary>
+    public Contender this[int id] => Find(id) ?? throw new Refusal(ErrorCode.PlayerNotFound);
+
+    public static bool IsRival(int id) => id is >= FirstRivalId and < FirstRivalId + RivalCount;
+
+    /// <summary>The rivals as they were, or will be, at another time. People stay as they are now.</summary>
+    public Population At(DateTime time) => new(Realm, time);
+
+    public Contender? Find(int id) => IsRival(id) ? RivalAt(id - FirstRivalId + 1) : Realm.FindPlayer(id)?.AsContender();
+
+    /// <summary>Letter case does not matter.</summary>
+    public Contender? Find(string nickname) =>
+        Realm.FindPlayer(nickname)?.AsContender() ?? (Names.PlaceOf(nickname) is { } place ? RivalAt(place) : null);
+
+    /// <param name="place">From 1, the highest level, to <see cref="RivalCount"/>.</param>
+    public Rival RivalAt(int place) => rivals[place - 1] ??= new Rival(this, place);
+
+    /// <summary>Different rivals of those levels, at random. When there are too few, the nearest others make up the count.</summary>
+    public List<Rival> RivalsOfLevel(int lowest, int highest, int count, Random? random = null) =>
+        Spread(FirstPlace(rival => rival.Level <= highest), FirstPlace(rival => rival.Level < lowest), count, random, []);
+
+    /// <summary>Every rival whose stage lies in the range, highest first. It may be thousands, or none.</summary>
+    public IEnumerable<Rival> RivalsOnStages(int lowest, int highest) =>
+        Rivals.Skip(FirstPlace(rival => rival.Stage <= highest) - 1).TakeWhile(rival => rival.Stage >= lowest);
+
+    /// <summary>
+    /// Exactly <paramref name="count"/> opponents, strongest first, spread over a range of the player's own arena power.
+    /// People in that range take up to half of the places.
+    /// </summary>
+    public List<Contender> Near(
+        Contender player, int count, double weakest = 0.6, double strongest = 1.4, IEnumerable<int>? except = null)
+    {
+        HashSet<int> barred = [player.Id, .. except ?? []];
+        var (low, high) = (player.Power() * weakest, player.Power() * strongest);
+        var people = PeopleWhere($"id NOT IN ({barred}) ORDER BY abs(level - {player.Level}) LIMIT {PeopleWeighed}")
+            .Where(person => person.Power() is var power && power >= low && power <= high).Take(count / 2).ToList();
+
+        // Power follows level only roughly, which blurs the ends of the range as a person's search would.
+        var (first, end) = (FirstPlace(rival => rival.Power() <= high), FirstPlace(rival => rival.Power() < low));
+        return [.. people.Concat(Spread(first, end, count - people.Count, null, barred)).OrderByDescending(one => one.Power())];
+    }
+
+    internal double LevelAt(int place) => levels.At(place);
+
+    internal int FirstLevelAt(int place) => (int)FirstLevels.At(place);
+
+    private List<Contender> PeopleWhere(Sql condition) =>
+    [
+        .. Realm.Db.List<int>($"SELECT id FROM players WHERE id IN (SELECT player_id FROM heroes) AND {condition}")
+            .Select(id => new Player(Realm, id).AsContender()),
+    ];
+
+    /// <summary>The first place from which a condition holds; one past the last when it never does.</summary>
+    private int FirstPlace(Func<Rival, bool> holds)
+    {
+        var (low, high) = (1, RivalCount + 1);
+        while (low < high)
+        {
+            var middle = (low + high) / 2;
+            (low, high) = holds(RivalAt(middle)) ? (low, middle) : (middle + 1, high);
+        }
+        return low;
+    }
+
+    /// <summary>One rival from each of <paramref name="count"/> equal stretches of the places from first up to end.</summary>
+    private List<Rival> Spread(int first, int end, int count, Random? random, HashSet<int> barred)
+    {
+        var width = Math.Min(Math.Max(end - first, count + barred.Count), RivalCount);
+        first = Math.Clamp((first + end - width) / 2, 1, RivalCount - width + 1);
+        var places = Enumerable.Range(first, width).Where(place => !barred.Contains(FirstRivalId + place - 1)).ToList();
+        return [.. Enumerable.Range(0, count).Select(stretch =>
+            RivalAt(places[(random ?? Realm.Random).Next(Edge(stretch), Edge(stretch + 1))]))];
+
+        int Edge(int stretch) => stretch * places.Count / count;
+    }
+}

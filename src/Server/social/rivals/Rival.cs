@@ -1,0 +1,74 @@
+using System.Collections.Concurrent;
+
+namespace Fivefold.Server;
+
+/// <summary>A computer-run player. Nothing of it is stored: all follows from the world's seed, its place and the clock.</summary>
+/// <param name="place">From 1, in the order of level, which never changes.</param>
+public sealed class Rival(Population population, int place) : Contender(population.Realm, Population.FirstRivalId + place - 1)
+{
+    /// <summary>Keeps the rolls for one purpose apart from those for another. Feats use their own numbers.</summary>
+    internal enum Trait { Portrait = 100, Heroes, Gear, Skills, Runes, Relics, Nodes, Wealth }
+
+    private static readonly Curve Stages = RivalTuning.Current.ByLevel(row => row.Stage);
+
+    private static readonly Curve[] Feats =
+        [.. Enum.GetValues<Feat>().Select(feat => RivalTuning.Current.ByLevel(row => row.Feats.GetValueOrDefault(feat)))];
+
+    /// <summary>Weighing a rival means building its roster, and that changes only with its level.</summary>
+    private static readonly ConcurrentDictionary<(int Seed, int Id), (int Level, long Power)> Weighed = new();
+
+    public override Player? Player => null;
+
+    public override string Nickname => population.Names[place];
+
+    /// <summary>One that it could choose on the world's first day, so that it never changes.</summary>
+    public override int Portrait => Dice(Trait.Portrait).Pick(Portraits.OpenAt(population.FirstLevelAt(place)));
+
+    public override int Level => (int)Growth;
+
+    public override int Experience => int.CreateSaturating(double.Lerp(
+        Levels.Start(Level, Server.Player.LevelFactor), Levels.Start(Level + 1, Server.Player.LevelFactor), Growth - Level));
+
+    public override int Stage => (int)Stages.At(Growth);
+
+    /// <summary>The level with its fraction.</summary>
+    internal double Growth { get; } = population.LevelAt(place);
+
+    /// <summary>All its teams are the same.</summary>
+    public override long Power(Team team = Team.Arena)
+    {
+        if (!Weighed.TryGetValue((population.Seed, Id), out var known) || known.Level != Level)
+            Weighed[(population.Seed, Id)] = known = (Level, base.Power(team));
+        return known.Power;
+    }
+
+    public override UserInfoTarget RosterIn(Locale locale) => new RivalRoster(this, locale).Build();
+
+    /// <summary>The same rolls whenever it is asked for the same purpose.</summary>
+    internal Random Dice(Trait trait, int detail = 0) => new(Seeds.Mix(population.Seed, Id, (int)trait, detail));
+
+    /// <summary>A factor around 1 that is this rival's for good.</summary>
+    internal double Knack(int purpose) =>
+        1 + RivalTuning.Current.Spread * (2.0 * Seeds.Mix(population.Seed, Id, purpose) / int.MaxValue - 1);
+
+    protected override int Baseline(Feat feat) => (int)Math.Round(Feats[(int)feat].At(Growth) * Knack((int)feat));
+}
+
+/// <summary>Makes seeds for what must come out the same every time, also after a restart.</summary>
+public static class Seeds
+{
+    /// <summary>A well-stirred number from 0 up: <c>new Random(Seeds.Mix(realm.Seed, roomId))</c>.</summary>
+    public static int Mix(params ReadOnlySpan<long> values)
+    {
+        // The finaliser of SplitMix64.
+        var state = 0UL;
+        foreach (var value in values)
+        {
+            state += (ulong)value + 0x9E3779B97F4A7C15;
+            state = (state ^ (state >> 30)) * 0xBF58476D1CE4E5B9;
+            state = (state ^ (state >> 27)) * 0x94D049BB133111EB;
+            state ^= state >> 31;
+        }
+        return (int)(state >> 33);
+    }
+}
