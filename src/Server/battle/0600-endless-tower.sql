@@ -10,5 +10,7 @@ CREATE TABLE endless_climbs (
     life        INTEGER NOT NULL DEFAULT 0,
     points      INTEGER NOT NULL DEFAULT 0 CHECK (points >= 0),
     restarts    INTEGER NOT NULL DEFAULT 0,
-    clears      INTEGER NOT NULL DEFAULT 0
+    clears      INTEGER NOT NULL DEFAULT 0,
+    first_floor INTEGER NOT NULL DEFAULT 1, -- where this climb began
+    away        INTEGER NOT NULL DEFAULT 0  -- minutes of absence that are not claimed yet
 ) STRICT;

@@ -3,10 +3,14 @@ namespace Fivefold.Server;
 /// <summary>How far a player has come in the idle battle's stages.</summary>
 /// <param name="RewardedStage">The last stage whose reward on the floor map has been claimed.</param>
 /// <param name="Jumps">Whether a stage-jump boost is switched on.</param>
-public sealed record StageProgress(int Stage, int BestStage, int RewardedStage, bool Jumps)
+/// <param name="BonusBox">The reward text of the box on offer, or "".</param>
+public sealed record StageProgress(int Stage, int BestStage, int RewardedStage, bool Jumps, string BonusBox)
 {
     public static StageProgress Of(Player player) =>
         player.Db.One<StageProgress>($"SELECT * FROM stage_progress WHERE player_id = {player}");
+
+    public static void MoveTo(Player player, int stage) => player.Db.Execute(
+        $"UPDATE stage_progress SET stage = {stage}, best_stage = max(best_stage, {stage}) WHERE player_id = {player}");
 }
 
 /// <summary>The stages of the idle battle.</summary>
@@ -14,7 +18,46 @@ public sealed class StagesFeature() : Feature(200)
 {
     private const int JumpOn = 1, JumpOff = 2;
 
+    /// <summary>A developer's profile stands this many stages further for each level.</summary>
+    private const int ProfileStagesPerLevel = 12;
+
+    private sealed record Growth(double Base, double PerStage)
+    {
+        public double At(int stage) => Base + PerStage * stage;
+    }
+
+    private sealed record BoxKind(double Weight, Resource Resource, Growth Amount);
+
+    private sealed record Tuning(
+        Growth Experience, Growth Gold, int BossTimes, int StagesLost, double BoxChance, BoxKind[] Boxes);
+
+    private static readonly Tuning Rules = DataFile.Load<Tuning>("stages.json", rules => rules.Boxes.Length > 0);
+
+    /// <summary>How many stages or floors a win covers. The jump boost makes it two, but never passes over a boss.</summary>
+    public static int Stride(Player player, int from) =>
+        player.Timers.IsRunning(Boost.StageJump2) && !Stages.HasBoss(from + 1) ? 2 : 1;
+
+    /// <summary>Pays for a won fight that was as hard as the stage.</summary>
+    public static (int Experience, int Gold) PayWin(Player player, Loadout team, int stage, bool wasBoss, int stride)
+    {
+        var times = stride - 1 + (wasBoss ? Rules.BossTimes : 1);
+        var experience = player.WithExperienceBonus(Rules.Experience.At(stage) * times, team);
+        var gold = team.WithGoldBonus(Rules.Gold.At(stage) * times);
+        player.GainExperience(experience);
+        player.Grant(Resource.Gold, gold);
+        return (experience, gold);
+    }
+
+    public override void Register(Routes routes)
+    {
+        routes.On(Api.SetServerUpdate, StageAction.Won, Won);
+        routes.On(Api.SetServerUpdate, StageAction.Lost, Lost);
+        routes.On(Api.SetServerUpdate, StageAction.SwitchJump, SwitchJump);
+    }
+
     public override void SetUp(Player player) => player.Db.Execute($"INSERT INTO stage_progress (player_id) VALUES ({player})");
+
+    public override void Outfit(Player player) => StageProgress.MoveTo(player, (player.Level - 1) * ProfileStagesPerLevel + 1);
 
     public override void Describe(Player player, UserResource block)
     {
@@ -23,5 +66,59 @@ public sealed class StagesFeature() : Feature(200)
         block.userMainTowerLevel = progress.BestStage;
         block.mainRewardStage = progress.RewardedStage;
         block.stage2JumpOnOff = progress.Jumps ? JumpOn : JumpOff;
+    }
+
+    private static SetServerUpdate Won(Player player, Fields request)
+    {
+        RestFeature.MarkActive(player);
+        var progress = StageProgress.Of(player);
+        if (!SecureCodes.IsFresh(player, SecurePurpose.Stage, request.Text("value6")))
+            return new() { bonusCode = progress.BonusBox, secureCode = SecureCodes.Latest(player, SecurePurpose.Stage) };
+
+        var (stage, team) = (progress.Stage, player.Loadout(Team.Stages));
+        var stride = progress.Jumps ? Stride(player, stage) : 1;
+        var (experience, gold) = PayWin(player, team, stage, Stages.HasBoss(stage), stride);
+        StageProgress.MoveTo(player, stage + stride);
+        player.Report(Deed.StageWon, stride);
+
+        var nextBox = RollBox(player.Random, team, stage);
+        ReplaceBox(player, request.Text("value5"), nextBox);
+        var code = SecureCodes.Renew(player, SecurePurpose.Stage);
+        return new() { getExp = experience, getGold = gold, bonusCode = nextBox, secureCode = code };
+    }
+
+    private static SetServerUpdate Lost(Player player, Fields request)
+    {
+        RestFeature.MarkActive(player);
+
+        // A client that still holds the previous code has not seen the box that is on offer now.
+        var hasSeenBox = SecureCodes.IsFresh(player, SecurePurpose.Stage, request.Text("value6"));
+        ReplaceBox(player, hasSeenBox ? request.Text("value5") : "", nextBox: "");
+        StageProgress.MoveTo(player, Math.Max(1, StageProgress.Of(player).Stage - Rules.StagesLost));
+        return new();
+    }
+
+    private static SetServerUpdate SwitchJump(Player player, Fields request)
+    {
+        var jumps = request.Int("value1", JumpOn, JumpOff) == JumpOn;
+        player.Db.Execute($"UPDATE stage_progress SET jumps = {jumps} WHERE player_id = {player}");
+        return new();
+    }
+
+    /// <summary>Pays the box on offer if it is the one that the player opened, and offers the next in its place.</summary>
+    private static void ReplaceBox(Player player, string opened, string nextBox)
+    {
+        if (opened == StageProgress.Of(player).BonusBox) player.Grant(Reward.Parse(opened));
+        player.Db.Execute($"UPDATE stage_progress SET bonus_box = {nextBox} WHERE player_id = {player}");
+    }
+
+    private static string RollBox(Random random, Loadout team, int stage)
+    {
+        if (!Stages.HasBoss(stage) && random.NextDouble() >= Rules.BoxChance) return "";
+
+        var box = random.Pick(Rules.Boxes, kind => kind.Weight);
+        var amount = box.Amount.At(stage);
+        return Reward.Write(new Reward(
+            box.Resource, box.Resource == Resource.Gold ? team.WithGoldBonus(amount, team.Runes.Value(Rune.Miser)) : (int)amount));
     }
 }

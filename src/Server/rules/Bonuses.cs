@@ -1,0 +1,44 @@
+namespace Fivefold.Server;
+
+/// <summary>What a player's gear, runes, relics, passives and boosts add to the rewards that the server pays.</summary>
+public static class Bonuses
+{
+    private const double Thousandth = 0.001;
+
+    /// <summary>The share that the shop's experience boost adds.</summary>
+    private const double ExperienceBoost = 0.5;
+
+    private static readonly Lazy<HeroRules> Rules = new(() => HeroRules.From(MasterDataFeature.Gather(Locale.En)));
+    private static readonly Dictionary<string, PassiveNode> Board = PassiveBoard.Build();
+
+    /// <summary>One of the player's teams with all that strengthens it, as the client puts it together.</summary>
+    public static Loadout Loadout(this Player player, Team team)
+    {
+        var party = Hero.AllOf(player).Where(hero => hero.ToWire().IsIn(team)).ToList();
+        return new(Rules.Value, player.Level, [.. party.Select(hero => hero.ToWire())])
+        {
+            Items = [.. Item.AllOf(player).Where(item => item.HeroId is not null).Select(item => item.ToWire())],
+            Skills = [.. party.Select(hero => hero.SkillsToWire(player.Db))],
+            Relics = [.. Relic.AllOf(player).Select(relic => relic.ToWire())],
+            Runes = RunesFeature.LevelsOf(player),
+            Passives = PassiveSums.Of(PassiveTreeFeature.NodesOf(player).Select(name => Board[name]), Rules.Value.Skills),
+        };
+    }
+
+    /// <summary>Experience that a team has fought for. The heroes' own bonuses count by their average.</summary>
+    public static int WithExperienceBonus(this Player player, double amount, Loadout team)
+    {
+        var heroes = team.Party.Select(hero => HeroSheet.Of(team, hero).Experience).DefaultIfEmpty().Average();
+        var boost = player.Timers.IsRunning(Boost.Experience) ? ExperienceBoost : 0;
+        return Raised(amount, (heroes + team.PassivePower(Skill.Scholar)) * Thousandth + team.Runes.Value(Rune.Veteran) + boost);
+    }
+
+    /// <summary>Gold that a team has found, with <paramref name="extra"/> as a further share.</summary>
+    public static int WithGoldBonus(this Loadout team, double amount, double extra = 0)
+    {
+        var goldFind = Ability.GoldFind.Amount(team.Passives.Abilities.GetValueOrDefault(Ability.GoldFind));
+        return Raised(amount, (goldFind + team.PassivePower(Skill.Prospector)) * Thousandth + extra);
+    }
+
+    private static int Raised(double amount, double share) => int.CreateSaturating(Math.Round(amount * (1 + share)));
+}
