@@ -1,7 +1,7 @@
 namespace Fivefold.Game;
 
 /// <summary>Moves an account to this device by its code. After that the only way on is to quit and log in afresh.</summary>
-public sealed class PopOptionLoad : GameComponent
+public sealed class PopOptionLoad : GameComponent, IBackKey
 {
     private bool bEnd;
 
@@ -37,6 +37,8 @@ public sealed class PopOptionLoad : GameComponent
     }
 
     public void ClickBtnEnd() => gm.GameQuit();
+
+    public void OnBackKey() => ClickClose();
 
     protected override void OnCreate()
     {

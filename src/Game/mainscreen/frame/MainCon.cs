@@ -8,7 +8,6 @@ public sealed class MainCon : GameComponent
     /// <summary>Carries the counters, the chat strip and the hot icons, which sit on the page's upper edge.</summary>
     private Node ledge = null!;
 
-    private Dictionary<Page, MainPage> mains = [];
     private bool invokeMenu_8_isdone;
 
     public TopMenu topMenu => field ??= Find<TopMenu>("TopMenu");
@@ -17,7 +16,7 @@ public sealed class MainCon : GameComponent
 
     public HotIconPanel hotIconPanel => field ??= Find<HotIconPanel>("TopMenu/HotIconPanel");
 
-    public bool Has(Page page) => mains.ContainsKey(page);
+    public bool Has(Page page) => PageOf(page) is not null;
 
     /// <summary>Shows a page on the tab that the caller has chosen. A page that is showing already is shown anew.</summary>
     public void ChangeMainMenu(Page page)
@@ -32,7 +31,7 @@ public sealed class MainCon : GameComponent
         bottomMenu.ChangeMenu(page);
         if (gm.iMenu != page) return;
 
-        mains[page].Node.TryGet<ITabbedPage>()?.OpenTab(tab);
+        PageOf(page)?.Node.TryGet<ITabbedPage>()?.OpenTab(tab);
         gm.iSubMenu = tab;
     }
 
@@ -50,17 +49,16 @@ public sealed class MainCon : GameComponent
 
     internal void ShowPage(Page page)
     {
-        mains.GetValueOrDefault(gm.iMenu)?.Hide();
+        PageOf(gm.iMenu)?.Hide();
         gm.iMenu = page;
         ledge.Top = MainPage.CountersTop(page);
         bottomMenu.Light(page);
         hotIconPanel.Light(page);
-        mains.GetValueOrDefault(page)?.Show();
+        PageOf(page)?.Show();
     }
 
     protected override void OnCreate()
     {
-        mains = Node.Children.Select(child => child.TryGet<MainPage>()).OfType<MainPage>().ToDictionary(page => page.mainPage);
         ledge = Find("TopMenu/GoldNum").Holder!;
         OnTap("TopMenu/GoldNum", ClickResouceShow);
         WhileShown(gm.ResourcesChanged, ChangeAllHaveNum);
@@ -71,6 +69,9 @@ public sealed class MainCon : GameComponent
     protected override void OnFirstFrame() => ChangeMainMenu(gm.iMenu != Page.Mine && Has(gm.iMenu) ? gm.iMenu : Page.Stage);
 
     protected override void OnHide() => CancelAll();
+
+    private MainPage? PageOf(Page page) =>
+        Node.Children.Select(child => child.TryGet<MainPage>()).FirstOrDefault(found => found?.mainPage == page);
 
     // The only way to come back to the clan page from another scene is a fight of the clan war.
     private void StartDelayChangeMainMenu_8()

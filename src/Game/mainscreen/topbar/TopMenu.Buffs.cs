@@ -48,6 +48,7 @@ public sealed partial class TopMenu
         var isDoubled = gm.GetBuffRemainTime(gm.userInfo.addSpeedTwiceDate, TimeUnit.Seconds) > 0;
         gm.fGameSpeed = (isDoubled ? 2 : 1) + (float)gm.itemInfo.GetRuneAbilOne(Side.Own, Rune.ForcedMarch);
         SetText("SpeedTxt/Text", FormattableString.Invariant($"+{gm.fGameSpeed * 100 - 100:0.##}%"));
+        Find("SpeedTxt").SetActive(gm.fGameSpeed > 1);
     }
 
     public void ResetJumpIcon() => Find<Image>($"{JumpIcon}/Icon").Tint =

@@ -16,7 +16,8 @@ public sealed class PopTipAd : GameComponent, IBackKey
     protected override void OnShow()
     {
         shownAt = World.RealTime;
-        Find<Text>("TxtTip").Literal = gm.tipList.Count > 0 ? World.Random.Pick(gm.tipList) : "";
+        var tip = gm.tipList.Count > 0 ? World.Random.Pick(gm.tipList) : "";
+        Find<Text>("TxtTip").Literal = tip[(tip.IndexOf(']') + 1)..].TrimStart();
         OnFrame();
     }
 

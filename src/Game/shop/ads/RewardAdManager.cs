@@ -6,6 +6,7 @@ public sealed class RewardAdManager : GameComponent
     private const int PoolSize = 4;
 
     private readonly Queue<RewardedAd> pool = [];
+    private Func<RewardedAd> service = null!;
     private Action? waitingReward;
 
     /// <summary>Sends <paramref name="request"/> once the ad is watched, whatever else has been sent in the meantime.</summary>
@@ -32,14 +33,12 @@ public sealed class RewardAdManager : GameComponent
     }
 
     /// <summary>Starts the pool afresh with the ads of a service.</summary>
-    public void UseService(Func<RewardedAd> service)
+    public void UseService(Func<RewardedAd> newAd)
     {
-        Service = service;
+        service = newAd;
         pool.Clear();
         while (pool.Count < PoolSize) pool.Enqueue(CreateAndLoadRewardedAd());
     }
-
-    private Func<RewardedAd> Service { get; set; } = null!;
 
     protected override void OnCreate() => UseService(() => new TipAd(gm));
 
@@ -53,7 +52,7 @@ public sealed class RewardAdManager : GameComponent
 
     private RewardedAd CreateAndLoadRewardedAd()
     {
-        var ad = Service();
+        var ad = service();
         ad.Loaded = () => gm.Device.Log("Ad loaded");
         ad.Opening = () => gm.Device.Log("Ad opening");
         ad.FailedToLoad = ad.FailedToShow = OnAdFailed;

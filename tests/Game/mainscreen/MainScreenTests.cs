@@ -1,0 +1,129 @@
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+/// <summary>The frame on its own: its pages are swapped for empty ones that only note their tab.</summary>
+public sealed class MainScreenTests : IDisposable
+{
+    private readonly GameSession game = GameSession.AtLevel(10);
+    private readonly Dictionary<Page, EmptyPage> pages = [];
+
+    public MainScreenTests()
+    {
+        var frame = gm.mainCon.Node;
+        foreach (var page in Enum.GetValues<Page>().Except([Page.None, Page.Stage]))
+        {
+            frame.Children.FirstOrDefault(child => child.TryGet<MainPage>()?.mainPage == page)?.Destroy();
+            var node = new Node { Bottom = 88, Blocks = true };
+            node.Hide();
+            frame.Add(node).SetSiblingIndex(0);
+            node.AddComponent(new MainPage { mainPage = page });
+            pages[page] = node.AddComponent<EmptyPage>();
+        }
+
+        foreach (var tab in game.Find("BottomMenu").NamedChildren) tab.Show();
+    }
+
+    private GameManager gm => game.gm;
+
+    private string LitTab => game.Find("BottomMenu").NamedChildren.SingleOrDefault(tab => tab.Find("BgOn").IsActive)?.Name ?? "";
+
+    private float CountersTop => game.Find("TopMenu/GoldNum").Bounds.Top;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Tabs_show_one_page_and_carry_the_counters_to_its_edge()
+    {
+        foreach (var (page, counters) in new[] { (Page.Heroes, 192), (Page.Runes, 250), (Page.Quests, 430) })
+        {
+            gm.iSubMenu = 3;
+            game.Tap($"BtnMenu_{page:D}");
+
+            Assert.Equal([page], pages.Keys.Where(each => pages[each].IsShown));
+            Assert.Equal(($"BtnMenu_{page:D}", counters, 1), (LitTab, CountersTop, pages[page].Tab));
+            Assert.Equal(counters + 44, pages[page].Node.Bounds.Top);
+        }
+
+        gm.iSubMenu = 3;
+        game.Tap("BtnMenu_1");
+        Assert.Equal(3, gm.iSubMenu);
+
+        game.Tap("HotIconPanel/BtnStage");
+        Assert.Equal((Page.Stage, "", false), (gm.iMenu, LitTab, pages[Page.Quests].IsShown));
+    }
+
+    [Fact]
+    public void Quest_links_lead_to_their_tab_and_leave_the_bars_right()
+    {
+        (string Quest, Page Page, int Tab, string Lit)[] links =
+        [
+            ("107", Page.Dungeons, 2, "BtnMenu_7"),
+            ("108", Page.Dungeons, 3, "BtnMenu_7"),
+            ("106", Page.Battle, 2, "BtnMenu_7"),
+            ("102", Page.Battle, 1, "BtnMenu_7"),
+            ("110", Page.Battle, 1, "BtnMenu_7"),
+            ("105", Page.Crafting, 1, "BtnMenu_4"),
+        ];
+        game.Tap("BtnMenu_3");
+        foreach (var link in links)
+        {
+            gm.nowQuestInfo = new() { questId = link.Quest, questName = "[Daily] Win 3 battles", rewardItem = "5_20" };
+            gm.mainCon.topMenu.CheckNewQuest();
+            game.Tap("TopMenu/NowQuest");
+
+            Assert.Equal(link, (link.Quest, gm.iMenu, pages[gm.iMenu].Tab, LitTab));
+            Assert.Equal(430, CountersTop);
+        }
+
+        Assert.Equal(("[Daily]", "Win 3 battles"), (game.TextOf("NowQuest/Title1"), game.TextOf("NowQuest/Title2")));
+        game.Tap("BtnMenu_3");
+        Assert.Equal(192, CountersTop);
+    }
+
+    [Fact]
+    public void An_alarm_leads_to_its_event_and_stays_away_for_ten_minutes()
+    {
+        var alarms = game.World.Get<AlarmIconPanel>();
+        alarms.SetAlarmExist(AlarmState.Torna);
+        game.Tap("AlarmIconPanel/Torna");
+        Assert.Equal((Page.Battle, 3), (gm.iMenu, pages[Page.Battle].Tab));
+
+        gm.tornaTimer = 600;
+        alarms.SetAlarmExist(AlarmState.Torna);
+        Assert.False(game.IsShown("AlarmIconPanel/Torna"));
+
+        game.Step();
+        alarms.SetAlarmExist(AlarmState.Torna);
+        game.Run(299);
+        Assert.True(game.IsShown("AlarmIconPanel/Torna"));
+        game.Run(2);
+        Assert.False(game.IsShown("AlarmIconPanel/Torna"));
+    }
+
+    [Fact]
+    public void A_popup_inside_a_page_covers_the_bars_until_the_back_key_hides_it()
+    {
+        var popup = new Node { Tag = BackBtnManager.PopupTag, Blocks = true };
+        popup.Hide();
+        pages[Page.Quests].Node.Add(popup);
+        game.Tap("BtnMenu_1");
+        popup.Show();
+        game.Step();
+
+        Assert.Equal(game.World.Root.Bounds, popup.Bounds);
+        Assert.Throws<HarnessException>(() => game.Tap("BtnMenu_3"));
+        game.Press(Key.Back);
+        game.Step();
+        game.Tap("BtnMenu_3");
+    }
+
+    private sealed class EmptyPage : GameComponent, ITabbedPage
+    {
+        public int Tab { get; private set; }
+
+        public void OpenTab(int tab) => Tab = tab;
+
+        protected override void OnShow() => Tab = gm.iSubMenu;
+    }
+}

@@ -1,0 +1,107 @@
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+public sealed class TopMenuTests
+{
+    [Theory]
+    [InlineData(86400, "1d")]
+    [InlineData(86399, "23h")]
+    [InlineData(3599, "59m")]
+    [InlineData(1, "1m")]
+    public void A_buff_shows_its_largest_unit(int seconds, string shown) =>
+        Assert.Equal(shown, TopMenu.GetStringFromSecToDay(seconds));
+
+    [Fact]
+    public void A_resource_block_updates_counters_and_overview_and_floats_the_change()
+    {
+        using var game = GameSession.AtLevel(10);
+        game.World.TimeScale = 0;
+        Receive(gold: 1000, level: 10);
+        game.Tap("TopMenu/GoldNum");
+        Receive(gold: 1250, level: 11);
+
+        Assert.Equal(("1,250", "+250"), (game.TextOf("GoldNum/num3/Text"), game.TextOf("GoldNum/num3/TextAni")));
+        Assert.Equal(("1,250", "35/1000"), (game.TextOf("BgBottom/S15/Num"), game.TextOf("BgBottom/S14/Num")));
+        Assert.Equal(("Lv.11", true), (game.TextOf("CharBg/LevelTxt"), game.IsShown("TopMenu/LevelUp")));
+
+        Receive(gold: 1200, level: 11);
+        Assert.Equal("-50", game.TextOf("GoldNum/num3/TextAni"));
+        game.World.TimeScale = 1;
+        game.Run(2.5);
+        Assert.False(game.IsShown("GoldNum/num3/TextAni") || game.IsShown("TopMenu/LevelUp"));
+
+        void Receive(int gold, int level) => game.gm.callApi.ResetUserResourceInfo(new UserResource
+        {
+            goldPoint = gold,
+            userLevel = level,
+            meatPoint = 35,
+            maxMeatPoint = 1000,
+            statgePosition = 1,
+            userMainTowerCurLevel = 1,
+        });
+    }
+
+    [Fact]
+    public void Buff_icons_follow_their_dates_and_the_speed_buff_doubles_the_pace()
+    {
+        using var game = GameSession.AtLevel(10);
+        var (gm, bar) = (game.gm, game.gm.mainCon.topMenu);
+        gm.listBuffDates = [""];
+        bar.ResetBuffs();
+        Assert.Equal((1, false), (gm.fGameSpeed, game.IsShown("TopMenu/DraBuff4")));
+
+        gm.listBuffDates = [In(30), In(90)];
+        (gm.userInfo.addSpeedTwiceDate, gm.userInfo.addAttackDate) = (In(2), In(-1));
+        (gm.userInfo.raidAttackBonusDate, gm.userInfo.raidExpBonusDate) = (In(59), In(61));
+        bar.ResetBuffs();
+        bar.ResetBuffsRaid();
+
+        string[] icons = ["Buffs/buff1", "Buffs/buff2", "DraBuff2", "DraBuff4", "RaidBuffs/buff1", "RaidBuffs/buff2"];
+        Assert.Equal(["Buffs/buff1", "DraBuff4", "RaidBuffs/buff2"], icons.Where(icon => game.IsShown("TopMenu/" + icon)));
+        Assert.Equal((2, "+100%"), (gm.fGameSpeed, game.TextOf("SpeedTxt/Text")));
+
+        string In(int minutes) => Dates.Write(gm.ServerNow.AddMinutes(minutes));
+    }
+
+    [Fact]
+    public void The_menu_stays_folded_across_scenes_and_the_mine_is_never_reopened()
+    {
+        using var game = GameSession.AtLevel(10);
+        game.Tap("TopMenu/BtnMenuHide");
+        game.gm.iMenu = Page.Mine;
+        game.gm.MoveScene(Scene.MainGame);
+        game.Settle();
+
+        Assert.Equal((Page.Stage, false), (game.gm.iMenu, game.IsShown("TopMenu/BtnOption")));
+        game.Tap("TopMenu/BtnMenuShow");
+        game.Tap("TopMenu/BtnOption");
+        Assert.True(game.IsShown("PopOption"));
+    }
+
+    [Fact]
+    public void The_field_boss_is_announced_twenty_minutes_ahead_and_cleared_between_bosses()
+    {
+        using var game = GameSession.AtLevel(10);
+        var (gm, bar) = (game.gm, game.gm.mainCon.topMenu);
+        bar.Node.TryFind("BtnFieldBoss")?.Destroy();
+        var icon = bar.Node.Add(new Node { Name = "BtnFieldBoss" }).AddComponent<BossIcon>();
+        game.Host.Clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond - gm.Now.Ticks % TimeSpan.TicksPerSecond));
+
+        foreach (var (ahead, shown) in new (int?, string)[] { (null, ""), (1136, ""), (1135, "in 1200"), (-66, "room 7"), (null, "") })
+        {
+            gm.userInfo.etcInfo = $"0|0|0|{Dates.Write(ahead is { } seconds ? gm.ServerNow.AddSeconds(seconds) : null)}|7";
+            bar.CheckFieldBoss();
+            Assert.Equal(shown, icon.IsShown ? icon.Says : "");
+        }
+    }
+
+    private sealed class BossIcon : Component, IFieldBossIcon
+    {
+        public string Says { get; private set; } = "nothing";
+
+        public void Set_Living(string raidSeq) => Says = $"room {raidSeq}";
+
+        public void Set_20Left(int seconds) => Says = $"in {seconds}";
+    }
+}
