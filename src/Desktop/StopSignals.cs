@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Fivefold.Desktop;
 
-/// <summary>Turns Ctrl+C, a closed terminal or a shutdown into an orderly stop. A second Ctrl+C ends the program at once.</summary>
+/// <summary>Turns Ctrl+C, a closed terminal or a shutdown into an orderly stop. A second Ctrl+C does not wait.</summary>
 internal sealed class StopSignals : IDisposable
 {
     private readonly PosixSignalRegistration[] registrations;

@@ -75,6 +75,10 @@ public class ServicesTests : FolderTest
     [InlineData("POSIX", "ko_KR.UTF-8", "ko", "en")]
     [InlineData("", "es_MX.UTF-8", "ko", "es")]
     [InlineData(null, null, "ko", "ko")]
-    public void The_language_follows_the_locale(string? all, string? lang, string? preferred, string expected) =>
-        Assert.Equal(expected, SystemLocale.LanguageOf(name => name switch { "LC_ALL" => all, "LANG" => lang, _ => null }, preferred));
+    public void The_language_follows_the_locale(string? all, string? lang, string? preferred, string expected)
+    {
+        var environment = new Dictionary<string, string?> { ["LC_ALL"] = all, ["LANG"] = lang };
+
+        Assert.Equal(expected, SystemLocale.LanguageOf(environment.GetValueOrDefault, preferred));
+    }
 }

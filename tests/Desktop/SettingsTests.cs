@@ -19,7 +19,8 @@ public class SettingsTests : FolderTest
 
         var game = Settings.Read(["--store-url=https://line?a=b"], environment.GetValueOrDefault).ForGame("http://host:5");
 
-        Assert.Equal(("https://file", "https://environment", "https://line?a=b"), (game.ForumUrl, game.ChatInviteUrl, game.StoreUrl));
+        Assert.Equal(
+            ("https://file", "https://environment", "https://line?a=b"), (game.ForumUrl, game.ChatInviteUrl, game.StoreUrl));
         Assert.Equal(("http://host:5/api/", ""), (game.ApiUrl, game.TestApiUrl));
     }
 

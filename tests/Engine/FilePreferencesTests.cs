@@ -14,7 +14,8 @@ public class FilePreferencesTests : FolderTest
         preferences.DeleteKey("gone");
 
         var reopened = Open();
-        Assert.Equal(("열쇠 \"7\"", -2, false), (reopened.GetString("uuid"), reopened.GetInt("speed"), reopened.HasKey("gone")));
+        Assert.Equal(("열쇠 \"7\"", -2), (reopened.GetString("uuid"), reopened.GetInt("speed")));
+        Assert.False(reopened.HasKey("gone"));
         if (OperatingSystem.IsWindows()) return;
 
         foreach (var file in Directory.GetFiles(Folder))

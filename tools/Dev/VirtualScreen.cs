@@ -73,8 +73,8 @@ internal sealed class VirtualScreen : IDisposable
         var start = new ProcessStartInfo(program, arguments) { RedirectStandardOutput = true };
 
         // The developer's own settings must not send the check to a real server, nor its sound to the speakers.
-        foreach (var name in start.Environment.Keys.Where(name => name.StartsWith("FIVEFOLD_", StringComparison.Ordinal)).ToList())
-            start.Environment.Remove(name);
+        var settings = start.Environment.Keys.Where(name => name.StartsWith("FIVEFOLD_", StringComparison.Ordinal)).ToList();
+        foreach (var name in settings) start.Environment.Remove(name);
         start.Environment["DISPLAY"] = display;
         start.Environment["LC_ALL"] = "C";
         start.Environment["SDL_VIDEO_DRIVER"] = "x11";

@@ -43,7 +43,7 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_PushEvent(&quit);
     }
 
-    /// <summary>A hidden window of the canvas's proportions, as large as the display comfortably takes; null on failure.</summary>
+    /// <summary>A hidden window of the canvas's proportions, fitted to the display; null on failure.</summary>
     public static SDL_Window* Create(SDL_WindowFlags extra)
     {
         var display = SDL_GetPrimaryDisplay();

@@ -5,13 +5,14 @@ using static SDL.SDL3;
 
 namespace Fivefold.Desktop;
 
-/// <summary>Draws on the graphics card. A swap loses the window's pixels, so the picture is kept in a surface of our own.</summary>
+/// <summary>Draws on the graphics card. A swap loses the window's pixels, so the picture is kept apart.</summary>
 internal sealed unsafe class GlScreen : Screen
 {
     private const string Unavailable = "OpenGL cannot be used";
     private const uint GlRenderer = 0x1F01, GlRgba8 = 0x8058;
 
-    private static readonly string[] SoftwareDrivers = ["llvmpipe", "softpipe", "swrast", "Software", "GDI Generic", "Basic Render"];
+    private static readonly string[] SoftwareDrivers =
+        ["llvmpipe", "softpipe", "swrast", "Software", "GDI Generic", "Basic Render"];
     private static readonly string[] LinuxGraphicsDevices = ["/dev/dri", "/dev/nvidiactl", "/dev/dxg"];
 
     private readonly SKPaint copy = new() { BlendMode = SKBlendMode.Src };
