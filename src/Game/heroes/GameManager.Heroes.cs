@@ -3,7 +3,7 @@ namespace Fivefold.Game;
 // The player's items and the heroes' skills.
 public sealed partial class GameManager
 {
-    public const int iMaxUpgrade = 20;
+    public const int iMaxUpgrade = Gear.MaxEnhancement;
 
     /// <summary>The "charSeq" of an item that nobody wears.</summary>
     public const string InTheBox = "0";
@@ -35,5 +35,52 @@ public sealed partial class GameManager
     {
         heroItemList = items;
         heroBoxItemList = items.itemInfoList.FindAll(item => item.charSeq == InTheBox);
+    }
+
+    /// <summary>Keeps an item that the player has just gained, and redraws the bag if it is showing.</summary>
+    public void AddToBag(ItemInfoList item)
+    {
+        item.charSeq = InTheBox;
+        heroItemList.itemInfoList.Add(item);
+        heroBoxItemList.Add(item);
+        ResetHeroBoxList();
+    }
+
+    /// <summary>Keeps a new hero, who has learned nothing yet, and redraws the reserve if it is showing.</summary>
+    public void AddHero(CharInfoData hero)
+    {
+        userInfo.characterInfoList.Add(hero);
+        allHeroSkills.Add(Roster.SkillRecord(hero.charSeq, new int[Skills.Slots], hero.skillOpenCount));
+        GetUnPartyHeroList();
+        if (Screen<M2Menu3Manager>() is { IsShown: true } teams) teams.GetNewTowerHero();
+    }
+
+    public HeroSkillInfo SkillsOf(CharInfoData hero) => allHeroSkills.First(skills => skills.charSeq == hero.charSeq.ToText());
+
+    /// <summary>Six entries, null where the slot is free.</summary>
+    public ItemInfoList?[] GearOf(CharInfoData hero)
+    {
+        var slots = new ItemInfoList?[Gear.Slots];
+        foreach (var item in GetHeroWearItem(hero.charSeq.ToText())) slots[item.Slot() - 1] = item;
+        return slots;
+    }
+
+    public ItemInfoList? FindItem(string itemSeq) => heroItemList.itemInfoList.Find(item => item.itemSeq == itemSeq);
+
+    /// <summary>Gives an item to a hero to wear, or returns it to the bag with <see cref="InTheBox"/>.</summary>
+    public void MoveItem(string itemSeq, string charSeq)
+    {
+        if (FindItem(itemSeq) is not { } item) return;
+
+        item.charSeq = charSeq;
+        heroBoxItemList.Remove(item);
+        if (charSeq == InTheBox) heroBoxItemList.Add(item);
+        bMyInfoChange = true;
+    }
+
+    public void RemoveFromBag(Predicate<ItemInfoList> isGone)
+    {
+        heroItemList.itemInfoList.RemoveAll(item => item.charSeq == InTheBox && isGone(item));
+        heroBoxItemList.RemoveAll(isGone);
     }
 }

@@ -1,6 +1,6 @@
 namespace Fivefold.Game;
 
-// The player's four teams. The lists hold the roster's own records, in roster order.
+// The player's four teams. The lists hold the roster's own records.
 public sealed partial class GameManager
 {
     /// <summary>Team flags by which the server tells this installation to forget its account.</summary>
@@ -11,15 +11,20 @@ public sealed partial class GameManager
     /// <summary>For each team, the heroes that are not in it.</summary>
     public Dictionary<Team, List<CharInfoData>> unpartyHeroList { get; private set; } = [];
 
-    /// <summary>Sorts the roster into the teams and their reserves. Call it whenever a hero's team flags have changed.</summary>
+    /// <summary>Sorts the roster into the teams and their reserves. All lists end up in roster order.</summary>
     public void GetPartyHeroList()
     {
         var roster = userInfo.characterInfoList;
-        foreach (var hero in roster.Where(hero => hero.charAttackType == "")) hero.charAttackType = Roster.NoTeams;
-
-        var teams = Enum.GetValues<Team>();
-        partyHeroList = teams.ToDictionary(team => team, team => roster.FindAll(hero => hero.IsIn(team)));
-        unpartyHeroList = teams.ToDictionary(team => team, team => roster.FindAll(hero => !hero.IsIn(team)));
+        partyHeroList = Enum.GetValues<Team>().ToDictionary(team => team, team => roster.FindAll(hero => hero.IsIn(team)));
+        GetUnPartyHeroList();
         if (roster.Exists(hero => hero.charAttackType == WipeSignal)) ClickResetData();
+    }
+
+    /// <summary>Gathers the reserves anew, and leaves the members in the order in which they joined.</summary>
+    public void GetUnPartyHeroList()
+    {
+        var roster = userInfo.characterInfoList;
+        foreach (var hero in roster.Where(hero => hero.charAttackType == "")) hero.charAttackType = Roster.NoTeams;
+        unpartyHeroList = Enum.GetValues<Team>().ToDictionary(team => team, team => roster.FindAll(hero => !hero.IsIn(team)));
     }
 }

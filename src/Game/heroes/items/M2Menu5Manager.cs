@@ -1,0 +1,90 @@
+namespace Fivefold.Game;
+
+/// <summary>The shop tab: sixteen offers and the four boxes, over the bag.</summary>
+public sealed class M2Menu5Manager() : BagTab("5")
+{
+    private const int Offers = 16;
+
+    private Countdown txtTime => Find<Countdown>("Shop/RefreshBtn/TextTime");
+
+    /// <param name="iNum">From 1.</param>
+    public void ClickShopItemList(int iNum)
+    {
+        if (popupItemTop.IsShown || gm.storeItemInfo.itemInfoList.ElementAtOrDefault(iNum - 1) is not { } offer) return;
+
+        Play(Sound.Btn);
+        popupItemTop.IniItemInfo(this, offer);
+    }
+
+    public void ClickShopBoxList(int iNum)
+    {
+        Play(Sound.Btn);
+        Open<PopBoxPurchase>().IniInfo(iNum);
+    }
+
+    public void ClickRefreshShop()
+    {
+        Play(Sound.Btn);
+        if (txtTime.SecondsLeft == 0)
+        {
+            SaveShopRefresh(ItemAction.RefreshFree);
+            return;
+        }
+
+        gm.OfferRefresh(RefreshList.Shop, this,
+            () => SaveShopRefresh(ItemAction.RefreshAfterAd), () => SaveShopRefresh(ItemAction.RefreshForGems));
+    }
+
+    public void SaveShopRefresh(ItemAction iType) => gm.Send(Requests.SetUserItemAction(iType), Sender.ShopRefresh);
+
+    /// <summary>New goods have arrived, so the offer that is open is gone.</summary>
+    public void RefreshShopItem()
+    {
+        if (!IsShown) return;
+
+        popupItemTop.Hide();
+        StartCountdown();
+        ShopItemReset();
+    }
+
+    public void ShopItemReset()
+    {
+        for (var slot = 1; slot <= Offers; slot++)
+        {
+            var offer = gm.storeItemInfo.itemInfoList.ElementAtOrDefault(slot - 1);
+            Find<ItemCell>($"Shop/List_{slot}").Show(offer);
+            Find($"Shop/Price_{slot}").SetActive(offer is not null);
+            if (offer is null) continue;
+
+            Find<Image>($"Shop/Price_{slot}/Icon").Src = Pictures.Of(offer.Price().Resource);
+            SetText($"Shop/Price_{slot}/Text", offer.Price().Amount.Grouped());
+        }
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        for (var kind = 1; kind <= ItemBoxes.Kinds; kind++)
+        {
+            Find<ItemCell>($"Shop/Box3/List_{kind}").ShowBox(kind);
+            SetText($"Shop/Box3/Price_{kind}/Text", gm.BoxPrice(kind).Grouped());
+        }
+    }
+
+    protected override void OnShow()
+    {
+        base.OnShow();
+        StartCountdown();
+    }
+
+    protected override void Redraw()
+    {
+        ShopItemReset();
+        BoxListItemReset();
+    }
+
+    protected override void OpenBagItem(ItemInfoList item) => popupItemBottom.IniItemInfo(this, item);
+
+    private void StartCountdown() =>
+        txtTime.Start(Math.Max(0, gm.GetBuffRemainTime(gm.storeItemInfo.resetTime, TimeUnit.Seconds)));
+}
