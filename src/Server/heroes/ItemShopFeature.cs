@@ -5,7 +5,7 @@ public sealed class ItemShopFeature() : Feature(410)
 {
     private const int Offers = 16, FirstOfferGrade = 2;
 
-    private static readonly TimeSpan AdCoolDown = TimeSpan.FromMinutes(30);
+    private static readonly TimeSpan AdCoolDown = TimeSpan.FromSeconds(ListRefresh.AdCoolDownSeconds);
 
     /// <summary>The client's countdown drops fractions twice, so it can end this much before the server's.</summary>
     private static readonly TimeSpan Leeway = TimeSpan.FromSeconds(2);
@@ -25,7 +25,7 @@ public sealed class ItemShopFeature() : Feature(410)
         routes.On(Api.SetUserItemAction, ItemAction.Buy, Buy);
         routes.On(Api.SetUserItemAction, ItemAction.RefreshForGems, (player, _) =>
         {
-            player.Spend(Resource.Gems, 30);
+            player.Spend(Resource.Gems, ListRefresh.GemPrice);
             return Restock(player);
         });
         routes.On(Api.SetUserItemAction, ItemAction.RefreshAfterAd, (player, _) =>

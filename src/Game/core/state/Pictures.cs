@@ -35,6 +35,9 @@ public static class Pictures
         ? Monster(monster + 1)
         : At("Img/HeroIcons", Array.IndexOf(Heroes, code));
 
+    /// <summary>The moving figure of a hero type.</summary>
+    public static string HeroFigure(int charType) => $"Prefabs/Hero/Hero_{charType.ToText()}";
+
     /// <param name="number">From 1, as for all that follow.</param>
     public static string Monster(int number) => At("Img/MonIcons", number - 1);
 

@@ -9,7 +9,7 @@ public static class ItemPrices
         new(offer.itemPriceType == PricedInGold ? Resource.Gold : Resource.Gems, offer.itemPrice.ToInt());
 
     /// <summary>In gems.</summary>
-    public static int BoxPrice(this GameManager gm, int kind) => gm.dicPrice[ItemBoxes.PriceRow(kind).ToText()][1].ToInt();
+    public static int BoxPrice(this GameManager gm, int kind) => gm.Price(ItemBoxes.PriceRow(kind), 1);
 
     /// <summary>Whether the player holds so much gold or so many gems; an alert tells them when they do not.</summary>
     public static bool CanPay(this GameManager gm, Resource currency, int price)

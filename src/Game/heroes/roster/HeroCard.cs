@@ -16,7 +16,7 @@ public sealed class HeroCard : GameComponent
     /// <param name="gear">Six entries, null where the slot is free.</param>
     public void Draw(CharInfoData hero, IReadOnlyList<ItemInfoList?> gear, HeroSheet sheet)
     {
-        Find<Figure>("WearItem/Char").Src = $"Prefabs/Hero/Hero_{hero.charType.ToText()}";
+        Find<Figure>("WearItem/Char").Src = Pictures.HeroFigure(hero.charType);
         SetText("WearItem/TypeTxt", gm.NameOf(hero.Class()));
         foreach (var (index, item) in gear.Index()) Find<ItemCell>($"WearItem/List_{index + 1}").Show(item);
 

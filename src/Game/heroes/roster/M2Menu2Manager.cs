@@ -16,7 +16,7 @@ public sealed class M2Menu2Manager : GameComponent
 
     private int iRemainSkillPoint => gm.userInfo.skillCount.ToInt() - Points.Sum();
 
-    private string[] ResetPrice => gm.dicPrice[Training.ResetPriceRow.ToText()];
+    private Reward ResetPrice => new((Resource)gm.Price(Training.ResetPriceRow), gm.Price(Training.ResetPriceRow, 1));
 
     public void ClickSubTap(int idx)
     {
@@ -56,10 +56,10 @@ public sealed class M2Menu2Manager : GameComponent
         if (Points.Sum() == 0) return;
 
         Play(Sound.Btn);
-        if (!gm.CanPay((Resource)ResetPrice[0].ToInt(), ResetPrice[1].ToInt())) return;
+        if (!gm.CanPay(ResetPrice.Resource, ResetPrice.Amount)) return;
 
         var question = gm.Text(WordHeroSub2Text.ResetQuestion)
-            .FillMarked(("name", gm.NameOf(par.Hero.Class())), ("100", ResetPrice[1]));
+            .FillMarked(("name", gm.NameOf(par.Hero.Class())), ("100", ResetPrice.Amount));
         Confirm(question, gm.Text(WordHeroSub2Text.Reset),
             Requests.SetCharacterSkill(SkillAction.Reset, par.Hero, iSelSkill), Sender.SkillTab);
     }
@@ -91,11 +91,11 @@ public sealed class M2Menu2Manager : GameComponent
     private void Redraw()
     {
         Find<TeamStrip>("Team").Draw(par.iSubNum, par.iSelChar);
-        Find<Figure>("SkillPoint/Char").Src = $"Prefabs/Hero/Hero_{par.Hero.charType.ToText()}";
+        Find<Figure>("SkillPoint/Char").Src = Pictures.HeroFigure(par.Hero.charType);
         SetText("SkillPoint/HeroClassName", gm.NameOf(par.Hero.Class()));
         SetText("SkillPoint/HavePoint/TextNum", gm.userInfo.skillCount);
         SetText("SkillPoint/RemainPoint/TextNum", iRemainSkillPoint.ToText());
-        SetText("SkillPoint/SkillResetBtnJewel/Price/Text", ResetPrice[1]);
+        SetText("SkillPoint/SkillResetBtnJewel/Price/Text", ResetPrice.Amount.Grouped());
         foreach (var skill in Skills.Of(par.Hero.Class())) DrawSlot(skill);
         ResetSelectSkill();
     }

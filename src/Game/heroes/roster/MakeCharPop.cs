@@ -51,7 +51,7 @@ public sealed class MakeCharPop : GameComponent
         iSelChar = button;
         foreach (var (index, type) in Training.Recruits.Index())
             Find<HeroCell>($"Bg/ListView/Btn_{index + 1}").Draw(type, type == CharType);
-        Find<Figure>("Bg/BgExp/Char").Src = $"Prefabs/Hero/Hero_{CharType.ToText()}";
+        Find<Figure>("Bg/BgExp/Char").Src = Pictures.HeroFigure(CharType);
         SetText("Bg/BgExp/TextClass", gm.dicHeroName[CharType]);
         SetText("Bg/BgExp/TextExp", gm.Text(MakeHeroText.Warrior + (button - 1)));
         SetHeroAbilText();

@@ -12,7 +12,7 @@ public record UnitLook(string Figure, float Size, float Drop = 0, bool IsMirrore
     /// <summary>The height at which the figure touches the ground; all are drawn with the same margin below.</summary>
     public float Feet => -Size * 7 / 16 - Drop;
 
-    public static UnitLook OfHero(CharInfoData hero, Side side) => new($"Prefabs/Hero/Hero_{hero.charType.ToText()}", CommonSize,
+    public static UnitLook OfHero(CharInfoData hero, Side side) => new(Pictures.HeroFigure(hero.charType), CommonSize,
         IsMirrored: side == Side.Other, HasFiercePet: side == Side.Other || HeroTypes.HasSeventhSkill(hero.charType));
 
     public static UnitLook OfMonster(CharInfoData monster)
