@@ -1,0 +1,80 @@
+using static Fivefold.Protocol.EndlessAction;
+
+namespace Fivefold.Game;
+
+/// <summary>What the endless tower's replies do, once the state that they carry has been kept.</summary>
+public sealed class EndlessReplies : Replies
+{
+    protected override void Register()
+    {
+        Tower().When(request => request.senderName != Sender.Loading).Always(RenewCode);
+        Tower().For(Look).From(Sender.GameStart).Do(_ => Resume());
+        Tower().For(ChooseTower, Revive, ReviveDoubled).Do(_ => Resume());
+        Tower().For(JumpToFloor, GiveUp).Do(_ => Restart());
+        Tower().For(Enter, Leave).Do(_ => ChangeMode());
+        Tower().For(Raise1, Raise10, Raise100, ResetPoints).Do(_ => Screen<PopEndlessPointSet>()?.ResetStats());
+        Tower().For(PreviewRevival).Do(_ => OpenIfThere<PopEndlessReSur>());
+        Tower().For(ListRewards).Do(_ => OpenIfThere<PopEndlessTowerReward>());
+        Tower().For(TakeReward).Do(KeepReward);
+        Tower().For(Look, ChooseTower, Revive, ReviveDoubled, TakeReward, GiveUp).Refused(PlayOn);
+        On(UpdateRoute.Endless).Do(_ => Screen<PopEndlessReSur>()?.SetInfo());
+    }
+
+    private Branch<EndlessTowerInfo> Tower() => On<EndlessTowerInfo>(Api.SetInfiniteTowerActionController);
+
+    private void RenewCode(EndlessTowerInfo reply)
+    {
+        if (reply.secureCode != "") gm.RenewSecureCode(reply.secureCode, ref gm.sSecureCodeTower);
+    }
+
+    /// <summary>With no tower chosen, this ends the fight and offers the tower list.</summary>
+    private void Restart() => Screen<TopGame>()?.CheckStageType();
+
+    private void Resume()
+    {
+        gm.World.TimeScale = 1;
+        Restart();
+    }
+
+    private void ChangeMode()
+    {
+        Restart();
+        Screen<TopMenu>()?.ResetBtnTower();
+        Screen<TopMenu>()?.ResetJumpIcon();
+    }
+
+    private void OpenIfThere<T>() where T : Component
+    {
+        if (Screen<T>() is not null) Open<T>();
+    }
+
+    private void KeepReward(EndlessTowerInfo reply)
+    {
+        if (Request.senderName == Sender.TowerHero) KeepHero(reply.charSeq.ToInt(), Request.value.Int);
+        else KeepItem(reply.curItem);
+        Restart();
+    }
+
+    private void KeepHero(int charSeq, int charType)
+    {
+        const int OpenSkills = 2;
+        gm.userInfo.characterInfoList.Add(
+            new() { charSeq = charSeq, charType = charType, charName = gm.dicHeroName[charType], skillOpenCount = OpenSkills });
+        gm.allHeroSkills.Add(Roster.SkillRecord(charSeq, new int[Skills.Slots], OpenSkills));
+        gm.GetPartyHeroList();
+    }
+
+    private void KeepItem(ItemInfoList item)
+    {
+        gm.heroItemList.itemInfoList.Add(item);
+        gm.heroBoxItemList.Add(item);
+        gm.ResetHeroBoxList();
+    }
+
+    /// <summary>The popup that stopped time has closed already, and no other will open to start it again.</summary>
+    private void PlayOn(Reply refusal)
+    {
+        gm.World.TimeScale = 1;
+        gm.PopupError(refusal.Error);
+    }
+}

@@ -1,0 +1,19 @@
+namespace Fivefold.Game;
+
+/// <summary>The choice between the three towers, offered whenever none is being climbed.</summary>
+public sealed class PopEndlessTowerList : EndlessPopup
+{
+    public void ClickBtnEnter(int iNum) => SendAndClose(EndlessAction.ChooseTower, iNum);
+
+    protected override void OnCreate()
+    {
+        for (var tower = 1; tower <= EndlessTower.Towers; tower++)
+        {
+            var heroes = EndlessTower.HeroesOf(tower);
+            new Pool<Image>(Find($"Bg/EndTowerList{tower}/Heroes/Face")).Show(heroes, (face, hero) => face.Src = Pictures.Portrait(hero));
+        }
+    }
+
+    protected override void OnShow() =>
+        SetText("Bg/TitleTxt", TitleWithCycle(gm.Text(PopupText.EndlessTowerTitle), gm.Text(PopupText.EndlessCycle)));
+}

@@ -1,0 +1,36 @@
+namespace Fivefold.Game;
+
+/// <summary>One of the dragon's fire-balls. It is in flight for as long as it is shown.</summary>
+public sealed class DragonFire : Component
+{
+    private const float UnitsPerSecond = 14 * World.StepsPerSecond, Reach = 50;
+
+    private CharHero target = null!;
+    private Action onArrival = null!;
+
+    public void MoveStart(Vector2 mouth, CharHero enemy, Action hit)
+    {
+        (Node.Position, target, onArrival) = (mouth, enemy, hit);
+        Aim();
+        Show();
+    }
+
+    protected override void OnFrame()
+    {
+        Node.Position = Node.Position.MoveTowards(target.Node.Position, UnitsPerSecond * World.DeltaTime);
+        Aim();
+        if (Vector2.Distance(Node.Position, target.Node.Position) >= Reach) return;
+
+        Hide();
+        if (target.bDead) return;
+
+        target.View.Flash();
+        onArrival();
+    }
+
+    private void Aim()
+    {
+        var way = target.Node.Position - Node.Position;
+        Node.Rotation = float.RadiansToDegrees(MathF.Atan2(way.Y, way.X));
+    }
+}

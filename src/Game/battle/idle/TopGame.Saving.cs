@@ -1,0 +1,138 @@
+namespace Fivefold.Game;
+
+// Every fight is reported by the battle's own road, and the next one waits for the reply.
+public sealed partial class TopGame
+{
+    private const float DefeatSeconds = 5.4f;
+
+    /// <summary>Counts the restarts, so that a reply can tell whether the fight that it answers still matters.</summary>
+    private int run;
+
+    protected override void GameEndSave(BattleResult result)
+    {
+        IsFighting = false;
+        var isWon = result != BattleResult.Lost;
+        if (!inTower)
+        {
+            SaveStage(isWon);
+        }
+        else if (isWon)
+        {
+            SaveFloor();
+        }
+        else
+        {
+            HideUnits();
+            SaveDataEndTower();
+        }
+    }
+
+    /// <summary>Whether the save cannot be trusted any more, so that play must not go on.</summary>
+    private static bool IsFatal(Reply reply) =>
+        reply.Error is ErrorCode.BadSecureCode or ErrorCode.StaleSecureCode or ErrorCode.SaveRejected;
+
+    private void SaveStage(bool isWon)
+    {
+        if (isWon) gm.userInfo.userMainTowerCurLevel = (gm.Stage + 1).ToText();
+
+        var code = gm.sSecureCode;
+        Save<SetServerUpdate>(Requests.ReportStage(isWon, box.Claim(), code), reply => StageSaved(reply, isWon), late =>
+        {
+            if (isWon && gm.sSecureCode == code) gm.RenewSecureCode(late.secureCode, ref gm.sSecureCode);
+        });
+    }
+
+    private void SaveFloor()
+    {
+        var code = gm.sSecureCodeTower;
+        Save<EndlessTowerInfo>(Requests.EndlessTower(EndlessAction.FloorWon), FloorSaved, late =>
+        {
+            if (gm.sSecureCodeTower == code) gm.RenewSecureCode(late.secureCode, ref gm.sSecureCodeTower);
+        });
+    }
+
+    /// <param name="request">The report.</param>
+    /// <param name="onReply">Takes a reply that the battle is still waiting for.</param>
+    /// <param name="onLateSuccess">Takes a success that a restart has overtaken. Going on from it would run two fights.</param>
+    private void Save<TReply>(ApiCallData request, Action<TReply> onReply, Action<TReply> onLateSuccess)
+        where TReply : Reply, new()
+    {
+        var sentIn = run;
+        Post<TReply>(request, SendRules.Background with { IsAbandoned = () => run != sentIn }, reply =>
+        {
+            if (run == sentIn) onReply(reply);
+            else if (reply.Error == ErrorCode.None) onLateSuccess(reply);
+            else Report(reply);
+        });
+    }
+
+    private void StageSaved(SetServerUpdate reply, bool isWon)
+    {
+        gm.sBonusBoxCode = reply.bonusCode;
+        if (reply.Error != ErrorCode.None)
+        {
+            if (!IsFatal(reply)) SaveDataEnd();
+            Report(reply);
+            return;
+        }
+
+        Apply(reply);
+        if (!isWon)
+        {
+            Find("NextAni").Show();
+            After(DefeatSeconds, SaveDataEnd);
+        }
+        else if (gm.RenewSecureCode(reply.secureCode, ref gm.sSecureCode))
+        {
+            ShowSpoils(reply);
+            SaveDataEnd();
+        }
+    }
+
+    private void FloorSaved(EndlessTowerInfo reply)
+    {
+        if (reply.Error != ErrorCode.None)
+        {
+            if (reply.Error == ErrorCode.Failed) SaveDataEndTower();
+            Report(reply);
+            return;
+        }
+
+        gm.endlessInfo = reply;
+        Apply(reply);
+        if (gm.RenewSecureCode(reply.secureCode, ref gm.sSecureCodeTower)) SaveDataEndTower();
+        CheckVersion(reply.userResource.version);
+    }
+
+    private void Apply(ResourceReply reply)
+    {
+        if (reply.HasResources) gm.callApi.ResetUserResourceInfo(reply.userResource);
+        gm.mainCon.topMenu.ChangeLevel();
+        CheckNewRaidAndTorna();
+    }
+
+    /// <summary>One garbled reply is no reason to end a game that may be running unattended: the next save makes up for it.</summary>
+    private void Report(Reply refusal)
+    {
+        if (refusal.Error == ErrorCode.Failed) gm.SetLogText("The reply to a save could not be read.");
+        else gm.PopupError(refusal.Error);
+    }
+
+    private void ShowSpoils(SetServerUpdate reply)
+    {
+        Find<Text>("Spoils/Exp").Value = $"+{reply.getExp.Grouped()}";
+        Find<Text>("Spoils/Gold").Value = $"+{reply.getGold.Grouped()}";
+        Find("Spoils").Hide();
+        Find("Spoils").SetActive(reply.getExp > 0);
+    }
+
+    private void CheckVersion(string expected)
+    {
+        if (!Version.TryParse(expected, out var latest) || !Version.TryParse(gm.sVer, out var own) || own >= latest) return;
+
+        gm.sLastVer = expected;
+        CancelAll();
+        gm.Open<PopDownLoad>();
+        World.TimeScale = 0;
+    }
+}

@@ -1,0 +1,176 @@
+namespace Fivefold.Game;
+
+/// <summary>The battle that runs for ever on the main screen: fight, save, walk on, and fight again.</summary>
+public sealed partial class TopGame : TurnEngine
+{
+    private const float SetUpDelay = 0.4f, RestAfterFight = 0.5f, BossIntroSeconds = 1.8f;
+    private const float AttackBuffShare = 0.5f, AttackPerReferral = 0.02f;
+
+    private Scenery scenery = null!;
+    private StageSign sign = null!;
+    private Dragon dragon = null!;
+    private BonusBox box = null!;
+
+    /// <summary>Fixed at each restart, because a resource block can change the mode just before the restart that follows it.</summary>
+    private bool inTower;
+
+    public override float Pace => gm.fGameSpeed;
+
+    public override float AttackBoost =>
+        (gm.IsRunning(gm.userInfo.addAttackDate) ? AttackBuffShare : 0) + AttackPerReferral * gm.recommandMemberCount;
+
+    /// <summary>Both sides are on the field and taking turns.</summary>
+    public bool IsFighting { get; private set; }
+
+    /// <summary>Drops whatever is going on and starts afresh, on the stages or in the tower.</summary>
+    public void CheckStageType()
+    {
+        Halt();
+        inTower = gm.IsInEndlessTower;
+        scenery.ShowHere();
+        sign.Draw();
+        gm.IdleBattleMoved.Raise();
+        if (inTower && !CanClimb()) return;
+
+        if (!inTower) SetUserUi();
+        After(SetUpDelay, MeetEnemies);
+    }
+
+    public override void CheckGameSpeed()
+    {
+        gm.RefreshGameSpeed();
+        base.CheckGameSpeed();
+    }
+
+    public void CheckNewRaidAndTorna()
+    {
+        var now = gm.ServerNow;
+        gm.bRaidTime = EventHours.IsRaidTime(now, gm.userInfo.userLevel.ToInt());
+        gm.bTornaTime = EventHours.IsTournamentTime(now);
+        gm.bClanWarTime = gm.isMyClanExistfromClanList && EventHours.IsClanWarTime(now, gm.isMyClanExistClanWar);
+        gm.mainCon.bottomMenu.ShowMenuNewIcon();
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        (scenery, sign) = (Find<Scenery>("Scenery"), Find<StageSign>("Stage"));
+        (dragon, box) = (Find<Dragon>("Effect"), Find<BonusBox>("Box"));
+    }
+
+    protected override void OnFirstFrame()
+    {
+        CheckNewRaidAndTorna();
+        CheckStageType();
+    }
+
+    protected override void GameStart()
+    {
+        IsFighting = true;
+        dragon.AimAtFirst();
+        base.GameStart();
+    }
+
+    private void Halt()
+    {
+        run++;
+        IsFighting = false;
+        StopFight();
+        CancelAll();
+        HideUnits();
+        scenery.StopRoutines();
+        dragon.QuenchFires();
+        box.Hide();
+        Find("BossAni").Hide();
+        Find("NextAni").Hide();
+    }
+
+    /// <summary>Without a tower, or above its top, there is nothing to fight: the player has a choice to make first.</summary>
+    private bool CanClimb()
+    {
+        if (gm.EndlessFloor == 0) gm.Open<PopEndlessTowerList>();
+        else if (gm.IsAtEndlessSummit) gm.Send(Requests.EndlessTower(EndlessAction.ListRewards), Sender.Select);
+        else return true;
+        return false;
+    }
+
+    private void SetUserUi()
+    {
+        gm.bMyInfoChange = false;
+        var climb = gm.endlessInfo.infiniteTowerInfo;
+        Vitals? bonus = inTower ? new(climb.iTAttack.ToInt(), climb.iTDefence.ToInt(), climb.iTLife.ToInt()) : null;
+        FieldHeroes(Side.Own, gm.LoadoutOf(inTower ? Team.EndlessTower : Team.Stages), bonus);
+    }
+
+    private void MeetEnemies()
+    {
+        if (inTower) SetUserUi();
+        SetWalking(false);
+
+        var enemies = new IdleEnemies(gm.skillInfo, Dice);
+        var encounter = inTower
+            ? Encounter.InEndlessTower(gm.Rules, gm.dicPrice, gm.EndlessFloor)
+            : Encounter.OnStage(gm.Rules, gm.dicPrice, gm.Stage);
+        var isTop = inTower && gm.EndlessFloor == gm.iMaxTower;
+        FieldMonsters(
+            isTop ? enemies.Guardians(gm.EndlessTowerNumber, encounter.Level) : enemies.At(encounter.Progress, encounter.Level),
+            encounter);
+
+        sign.Draw();
+        gm.mainCon.topMenu.ResetBuffs();
+        gm.mainCon.topMenu.ResetBuffsRaid();
+        CheckGameSpeed();
+        StartEnemyMove(inTower ? [Side.Own, Side.Other] : [Side.Other]);
+    }
+
+    /// <summary>The stage has been saved: the fallen get up, and the team goes on.</summary>
+    private void SaveDataEnd()
+    {
+        Find("NextAni").Hide();
+        foreach (var enemy in war2.Living()) enemy.View.Leave();
+        SetUserUi();
+        MoveOn(gm.Stage);
+    }
+
+    private void SaveDataEndTower()
+    {
+        if (CanClimb()) MoveOn(gm.EndlessFloor);
+        else gm.IdleBattleMoved.Raise();
+    }
+
+    private void MoveOn(int next)
+    {
+        gm.IdleBattleMoved.Raise();
+        if (Stages.HasBoss(next)) PlayAni_Boss(next);
+        else After(RestAfterFight, MoveMapStart);
+    }
+
+    private void PlayAni_Boss(int next)
+    {
+        var boss = inTower && next == gm.iMaxTower ? IdleEnemies.GuardianOf(gm.EndlessTowerNumber) : IdleEnemies.BossAt(next);
+        Find<Text>("BossAni/Text").Value = gm.skillInfo.bossName[(int)boss - 1];
+        Find("BossAni").Show();
+        gm.EffectSoundPlay(Sound.AlarmBoss);
+        After(BossIntroSeconds, MoveMapStart);
+    }
+
+    private void MoveMapStart()
+    {
+        Find("BossAni").Hide();
+        if (inTower)
+        {
+            HideUnits();
+            scenery.Scroll(Vector2.UnitY, rider: null, MeetEnemies);
+            return;
+        }
+
+        SetWalking(true);
+        box.ShowBonusBox();
+        scenery.Scroll(Vector2.UnitX, box.Node, MeetEnemies);
+    }
+
+    private void SetWalking(bool isWalking)
+    {
+        foreach (var hero in war1) hero.View.SetWalking(isWalking);
+    }
+}
