@@ -81,7 +81,7 @@ public sealed class StagesFeature() : Feature(200)
         StageProgress.MoveTo(player, stage + stride);
         player.Report(Deed.StageWon, stride);
 
-        var nextBox = RollBox(player.Random, team, stage);
+        var nextBox = RollBox(player, team, stage);
         ReplaceBox(player, request.Text("value5"), nextBox);
         var code = SecureCodes.Renew(player, SecurePurpose.Stage);
         return new() { getExp = experience, getGold = gold, bonusCode = nextBox, secureCode = code };
@@ -112,13 +112,17 @@ public sealed class StagesFeature() : Feature(200)
         player.Db.Execute($"UPDATE stage_progress SET bonus_box = {nextBox} WHERE player_id = {player}");
     }
 
-    private static string RollBox(Random random, Loadout team, int stage)
+    private static string RollBox(Player player, Loadout team, int stage)
     {
-        if (!Stages.HasBoss(stage) && random.NextDouble() >= Rules.BoxChance) return "";
+        if (!Stages.HasBoss(stage) && player.Random.NextDouble() >= Rules.BoxChance) return "";
 
-        var box = random.Pick(Rules.Boxes, kind => kind.Weight);
-        var amount = box.Amount.At(stage);
-        return Reward.Write(new Reward(
-            box.Resource, box.Resource == Resource.Gold ? team.WithGoldBonus(amount, team.Runes.Value(Rune.Miser)) : (int)amount));
+        var box = player.Random.Pick(Rules.Boxes, kind => kind.Weight);
+        var amount = (int)box.Amount.At(stage);
+        return Reward.Write(new Reward(box.Resource, box.Resource switch
+        {
+            Resource.Gold => team.WithGoldBonus(amount, team.Runes.Value(Rune.Miser)),
+            Resource.RunePiece => player.WithRunePieceBonus(amount),
+            _ => amount,
+        }));
     }
 }

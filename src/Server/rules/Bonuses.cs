@@ -8,20 +8,18 @@ public static class Bonuses
     /// <summary>The share that the shop's experience boost adds.</summary>
     private const double ExperienceBoost = 0.5;
 
-    private static readonly Lazy<HeroRules> Rules = new(() => HeroRules.From(MasterDataFeature.Gather(Locale.En)));
-    private static readonly Dictionary<string, PassiveNode> Board = PassiveBoard.Build();
-
     /// <summary>One of the player's teams with all that strengthens it, as the client puts it together.</summary>
     public static Loadout Loadout(this Player player, Team team)
     {
         var party = Hero.AllOf(player).Where(hero => hero.ToWire().IsIn(team)).ToList();
-        return new(Rules.Value, player.Level, [.. party.Select(hero => hero.ToWire())])
+        return new(Rulebook.Heroes, player.Level, [.. party.Select(hero => hero.ToWire())])
         {
             Items = [.. Item.AllOf(player).Where(item => item.HeroId is not null).Select(item => item.ToWire())],
             Skills = [.. party.Select(hero => hero.SkillsToWire(player.Db))],
             Relics = [.. Relic.AllOf(player).Select(relic => relic.ToWire())],
             Runes = RunesFeature.LevelsOf(player),
-            Passives = PassiveSums.Of(PassiveTreeFeature.NodesOf(player).Select(name => Board[name]), Rules.Value.Skills),
+            Passives = PassiveSums.Of(
+                PassiveTreeFeature.NodesOf(player).Select(name => Rulebook.Board[name]), Rulebook.Heroes.Skills),
         };
     }
 

@@ -47,7 +47,7 @@ public sealed class PopEndlessPointSet : EndlessPopup
 
     private void Offer(Node button, TowerAbility ability, int steps, EndlessAction action)
     {
-        var (cover, cost) = (button.Find("Off"), steps * gm.EndlessPrice(EndlessTower.StepCostRow, (int)ability - 1));
+        var (cover, cost) = (button.Find("Off"), steps * gm.Price(EndlessTower.StepCostRow, (int)ability - 1));
         offers.Add((cover, cost));
         button.Find<Text>("Text2").Value = $"-{cost.ToText()}pt";
         OnSilentTap(button, () =>

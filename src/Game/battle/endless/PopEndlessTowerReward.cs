@@ -28,7 +28,7 @@ public sealed class PopEndlessTowerReward : EndlessPopup
         SetText("Bg/TitleTxt", TitleWithCycle(gm.Text(PopupEndlessText.RewardTitle), gm.Text(PopupEndlessText.Cycle)));
         Fill("Hero", heroes, DrawHero);
         Fill("Item", rewardItemlist, DrawItem);
-        Find<ScrollView>("Bg/ScrollView").Offset = Vector2.Zero;
+        Find<ScrollView>("Bg/ScrollView").ScrollToTop();
     }
 
     private static string Number(int value, string unit = "") => $"<color=#00B1F7>{value.ToText()}{unit}</color>";

@@ -26,12 +26,10 @@ public sealed partial class GameManager
     public int EndlessCycle => endlessInfo.infiniteTowerInfo.iTClearCount.ToInt() + 1;
 
     /// <summary>The top floor of this cycle.</summary>
-    public int iMaxTower => EndlessTower.TopFloor(EndlessCycle - 1, EndlessPrice);
+    public int iMaxTower => EndlessTower.TopFloor(EndlessCycle - 1, Price);
 
     /// <summary>The top floor is won, and its reward not taken yet.</summary>
     public bool IsAtEndlessSummit => EndlessFloor > iMaxTower;
-
-    public int EndlessPrice(int row, int index) => dicPrice[row.ToText()][index].ToInt();
 
     /// <summary>Whether a boost that ends at this date of the server's has a whole second left.</summary>
     public bool IsRunning(string? endDate) => GetBuffRemainTime(endDate ?? "", TimeUnit.Seconds) > 0;

@@ -71,6 +71,7 @@ public sealed partial class CallApiManager : GameComponent
                 gm.SetLogText($"ReConnectServer = {(iReConnectTry + 1).ToText()}");
                 if (rules.ShowsSpinner) gm.ShowSpinner(true);
                 yield return rules.InRealTime ? Wait.RealSeconds(ResendDelay) : Wait.Seconds(ResendDelay);
+                if (rules.IsAbandoned?.Invoke() == true) yield break;
             }
         }
 

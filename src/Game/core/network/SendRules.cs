@@ -28,6 +28,9 @@ public sealed record SendRules
     /// <summary>The body's keys, in <see cref="RequestBody"/>'s notation, when they are not the action's usual ones.</summary>
     public string? Keys { get; init; }
 
+    /// <summary>Asked before each resend. Once it holds, the request ends without a word.</summary>
+    public Func<bool>? IsAbandoned { get; init; }
+
     /// <param name="reply">Null for a lost connection.</param>
     internal int ResendsAfter(Reply? reply) => reply switch
     {

@@ -45,8 +45,7 @@ public sealed partial class TopMenu
     /// <summary>Works out <see cref="GameManager.fGameSpeed"/> and shows what it adds.</summary>
     public void ResetSpeedText()
     {
-        var isDoubled = gm.GetBuffRemainTime(gm.userInfo.addSpeedTwiceDate, TimeUnit.Seconds) > 0;
-        gm.fGameSpeed = (isDoubled ? 2 : 1) + (float)gm.itemInfo.GetRuneAbilOne(Side.Own, Rune.ForcedMarch);
+        gm.RefreshGameSpeed();
         SetText("SpeedTxt/Text", FormattableString.Invariant($"+{gm.fGameSpeed * 100 - 100:0.##}%"));
         Find("SpeedTxt").SetActive(gm.fGameSpeed > 1);
     }
@@ -60,7 +59,7 @@ public sealed partial class TopMenu
 
         Play(Sound.Btn);
         gm.iStage2JumpOnOff = gm.iStage2JumpOnOff == JumpOn ? JumpOff : JumpOn;
-        Send(Requests.SetServerUpdate(SwitchStageJump, gm.iStage2JumpOnOff), Sender.TopMenu);
+        Send(Requests.SetServerUpdate(StageAction.SwitchJump, gm.iStage2JumpOnOff), Sender.TopMenu);
     }
 
     private void ShowBuff(string icon, string endDate)

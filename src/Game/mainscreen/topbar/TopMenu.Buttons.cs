@@ -7,11 +7,11 @@ public sealed partial class TopMenu
     private const string Folds = "Folds";
 
     private const string ChatWindow = "PopChat";
-    private const int SwitchStageJump = 5013, StageRanking = 701, RankingRows = 100, OpenRoulette = 4;
-    private const int EnterTower = 8, LeaveTower = 9, OfferRevival = 14, TowerLevelRow = 1209, AnnouncedTowerLevel = 80;
+    private const int StageRanking = 701, RankingRows = 100, OpenRoulette = 4;
+    private const int AnnouncedTowerLevel = 80;
     private const float TabDelay = 0.1f;
 
-    private bool MayEnterTower => gm.userInfo.userLevel.ToInt() >= gm.Price(TowerLevelRow);
+    private bool MayEnterTower => gm.userInfo.userLevel.ToInt() >= gm.Price(EndlessTower.UnlockLevelRow);
 
     public void ClickBtnMenuShow() => ShowMenu(true);
 
@@ -79,11 +79,11 @@ public sealed partial class TopMenu
         OnTap("BtnOption", ClickBtnOption);
         OnTap("ChatBg/BtnChat", ClickBtnChat);
         OnTap("BtnTower", AskToEnterTower);
-        OnTap("BtnTowerExit", () => SendTowerAction(LeaveTower));
-        OnTap("BtnReAlive", () => SendTowerAction(OfferRevival));
-        OnTap("BtnPoint", () => gm.Open("PopEndlessPointSet"));
+        OnTap("BtnTowerExit", () => SendTowerAction(EndlessAction.Leave));
+        OnTap("BtnReAlive", () => SendTowerAction(EndlessAction.PreviewRevival));
+        OnTap("BtnPoint", () => Open<PopEndlessPointSet>());
         OnTap("BtnTowerHelp", () => gm.PopUpHelp(HelpPage.EndlessTower));
-        OnSilentTap("BtnMove", () => gm.Open("PopEndlessMoveTest"));
+        OnSilentTap("BtnMove", () => Open<PopEndlessMoveTest>());
         OnSilentTap("CharBg", ClickHero);
         OnSilentTap("NowQuest", ClickQuestLink);
         OnSilentTap(JumpIcon, ClickBtnJumOnOff);
@@ -99,12 +99,11 @@ public sealed partial class TopMenu
 
     private void AskToEnterTower()
     {
-        if (MayEnterTower) SendTowerAction(EnterTower);
+        if (MayEnterTower) SendTowerAction(EndlessAction.Enter);
         else gm.Alert(gm.Fill(PopupEndlessText.LevelNeeded, AnnouncedTowerLevel));
     }
 
-    private void SendTowerAction(int action) =>
-        gm.Send(new(Api.SetInfiniteTowerActionController) { actionType = action, value = "" }, Sender.TopMenu);
+    private void SendTowerAction(EndlessAction action) => gm.Send(Requests.EndlessTower(action), Sender.TopMenu);
 
     // A page that has only just been shown sets its own tab on its first frame.
     private void ShowHeroTab(int tab)
