@@ -74,7 +74,7 @@ public sealed class ItemsFeature() : Feature(400)
         var item = Item.Of(player, request.Int("itemSeq"));
         Require(item.Enhancement < Gear.MaxEnhancement, ErrorCode.AtMaximum);
         var pricePerLevel = PriceTable.Int(ItemValues.UpgradePriceRow(item.Grade).ToInt(), 1);
-        var discount = RunesFeature.LevelsOf(player).Value(Rune.MasterSmith);
+        var discount = player.RuneValue(Rune.MasterSmith);
         player.Spend(Resource.Gold, ItemValues.UpgradePrice(item.Level, pricePerLevel, discount));
         if (player.Random.Next(100) >= Rules.UpgradeOdds[item.Enhancement])
             return Changed(player, item with { Enhancement = SetItemChangeInfo.UpgradeFailed });

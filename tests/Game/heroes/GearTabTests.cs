@@ -1,0 +1,145 @@
+using Fivefold.Formulas;
+using Fivefold.Game;
+using Fivefold.Server;
+
+namespace Fivefold.Tests;
+
+public class GearTabTests() : HeroPageTest(GameSession.AtLevel(20))
+{
+    private const string FirstItem = "Panel_1/MyBox/List_5", SecondItem = "Panel_1/MyBox/List_6";
+    private const string Weapon = "Panel_1/SetItem/WearItem/List_1", Ok = "PopConfirmNormal/BtnOk";
+    private const string Upgrade = "PopupItemDown/Btns/Btn1", Sell = "PopupItemDown/Btns/Btn2";
+    private const string Dismantle = "PopupItemDown/Btns/Btn3", Equip = "PopupItemDown/Btns/Btn4";
+
+    [Fact]
+    public void A_bag_item_is_compared_with_the_worn_one_swapped_in_and_taken_off()
+    {
+        Own(worn: Sword(2, "1_90|2_5|2_10|9_4"), Sword(3, "1_100|2_20|9_1|2_1"));
+        var weak = Session.TextOf("Panel_1/SetItem/StatsTxt_1_2");
+
+        Tap(FirstItem);
+        Assert.Equal("Attack 90", Session.TextOf("PopupItemUp/txtMainAbil"));
+        Assert.Equal("Attack 100(+10)", Session.TextOf("PopupItemDown/txtMainAbil"));
+        Assert.Equal(["Attack 20%(+6%)", "Crit chance 1%(-3%)", "Attack 1%"],
+            Enumerable.Range(1, 3).Select(line => Session.TextOf($"PopupItemDown/TxtAbil/txtSlot{line}1")));
+
+        Tap(Equip);
+        Assert.False(Session.IsShown("PopupItemUp") || Session.IsShown("PopupItemDown"));
+        Assert.Equal((3, 2), (ItemIn(Weapon)!.Grade(), ItemIn(FirstItem)!.Grade()));
+        Assert.NotEqual(weak, Session.TextOf("Panel_1/SetItem/StatsTxt_1_2"));
+        AssertSurvivesARestart();
+
+        Tap(Weapon, "PopupItemUp/Btns/Btn4");
+        Assert.Null(ItemIn(Weapon));
+        AssertSurvivesARestart();
+    }
+
+    [Fact]
+    public void An_open_item_keeps_to_its_hero_and_itself_whatever_happens_behind_it()
+    {
+        Own(worn: null, Sword(1));
+        Tap(FirstItem, "Panel_1/Team/SubTap/Tap2", "Panel_1/Team/HeroList/Btn_2");
+        Assert.Equal((Team.Stages, 1), (Session.World.Get<MainHero>().iSubNum, Session.World.Get<MainHero>().iSelChar));
+
+        gm.AddToBag(Sword(3).ToWire());
+        Tap(Equip);
+        Assert.Equal(1, ItemIn(Weapon)!.Grade());
+
+        Tap(Weapon);
+        gm.mainCon.bottomMenu.ChangeMenu(Page.Stage);
+        gm.mainCon.bottomMenu.ChangeMenu(Page.Heroes);
+        Assert.False(Session.IsShown("PopupItemUp"));
+    }
+
+    [Fact]
+    public void Upgrades_cost_their_gold_whether_they_fail_or_not_and_end_at_twenty()
+    {
+        Own(worn: null, Sword(1) with { Enhancement = 19 });
+        Tap(FirstItem);
+        var results = new List<bool>();
+        while (results.Count < 60 && !Session.IsShown($"{Upgrade}/OffImg"))
+        {
+            var gold = gm.GetResourceNum(Resource.Gold);
+            Tap(Upgrade);
+            Assert.Equal(gold - 10 * 100, gm.GetResourceNum(Resource.Gold));
+            Session.RunUntil(() => !Session.IsShown("PopUpgradeAni/StartAni"));
+            results.Add(Session.IsShown("PopUpgradeAni/TxtSuc"));
+            Session.RunUntil(() => !Session.IsShown("PopUpgradeAni"));
+        }
+
+        Assert.Equal([false, true], results.Distinct());
+        Assert.Equal("Attack 200", Session.TextOf("PopupItemDown/txtMainAbil"));
+        Assert.True(Session.IsShown($"{FirstItem}/LinePull"));
+        AssertSurvivesARestart();
+    }
+
+    [Fact]
+    public void A_refused_upgrade_closes_the_forge_and_keeps_the_item()
+    {
+        Session.Refuse(Api.SetUserItemAction, ErrorCode.NotEnoughGold);
+        Tap(FirstItem, Upgrade);
+
+        Assert.NotNull(Session.Alert);
+        Assert.False(Session.IsShown("PopUpgradeAni"));
+        Assert.Equal("0", ItemIn(FirstItem)!.itemEnhance);
+    }
+
+    [Fact]
+    public void Items_are_dismantled_sold_singly_and_sold_by_grade_past_the_filter()
+    {
+        var forMages = Sword(1) with { Role = HeroClass.Mage };
+        Own(worn: Sword(1), Sword(5), Sword(2), Sword(1), forMages);
+        Tap(FirstItem, Dismantle, Ok);
+        Assert.Equal("+30", Session.TextOf("PopUpgradeAni/SplitNum/TxtSplit"));
+        Session.RunUntil(() => !Session.IsShown("PopUpgradeAni"));
+
+        Tap(FirstItem, Sell);
+        var gold = gm.GetResourceNum(Resource.Gold);
+        Tap(Ok);
+        Assert.Equal(gold + 300, gm.GetResourceNum(Resource.Gold));
+
+        Tap(SecondItem, Equip);
+        Assert.Equal("Mage is the only class that can wear this.", Session.Alert);
+        Session.Press(Key.Back);
+        Tap("PopupItemDown/BtnClose", "Panel_1/MyBox/BtnShow", "PopItemShow/Btn2");
+        Assert.Null(ItemIn(SecondItem));
+
+        Tap("Panel_1/MyBox/BtnAllSell", "PopItemSell/Btn1");
+        Assert.Contains("(2)", Session.TextOf("PopSellOk/TxtSubject"));
+        Tap("PopSellOk/BtnSell");
+        Assert.Contains(Driver.Shown(Session.Find("MatopNowRewardPop")).OfType<Text>(), text => text.Literal.Contains("300"));
+        Assert.Empty(gm.heroBoxItemList);
+        Assert.NotNull(ItemIn(Weapon));
+        AssertSurvivesARestart();
+    }
+
+    [Fact]
+    public void A_hero_takes_a_new_name_but_not_a_comrades()
+    {
+        Tap("Panel_1/BtnChangName");
+        Rename("Robin");
+        Assert.Equal("That name is already taken.", Session.Alert);
+        Session.Press(Key.Back);
+
+        Rename("Galahad");
+        Assert.Equal("Lv.20 Galahad", Session.TextOf("Panel_1/BtnChangName/NameTxt"));
+        AssertSurvivesARestart();
+
+        void Rename(string name)
+        {
+            Session.Type("PopChangeNickChar/InputField", name);
+            Tap("PopChangeNickChar/BtnOpen");
+        }
+    }
+
+    private static Item Sword(int grade, string options = "1_100") => new(1, "Sword", Slot: 1, Level: 10, grade, options);
+
+    private ItemInfoList? ItemIn(string cell) => Session.Find(cell).Get<ItemCell>().Item;
+
+    private void Own(Item? worn, params Item[] inBag) => Edit(player =>
+    {
+        foreach (var item in Item.AllOf(player)) item.Delete(player.Db);
+        foreach (var item in inBag) player.Give(item);
+        if (worn is not null) (worn with { HeroId = FirstHero.charSeq }).AddTo(player);
+    });
+}

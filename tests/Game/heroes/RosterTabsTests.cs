@@ -1,0 +1,68 @@
+using Fivefold.Formulas;
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+public class RosterTabsTests() : HeroPageTest(GameSession.AtLevel(10))
+{
+    private const string SkillsTab = "TobMenu/Btn_2", TeamsTab = "TobMenu/Btn_3", Ok = "PopConfirmNormal/BtnOk";
+    private const string Reserve = "Panel_3/ListView/Viewport/Content/Row", Raise = "Panel_2/SkillInfo/LevelUpBtn";
+    private const string Add = "Panel_3/ButtonPartyAdd", Remove = "Panel_3/ButtonPartyDel";
+
+    [Fact]
+    public void A_recruit_joins_the_team_once_a_member_has_made_room()
+    {
+        Tap(TeamsTab, Reserve + 1, "MakeCharPop/Bg/ListView/Btn_8", "MakeCharPop/Bg/BtnMake");
+        Assert.Equal(100_000 - 300, gm.GetResourceNum(Resource.Gems));
+        Assert.True(Session.IsShown($"{Add}/OffImg"));
+
+        Tap("Panel_3/Team/HeroList/Btn_1", Remove, Reserve + 2, Add);
+        Assert.Equal([2, 13], gm.partyHeroList[Team.Stages].Select(hero => hero.charType));
+        Assert.Equal([1, 2], gm.partyHeroList[Team.Arena].Select(hero => hero.charType));
+        AssertSurvivesARestart();
+    }
+
+    [Fact]
+    public void Only_a_hero_in_no_team_is_dismissed_and_leaves_their_gear_behind()
+    {
+        var inBag = gm.heroBoxItemList.Count;
+        Tap(TeamsTab, Remove, "Panel_3/ButtonHeroDel", Ok);
+        Assert.NotNull(Session.Alert);
+        Session.Press(Key.Back);
+
+        for (var team = 2; team <= 4; team++) Tap($"Panel_3/Team/SubTap/Tap{team}", Remove);
+        Tap("Panel_3/ButtonHeroDel", Ok);
+        Assert.Equal(2, Assert.Single(gm.userInfo.characterInfoList).charType);
+        Assert.Equal(inBag + 6, gm.heroBoxItemList.Count);
+        Assert.True(Session.IsShown($"{Remove}/OffImg"));
+        AssertSurvivesARestart();
+    }
+
+    [Fact]
+    public void Skills_are_unlocked_raised_until_the_points_run_out_and_reset()
+    {
+        Edit(player => player.Db.Execute($"UPDATE items SET skills = '103_2' WHERE hero_id = {FirstHero.charSeq} AND slot = 1"));
+        Tap(SkillsTab, "Panel_2/SkillList/List3", Ok, "Panel_2/SkillList/List3", Raise, Raise, Raise);
+
+        Assert.EndsWith("  +5", Session.TextOf("Panel_2/SkillInfo/TextSkillName"));
+        Assert.False(Session.IsShown(Raise));
+        Assert.True(Session.IsShown("Panel_2/SkillList/List4/lock"));
+        AssertSurvivesARestart();
+
+        Tap(SkillsTab, "Panel_2/SkillPoint/SkillResetBtnJewel", Ok);
+        Assert.Equal("3", Session.TextOf("Panel_2/SkillPoint/RemainPoint/TextNum"));
+        Assert.Equal(100_000 - 200, gm.GetResourceNum(Resource.Gems));
+        AssertSurvivesARestart();
+    }
+
+    [Fact]
+    public void The_page_comes_back_on_its_last_tab_and_team_with_the_first_hero()
+    {
+        Tap(SkillsTab, "Panel_2/Team/SubTap/Tap3", "Panel_2/Team/HeroList/Btn_2");
+        gm.mainCon.bottomMenu.ChangeMenu(Page.Stage);
+        gm.mainCon.bottomMenu.ChangeMenu(Page.Heroes);
+
+        Assert.Equal((2, Team.EndlessTower), (gm.iSubMenu, Session.World.Get<MainHero>().iSubNum));
+        Assert.Equal("Warrior", Session.TextOf("Panel_2/SkillPoint/HeroClassName"));
+    }
+}

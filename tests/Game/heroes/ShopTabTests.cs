@@ -1,0 +1,56 @@
+using Fivefold.Formulas;
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+public class ShopTabTests() : HeroPageTest(GameSession.NewPlayer(HeroClass.Priest))
+{
+    private const string ShopTab = "TobMenu/Btn_5", FirstOffer = "Panel_5/Shop/List_1", Refresh = "Panel_5/Shop/RefreshBtn";
+
+    [Fact]
+    public void A_new_player_can_buy_and_wear_the_first_offer()
+    {
+        var offer = gm.storeItemInfo.itemInfoList[0];
+        var attack = gm.GetAbilHero(Side.Own, FirstHero).Attack;
+        Tap(ShopTab, FirstOffer, "PopupItemUp/Btns/Btn2", "TobMenu/Btn_1", "Panel_1/MyBox/List_5", "PopupItemDown/Btns/Btn4");
+
+        Assert.Same(offer, gm.GearOf(FirstHero)[0]);
+        Assert.True(gm.GetAbilHero(Side.Own, FirstHero).Attack > attack);
+        Assert.Equal(15, gm.storeItemInfo.itemInfoList.Count);
+        AssertSurvivesARestart();
+    }
+
+    [Fact]
+    public void Boxes_are_bought_and_opened_one_after_another_until_none_is_left()
+    {
+        Tap(ShopTab, "Panel_5/Shop/Box3/List_1", "PopBoxPurchase/BtnOpen");
+        Assert.Equal(("2", 40), (Session.TextOf("Panel_5/MyBox/List_1/TextUpgrade"), gm.GetResourceNum(Resource.Gems)));
+
+        Tap("Panel_5/MyBox/List_1", "PopOpenBox/BtnOpen");
+        Session.RunUntil(() => !Session.IsShown("PopOpenBoxAni"));
+        Tap("PopOpenBoxResult/BtnOpen");
+
+        Assert.Equal("Rare boxes left: 0", Session.TextOf("PopOpenBoxResult/TxtBoxNum"));
+        Assert.True(Session.IsShown("PopOpenBoxResult/BtnOpen/Dis"));
+        Assert.Equal("Bag\n(6/72)", Session.TextOf("Panel_5/MyBox/TitleTxt"));
+        AssertSurvivesARestart();
+    }
+
+    [Fact]
+    public void A_refresh_costs_gems_until_the_countdown_ends_and_closes_the_open_offer()
+    {
+        var stale = gm.storeItemInfo.itemInfoList[0].itemCode;
+        Tap(ShopTab, Refresh, "PopSelMovieJewel/ResetBtnJewel");
+        if (Session.IsShown("PopConfirmNormal")) Tap("PopConfirmNormal/BtnOk");
+        Assert.Equal(20, gm.GetResourceNum(Resource.Gems));
+        Assert.NotEqual(stale, gm.storeItemInfo.itemInfoList[0].itemCode);
+
+        Session.Host.Clock.Advance(TimeSpan.FromHours(4));
+        Tap(FirstOffer);
+        Session.World.Get<M2Menu5Manager>().ClickRefreshShop();
+        Session.Settle();
+        Assert.False(Session.IsShown("PopupItemUp"));
+        Assert.Equal(20, gm.GetResourceNum(Resource.Gems));
+        Assert.StartsWith("3:59:", Session.TextOf($"{Refresh}/TextTime"));
+    }
+}
