@@ -41,7 +41,6 @@ public class ShopTabTests() : HeroPageTest(GameSession.NewPlayer(HeroClass.Pries
     {
         var stale = gm.storeItemInfo.itemInfoList[0].itemCode;
         Tap(ShopTab, Refresh, "PopSelMovieJewel/ResetBtnJewel");
-        if (Session.IsShown("PopConfirmNormal")) Tap("PopConfirmNormal/BtnOk");
         Assert.Equal(20, gm.GetResourceNum(Resource.Gems));
         Assert.NotEqual(stale, gm.storeItemInfo.itemInfoList[0].itemCode);
 
