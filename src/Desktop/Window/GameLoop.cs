@@ -7,7 +7,7 @@ namespace Fivefold.Desktop;
 /// <summary>Sleeps until something is due, passes on what the player did, steps the world and draws it.</summary>
 internal sealed class GameLoop(World world, GameWindow window, FrameClock clock, Mixer mixer, LogFile log)
 {
-    private const int StepsPerUnwatchedFrame = 6;
+    private const int StepsPerUnwatchedFrame = 10;
     private const int MinimisedWaitMilliseconds = 1000;
 
     /// <summary>A window without the focus still runs at the full rate for this long after it opened or was scrolled.</summary>
