@@ -57,7 +57,8 @@ public sealed partial class GameManager : Component
     }
 
     /// <summary>The scene's screen of this name, shown or not.</summary>
-    public Node? ScreenNamed(string name) => World.Root.Descendants.FirstOrDefault(node => node.Name == name && node.Tag != PopupRoot);
+    public Node? ScreenNamed(string name) =>
+        World.Root.Descendants.FirstOrDefault(node => node.Name == name && node.Tag != PopupRoot);
 
     /// <summary>Shows a screen by the name of its node.</summary>
     public void Open(string name) => Raise(ScreenNamed(name) ?? throw new MissingNodeException($"The scene has no {name}."));

@@ -6,7 +6,7 @@ public interface IBackKey
     void OnBackKey();
 }
 
-/// <summary>The back key, in every scene: it closes whatever is on top, and on the bare main screen asks whether to quit.</summary>
+/// <summary>The back key, in every scene: it closes whatever is on top, and on the bare main screen offers to quit.</summary>
 public sealed class BackBtnManager : GameComponent
 {
     /// <summary>On the main screen, the back key hides a node with this tag. The theme's Popup has it.</summary>

@@ -4,7 +4,8 @@ namespace Fivefold.Tests;
 
 public sealed class BackKeyTests : IDisposable
 {
-    private static readonly string[] Popups = ["PopReAll", "PopupGameHelp", "PopChangeNick", "PopAlert", "PopError", "PopGameQuit"];
+    private static readonly string[] Popups =
+        ["PopReAll", "PopupGameHelp", "PopChangeNick", "PopAlert", "PopError", "PopGameQuit"];
 
     private readonly GameSession game = GameSession.AtLevel(10);
 

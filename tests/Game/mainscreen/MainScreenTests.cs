@@ -118,6 +118,25 @@ public sealed class MainScreenTests : IDisposable
         game.Tap("BtnMenu_3");
     }
 
+    [Fact]
+    public void The_miner_says_both_lines_of_a_joke_and_falls_silent_when_his_page_closes()
+    {
+        gm.joke_202 = [("A diamond!", "No, my lunch.")];
+        game.World.Instantiate("Prefabs/mainscreen/SpeechBubble", pages[Page.Mine].Node);
+        game.Tap("BtnMenu_6");
+        game.Run(7.9);
+        Assert.False(game.IsShown("Joke_2/Mal"));
+
+        game.RunUntil(() => game.IsShown("Joke_2/Mal"), atMostSeconds: 12.2);
+        Assert.Equal("A diamond!", game.TextOf("Joke_2/Mal/TxtJoke"));
+        game.Run(5.1);
+        Assert.Equal("No, my lunch.", game.TextOf("Joke_2/Mal/TxtJoke"));
+
+        game.Tap("BtnMenu_1");
+        game.Tap("BtnMenu_6");
+        Assert.False(game.IsShown("Joke_2/Mal"));
+    }
+
     private sealed class EmptyPage : GameComponent, ITabbedPage
     {
         public int Tab { get; private set; }

@@ -88,7 +88,8 @@ public sealed class TopMenuTests
         var icon = bar.Node.Add(new Node { Name = "BtnFieldBoss" }).AddComponent<BossIcon>();
         game.Host.Clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond - gm.Now.Ticks % TimeSpan.TicksPerSecond));
 
-        foreach (var (ahead, shown) in new (int?, string)[] { (null, ""), (1136, ""), (1135, "in 1200"), (-66, "room 7"), (null, "") })
+        (int?, string)[] moments = [(null, ""), (1136, ""), (1135, "in 1200"), (-66, "room 7"), (null, "")];
+        foreach (var (ahead, shown) in moments)
         {
             gm.userInfo.etcInfo = $"0|0|0|{Dates.Write(ahead is { } seconds ? gm.ServerNow.AddSeconds(seconds) : null)}|7";
             bar.CheckFieldBoss();

@@ -46,7 +46,7 @@ public sealed class MainScreenTour : IGalleryTour
         (gm.recommandMemberCount, gm.IDiceCountFull, gm.iMakeItemDoneCount, gm.dailyQuestClearCount) = (3, 1, 1, 1);
         gm.bRaidTime = gm.bTornaTime = gm.bClanWarTime = gm.bLevelUp = true;
         user.newMailCount = 12;
-        gm.nowQuestInfo = new() { questName = "[Daily] Win 3 ladder fights", clearCount = "1", totalCount = "3", rewardItem = "5_20" };
+        gm.nowQuestInfo = new() { questName = "[Daily] Win 3 fights", clearCount = "1", totalCount = "3", rewardItem = "5_20" };
         gm.ChangeGold(250);
         gm.ChangeJewel(-30);
         gm.mainCon.ChangeAllHaveNum();

@@ -4,7 +4,8 @@ namespace Fivefold.Game;
 public sealed class BottomMenu : GameComponent
 {
     /// <summary>The dungeons have no tab of their own: they share the battle's.</summary>
-    private static readonly Page[] Tabs = [Page.Quests, Page.Heroes, Page.Crafting, Page.Runes, Page.Mine, Page.Battle, Page.Clan];
+    private static readonly Page[] Tabs =
+        [Page.Quests, Page.Heroes, Page.Crafting, Page.Runes, Page.Mine, Page.Battle, Page.Clan];
 
     private MainCon mc => gm.mainCon;
 
