@@ -16,7 +16,7 @@ public sealed class TopMenuTests
     public void A_resource_block_updates_counters_and_overview_and_floats_the_change()
     {
         using var game = GameSession.AtLevel(10);
-        game.World.TimeScale = 0;
+        game.Find("TopGame").Hide();
         Receive(gold: 1000, level: 10);
         game.Tap("TopMenu/GoldNum");
         Receive(gold: 1250, level: 11);
@@ -27,7 +27,6 @@ public sealed class TopMenuTests
 
         Receive(gold: 1200, level: 11);
         Assert.Equal("-50", game.TextOf("GoldNum/num3/TextAni"));
-        game.World.TimeScale = 1;
         game.Run(2.5);
         Assert.False(game.IsShown("GoldNum/num3/TextAni") || game.IsShown("TopMenu/LevelUp"));
 
@@ -77,6 +76,30 @@ public sealed class TopMenuTests
         game.Tap("TopMenu/BtnMenuShow");
         game.Tap("TopMenu/BtnOption");
         Assert.True(game.IsShown("PopOption"));
+    }
+
+    [Fact]
+    public void Coming_back_to_the_hero_page_reopens_it_under_its_counters()
+    {
+        using var game = GameSession.AtLevel(10);
+        game.Tap("BtnMenu_3");
+        game.gm.MoveScene(Scene.MainGame);
+        game.Settle();
+
+        Assert.True(game.IsShown("MainHero") && game.IsShown("BtnMenu_3/BgOn"));
+        Assert.Equal(192, game.Find("TopMenu/GoldNum").Bounds.Top);
+    }
+
+    [Fact]
+    public void The_jump_icon_switches_stage_jumping_on_the_server()
+    {
+        using var game = GameSession.AtLevel(10);
+        game.gm.userInfo.stageJump2Date = Dates.Write(game.gm.ServerNow.AddHours(1));
+        game.gm.mainCon.topMenu.ResetBuffs();
+        game.Tap("TopMenu/Buffs/buff4");
+
+        Assert.Equal(SkiaSharp.SKColors.Gray, game.World.Find<Image>("TopMenu/Buffs/buff4/Icon").Tint);
+        Assert.Equal(2, game.Restart().gm.iStage2JumpOnOff);
     }
 
     [Fact]

@@ -13,6 +13,9 @@ public sealed class MainScreenTour : IGalleryTour
 
         LightEverything(gm);
         camera.Shoot(game, "main-busy", settleSeconds: 0.7);
+        game.Tap("BottomMenu/BtnMenu_3");
+        camera.Shoot(game, "main-tall-page", settleSeconds: 1.6);
+        game.Tap("HotIconPanel/BtnStage");
         game.Tap("TopMenu/BtnMenuHide");
         camera.Shoot(game, "main-folded", settleSeconds: 2);
 

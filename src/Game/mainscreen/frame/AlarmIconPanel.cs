@@ -3,7 +3,7 @@ namespace Fivefold.Game;
 /// <summary>The events that the main screen calls the player to.</summary>
 public enum AlarmState { Raid, Maraton, Torna, ClanWar }
 
-/// <summary>Shows an icon for each event that is on. It leads to the event, and once gone it stays away for ten minutes.</summary>
+/// <summary>Shows an icon for each event that is on. It leads there, and once gone it stays away for ten minutes.</summary>
 public sealed class AlarmIconPanel : GameComponent
 {
     private const float CoolDown = 600;

@@ -11,6 +11,8 @@ public sealed partial class TopMenu
     private const int AnnouncedTowerLevel = 80;
     private const float TabDelay = 0.1f;
 
+    private static readonly string[] InsideTower = ["BtnTowerExit", "BtnReAlive", "BtnPoint", "BtnTowerHelp", "TowerRoom"];
+
     private bool MayEnterTower => gm.userInfo.userLevel.ToInt() >= gm.Price(EndlessTower.UnlockLevelRow);
 
     public void ClickBtnMenuShow() => ShowMenu(true);
@@ -43,7 +45,7 @@ public sealed partial class TopMenu
     {
         var isInside = MayEnterTower && gm.iStagePosition != StagePosition.Stages;
         Find("BtnTower").SetActive(!isInside);
-        foreach (var button in (string[])["BtnTowerExit", "BtnReAlive", "BtnPoint", "BtnTowerHelp"]) Find(button).SetActive(isInside);
+        foreach (var button in InsideTower) Find(button).SetActive(isInside);
         Find("BtnMove").SetActive(isInside && gm.iTestMode == ServerMode.Test);
     }
 

@@ -1,6 +1,6 @@
 namespace Fivefold.Game;
 
-/// <summary>One rewarded ad, good for one showing. A service derives from it and raises the events on the game's thread.</summary>
+/// <summary>One rewarded ad, shown once. A service derives from it and raises the events on the game's thread.</summary>
 public abstract class RewardedAd
 {
     public Action? Loaded, Opening, Earned, Closed;
