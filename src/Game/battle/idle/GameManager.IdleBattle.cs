@@ -31,6 +31,10 @@ public sealed partial class GameManager
     /// <summary>The top floor is won, and its reward not taken yet.</summary>
     public bool IsAtEndlessSummit => EndlessFloor > iMaxTower;
 
+    /// <summary>Who guards a boss stage, or in the tower a boss floor.</summary>
+    public Boss IdleBossAt(int place) =>
+        IsInEndlessTower && place == iMaxTower ? IdleEnemies.GuardianOf(EndlessTowerNumber) : IdleEnemies.BossAt(place);
+
     /// <summary>Whether a boost that ends at this date of the server's has a whole second left.</summary>
     public bool IsRunning(string? endDate) => GetBuffRemainTime(endDate ?? "", TimeUnit.Seconds) > 0;
 

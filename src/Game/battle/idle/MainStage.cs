@@ -22,11 +22,13 @@ public sealed class MainStage : GameComponent
         var inTower = gm.IsInEndlessTower;
         var place = inTower ? Math.Clamp(gm.EndlessFloor, 1, gm.iMaxTower) : gm.Stage;
         var goal = inTower ? Math.Min(Stages.NextBoss(place), gm.iMaxTower) : Stages.NextBoss(place);
-        var boss = inTower && goal == gm.iMaxTower ? IdleEnemies.GuardianOf(gm.EndlessTowerNumber) : IdleEnemies.BossAt(goal);
+        var boss = gm.IdleBossAt(goal);
         var land = Stages.Land(place);
 
         var lair = Find("Journey/Lair");
         lair.Find<Image>("Room").Src = $"Img/Raids/Lair_{land.ToText()}";
+        lair.Find("Hall").SetActive(inTower);
+        lair.Find<Image>("Hall").Src = Scenery.TowerPicture(gm.EndlessTowerNumber);
         lair.Find<Figure>("Boss").Src = $"Prefabs/Boss/Boss_{boss:D}";
         lair.Find<Text>("Name").Value = gm.skillInfo.bossName[(int)boss - 1];
         lair.Find<Text>("Place").Value = inTower ? gm.Text(PopupText.EndlessTowerTitle) : gm.texts.List<LandText>()[land - 1];

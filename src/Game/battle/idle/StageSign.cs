@@ -3,7 +3,9 @@ namespace Fivefold.Game;
 /// <summary>The plaque over the idle battle: the stage, or the floor and how far up its tower that is.</summary>
 public sealed class StageSign : GameComponent
 {
-    public void Draw()
+    protected override void OnCreate() => WhileShown(gm.IdleBattleMoved, Draw);
+
+    private void Draw()
     {
         var inTower = gm.IsInEndlessTower;
         var floor = inTower ? Math.Min(gm.EndlessFloor, gm.iMaxTower) : 0;

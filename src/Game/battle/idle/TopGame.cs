@@ -7,7 +7,6 @@ public sealed partial class TopGame : TurnEngine
     private const float AttackBuffShare = 0.5f, AttackPerReferral = 0.02f;
 
     private Scenery scenery = null!;
-    private StageSign sign = null!;
     private Dragon dragon = null!;
     private BonusBox box = null!;
 
@@ -28,7 +27,6 @@ public sealed partial class TopGame : TurnEngine
         Halt();
         inTower = gm.IsInEndlessTower;
         scenery.ShowHere();
-        sign.Draw();
         gm.IdleBattleMoved.Raise();
         if (inTower && !CanClimb()) return;
 
@@ -54,8 +52,7 @@ public sealed partial class TopGame : TurnEngine
     protected override void OnCreate()
     {
         base.OnCreate();
-        (scenery, sign) = (Find<Scenery>("Scenery"), Find<StageSign>("Stage"));
-        (dragon, box) = (Find<Dragon>("Effect"), Find<BonusBox>("Box"));
+        (scenery, dragon, box) = (Find<Scenery>("Scenery"), Find<Dragon>("Effect"), Find<BonusBox>("Box"));
     }
 
     protected override void OnFirstFrame()
@@ -116,7 +113,6 @@ public sealed partial class TopGame : TurnEngine
             isTop ? enemies.Guardians(gm.EndlessTowerNumber, encounter.Level) : enemies.At(encounter.Progress, encounter.Level),
             encounter);
 
-        sign.Draw();
         gm.mainCon.topMenu.ResetBuffs();
         gm.mainCon.topMenu.ResetBuffsRaid();
         CheckGameSpeed();
@@ -147,8 +143,7 @@ public sealed partial class TopGame : TurnEngine
 
     private void PlayAni_Boss(int next)
     {
-        var boss = inTower && next == gm.iMaxTower ? IdleEnemies.GuardianOf(gm.EndlessTowerNumber) : IdleEnemies.BossAt(next);
-        Find<Text>("BossAni/Text").Value = gm.skillInfo.bossName[(int)boss - 1];
+        Find<Text>("BossAni/Text").Value = gm.skillInfo.bossName[(int)gm.IdleBossAt(next) - 1];
         Find("BossAni").Show();
         gm.EffectSoundPlay(Sound.AlarmBoss);
         After(BossIntroSeconds, MoveMapStart);

@@ -1,0 +1,143 @@
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+public sealed class EndlessClimbTests : IDisposable
+{
+    private const string Tower = Api.SetInfiniteTowerActionController;
+    private const string Revival = "PopEndlessReSur/Bg/", Rewards = "PopEndlessTowerReward/Bg/ScrollView/Viewport/Content/";
+
+    private readonly GameSession game = GameSession.AtLevel(80);
+
+    private string Sign => $"{game.TextOf("TopGame/Stage/Title")} {game.TextOf("TopGame/Stage/Text")}";
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Floors_are_climbed_one_by_one_and_a_lost_one_is_fought_again_unreported()
+    {
+        var stage = Sign;
+        game.Tap("TopMenu/BtnTower");
+        game.Tap("PopEndlessTowerList/Bg/EndTowerList3/BtnEnter");
+        game.Defeat(Side.Other);
+        game.Defeat(Side.Other);
+
+        var sent = game.Sent(Tower).Count;
+        game.Defeat(Side.Own);
+        game.AwaitFight();
+        Assert.Equal(("FLOOR 3", sent), (Sign, game.Sent(Tower).Count));
+
+        game.Restart().Defeat(Side.Other);
+        game.AwaitFight();
+        Assert.Equal(("FLOOR 4", "[Star Tower]"), (Sign, game.TextOf("TopGame/Stage/GageBg/Title3")));
+
+        game.Tap("TopMenu/BtnTowerExit");
+        game.AwaitFight();
+        Assert.Equal(stage, Sign);
+    }
+
+    [Fact]
+    public void A_revival_earns_points_that_strengthen_the_team_and_can_be_taken_back()
+    {
+        game.GoToFloor(100);
+        var gems = game.gm.userInfo.gemPoint.ToInt();
+        game.Tap("TopMenu/BtnReAlive");
+        TapAndConfirm(Revival + "BgExp3/BtnUp");
+        Assert.Equal(("Lv.1 : 1%", 0), (game.TextOf(Revival + "BgExp3/TxtAbil"), game.World.TimeScale));
+        TapAndConfirm(Revival + "BtnReStart2");
+        game.AwaitFight();
+        Assert.Equal("FLOOR 1", Sign);
+
+        var attack = game.Battle().war1[0].abil.iAtt;
+        game.Tap("TopMenu/BtnPoint");
+        game.Tap("PopEndlessPointSet/Bg/BgExp/Abil1/Btn3");
+        game.Tap("PopEndlessPointSet/Bg/BgExp/Abil1/Btn2");
+        Assert.Equal(("298", null), (game.TextOf("PopEndlessPointSet/Bg/BgExp/txtPoint"), game.Alert));
+        game.Defeat(Side.Other);
+        game.AwaitFight();
+        Assert.True(game.Battle().war1[0].abil.iAtt > attack);
+
+        TapAndConfirm("PopEndlessPointSet/Bg/BtnReset");
+        game.Restart();
+        Assert.Equal(("398", gems - 650), (game.gm.endlessInfo.infiniteTowerInfo.iTRePoint, game.gm.userInfo.gemPoint.ToInt()));
+    }
+
+    [Theory]
+    [InlineData("Hero2", 1, 0)]
+    [InlineData("Item7", 0, 1)]
+    public void The_summits_reward_waits_until_it_is_taken_and_then_stays(string entry, int heroes, int items)
+    {
+        game.GoToFloor(300);
+        var expected = (Heroes: Owned().Heroes + heroes, Items: Owned().Items + items);
+        game.Defeat(Side.Other);
+        game.Settle();
+        game.Press(Key.Back);
+        Assert.Equal(1, game.World.TimeScale);
+
+        game.Tap("MainStage/Journey/Lair/BtnResume");
+        game.Tap(Rewards + entry + "/BtnEnter");
+        Assert.Equal("Endless Tower [2 Cycle]", game.TextOf("PopEndlessTowerList/Bg/TitleTxt"));
+        game.Tap("PopEndlessTowerList/Bg/EndTowerList2/BtnEnter");
+        game.AwaitFight();
+        Assert.Equal((expected, 400), (Owned(), game.gm.iMaxTower));
+
+        game.Restart();
+        Assert.Equal(expected, Owned());
+    }
+
+    [Fact]
+    public void A_tower_that_was_given_up_does_not_go_on_behind_the_closed_list()
+    {
+        game.GoToFloor(99);
+        game.AwaitFight();
+        game.Tap("TopMenu/BtnReAlive");
+        game.Tap(Revival + "BtnReStart1");
+        Assert.Equal("You can revive from floor 100.", game.Alert);
+
+        game.Press(Key.Back);
+        game.Tap(Revival + "BtnReset");
+        game.Tap("PopEndlessChangeTower/Bg/BtnOk");
+        game.Tap("PopEndlessTowerList/Bg/BtnClose");
+        var sent = game.Sent(Tower).Count;
+        game.Run(30);
+        Assert.Equal((1, false, sent), (game.World.TimeScale, game.Battle().IsFighting, game.Sent(Tower).Count));
+    }
+
+    [Theory]
+    [InlineData("BtnReStart1", null)]
+    [InlineData("BtnReStart2", "PopConfirmNormal/BtnOk")]
+    [InlineData("BtnReset", "PopEndlessChangeTower/Bg/BtnOk")]
+    public void A_refusal_sets_time_going_and_keeps_the_climb(string button, string? confirmation)
+    {
+        game.GoToFloor(120);
+        game.Tap("TopMenu/BtnReAlive");
+        game.Refuse(Tower, ErrorCode.NotEnoughGems);
+        game.Tap(Revival + button);
+        if (confirmation is not null) game.Tap(confirmation);
+        Assert.NotNull(game.Alert);
+        Assert.Equal((1, 120), (game.World.TimeScale, game.gm.EndlessFloor));
+    }
+
+    [Theory]
+    [InlineData("1.3.0", "1.2.10", false)]
+    [InlineData("1.2.10", "1.3.0", true)]
+    [InlineData("1.2.9", "beta", false)]
+    public void A_saved_floor_announces_only_a_newer_version(string own, string latest, bool announces)
+    {
+        game.GoToFloor(1);
+        game.Device.AppVersion = own;
+        game.Http.Intercept = request =>
+            new HttpReply(200, TestHttp.Forward(request).Body.Replace($"\"{Api.Version}\"", $"\"{latest}\""));
+        game.Defeat(Side.Other);
+        game.Settle();
+        Assert.Equal(announces, game.IsShown("PopDownLoad"));
+    }
+
+    private (int Heroes, int Items) Owned() => (game.gm.allHeroSkills.Count, game.gm.heroBoxItemList.Count);
+
+    private void TapAndConfirm(string button)
+    {
+        game.Tap(button);
+        game.Tap("PopConfirmNormal/BtnOk");
+    }
+}

@@ -1,0 +1,183 @@
+using Fivefold.Formulas;
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+public sealed class IdleBattleTests : IDisposable
+{
+    private readonly GameSession game = GameSession.NewPlayer();
+
+    private string Sign => game.TextOf("TopGame/Stage/Text");
+
+    private Dragon Dragon => game.World.Get<Dragon>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_new_player_levels_up_within_a_minute_and_plays_for_an_hour_unattended()
+    {
+        game.RunUntil(() => game.gm.userInfo.userLevel == "2", atMostSeconds: 60);
+        game.RunUntil(() => game.Battle().war2.Any(unit => unit.IsBoss), atMostSeconds: 600);
+        Assert.Equal("50", Sign);
+
+        game.Run(3300);
+        var saves = game.Sent(Api.SetServerUpdate).Count;
+        game.RunUntil(() => game.Sent(Api.SetServerUpdate).Count > saves, atMostSeconds: 120);
+        game.AwaitFight();
+        Assert.Equal((null, null), (game.Alert, game.FatalError));
+        Assert.InRange(game.gm.userInfo.userLevel.ToInt(), 8, 16);
+
+        var reached = (Sign, game.gm.userInfo.userExp);
+        game.Restart();
+        Assert.Equal(reached, (Sign, game.gm.userInfo.userExp));
+    }
+
+    [Fact]
+    public void An_opened_box_is_paid_once_even_by_a_lost_fight_after_which_the_team_goes_on()
+    {
+        game.GoToStage(50);
+        game.Defeat(Side.Other);
+        game.AwaitFight();
+        var box = Reward.Parse(game.gm.sBonusBoxCode).Single();
+        var before = game.gm.GetResourceNum(box.Resource);
+        game.Tap("TopGame/Box/Btn");
+        game.Tap("TopGame/Box/Btn");
+        Assert.Equal(box.Amount.Grouped(), game.TextOf("TopGame/Box/Prize/Text"));
+
+        foreach (var stage in (string[])["46", "41"])
+        {
+            game.Defeat(Side.Own);
+            game.Run(5);
+            Assert.True(game.IsShown("TopGame/NextAni"));
+            game.AwaitFight();
+            Assert.Equal((stage, before + box.Amount), (Sign, game.gm.GetResourceNum(box.Resource)));
+        }
+    }
+
+    [Fact]
+    public void The_dragon_takes_living_enemies_in_turn_and_reloads_after_fifty_shots()
+    {
+        game.GoToStage(1101);
+        game.AwaitFight();
+        game.Battle().CancelAll();
+        game.Run(1);
+        var enemies = game.Battle().war2;
+        enemies[1].ChangeLife(enemies[1].iLife * 2);
+        var lives = enemies.Select(enemy => enemy.iLifeRemain).ToArray();
+
+        for (var tap = 0; tap < 3; tap++)
+        {
+            game.TapField();
+            game.TapField();
+            game.Run(0.2);
+        }
+
+        game.Run(1.5);
+        Assert.Equal([20, 0, 10], enemies.Select(enemy => lives[enemy.idxWar] - enemy.iLifeRemain));
+
+        foreach (var enemy in enemies) enemy.SetShield(1000);
+        game.RunUntil(() => TapForShotsLeft() == 0);
+        game.Run(5.8);
+        Assert.Equal(0, TapForShotsLeft());
+        game.Run(0.3);
+        Assert.Equal(49, TapForShotsLeft());
+
+        game.Battle().CheckStageType();
+        Assert.DoesNotContain(Driver.Shown(Dragon.Node), node => node.TryGet<DragonFire>() is not null);
+    }
+
+    [Theory]
+    [InlineData("", 60)]
+    [InlineData("9999-01-01 00:00:00|", 110)]
+    [InlineData("|9999-01-01 00:00:00", 210)]
+    public void The_dragons_buffs_multiply_what_the_level_adds(string buffDates, int damage)
+    {
+        (game.gm.userInfo.userLevel, game.gm.listBuffDates) = ("101", buffDates.Split('|'));
+        Assert.Equal(damage, Dragon.Damage);
+    }
+
+    [Fact]
+    public void A_reply_that_a_restart_has_overtaken_only_renews_the_code()
+    {
+        game.Hold(Api.SetServerUpdate);
+        game.Defeat(Side.Other);
+        game.Battle().CheckStageType();
+        game.Release();
+        Assert.Equal("0", game.gm.userInfo.userExp);
+
+        game.Defeat(Side.Other);
+        game.AwaitFight();
+        Assert.Equal(("3", "6"), (Sign, game.gm.userInfo.userExp));
+    }
+
+    [Fact]
+    public void A_win_whose_reply_is_lost_is_sent_again_and_paid_once()
+    {
+        game.Http.Intercept = request =>
+        {
+            game.Http.Intercept = null;
+            TestHttp.Forward(request);
+            return HttpReply.ConnectionError;
+        };
+        game.Defeat(Side.Other);
+        game.AwaitFight();
+        Assert.Equal(("2", "3"), (Sign, game.gm.userInfo.userExp));
+    }
+
+    [Theory]
+    [InlineData(ErrorCode.InvalidRequest, 1, true, false)]
+    [InlineData(ErrorCode.Failed, 1, false, false)]
+    [InlineData(ErrorCode.TryAgain, 9, false, false)]
+    [InlineData(ErrorCode.BadSecureCode, 1, false, true)]
+    public void Only_a_fatal_refusal_stops_the_battle(ErrorCode refusal, int times, bool alerts, bool isFatal)
+    {
+        game.Refuse(Api.SetServerUpdate, refusal, times);
+        game.Defeat(Side.Other);
+        game.Run(45);
+        Assert.Equal((alerts, isFatal), (game.Alert is not null, game.FatalError is not null));
+        Assert.Equal(isFatal, game.gm.userInfo.userExp == "0");
+    }
+
+    [Theory]
+    [InlineData(499, 499, 5, "m")]
+    [InlineData(500, 500, 6, "B2")]
+    [InlineData(1250, 1250, 13, "m m B4")]
+    [InlineData(2001, 2001, 21, "m m m m m")]
+    [InlineData(3250, 3250, 33, "b1 b1 B9")]
+    [InlineData(4400, 4400, 45, "B1")]
+    [InlineData(10000, 10000, 101, "b4 b4 B5")]
+    [InlineData(50, 491, 5, "B1")]
+    [InlineData(51, 501, 6, "m m")]
+    public void Enemies_follow_the_cycle_of_lands(int place, int stage, int level, string expected)
+    {
+        var team = new IdleEnemies(game.gm.skillInfo, new Random(1)).At(place, stage);
+        var members = team.Members.Select(unit => (BossRank)unit.bossType switch
+        {
+            BossRank.Main => $"B{unit.charType}",
+            BossRank.Escort => $"b{unit.charType}",
+            _ => "m",
+        });
+        Assert.Equal((level, expected), (team.Level, string.Join(' ', members)));
+    }
+
+    [Theory]
+    [InlineData(14, 5, true, false, true)]
+    [InlineData(14, 0, false, false, false)]
+    [InlineData(15, 5, false, false, true)]
+    [InlineData(18, 21, false, true, false)]
+    [InlineData(18, 22, false, false, false)]
+    public void Event_alarms_keep_the_servers_hours(int hour, int minute, bool raid, bool tournament, bool clanWar)
+    {
+        var gm = game.gm;
+        (gm.userInfo.userLevel, gm.isMyClanExistfromClanList, gm.isMyClanExistClanWar) = ("20", true, true);
+        gm.iNowTimeGapSec = (int)(gm.Now.Date + new TimeSpan(hour, minute, 30) - gm.Now).TotalSeconds;
+        game.Battle().CheckNewRaidAndTorna();
+        Assert.Equal((raid, tournament, clanWar), (gm.bRaidTime, gm.bTornaTime, gm.bClanWarTime));
+    }
+
+    private int TapForShotsLeft()
+    {
+        game.TapField();
+        return Dragon.iDragonCurrBullet;
+    }
+}
