@@ -18,6 +18,9 @@ public static class IdleBattleMoves
     public static void Defeat(this GameSession game, Side side)
     {
         game.AwaitFight();
+
+        // The blow that is already on its way must not turn the result into a draw.
+        foreach (var winner in game.Battle().Fighters(side.Opposite())) winner.SetShield(int.MaxValue);
         game.RunUntil(() =>
         {
             foreach (var unit in game.Battle().Fighters(side).Living()) unit.ChangeLife(unit.iLife * 2);
@@ -34,7 +37,8 @@ public static class IdleBattleMoves
         game.Restart();
     }
 
-    public static void GoToStage(this GameSession game, int stage) => game.RestartWith(player => StageProgress.MoveTo(player, stage));
+    public static void GoToStage(this GameSession game, int stage) =>
+        game.RestartWith(player => StageProgress.MoveTo(player, stage));
 
     public static void GoToFloor(this GameSession game, int floor, int points = 0) => game.RestartWith(player =>
         (EndlessClimb.Of(player).At(floor) with { IsInside = true, Points = points }).Save(player));

@@ -20,7 +20,8 @@ public sealed partial class EndlessTowerFeature
         if (climb is not { IsInside: true, IsClimbing: true }) return Keep(player, climb);
 
         var away = (int)(player.Now - (player.Timers.End(EndlessTimer.LastPresent) ?? player.Now)).TotalMinutes;
-        if (away >= rules.ShortestAwayMinutes) climb = climb with { Away = Math.Min(climb.Away + away, rules.LongestAwayMinutes) };
+        if (away >= rules.ShortestAwayMinutes)
+            climb = climb with { Away = Math.Min(climb.Away + away, rules.LongestAwayMinutes) };
         MarkPresent(player);
 
         var reply = Keep(player, climb);

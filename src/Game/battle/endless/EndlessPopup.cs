@@ -1,6 +1,6 @@
 namespace Fivefold.Game;
 
-/// <summary>A popup of the endless tower. Time may stand still behind it, so leaving without a choice sets it going again.</summary>
+/// <summary>A popup of the endless tower. Time may stand still behind it, so closing it sets time going again.</summary>
 public abstract class EndlessPopup : GameComponent, IBackKey
 {
     private static readonly Ability[] Names = [Ability.Attack, Ability.Defence, Ability.Life];

@@ -5,6 +5,8 @@ namespace Fivefold.Game;
 /// <summary>What the endless tower's replies do, once the state that they carry has been kept.</summary>
 public sealed class EndlessReplies : Replies
 {
+    private const int OpenSkills = 2;
+
     protected override void Register()
     {
         Tower().When(request => request.senderName != Sender.Loading).Always(RenewCode);
@@ -50,26 +52,13 @@ public sealed class EndlessReplies : Replies
 
     private void KeepReward(EndlessTowerInfo reply)
     {
-        if (Request.senderName == Sender.TowerHero) KeepHero(reply.charSeq.ToInt(), Request.value.Int);
-        else KeepItem(reply.curItem);
+        if (Request.senderName == Sender.TowerHero) gm.AddHero(NewHero(reply.charSeq.ToInt(), Request.value.Int));
+        else gm.AddToBag(reply.curItem);
         Restart();
     }
 
-    private void KeepHero(int charSeq, int charType)
-    {
-        const int OpenSkills = 2;
-        gm.userInfo.characterInfoList.Add(
-            new() { charSeq = charSeq, charType = charType, charName = gm.dicHeroName[charType], skillOpenCount = OpenSkills });
-        gm.allHeroSkills.Add(Roster.SkillRecord(charSeq, new int[Skills.Slots], OpenSkills));
-        gm.GetPartyHeroList();
-    }
-
-    private void KeepItem(ItemInfoList item)
-    {
-        gm.heroItemList.itemInfoList.Add(item);
-        gm.heroBoxItemList.Add(item);
-        gm.ResetHeroBoxList();
-    }
+    private CharInfoData NewHero(int charSeq, int charType) =>
+        new() { charSeq = charSeq, charType = charType, charName = gm.dicHeroName[charType], skillOpenCount = OpenSkills };
 
     /// <summary>The popup that stopped time has closed already, and no other will open to start it again.</summary>
     private void PlayOn(Reply refusal)

@@ -1,6 +1,6 @@
 namespace Fivefold.Game;
 
-/// <summary>The revival: start the climb over for points and gold, buy a head start, or change towers. Time stands still.</summary>
+/// <summary>Start the climb over for points and gold, buy a head start, or change towers. Time stands still.</summary>
 public sealed class PopEndlessReSur : EndlessPopup
 {
     private int iLvFloor;

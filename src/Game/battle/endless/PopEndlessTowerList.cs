@@ -9,8 +9,8 @@ public sealed class PopEndlessTowerList : EndlessPopup
     {
         for (var tower = 1; tower <= EndlessTower.Towers; tower++)
         {
-            var heroes = EndlessTower.HeroesOf(tower);
-            new Pool<Image>(Find($"Bg/EndTowerList{tower}/Heroes/Face")).Show(heroes, (face, hero) => face.Src = Pictures.Portrait(hero));
+            var faces = new Pool<Image>(Find($"Bg/EndTowerList{tower}/Heroes/Face"));
+            faces.Show(EndlessTower.HeroesOf(tower), (face, hero) => face.Src = Pictures.Portrait(hero));
         }
     }
 

@@ -25,7 +25,8 @@ public sealed class IdleEnemies(SkillInfo tables, Random dice)
         [DemonLord] = [MossGolem, FrostYeti],
     };
 
-    private static readonly Dictionary<Boss, int> Minions = new() { [Lich] = 6, [FrostYeti] = 6, [SandScorpion] = 11, [Kraken] = 11 };
+    private static readonly Dictionary<Boss, int> Minions =
+        new() { [Lich] = 6, [FrostYeti] = 6, [SandScorpion] = 11, [Kraken] = 11 };
 
     private static readonly (Boss Main, Boss[] Escorts)[] TowerTops =
     [
@@ -54,7 +55,8 @@ public sealed class IdleEnemies(SkillInfo tables, Random dice)
     }
 
     /// <summary>The team on a tower's top floor, which is as hard as the stage.</summary>
-    public MonsterTeam Guardians(int tower, int stage) => AddBosses(NewTeam(stage), GuardianOf(tower), TowerTops[tower - 1].Escorts);
+    public MonsterTeam Guardians(int tower, int stage) =>
+        AddBosses(NewTeam(stage), GuardianOf(tower), TowerTops[tower - 1].Escorts);
 
     private static MonsterTeam AddBosses(MonsterTeam team, Boss main, Boss[] escorts)
     {

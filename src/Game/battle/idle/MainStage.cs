@@ -33,7 +33,8 @@ public sealed class MainStage : GameComponent
         lair.Find<Text>("Name").Value = gm.skillInfo.bossName[(int)boss - 1];
         lair.Find<Text>("Place").Value = inTower ? gm.Text(PopupText.EndlessTowerTitle) : gm.texts.List<LandText>()[land - 1];
         lair.Find<Text>("Goal").Value = gm.Fill(inTower ? JourneyText.BossFloor : JourneyText.BossStage, goal.Grouped());
-        lair.Find<Text>("Road/Left").Value = goal == place ? gm.Text(JourneyText.BossFight) : gm.Fill(JourneyText.ToGo, goal - place);
+        lair.Find<Text>("Road/Left").Value =
+            goal == place ? gm.Text(JourneyText.BossFight) : gm.Fill(JourneyText.ToGo, goal - place);
         lair.Find<Bar>("Road/Bar").Amount = 1 - (float)(goal - place) / Stages.PerBoss;
 
         // The player has closed the tower list or the summit's reward, and needs a way back to it.

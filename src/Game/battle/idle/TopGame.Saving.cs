@@ -111,7 +111,7 @@ public sealed partial class TopGame
         CheckNewRaidAndTorna();
     }
 
-    /// <summary>One garbled reply is no reason to end a game that may be running unattended: the next save makes up for it.</summary>
+    /// <summary>One garbled reply is no reason to end an unattended game: the next save makes up for it.</summary>
     private void Report(Reply refusal)
     {
         if (refusal.Error == ErrorCode.Failed) gm.SetLogText("The reply to a save could not be read.");

@@ -10,7 +10,7 @@ public sealed partial class TopGame : TurnEngine
     private Dragon dragon = null!;
     private BonusBox box = null!;
 
-    /// <summary>Fixed at each restart, because a resource block can change the mode just before the restart that follows it.</summary>
+    /// <summary>Fixed at each restart, because a resource block can change the mode in the middle of a fight.</summary>
     private bool inTower;
 
     public override float Pace => gm.fGameSpeed;
