@@ -1,7 +1,7 @@
 namespace Fivefold.Server;
 
 /// <summary>Whether an item is the player's, or who offers it to them.</summary>
-public enum ItemPlace { Owned = 0, Shop = 1 }
+public enum ItemPlace { Owned = 0, Shop = 1, Merchant = 2, Roulette = 3 }
 
 /// <summary>A piece of equipment as it is stored. Its options and skills are packed <see cref="Option"/> lists.</summary>
 public sealed record Item(
@@ -10,10 +10,13 @@ public sealed record Item(
     int Price = 0, Resource Currency = Resource.Gold, int Id = 0, int? HeroId = null)
 {
     private const int GradeRatioRow = 1401, KindRatioRow = 1402;
-    private const string PricedInGems = "1", PricedInGold = "2";
 
     public static List<Item> AllOf(Player player, ItemPlace place = ItemPlace.Owned) =>
         player.Db.List<Item>($"SELECT * FROM items WHERE player_id = {player} AND place = {place} ORDER BY id");
+
+    /// <summary>Withdraws whatever a shop is offering the player.</summary>
+    public static void ClearOffers(Player player, ItemPlace shop) =>
+        player.Db.Execute($"DELETE FROM items WHERE player_id = {player} AND place = {shop}");
 
     /// <summary>Refuses the request unless the player owns the item.</summary>
     public static Item Of(Player player, int id) =>
@@ -53,7 +56,7 @@ public sealed record Item(
         itemSkill = Skills,
         itemRole = Role == HeroClass.Any ? "" : Packed.Field(Role),
         itemPrice = Price.ToText(),
-        itemPriceType = Currency == Resource.Gold ? PricedInGold : PricedInGems,
+        itemPriceType = Currency == Resource.Gold ? Merchant.PricedInGold : Merchant.PricedInGems,
         haveNum = "1",
     };
 }

@@ -52,10 +52,11 @@ public sealed class ItemShopFeature() : Feature(410)
         };
     }
 
-    private static Reply Buy(Player player, Fields request)
+    private static Reply Buy(Player player, Fields request) => BuyOffer(player, ItemPlace.Shop, request.Int("itemCode"));
+
+    internal static SetItemChangeInfo BuyOffer(Player player, ItemPlace shop, int code)
     {
-        var code = request.Int("itemCode");
-        var offer = Item.AllOf(player, ItemPlace.Shop).Find(item => item.Code == code) ?? throw new Refusal(ErrorCode.SoldOut);
+        var offer = Item.AllOf(player, shop).Find(item => item.Code == code) ?? throw new Refusal(ErrorCode.SoldOut);
         Bag.RequireRoom(player);
         player.Spend(offer.Currency, offer.Price);
         player.Db.Execute($"UPDATE items SET place = {ItemPlace.Owned} WHERE id = {offer.Id}");
@@ -64,7 +65,7 @@ public sealed class ItemShopFeature() : Feature(410)
 
     private static SetItemChangeInfo Restock(Player player)
     {
-        player.Db.Execute($"DELETE FROM items WHERE player_id = {player} AND place = {ItemPlace.Shop}");
+        Item.ClearOffers(player, ItemPlace.Shop);
 
         // The tutorial buys and wears the first offer, so that one is cheap and suits every class.
         Offer(player, ItemMaker.MakeFor(player, FirstOfferGrade, Gear.WeaponSlot));

@@ -60,5 +60,5 @@ public static class RelicPrizes
 
     /// <param name="gradeOdds">The weights of the grades from 1 up.</param>
     public static Relic GiveRelic(this Player player, IReadOnlyList<int> gradeOdds) =>
-        player.GiveRelic(player.Random.Pick([.. gradeOdds.Index()], odds => odds.Item).Index + 1);
+        player.GiveRelic(player.Random.PickGrade(gradeOdds));
 }
