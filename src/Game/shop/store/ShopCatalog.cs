@@ -1,0 +1,65 @@
+namespace Fivefold.Game;
+
+/// <summary>The rows of the shop's two tabs, worded for the player as they are now.</summary>
+public sealed class ShopCatalog(GameManager gm)
+{
+    private const int MinutesPerHour = 60;
+
+    public List<ShopPop.ListInfo> Boosts() =>
+    [
+        Row(Good.AttackByAd, ShopBuffText.AttackByAd, "shopSellIcon#attackBoost"),
+        Row(Good.ExperienceByAd, ShopBuffText.ExperienceByAd, "shopSellIcon#expBoost"),
+        Row(Good.SpeedByAd, ShopBuffText.SpeedByAd, "shopSellIcon#speedBoost"),
+        Row(Good.StageJumpByAd, ShopBuffText.StageJumpByAd, "shopSellIcon#stageJump"),
+        Row(Good.DragonByAd, ShopBuffText.DragonByAd, "shopSellIcon#dragonDouble"),
+        Row(Good.MeatByAd, ShopBuffText.MeatByAd, Pictures.Of(Resource.Meat)),
+        Row(Good.Attack, ShopBuffText.Attack, "shopSellIcon#attackBoost"),
+        Row(Good.Experience, ShopBuffText.Experience, "shopSellIcon#expBoost"),
+        Row(Good.Speed, ShopBuffText.Speed, "shopSellIcon#speedBoost"),
+        Row(Good.StageJump, ShopBuffText.StageJump, "shopSellIcon#stageJump"),
+        Row(Good.Dragon, ShopBuffText.Dragon, "shopSellIcon#dragonQuadruple"),
+    ];
+
+    public List<ShopPop.ListInfo> Goods() =>
+    [
+        GoldRow(),
+        Row(Good.Keys, ShopNormalText.Keys),
+        Row(Good.Meat, ShopNormalText.Meat),
+        Row(Good.MeatFeast, ShopNormalText.MeatFeast),
+        Row(Good.RevivePotions, ShopNormalText.RevivePotions),
+        Row(Good.Copper, ShopNormalText.Copper),
+        Row(Good.Iron, ShopNormalText.Iron),
+        Row(Good.Silver, ShopNormalText.Silver),
+        Row(Good.Emeralds, ShopNormalText.Emeralds),
+        Row(Good.Rubies, ShopNormalText.Rubies),
+        Row(Good.Diamonds, ShopNormalText.Diamonds),
+        .. NextMeatStore(),
+    ];
+
+    private ShopPop.ListInfo Row(Good good, ShopBuffText name, string icon) =>
+        new(good, gm.Text(name), Describe(good, gm.Text((ShopBuffExpText)name)), icon);
+
+    /// <param name="icon">That of its resource when not given.</param>
+    private ShopPop.ListInfo Row(Good good, ShopNormalText name, string? icon = null) => new(
+        good, gm.Text(name), Describe(good, gm.Text((ShopNormalExpText)name)), icon ?? Pictures.Of(good.Terms().Gift.Resource));
+
+    private string Describe(Good good, string template) => template.FillMarked(("x", good.Terms() switch
+    {
+        { BoostMinutes: > MinutesPerHour } boost => gm.Fill(ShopWordText.Hours, boost.BoostMinutes / MinutesPerHour),
+        { BoostMinutes: > 0 } boost => gm.Fill(ShopWordText.Minutes, boost.BoostMinutes),
+        var terms => terms.Gift.Amount.Grouped(),
+    }));
+
+    private ShopPop.ListInfo GoldRow()
+    {
+        var words = $"{gm.NameOf(Resource.Gold)} {Good.Gold.Gift(gm.userInfo.userLevel.ToInt()).Amount.Grouped()}";
+        return new(Good.Gold, words, words, Pictures.Of(Resource.Gold));
+    }
+
+    private IEnumerable<ShopPop.ListInfo> NextMeatStore() =>
+        from step in ShopGoods.MeatStores.Index()
+        where step.Item.From == gm.userInfo.maxMeatPoint.ToInt()
+        select new ShopPop.ListInfo(
+            step.Item.Good, $"{gm.Text(ShopWordText.MeatStore)} ({step.Index.ToText()}/{ShopGoods.MeatStores.Count.ToText()})",
+            gm.Fill(ShopWordText.MeatStoreEffect, step.Item.To.Grouped()), "shopSellIcon#meatStore");
+}
