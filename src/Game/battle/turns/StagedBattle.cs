@@ -4,12 +4,14 @@ namespace Fivefold.Game;
 /// A single fight that has the screen to itself: it opens with the banner "Prefabs/Battle/StartAni", and its speed is
 /// the game's time scale.
 /// </summary>
-public abstract class StagedBattle : TurnEngine
+public abstract class StagedBattle : TurnEngine, IPausableBattle
 {
     protected static readonly int[] Speeds = [1, 2, 4];
 
     /// <summary>The time scale while the fight is not paused.</summary>
     public int fFastNum { get; private set; } = 1;
+
+    public bool IsResultSent { get; protected set; }
 
     /// <summary>Whether the chosen speed carries over to the next fight.</summary>
     protected virtual bool RemembersSpeed => true;
@@ -23,6 +25,19 @@ public abstract class StagedBattle : TurnEngine
         SetSpeed(Speeds.FirstOrDefault(speed => speed > fFastNum, Speeds[0]));
         if (RemembersSpeed) gm.prefs[Pref.BattleSpeed] = fFastNum;
     }
+
+    public void ClickBtnPause()
+    {
+        if (IsResultSent) return;
+
+        World.TimeScale = 0;
+        Play(Sound.Btn);
+        Open<PopPause>(pause => pause.obHost = this);
+    }
+
+    /// <summary>Gives the fight up as a loss.</summary>
+    /// <param name="sWhere">The sender of the report: <see cref="Sender.Pause"/> or <see cref="Sender.AppQuit"/>.</param>
+    public abstract void GamePauseReturnExit(string sWhere);
 
     protected override void OnCreate()
     {
