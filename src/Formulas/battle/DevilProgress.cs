@@ -9,6 +9,9 @@ public sealed record DevilProgress(int FrontierTower, int FrontierFloor, int Cli
     /// <summary>The lowest tower that has never been beaten: one past the last when all have.</summary>
     public int Frontier => IsComplete(FrontierTower, FrontierFloor) ? FrontierTower : FrontierTower - 1;
 
+    /// <summary>The highest floor cleared, counted through all the towers.</summary>
+    public int HighestFloor => DevilTowers.Heights.Take(FrontierTower - 1).Sum() + FrontierFloor;
+
     public bool IsOpen(int tower) => tower <= Frontier;
 
     public bool IsBeaten(int tower) => tower < Frontier;

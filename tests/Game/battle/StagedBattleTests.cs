@@ -51,6 +51,8 @@ public class StagedBattleTests
             return ground.AddComponent(new Host());
         }
 
+        public override void GamePauseReturnExit(string sWhere) => Result = BattleResult.Lost;
+
         protected override void OnShow()
         {
             FieldHeroes(Side.Own, gm.LoadoutOf(Team.Stages));

@@ -1,0 +1,85 @@
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+public sealed class BattleSceneTests : IDisposable
+{
+    private static readonly HttpReply Accepted = new(200, """{"result":0}""");
+
+    private readonly GameSession game = GameSession.AtLevel(30);
+
+    public void Dispose() => game.Dispose();
+
+    [Theory]
+    [InlineData(Page.Stage, 1, Api.SetGameCombatResult, """203,"targetUserSeq":10001,"winLose":1,"slavetype":0""", "\"winLose\":2")]
+    [InlineData(Page.Battle, 1, Api.SetGameCombatResult, """201,"targetUserSeq":10001,"winLose":1,"slavetype":0""", "\"winLose\":2")]
+    [InlineData(Page.Battle, 2, Api.SetGameCombatResult, """202,"targetUserSeq":10001,"winLose":1,"slavetype":3""", "\"winLose\":2")]
+    [InlineData(Page.Battle, 3, Api.SetTournamentActionController, """7,"tournamentSeq":44,"value":"1""", "\"value\":\"2\"")]
+    [InlineData(Page.Clan, 3, Api.SetClanWarTournamentAction, """12,"tournamentSeq":5,"value":"6""", "\"actionType\":13")]
+    [InlineData(Page.Dungeons, 1, Api.SetServerUpdate, """9101,"value1":2,"value2":10001""", """9101,"value1":3""")]
+    public void Each_mode_reports_a_win_and_a_walk_out_in_its_own_words(Page page, int tab, string action, string win, string loss)
+    {
+        (game.gm.currentClanTourSeq, game.gm.currentClanTourEnemySeq) = ("5", "6");
+        Start();
+        game.EndCombat(Side.Other);
+        Assert.Contains(win, game.Sent(action)[^1]);
+        game.Answer(Api.GetSlaveList, Accepted);
+        game.LeaveResult();
+
+        Start();
+        game.Tap("bgCenter1/BtnPause");
+        game.Tap("PopPause/Bg/BtnExit");
+        game.EnterMain();
+        Assert.Contains(loss, game.Sent(action)[^1]);
+        Assert.False(game.gm.isRankingTowerFaze);
+
+        void Start()
+        {
+            game.gm.isRankingTowerFaze = page == Page.Dungeons;
+            game.FightRival(page, tab, new() { actionType = MatchReport.SecondWindow, tournamentSeq = 44, slavetype = 3 });
+            game.Answer(action, Accepted);
+        }
+    }
+
+    [Theory]
+    [InlineData("99", "2")]
+    [InlineData("100", "1")]
+    public void A_draw_goes_by_ladder_points_and_marks_the_ladder_row(string ownPoints, string verdict)
+    {
+        (game.gm.combatList, game.gm.iCombatIdx_1) = ([new(), new()], 1);
+        game.FightRival(Page.Battle, PageTab.Ladder);
+        game.gm.userInfo.combatLadderPoint = ownPoints;
+        game.Answer(Api.SetGameCombatResult, Accepted);
+        game.EndCombat(Side.Own, Side.Other);
+        Assert.Equal(verdict, game.gm.combatList[1].winlose);
+    }
+
+    [Fact]
+    public void After_its_report_a_fight_stops_and_cannot_be_paused_or_reported_again()
+    {
+        game.FightRival(Page.Stage);
+        game.Hold(Api.SetGameCombatResult);
+        game.World.Quit();
+        game.Run(6);
+        game.BeAway(TimeSpan.FromSeconds(1));
+        game.World.Quit();
+
+        Assert.False(game.IsShown("PopPause"));
+        Assert.Equal(0, game.Combat().iTotalTurn);
+        Assert.Contains("\"winLose\":2", Assert.Single(game.Sent(Api.SetGameCombatResult)));
+    }
+
+    [Theory]
+    [InlineData(ErrorCode.NotOpen)]
+    [InlineData(ErrorCode.MatchOver)]
+    public void A_refused_result_says_why_and_leads_back(ErrorCode refusal)
+    {
+        game.FightRival(Page.Battle, PageTab.Tournament, new() { actionType = MatchReport.FirstWindow });
+        game.Refuse(Api.SetTournamentActionController, refusal);
+        game.EndCombat(Side.Other);
+        if (refusal == ErrorCode.MatchOver) game.Tap("PopEndTornaError/BtnOk");
+
+        game.EnterMain();
+        Assert.Equal(refusal != ErrorCode.MatchOver, game.Alert is not null);
+    }
+}

@@ -1,0 +1,97 @@
+using Fivefold.Formulas;
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+public class DevilTowerTests
+{
+    private const string Towers = "SubDevilTower/ListView1/ScrollView/Viewport/Content";
+    private const string Floors = "SubDevilTower/ListView11/ScrollView/Viewport/Content";
+
+    [Theory]
+    [InlineData(HeroClass.Warrior)]
+    [InlineData(HeroClass.Mage)]
+    [InlineData(HeroClass.Priest)]
+    public void A_newcomer_beats_the_first_tower_in_real_fights_and_sees_the_comic(HeroClass hero)
+    {
+        using var game = GameSession.NewPlayer(hero);
+        game.gm.mainCon.OpenTab(Page.Dungeons, PageTab.DevilTower);
+        game.Tap($"{Towers}/List2");
+        Assert.Equal(game.gm.Text(ExpWordsText.TowerLocked), game.Alert);
+        game.Press(Key.Back);
+
+        game.Tap($"{Towers}/List1");
+        for (var floor = 1; floor <= 5; floor++)
+        {
+            game.Tap($"{Floors}/Floor{floor}/Btn1");
+            game.EndCombat();
+            Assert.Contains("Won", game.TextOf("PopGameResult/EndAni/txtWinLose"));
+            if (floor < 5) game.LeaveResult();
+        }
+
+        game.Tap("PopGameResult/BtnOk");
+        game.Tap("Cartoon/BtnClose");
+        game.EnterMain();
+        game.Press(Key.Back);
+        Assert.False(game.IsShown($"{Towers}/List2/OffImg"));
+
+        game.Restart();
+        Assert.Equal(("1", "5"), (game.gm.userInfo.towerTryPosition, game.gm.userInfo.towerTryLevel));
+        Assert.NotEmpty(game.gm.umulList);
+    }
+
+    [Fact]
+    public void Losing_leaving_and_sweeping_each_cost_meat_once_and_the_speed_is_remembered()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.GoToDevilTowers(new(2, 1, 0, 0));
+        var meat = game.gm.userInfo.meatPoint.ToInt();
+        game.Tap($"{Towers}/List2");
+        Assert.False(game.IsShown($"{Floors}/Floor2/Btn2"));
+
+        game.Tap($"{Floors}/Floor2/Btn1");
+        game.WaitForScene(Scene.Battle);
+        game.Tap("bgCenter1/BtnFast");
+        game.EndCombat(Side.Own, Side.Other);
+        Assert.Equal("No reward this time.", game.TextOf("PopGameResult/txtLoseReward"));
+        game.LeaveResult();
+
+        game.Tap($"{Floors}/Floor2/Btn1");
+        game.WaitForScene(Scene.Battle);
+        game.Press(Key.Back);
+        Assert.Equal(0, game.World.TimeScale);
+        game.Press(Key.Back);
+        Assert.Equal(2, game.World.TimeScale);
+        game.BeAway(TimeSpan.FromSeconds(1));
+        game.Tap("PopPause/Bg/BtnExit");
+        game.EnterMain();
+        Assert.Equal(1, game.World.TimeScale);
+
+        game.Tap($"{Floors}/Floor1/Btn2");
+        Assert.True(game.IsShown("MatopNowRewardPop/Items/Item1"));
+        Assert.Equal(meat - 150, game.gm.userInfo.meatPoint.ToInt());
+        Assert.Equal("1", game.gm.userInfo.towerTryLevel);
+
+        game.Press(Key.Back);
+        game.gm.userInfo.meatPoint = "49";
+        game.Tap($"{Floors}/Floor2/Btn1");
+        Assert.Equal(game.gm.Text(ExpWordsText.NotEnoughMeat), game.Alert);
+    }
+
+    [Fact]
+    public void Every_floor_fields_its_own_team()
+    {
+        using var game = GameSession.NewPlayer();
+        (int Tower, int Floor, string Team)[] floors =
+        [
+            (0, 4, "Main10"), (1, 4, "5"), (1, 9, "Main1"), (2, 4, "Main1"), (3, 2, "2 3"), (3, 4, "Main1"),
+            (5, 14, "6 6 Main4"), (8, 24, "11 11 Main7"), (8, 29, "Escort3 Escort7 Main8"), (10, 24, "Escort1 Escort1 Main9"),
+        ];
+        foreach (var (tower, floor, expected) in floors)
+        {
+            var members = new DevilFloor(game.gm, tower, floor).Team(new Random(1)).Members;
+            Assert.Equal(expected, string.Join(' ', members.Select(member =>
+                member.bossType == 0 ? $"{member.charImg}" : $"{(BossRank)member.bossType}{member.charType}")));
+        }
+    }
+}
