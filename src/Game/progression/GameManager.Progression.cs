@@ -12,6 +12,9 @@ public sealed partial class GameManager
     /// <summary>The learnt nodes of the passive tree, each "row@column".</summary>
     public List<string> aPassiveNode = [];
 
+    /// <summary>The node whose popup was opened last.</summary>
+    public string sSelNodeName = "";
+
     /// <summary>Passive points not yet spent.</summary>
     public int iPassvePoint;
 
@@ -20,4 +23,12 @@ public sealed partial class GameManager
 
     public void KeepRelics(IEnumerable<UmulListInfo> relics) =>
         umulList = [.. relics.OrderByDescending(relic => relic.itemGrade).ThenByDescending(relic => relic.itemCode.ToInt())];
+
+    /// <summary>Adds a relic that has come out of a box, and shows it off.</summary>
+    public void ReceiveRelic(UmulListInfo relic)
+    {
+        KeepRelics([.. umulList, relic]);
+        EffectSoundPlay(Sound.OpenBox);
+        Open<PopupUmulBoxResult>(popup => popup.showItemInfo = relic);
+    }
 }

@@ -1,0 +1,96 @@
+using static Fivefold.Formulas.Ability;
+using static Fivefold.Game.PassiveLines;
+
+namespace Fivefold.Game;
+
+/// <summary>The summary of what all learned nodes give together.</summary>
+public sealed class PopupInfo : GameComponent
+{
+    private enum Tab { Stats, Skills, NewSkills, SeventhSkills }
+
+    private static readonly Ability[] aAbils =
+    [
+        Attack, AttackPercent, Defence, DefencePercent, Life, LifePercent, CriticalChance, CriticalDamage, Experience, ItemFind,
+        Avoid, ExtraAttack, Penetration, Thorns, GoldFind, RestExperience, Block,
+    ];
+
+    public TabStrip taps = null!;
+    public ScrollView view = null!;
+
+    private Pool<Text> Cards => field ??= new(view.Content.Find("Card"));
+
+    /// <param name="idx">From 0.</param>
+    public void BtnTaps(int idx)
+    {
+        if (taps.Turn(idx + 1)) ShowInfo();
+    }
+
+    public void ShowInfo()
+    {
+        var cards = (Tab)(taps.Chosen - 1) switch
+        {
+            Tab.Stats => StatCards(),
+            Tab.Skills => ByClass(heroClass => Skills.Of(heroClass).Select(SkillBonuses)),
+            Tab.NewSkills => ByClass(heroClass => TreeSkills(heroClass).Select(NewSkill)).Append(SharedSkills()),
+            _ => ByClass(heroClass => [SeventhSkill(heroClass)]),
+        };
+        Cards.Show(cards, (card, words) => card.Value = words);
+        view.ScrollToTop();
+    }
+
+    public void ClosePop() => Dismiss();
+
+    protected override void OnShow()
+    {
+        taps.Mark(1);
+        ShowInfo();
+    }
+
+    private static IEnumerable<Skill> TreeSkills(HeroClass heroClass) =>
+        Enum.GetValues<Skill>().Where(skill => skill.Class() == heroClass && skill.Slot() > Skills.SeventhSlot);
+
+    private static string Card(string header, IEnumerable<string> lines) => string.Join('\n', lines.Prepend(Header(header)));
+
+    private IEnumerable<string> ByClass(Func<HeroClass, IEnumerable<string>> lines) =>
+        HeroTypes.Classes.Select(heroClass => Card(gm.NameOf(heroClass), lines(heroClass)));
+
+    private float Sum(Ability ability) => gm.passives.Abilities.GetValueOrDefault(ability);
+
+    private IEnumerable<string> StatCards() =>
+    [
+        Stat(Strength),
+        Stat(Agility),
+        Stat(Intellect),
+        Stat(Toughness, gm.PerPoint(Strength)[^1] * Sum(Strength)),
+        Stat(Accuracy, gm.PerPoint(Intellect)[^1] * Sum(Intellect)),
+        string.Join('\n', aAbils.Select(ability => Lit(gm.AbilityLine(ability, Sum(ability)), Sum(ability) > 0))),
+    ];
+
+    private string Stat(Ability stat, double fromAttribute = 0)
+    {
+        var points = Sum(stat) + fromAttribute;
+        return Lit(gm.StatBlock(stat, points, isTotal: true), points > 0);
+    }
+
+    private string SkillBonuses(Skill skill)
+    {
+        var (chance, levels) = (gm.passives.SkillChances.GetValueOrDefault(skill), gm.passives.SkillLevels.GetValueOrDefault(skill));
+        return $"- {gm.skillInfo.dicSkills[skill].Name}\n"
+            + $"{Lit($"  : {gm.Text(PassiveSkillText.SkillPercent)} +{chance.ToText("G7")}%,", chance > 0)}    "
+            + Lit($"{gm.Text(PassiveSkillText.SkillPoints)} +{levels.ToText("G7")}", levels > 0);
+    }
+
+    private string SharedSkills() =>
+        Card(gm.Text(PassiveSkillText.SharedSkills), Enum.GetValues<Skill>().Where(skill => skill >= Skill.Fellowship).Select(NewSkill));
+
+    private string NewSkill(Skill skill) => SkillLine(skill, gm.passives.NewSkills.TryGetValue(skill, out var level) ? level : null);
+
+    private string SeventhSkill(HeroClass heroClass) =>
+        SkillLine(Skills.Of(heroClass, Skills.SeventhSlot), gm.dicPrice[HeroRules.SeventhSkillRow][(int)heroClass - 1].ToInt());
+
+    private string SkillLine(Skill skill, float? level)
+    {
+        var row = gm.skillInfo.dicSkills[skill];
+        return Lit($"- {row.Name}: {row.Effect(level)}", level is not null);
+    }
+}

@@ -1,0 +1,31 @@
+namespace Fivefold.Game;
+
+/// <summary>The lines that describe relics, wherever they are shown.</summary>
+public static class RelicLines
+{
+    /// <summary>A code that this version does not know is shown as the book's last relic.</summary>
+    public static RelicKind Kind(this UmulListInfo relic) =>
+        Relics.All.FirstOrDefault(kind => kind.Code == relic.itemCode.ToInt()) ?? Relics.All[^1];
+
+    public static RelicSet? SetOf(this RelicKind kind) => Relics.Sets.FirstOrDefault(set => set.Id == kind.Set);
+
+    /// <summary>"[Relic] Lion Crest", the name in its grade's colour.</summary>
+    public static string RelicTitle(this GameManager gm, string name, int grade) =>
+        $"[{gm.Text(RuneText.Relic)}] {Markup.Color(Markup.Literal(name), ItemLines.GradeInk(grade))}";
+
+    /// <inheritdoc cref="RelicTitle(GameManager, string, int)"/>
+    public static string RelicTitle(this GameManager gm, UmulListInfo relic) => gm.RelicTitle(relic.itemName, relic.itemGrade);
+
+    /// <summary>"Warrior only" or "All classes".</summary>
+    public static string Wearers(this GameManager gm, HeroClass role) =>
+        role == HeroClass.Any ? gm.Text(RuneText.AllClasses) : $"{gm.NameOf(role)} {gm.Text(RuneText.ClassOnly)}";
+
+    public static string RelicRole(this GameManager gm, UmulListInfo relic) => $"[{gm.Wearers((HeroClass)relic.itemRole)}]";
+
+    /// <summary>"Attack +12"</summary>
+    public static string RelicBonus(this GameManager gm, UmulListInfo relic) => gm.BonusLine(Option.Parse(relic.itemOption));
+
+    public static string BonusLine(this GameManager gm, Option option) => option.IsSkill
+        ? $"{gm.skillInfo.dicSkills[option.Skill].Name} +{option.Value.ToText()}"
+        : $"{gm.NameOf(option.Ability)} +{option.Value.ToText()}{gm.UnitOf(option)}";
+}

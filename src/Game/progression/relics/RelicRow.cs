@@ -1,0 +1,30 @@
+namespace Fivefold.Game;
+
+/// <summary>One owned relic in the relic panel's list.</summary>
+public sealed class RelicRow : GameComponent
+{
+    private int index;
+
+    public UmulListInfo info { get; private set; } = new();
+
+    private SubUmul Panel => Node.GetAbove<SubUmul>();
+
+    public void Show(UmulListInfo relic, int position)
+    {
+        (info, index) = (relic, position);
+        var (kind, isWorn) = (relic.Kind(), Relics.IsWorn(relic));
+        Find<RelicCell>("IconBg").Show(relic);
+        SetText("TitleTxt", Markup.Color(gm.itemInfo.NameOf(kind), ItemLines.GradeInk(relic.itemGrade)));
+        SetText("WearType", gm.RelicRole(relic));
+        SetText("ExpTxt", gm.RelicBonus(relic));
+
+        Find("BtnUnwear").SetActive(isWorn);
+        Find("BtnBreak").SetActive(!isWorn);
+        Find("BtnWear").SetActive(!isWorn);
+        Find("BtnWear/OffImg").SetActive(gm.itemInfo.CheckHaveUmul(relic.itemCode).IsWorn);
+    }
+
+    public void ClickRow() => Panel.ClickList(index);
+
+    public void ClickButton(int iType) => Panel.ClickListBtn(iType, index);
+}
