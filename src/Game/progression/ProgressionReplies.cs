@@ -10,7 +10,8 @@ public sealed class ProgressionReplies : Replies
         On<UmulData>(Api.SetRelicItemAction).From(Sender.RelicChange).Do(_ => Screen<SubUmul>()?.ChangeUmulDataEnd());
         On(UpdateRoute.RelicBox).Do(reply => gm.ReceiveRelic(reply.relicItem));
         On(UpdateRoute.TutorialRelic).Do(reply => gm.ReceiveRelic(reply.relicItem));
-        On<PassiveSillInfo>(Api.SetPSTAction).From(Sender.PassiveTree).Do(reply => Screen<PopPassive>()?.ChangePassiveInfo(reply));
+        On<PassiveSillInfo>(Api.SetPSTAction).From(Sender.PassiveTree)
+            .Do(reply => Screen<PopPassive>()?.ChangePassiveInfo(reply));
     }
 }
 

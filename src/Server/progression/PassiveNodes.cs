@@ -22,8 +22,10 @@ public static class PassiveNodes
     public static IReadOnlyDictionary<string, PassiveNode> Board => Boards[Locale.En];
 
     /// <summary>The nodes that differ from the built-in board, each "row@column@kind@value@name@description".</summary>
-    public static IEnumerable<string> Rows(Locale locale) => Boards[locale].Except(PassiveBoard.Build())
-        .Select(entry => Packed.Join('@', entry.Key, entry.Value.Kind, entry.Value.Value, entry.Value.Name, entry.Value.Description));
+    public static IEnumerable<string> Rows(Locale locale) =>
+        from entry in Boards[locale].Except(PassiveBoard.Build())
+        let node = entry.Value
+        select Packed.Join('@', entry.Key, node.Kind, node.Value, node.Name, node.Description);
 
     private static Dictionary<string, PassiveNode> Build(Locale locale)
     {

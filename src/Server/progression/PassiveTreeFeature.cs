@@ -16,12 +16,13 @@ public sealed class PassiveTreeFeature() : Feature(760)
         OnChange(PassiveAction.Reset, (player, _) => Reset(player));
         OnChange(PassiveAction.BuyPoint, (player, _) => BuyPoint(player));
 
-        void OnChange(PassiveAction action, Action<Player, Fields> change) => routes.On(Api.SetPSTAction, action, (player, request) =>
-        {
-            Require(player.Level >= PassiveRules.OpensAtLevel, ErrorCode.LevelTooLow);
-            change(player, request);
-            return State(player);
-        });
+        void OnChange(PassiveAction action, Action<Player, Fields> change) =>
+            routes.On(Api.SetPSTAction, action, (player, request) =>
+            {
+                Require(player.Level >= PassiveRules.OpensAtLevel, ErrorCode.LevelTooLow);
+                change(player, request);
+                return State(player);
+            });
     }
 
     public override void SetUp(Player player) => player.Db.Execute($"INSERT INTO passive_points (player_id) VALUES ({player})");
@@ -69,7 +70,8 @@ public sealed class PassiveTreeFeature() : Feature(760)
         return node;
     }
 
-    private static int Unspent(Player player) => player.Db.One<int>($"SELECT unspent FROM passive_points WHERE player_id = {player}");
+    private static int Unspent(Player player) =>
+        player.Db.One<int>($"SELECT unspent FROM passive_points WHERE player_id = {player}");
 
     private static void AddPoints(Player player, int points) =>
         player.Db.Execute($"UPDATE passive_points SET unspent = unspent + {points} WHERE player_id = {player}");

@@ -43,7 +43,8 @@ public sealed class RelicsFeature() : Feature(730)
         return SetWorn(player, relic, true);
     }
 
-    private static Reply TakeOff(Player player, Fields request) => SetWorn(player, Relic.Of(player, request.Int("itemSeq")), false);
+    private static Reply TakeOff(Player player, Fields request) =>
+        SetWorn(player, Relic.Of(player, request.Int("itemSeq")), false);
 
     private static Reply Break(Player player, Fields request)
     {

@@ -83,7 +83,8 @@ public sealed class ProgressionTour : IGalleryTour
 /// <summary>The taps that tours and tests of these screens share.</summary>
 public static class ProgressionTaps
 {
-    public static Node PassiveStar(this GameSession game, string name) => game.Find($"PopPassive/Bg/ScrollView/Viewport/Content/{name}");
+    public static Node PassiveStar(this GameSession game, string name) =>
+        game.Find($"PopPassive/Bg/ScrollView/Viewport/Content/{name}");
 
     /// <summary>On the open board: buys a point and spends it.</summary>
     public static void LearnPassive(this GameSession game, string name)

@@ -46,8 +46,11 @@ public sealed class PopPassive : GameComponent
         popInfo.Show();
     }
 
-    public void SetPoint() => gm.Send(
-        AboutSelected(PassiveRules.IsStart(gm.sSelNodeName) ? PassiveAction.LearnStart : PassiveAction.Learn), Sender.PassiveTree);
+    public void SetPoint()
+    {
+        var action = PassiveRules.IsStart(gm.sSelNodeName) ? PassiveAction.LearnStart : PassiveAction.Learn;
+        gm.Send(AboutSelected(action), Sender.PassiveTree);
+    }
 
     public void ResetPoint() => Confirm(gm.Text(PassiveSkillText.UnlearnQuestion), gm.Text(PassiveSkillText.ConfirmUnlearn),
         AboutSelected(PassiveAction.Unlearn), Sender.PassiveTree);

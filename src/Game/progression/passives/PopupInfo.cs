@@ -74,16 +74,18 @@ public sealed class PopupInfo : GameComponent
 
     private string SkillBonuses(Skill skill)
     {
-        var (chance, levels) = (gm.passives.SkillChances.GetValueOrDefault(skill), gm.passives.SkillLevels.GetValueOrDefault(skill));
+        var chance = gm.passives.SkillChances.GetValueOrDefault(skill);
+        var levels = gm.passives.SkillLevels.GetValueOrDefault(skill);
         return $"- {gm.skillInfo.dicSkills[skill].Name}\n"
             + $"{Lit($"  : {gm.Text(PassiveSkillText.SkillPercent)} +{chance.ToText("G7")}%,", chance > 0)}    "
             + Lit($"{gm.Text(PassiveSkillText.SkillPoints)} +{levels.ToText("G7")}", levels > 0);
     }
 
-    private string SharedSkills() =>
-        Card(gm.Text(PassiveSkillText.SharedSkills), Enum.GetValues<Skill>().Where(skill => skill >= Skill.Fellowship).Select(NewSkill));
+    private string SharedSkills() => Card(gm.Text(PassiveSkillText.SharedSkills),
+        Enum.GetValues<Skill>().Where(skill => skill >= Skill.Fellowship).Select(NewSkill));
 
-    private string NewSkill(Skill skill) => SkillLine(skill, gm.passives.NewSkills.TryGetValue(skill, out var level) ? level : null);
+    private string NewSkill(Skill skill) =>
+        SkillLine(skill, gm.passives.NewSkills.TryGetValue(skill, out var level) ? level : null);
 
     private string SeventhSkill(HeroClass heroClass) =>
         SkillLine(Skills.Of(heroClass, Skills.SeventhSlot), gm.dicPrice[HeroRules.SeventhSkillRow][(int)heroClass - 1].ToInt());

@@ -57,7 +57,8 @@ public sealed class PopupNode : GameComponent
             Attribute(node.Kind - NodeKind.SmallStrength, PassiveSums.SmallNodePoints),
         >= NodeKind.LargeStrength and <= NodeKind.LargeIntellect =>
             Attribute(node.Kind - NodeKind.LargeStrength, PassiveSums.LargeNodePoints),
-        NodeKind.Abilities or NodeKind.GreatAbilities => (node.Name, string.Join("\n\n", Option.ParseAll(node.Value).Select(Bonus))),
+        NodeKind.Abilities or NodeKind.GreatAbilities =>
+            (node.Name, string.Join("\n\n", Option.ParseAll(node.Value).Select(Bonus))),
         NodeKind.SkillLevel => (node.Name, $"{Header(gm.Text(PassiveSkillText.SkillLevelNode))}\n- {node.Description}"),
         NodeKind.SkillChance => (node.Name, $"{Header(gm.Text(PassiveSkillText.SkillChanceNode))}\n- {node.Description}"),
         NodeKind.NewSkill => (node.Name, NewSkill(Option.Parse(node.Value))),

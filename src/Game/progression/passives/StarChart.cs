@@ -9,16 +9,23 @@ public sealed class StarChart
 
     public static readonly SKColor Night = new(0x0B, 0x09, 0x16);
 
-    private const int DustCount = 1500;
-    private const float SkyRadius = 700, NebulaRadius = 560;
+    private const int DustCount = 2400, CloudPixels = 256;
+    private const float SkyRadius = 960, NebulaRadius = 560;
 
+    private static readonly SKRect Sky = new(-SkyRadius, -SkyRadius, SkyRadius, SkyRadius);
+    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKColor colorOn = SKColors.White, colorOff = new(90, 90, 90), DimIcon = new(150, 150, 150);
     private static readonly SKColor Halo = new(0xFF, 0xC6, 0x48, 70), DustColor = new(0xC8, 0xD0, 0xFF, 110);
 
     /// <summary>The lands of strength, intellect and agility.</summary>
     private static readonly (SKPoint Centre, SKColor Color)[] Nebulae =
-        [(new(-360, -220), new(0x46, 0x18, 0x34)), (new(360, -220), new(0x16, 0x2A, 0x62)), (new(0, 400), new(0x0E, 0x3C, 0x38))];
+    [
+        (new(-360, -220), new(0x46, 0x18, 0x34)),
+        (new(360, -220), new(0x16, 0x2A, 0x62)),
+        (new(0, 400), new(0x0E, 0x3C, 0x38)),
+    ];
 
+    private readonly SKImage clouds = PaintClouds();
     private readonly List<Star> stars;
     private readonly List<(Star From, Star To)> links;
     private readonly List<(SKPoint Place, float Radius)> dust;
@@ -38,8 +45,10 @@ public sealed class StarChart
         ];
 
         var random = new Random(DustCount);
-        dust = [.. Enumerable.Range(0, DustCount).Select(_ => (new SKPoint(Anywhere(), Anywhere()), 0.3f + random.NextSingle() * 0.7f))];
-        float Anywhere() => (random.NextSingle() * 2 - 1) * SkyRadius;
+        dust = [.. Enumerable.Range(0, DustCount).Select(_ => (Anywhere(), Between(0.3f, 1)))];
+
+        float Between(float low, float high) => low + random.NextSingle() * (high - low);
+        SKPoint Anywhere() => new(Between(Sky.Left, Sky.Right), Between(Sky.Top, Sky.Bottom));
     }
 
     public HashSet<string> Learned { get; set; } = [];
@@ -70,16 +79,27 @@ public sealed class StarChart
         _ => 32,
     };
 
+    /// <summary>Gradients are slow and the clouds are soft, so they are painted once, small, and stretched.</summary>
+    private static SKImage PaintClouds()
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(CloudPixels, CloudPixels) { AlphaType = SKAlphaType.Opaque });
+        surface.Canvas.Clear(Night);
+        surface.Canvas.Scale(CloudPixels / Sky.Width);
+        surface.Canvas.Translate(SkyRadius, SkyRadius);
+        foreach (var (centre, color) in Nebulae)
+        {
+            using var glow = SKShader.CreateRadialGradient(centre, NebulaRadius, [color, color.WithAlpha(0)], default);
+            using var cloud = new SKPaint { Shader = glow };
+            surface.Canvas.DrawCircle(centre, NebulaRadius, cloud);
+        }
+
+        return surface.Snapshot();
+    }
+
     private void DrawSky(SKCanvas canvas, SKRect near)
     {
         canvas.Clear(Night);
-        foreach (var (centre, color) in Nebulae)
-        {
-            using var glow = SKShader.CreateRadialGradient(centre, NebulaRadius, [color, color.WithAlpha(0)], SKShaderTileMode.Clamp);
-            using var cloud = new SKPaint { Shader = glow };
-            canvas.DrawCircle(centre, NebulaRadius, cloud);
-        }
-
+        canvas.DrawImage(clouds, Sky, Smooth);
         using var speck = new SKPaint { IsAntialias = true, Color = DustColor };
         foreach (var (place, radius) in dust.Where(grain => near.Contains(grain.Place))) canvas.DrawCircle(place, radius, speck);
     }
@@ -87,7 +107,7 @@ public sealed class StarChart
     private void DrawLink(SKCanvas canvas, Star from, Star to)
     {
         var isLit = Learned.Contains(from.Name) || Learned.Contains(to.Name);
-        using var line = new SKPaint { IsAntialias = true, Color = isLit ? colorOn : colorOff, StrokeWidth = isLit ? 2.2f : 1.5f };
+        using var line = new SKPaint { IsAntialias = true, Color = isLit ? colorOn : colorOff, StrokeWidth = isLit ? 2 : 1.5f };
         canvas.DrawLine(from.Place, to.Place, line);
     }
 
@@ -105,7 +125,7 @@ public sealed class StarChart
         var box = SKRect.Create(star.Place.X - star.Size / 2, star.Place.Y - star.Size / 2, star.Size, star.Size);
         using var tint = SKColorFilter.CreateBlendMode(isLearned ? colorOn : DimIcon, SKBlendMode.Modulate);
         using var paint = new SKPaint { ColorFilter = tint };
-        canvas.DrawImage(star.Icon.Rasterise(new SKSizeI(pixels, pixels)), box, new SKSamplingOptions(SKFilterMode.Linear), paint);
+        canvas.DrawImage(star.Icon.Rasterise(new SKSizeI(pixels, pixels)), box, Smooth, paint);
     }
 
     private sealed record Star(string Name, SKPoint Place, float Size, Sprite Icon);

@@ -1,0 +1,160 @@
+using Fivefold.Formulas;
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+public sealed class ProgressionTests : IDisposable
+{
+    private readonly GameSession game = GameSession.AtLevel(40);
+
+    public ProgressionTests() => game.Tap("BottomMenu/BtnMenu_5");
+
+    private GameManager gm => game.gm;
+
+    private int Power => (int)gm.GetAbsoluteAbil(Side.Own).Total;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_rune_opens_the_next_at_thirty_and_a_reset_returns_the_pieces()
+    {
+        var (power, pieces, gems) = (Power, Held(Resource.RunePiece), Held(Resource.Gems));
+        game.Tap("SubRune/Lun2");
+        game.Tap("PopRunUpgrade/BtnUpgrade");
+        Assert.Equal(pieces, Held(Resource.RunePiece));
+        game.Tap("PopRunUpgrade/BtnClose");
+
+        game.Tap("SubRune/Lun1");
+        for (var i = 0; i < 3; i++) game.Tap("PopRunUpgrade/BtnUpgrade10");
+        game.Tap("PopRunUpgrade/BtnClose");
+        game.Tap("SubRune/Lun2");
+        for (var i = 0; i < 7; i++) game.Tap("PopRunUpgrade/BtnUpgrade");
+        Assert.Equal(("7%", "8%"), (game.TextOf("PopRunUpgrade/TxtBg2/TxtNum1"), game.TextOf("PopRunUpgrade/TxtBg2/TxtNum2")));
+        Assert.True(Power > power);
+
+        game.Restart().Tap("BottomMenu/BtnMenu_5");
+        Assert.Equal("Lv.7", game.TextOf("SubRune/Lun2/Level"));
+        TapAndConfirm("SubRune/BtnResetLevel");
+        Assert.Equal((power, pieces, gems - 100), (Power, Held(Resource.RunePiece), Held(Resource.Gems)));
+        Assert.True(game.IsShown("SubRune/Lun2/OffImg") && game.IsShown("SubRune/BtnResetLevel/OffImg"));
+    }
+
+    [Fact]
+    public void Relics_are_bought_worn_as_a_set_and_broken_and_outlast_a_restart()
+    {
+        var (power, owned, gems, pieces) = (Power, gm.umulList.Count, Held(Resource.Gems), Held(Resource.ItemPiece));
+        game.Tap("MainRune/Taps/TapGroup/Tap2");
+        TapAndConfirm("SubUmul/ListMake/BtnMakeSlot");
+        game.Tap("SubUmul/Taps/Tap3");
+        TapAndConfirm("SubUmul/ListView2/UmulBoxList2/BtnGet");
+        game.Tap("PopupUmulBoxResult/CloseBtn");
+        Assert.Equal((owned + 1, gems - 800), (gm.umulList.Count, Held(Resource.Gems)));
+
+        game.Tap("SubUmul/Taps/Tap2");
+        foreach (var code in new[] { 106301, 106301, 106303 }) game.Tap(game.RelicRowOf(code).Find("BtnWear"));
+        game.Tap(game.RelicRowOf(106301).Find("BtnBreak"));
+        game.Tap("PopConfirmNormal/BtnOk");
+        Assert.Equal("+20", game.TextOf("PopUpgradeAni/SplitNum/TxtSplit"));
+
+        game.Restart().Tap("BottomMenu/BtnMenu_5");
+        game.Tap("MainRune/Taps/TapGroup/Tap2");
+        Assert.Equal(("2/4", owned, pieces + 20), (game.TextOf("SubUmul/PieceNum"), gm.umulList.Count, Held(Resource.ItemPiece)));
+        Assert.True(Power > power);
+
+        game.Tap(game.RelicRowOf(106303).Find("BtnBg"));
+        Assert.Contains("#2DE8FF", game.World.Find<Text>("PopUmulDicInfo/Bg/Bonuses/Row1/Exp").Value);
+        Assert.Contains("#B4B4B4", game.World.Find<Text>("PopUmulDicInfo/Bg/Bonuses/Row2/Exp").Value);
+        game.Tap("PopUmulDicInfo/Bg/CloseBtn");
+        game.Tap(game.RelicRowOf(106303).Find("BtnUnwear"));
+        Assert.Equal("1/4", game.TextOf("SubUmul/PieceNum"));
+
+        game.Tap("SubUmul/BtnDic");
+        Assert.False(game.IsShown("PopUmulDic/Bg/ScrollView/Viewport/Content/Row1/OffImg"));
+        game.Tap("PopUmulDic/Bg/ScrollView/Viewport/Content/Row1");
+        Assert.Equal("Attack + 4 ~ 6", game.TextOf("PopUmulDicInfo/Bg/txtAbil1"));
+        Assert.False(game.IsShown("PopUmulDicInfo/Bg/BtnSendChat"));
+    }
+
+    [Fact]
+    public void Wearing_a_row_that_is_not_there_does_nothing()
+    {
+        game.Tap("MainRune/Taps/TapGroup/Tap2");
+        var sent = game.Sent(Api.SetRelicItemAction).Count;
+        game.World.Get<SubUmul>().ClickListBtn(SubUmul.WearButton, 0);
+        game.Settle();
+        Assert.Equal(sent, game.Sent(Api.SetRelicItemAction).Count);
+    }
+
+    [Fact]
+    public void A_path_through_every_kind_of_node_is_learnt_kept_unlearnt_and_reset()
+    {
+        game.RestartWith(player => player.SetAmount(Resource.GladiatorMedal, 2000));
+        var power = Power;
+        OpenTree();
+        game.LearnPassive("27@38");
+        game.Tap(game.PassiveStar("27@27"));
+        Assert.Equal(gm.Text(PassiveSkillText.OneStartOnly), game.Alert);
+        game.Press(Key.Back);
+
+        foreach (var kind in Enum.GetValues<NodeKind>()) PathTo(kind).ForEach(game.LearnPassive);
+        var (learned, grown) = (gm.aPassiveNode.ToList(), Power);
+        Assert.True(grown > power);
+
+        game.Restart();
+        Assert.Equal(learned, gm.aPassiveNode);
+        Assert.Equal(grown, Power);
+
+        OpenTree();
+        game.Tap(game.PassiveStar(learned.Last(name => PassiveRules.CanUnlearn(name, learned))));
+        TapAndConfirm("PopupNode/Bg/BtnReset");
+        Assert.Equal($"Free: 1/{learned.Count}", game.TextOf("PopPassive/Bg/tPoint2"));
+        TapAndConfirm("PopPassive/Bg/BtnResetPoint");
+        Assert.Equal(($"Used: 0/{learned.Count}", power), (game.TextOf("PopPassive/Bg/tPoint1"), Power));
+    }
+
+    [Fact]
+    public void Nodes_and_the_summary_say_what_is_really_gained()
+    {
+        gm.aPassiveBaseAbil = ["1.5_2_0.3", "1_1_1", "1_1_1", "0.5", "1"];
+        gm.itemInfo.dicPassive["27@27"] = new(NodeKind.Abilities, "25_10|30_25", "Test");
+        OpenTree();
+        game.LearnPassive("27@27");
+        game.Tap(game.PassiveStar("27@27"));
+        const string strength = "[Strength +10]\n- Warrior attack +15%\n- Life +20%\n- Toughness +3";
+        var block = $"- {gm.NameOf(Ability.Block)} +2.5%";
+        Assert.Equal($"{strength}\n\n{block}", game.TextOf("PopupNode/Bg/t1"));
+
+        game.Tap("PopupNode/Bg/CloseBtn");
+        game.Tap("PopPassive/Bg/BtnStatInfo");
+        Assert.Contains(strength, game.ShownTexts);
+        Assert.Contains("[Toughness +3]\n- Crit resistance +1.50%", game.ShownTexts);
+        Assert.Contains(game.ShownTexts, words => words.EndsWith(block, StringComparison.Ordinal));
+    }
+
+    private int Held(Resource resource) => gm.GetResourceNum(resource);
+
+    private void TapAndConfirm(string button)
+    {
+        game.Tap(button);
+        game.Tap("PopConfirmNormal/BtnOk");
+    }
+
+    private void OpenTree()
+    {
+        if (gm.iMenu != Page.Runes) game.Tap("BottomMenu/BtnMenu_5");
+        game.Tap("SubRune/BtnPassive");
+    }
+
+    /// <summary>The shortest way from the learned nodes to one of this kind.</summary>
+    private List<string> PathTo(NodeKind kind)
+    {
+        var ways = new Queue<(string End, List<string> Path)>(gm.aPassiveNode.Select(name => (name, new List<string>())));
+        var seen = gm.aPassiveNode.Concat(PassiveBoard.StartNodes).ToHashSet();
+        while (true)
+        {
+            var (end, path) = ways.Dequeue();
+            if (gm.itemInfo.dicPassive[end].Kind == kind) return path;
+            foreach (var next in PassiveBoard.Neighbours(end).Where(seen.Add)) ways.Enqueue((next, [.. path, next]));
+        }
+    }
+}
