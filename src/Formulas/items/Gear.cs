@@ -32,7 +32,7 @@ public static class Gear
 
     public static int Grade(this ItemInfoList item) => item.itemGrade.ToInt();
 
-    public static HeroClass Role(this ItemInfoList item) => item.itemRole == "" ? HeroClass.Any : (HeroClass)item.itemRole.ToInt();
+    public static HeroClass Role(this ItemInfoList item) => (HeroClass)item.itemRole.ToIntOr((int)HeroClass.Any);
 
     public static bool Suits(this HeroClass role, HeroClass wearer) => role == HeroClass.Any || role == wearer;
 }

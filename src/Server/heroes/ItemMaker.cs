@@ -28,9 +28,8 @@ public static class ItemMaker
         var further = Draw(random, Gear.FurtherOptions, grade - 1).Select(ability => RollFurther(random, ability, grade));
         var skills = Draw(random, Skills.Of(role), Gear.SkillCount(grade)).Select(skill => RollSkill(random, skill));
         var words = Words.Grades[grade - 1];
-        var shape = Words.Shapes[Math.Min((level - 1) / LevelsPerBand, Bands - 1)][place - 1];
         return new Item(
-            CodeOf(level, grade, place), random.Pick(words.Titles).In(locale, shape.In(locale)), place, level, grade,
+            CodeOf(level, grade, place), NameOf(random.Pick(words.Titles), level, place, locale), place, level, grade,
             Option.Pack([RollMain(random, level, grade, place), .. further]), Option.Pack(skills), role,
             Description: words.Description.In(locale));
     }
@@ -47,6 +46,17 @@ public static class ItemMaker
     public static List<Item> MakeSet(Random random, Locale locale, int level, int grade, HeroClass heroClass) =>
         [.. Enumerable.Range(1, Gear.Slots).Select(slot => Make(random, locale, level, grade, slot, heroClass))];
 
+    /// <summary>The item in a reader's language. What a player has named keeps its name.</summary>
+    public static Item In(this Item item, Locale locale)
+    {
+        var words = Words.Grades[item.Grade - 1];
+        var title = words.Titles.FirstOrDefault(candidate =>
+            Enum.GetValues<Locale>().Any(written => NameOf(candidate, item.Level, item.Slot, written) == item.Name));
+        return title is null || item.Maker != ""
+            ? item
+            : item with { Name = NameOf(title, item.Level, item.Slot, locale), Description = words.Description.In(locale) };
+    }
+
     public static Option RollMain(Random random, int level, int grade, int slot)
     {
         var ability = Gear.MainOption(slot);
@@ -62,6 +72,9 @@ public static class ItemMaker
 
     /// <summary>Items of one level, grade and slot share a code.</summary>
     public static int CodeOf(int level, int grade, int slot) => level * 100 + grade * 10 + slot;
+
+    private static string NameOf(Localized title, int level, int slot, Locale locale) =>
+        title.In(locale, Words.Shapes[Math.Min((level - 1) / LevelsPerBand, Bands - 1)][slot - 1].In(locale));
 
     private static int Roll(Random random, float lowest) => random.Next((int)lowest, (int)(lowest * BestRoll) + 1);
 

@@ -43,11 +43,11 @@ public sealed class ItemShopFeature() : Feature(410)
 
     private static Reply ListOffers(Player player, Fields request)
     {
-        // The first stock waits until now, when the player's language is known.
+        // The first stock waits until now, when the player has a hero for it to suit.
         if (player.Timers.End(ShopTimer.FreeRefresh) is null) Restock(player);
         return new StoreItemList
         {
-            itemInfoList = [.. Item.AllOf(player, ItemPlace.Shop).Select(offer => offer.ToWire())],
+            itemInfoList = [.. Item.AllOf(player, ItemPlace.Shop).Select(offer => offer.In(player.Locale).ToWire())],
             resetTime = Dates.Write(player.Timers.End(ShopTimer.FreeRefresh)),
         };
     }

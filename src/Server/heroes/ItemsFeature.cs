@@ -42,7 +42,7 @@ public sealed class ItemsFeature() : Feature(400)
     {
         var itemId = request.Int("itemSeq");
         var items = itemId == 0 ? Item.AllOf(player) : [Item.Of(player, itemId)];
-        return new HeroItemList { itemInfoList = [.. items.Select(item => item.ToWire())] };
+        return new HeroItemList { itemInfoList = [.. items.Select(item => item.In(player.Locale).ToWire())] };
     }
 
     private static Reply Equip(Player player, Fields request)

@@ -35,6 +35,15 @@ public class GearTabTests() : HeroPageTest(GameSession.AtLevel(20))
     }
 
     [Fact]
+    public void The_next_idle_stage_is_fought_with_the_new_gear()
+    {
+        Own(worn: null, Sword(1, "1_50000"));
+        Tap(FirstItem, Equip);
+
+        Session.RunUntil(() => Session.World.Get<TopGame>().war1.Any(fighter => fighter.abil.iAtt > 50_000));
+    }
+
+    [Fact]
     public void An_open_item_keeps_to_its_hero_and_itself_whatever_happens_behind_it()
     {
         Own(worn: null, Sword(1));

@@ -18,7 +18,7 @@ public class ItemRulesTests : ServerTest
             Assert.Equal(item.Grade - 1, options.Skip(1).Select(option => option.Code).Intersect(further).Count());
             Assert.All(options, option => Assert.True(option.Value >= 1 && option.Value == option.Whole));
             Assert.Equal(skillsByGrade[item.Grade - 1], skills.Count(skill => skill.Skill.Class() == item.Role));
-            Assert.Equal(item.Options, ItemMaker.Make(new Random(seed), Locale.Ko, item.Level, item.Grade).Options);
+            Assert.Equal(item.In(Locale.Ko), ItemMaker.Make(new Random(seed), Locale.Ko, item.Level, item.Grade));
         }
     }
 

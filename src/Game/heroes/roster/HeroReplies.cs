@@ -16,7 +16,8 @@ public sealed class HeroReplies : Replies
         On<SetCharacterSkillReturn>(Api.SetCharacterSkill).From(Sender.SkillTab).Do(_ => SkillsChanged(Hero));
     }
 
-    private Branch<SetCharacterReturn> OnCharacter(CharacterAction action) => On<SetCharacterReturn>(Api.SetCharacter).For(action);
+    private Branch<SetCharacterReturn> OnCharacter(CharacterAction action) =>
+        On<SetCharacterReturn>(Api.SetCharacter).For(action);
 
     private void Renamed(Reply reply) => Screen<PopChangeNickChar>()?.NickChangeSuccess(reply.Error);
 

@@ -62,7 +62,7 @@ public sealed class M2Menu3Manager : GameComponent
 
     public void GetNewTowerHero() => Redraw();
 
-    /// <summary>The roster or a team has changed: turn to the hero concerned, or to the first member if that one is gone.</summary>
+    /// <summary>Turns to the hero that a change was about, or to the first member if that one is gone.</summary>
     public void CharInfoChangeSuccess(CharInfoData? hero) => Select(hero ?? par.Members[0]);
 
     protected override void OnCreate() => WhileShown(gm.ResourcesChanged, Redraw);
