@@ -30,7 +30,7 @@ internal sealed class Person(Player player) : Contender(player.Realm, player.Id)
             userLevel = Level.ToText(),
             characterInfoList = [.. heroes.Select(hero => hero.ToWire())],
             skillInfoList = [.. heroes.Select(hero => hero.SkillsToWire(player.Db))],
-            itemInfoList = [.. Item.AllOf(player).Where(item => item.HeroId is not null).Select(item => item.ToWire())],
+            itemInfoList = [.. Item.AllOf(player).Where(item => item.HeroId is not null).Select(item => item.In(locale).ToWire())],
             relicItemList = [.. Relic.AllOf(player).Where(relic => relic.IsWorn).Select(relic => relic.ToWire())],
             runeInfo = RunesFeature.ToWire(player),
             pstInfo = string.Join('|', PassiveTreeFeature.NodesOf(player)),
