@@ -34,9 +34,6 @@ public static class RelicRules
 {
     public const int MaxSlots = 20;
 
-    /// <summary>The action type of "SetServerUpdate" that buys goods, a relic box among them.</summary>
-    public const int BuyGoods = 4011;
-
     public static int Gems(this RelicBox box) => box switch { RelicBox.Dusty => 500, RelicBox.Ancient => 800, _ => 1500 };
 
     /// <summary>The gems for one more slot. Everybody starts with three, so the fourth is free.</summary>

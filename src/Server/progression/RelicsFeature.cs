@@ -21,7 +21,7 @@ public sealed class RelicsFeature() : Feature(730)
         routes.On(Api.SetRelicItemAction, RelicAction.Break, Break);
         routes.On(Api.SetRelicItemAction, RelicAction.AddSlot, (player, _) => AddSlot(player));
         foreach (var box in Enum.GetValues<RelicBox>())
-            routes.On(Api.SetServerUpdate, RelicRules.BuyGoods, box, (player, _) => OpenBox(player, box));
+            routes.On(Api.SetServerUpdate, ShopGoods.BuyAction, box, (player, _) => OpenBox(player, box));
     }
 
     public override void SetUp(Player player) => player.Db.Execute($"INSERT INTO relic_slots (player_id) VALUES ({player})");

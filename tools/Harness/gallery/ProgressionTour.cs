@@ -13,6 +13,10 @@ public sealed class ProgressionTour : IGalleryTour
         RunePage(game, camera);
         PassiveTree(game, camera);
         RelicPanel(game, camera);
+
+        using var novice = GameSession.AtLevel(PassiveRules.OpensAtLevel - 1, camera.Language, game.Host);
+        novice.gm.Open<PopPassive>();
+        camera.Shoot(novice, "passives-locked");
     }
 
     private static void RunePage(GameSession game, Camera camera)

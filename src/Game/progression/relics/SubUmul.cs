@@ -73,7 +73,7 @@ public sealed class SubUmul : GameComponent
         if (!gm.CanPay(Resource.Gems, box.Gems())) return;
 
         Confirm(gm.Text(RuneText.RelicBox1Question + (iBoxType - 1)), gm.Text(RuneText.ConfirmBuyBox),
-            Requests.SetServerUpdate(RelicRules.BuyGoods, (int)box), Sender.RelicBox);
+            Requests.SetServerUpdate(ShopGoods.BuyAction, (int)box), Sender.RelicBox);
     }
 
     public void ChangeUmulDataEnd()
