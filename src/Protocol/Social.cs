@@ -6,8 +6,22 @@ public enum BoardAction { Post = 1, Delete = 2, Take = 4, TakeAll = 5, DeleteTak
 /// <summary>The <c>chatType</c> of a chat line and of a player.</summary>
 public enum ChatChannel { World = 1, Clan = 2 }
 
-/// <summary>The <c>messageType</c> of a chat line. A link is opened with the "GetUserItem" action one below its number.</summary>
+/// <summary>The <c>messageType</c> of a chat line.</summary>
 public enum ChatLineKind { Typed = 1, Item = 2, Relic = 3, MerchantItem = 5, MerchantRelic = 6 }
+
+/// <summary>What client and server agree on about the chat.</summary>
+public static class ChatRules
+{
+    public const int LongestLine = 100;
+
+    /// <summary>The <c>actionType</c> with which "GetUserItem" opens a link.</summary>
+    public static int OpeningAction(this ChatLineKind link) => (int)link - 1;
+
+    public static bool ShowsItem(this ChatLineKind link) => link is ChatLineKind.Item or ChatLineKind.MerchantItem;
+}
+
+/// <summary>The action types of "SetServerUpdate" that act on the player in <c>value1</c>.</summary>
+public enum ProfileAction { Report = 9004, Block = 9005, GiveHelperPoint = 9008 }
 
 /// <summary>The <c>actionType</c> of the four rankings of "GetCommonList".</summary>
 public enum Ranking { Ladder = 701, Prison = 705, DevilTower = 702, Tournament = 707 }
@@ -19,6 +33,8 @@ public static class Attachments
 
     /// <summary>As many as one mail can show.</summary>
     public const int Limit = 9;
+
+    public static bool AreWaiting(MailListInfo mail) => mail.rewardItemYN == Waiting;
 }
 
 /// <summary>The <c>etcInfo</c> of a profile, which is laid out unlike that of the player's own account.</summary>
@@ -39,9 +55,9 @@ public sealed record RankingEntry(int Rank, int UserSeq, int Portrait, string Ni
     /// <summary>Any higher rank counts as unranked.</summary>
     public const int LastRank = 10_000;
 
-    public static RankingEntry Parse(GlobalDefineData row)
+    public static RankingEntry Parse(string row)
     {
-        var fields = row.data.Split('|');
+        var fields = row.Split('|');
         return new(fields[0].ToInt(), fields[1].ToInt(), fields[2].ToIntOr(1), fields[3], fields[4].ToInt(),
             [.. fields.Skip(5).Select(Numbers.ToInt)]);
     }
@@ -52,6 +68,9 @@ public sealed record RankingEntry(int Rank, int UserSeq, int Portrait, string Ni
 /// <summary>A player who named this one as their referrer.</summary>
 public sealed record ReferredFriend(int UserSeq, string Nickname, int Portrait, int Level, string LastSeen, int RewardedLevel)
 {
+    /// <summary>The <c>actionType</c> of their list in "GetCommonList".</summary>
+    public const int List = 1101;
+
     /// <summary>A referrer can be named below this level.</summary>
     public const int NamingEndsAtLevel = 20;
 

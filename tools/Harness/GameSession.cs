@@ -111,6 +111,10 @@ public sealed class GameSession : Driver, IDisposable
         Settle();
     }
 
+    /// <summary>Changes the stored player behind the game's back.</summary>
+    public void Edit(Action<Server.Player> change) =>
+        Host.Server.Edit(realm => change(Server.Accounts.PlayerOf(realm, gm.prefs[Pref.UserId])!));
+
     /// <summary>The bodies sent to an action so far, oldest first.</summary>
     public List<string> Sent(string action) =>
         [.. Http.Sent.Where(request => IsFor(request, action)).Select(request => request.Body ?? "")];

@@ -33,7 +33,7 @@ public static class IdleBattleMoves
     /// <summary>Changes the stored player and starts the game anew.</summary>
     public static void RestartWith(this GameSession game, Action<Player> change)
     {
-        game.Host.Server.Edit(realm => change(Accounts.PlayerOf(realm, game.gm.prefs[Pref.UserId])!));
+        game.Edit(change);
         game.Restart();
     }
 

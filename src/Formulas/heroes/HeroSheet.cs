@@ -8,7 +8,7 @@ public record HeroSheet(
     long Attack, int AttackBonus, long Defence, int DefenceBonus, long Life, int LifeBonus, int Avoid, int CriticalChance,
     int CriticalDamage, int Experience, int ItemFind, int Penetration, int Thorns, Vitals BeforeBonus, int AvoidCap)
 {
-    private const int AttackPerReferral = 2;
+    public const int AttackPerReferral = 2;
 
     public static HeroSheet Of(Loadout loadout, CharInfoData hero) => Of(loadout, hero.charType, loadout.WornBy(hero));
 

@@ -35,7 +35,7 @@ public sealed class PopupItemM2 : ItemPopup, IBackKey
     {
         (goHost, hero, wearItemInfo) = (host, wearer, wearItem);
         Show();
-        Find("BtnSendChat").SetActive(IsOnGearTab && World.TryFind("RankPop/PopChatItemOk") is not null);
+        Find("BtnSendChat").SetActive(IsOnGearTab);
         Draw(itemInfo);
     }
 

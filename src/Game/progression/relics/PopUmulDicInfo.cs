@@ -24,7 +24,7 @@ public sealed class PopUmulDicInfo : GameComponent
 
         var value = owned is null ? $"{kind.Low.ToText()} ~ {kind.High.ToText()}" : Option.Parse(owned.itemOption).Value.ToText();
         SetText("Bg/txtAbil1", $"{gm.NameOf(kind.Ability)} + {value}{gm.UnitOf(new Option(kind.Ability, 0))}");
-        Find("Bg/BtnSendChat").SetActive(owned is not null && World.TryFind("RankPop/PopChatItemOk") is not null);
+        Find("Bg/BtnSendChat").SetActive(owned is not null);
 
         var set = kind.SetOf();
         SetText("Bg/txtSetName", set is null ? gm.Text(RuneText.NoSet) : $"{gm.itemInfo.NameOf(set)} {gm.Text(RuneText.Set)}");

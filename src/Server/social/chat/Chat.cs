@@ -31,8 +31,7 @@ public static class Chat
         Add(realm, senderId, clanId, kind, Localized.Of(locale => NameOf(shared(locale)).Replace('|', ' ')),
             Localized.Of(locale => Wire.Write(shared(locale))).Pack(), at);
 
-        string NameOf(ChatItemInfo link) =>
-            kind is ChatLineKind.Item or ChatLineKind.MerchantItem ? link.itemInfo.itemName : link.relicItem.itemName;
+        string NameOf(ChatItemInfo link) => kind.ShowsItem() ? link.itemInfo.itemName : link.relicItem.itemName;
     }
 
     private static void Add(

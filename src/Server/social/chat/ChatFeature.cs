@@ -4,7 +4,7 @@ namespace Fivefold.Server;
 public sealed class ChatFeature() : Feature(1020)
 {
     private const int SwitchChannel = 9002;
-    private const int Shown = 100, LongestLine = 100;
+    private const int Shown = 100;
     private const int FloodLines = 5, FloodSeconds = 10;
 
     private sealed record Line(int Id, int SenderId, int ClanId, ChatLineKind Kind, string Text, string? Shared, DateTime SaidAt);
@@ -16,7 +16,8 @@ public sealed class ChatFeature() : Feature(1020)
         routes.On(Api.SetBoardAction, BoardType.Chat, BoardAction.Post, Post);
         routes.On(Api.SetBoardAction, BoardType.Chat, ChatShare.Item, (player, request) =>
             player.Share(ChatLineKind.Item, new() { itemInfo = Item.Of(player, SharedId(request)).ToWire() }));
-        routes.On(Api.SetBoardAction, BoardType.Chat, ChatShare.Relic, ShareRelic);
+        routes.On(Api.SetBoardAction, BoardType.Chat, ChatShare.Relic, (player, request) =>
+            player.Share(ChatLineKind.Relic, new() { relicItem = Relic.Of(player, SharedId(request)).ToWire() }));
         routes.On(Api.GetUserItem, OpenLink);
     }
 
@@ -83,28 +84,20 @@ public sealed class ChatFeature() : Feature(1020)
     private static Reply Post(Player player, Fields request)
     {
         var text = request.Text("title").Trim();
-        Require(text.Length is > 0 and <= LongestLine && !text.Any(char.IsControl), ErrorCode.InvalidText);
+        Require(text.Length is > 0 and <= ChatRules.LongestLine && !text.Any(char.IsControl), ErrorCode.InvalidText);
         Require(!Names.HasForbiddenWord(text), ErrorCode.ForbiddenWord);
         Chat.Say(player.Realm, player.Id, TakeTurnToSpeak(player), Localized.Same(text), player.Now);
         return new SetBoardAct();
     }
 
-    private static Reply ShareRelic(Player player, Fields request)
-    {
-        var relic = Relic.AllOf(player).Find(relic => relic.Id == SharedId(request));
-        Require(relic is not null, ErrorCode.NotFound);
-        return player.Share(ChatLineKind.Relic, new() { relicItem = relic.ToWire() });
-    }
-
     private static Reply OpenLink(Player player, Fields request)
     {
-        var shared = player.Db.Find<string>($"""
-            SELECT shared FROM chat_lines
-            WHERE id = {request.Int("itemSeq")} AND kind - 1 = {request.Int("actionType")}
-                AND clan_id IN ({Chat.World}, {player.AsContender().Clan?.Id ?? Chat.World})
+        var line = player.Db.Find<Line>($"""
+            SELECT * FROM chat_lines
+            WHERE id = {request.Int("itemSeq")} AND clan_id IN ({Chat.World}, {player.AsContender().Clan?.Id ?? Chat.World})
             """);
-        Require(shared is not null, ErrorCode.NotFound);
-        return Wire.Read<ChatItemInfo>(Localized.Unpack(shared).In(player.Locale));
+        Require(line?.Shared is not null && line.Kind.OpeningAction() == request.Int("actionType"), ErrorCode.NotFound);
+        return Wire.Read<ChatItemInfo>(Localized.Unpack(line.Shared).In(player.Locale));
     }
 
     private static Reply Switch(Player player, Fields request)

@@ -63,8 +63,9 @@ internal static class Chatter
         var (relics, items) = (speaker.Roster.relicItemList, speaker.Roster.itemInfoList);
         if (relics.Count > 0 && dice.NextDouble() < RelicShare)
         {
-            var relic = dice.Pick(relics);
-            Chat.Link(speaker.Realm, speaker.Id, clanId, ChatLineKind.Relic, _ => new() { relicItem = relic }, at);
+            var pick = dice.Next(relics.Count);
+            Chat.Link(speaker.Realm, speaker.Id, clanId, ChatLineKind.Relic,
+                locale => new() { relicItem = speaker.RosterIn(locale).relicItemList[pick] }, at);
         }
         else if (items.Count > 0)
         {

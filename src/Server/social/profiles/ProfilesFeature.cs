@@ -3,11 +3,9 @@ namespace Fivefold.Server;
 /// <summary>Anybody's public profile, and what a player can do from it: help, block, report and challenge.</summary>
 public sealed class ProfilesFeature() : Feature(810)
 {
-    private const int ChangePortrait = 8, ChallengeResult = 203;
+    private const int ChallengeResult = 203;
     private const int LongestReason = 200;
     private const string Free = "0", Won = "1", Lost = "2";
-
-    private enum ProfileAction { Report = 9004, Block = 9005, GiveHelperPoint = 9008 }
 
     internal sealed record Tuning(int HelperPointsPerDay, int[] RivalFriendsAtLevels);
 
@@ -16,7 +14,7 @@ public sealed class ProfilesFeature() : Feature(810)
     public override void Register(Routes routes)
     {
         routes.On(Api.GetUserInfoTarget, Show);
-        routes.On(Api.SetCharacter, ChangePortrait, ChoosePortrait);
+        routes.On(Api.SetCharacter, CharacterAction.ChoosePortrait, ChoosePortrait);
         routes.On(Api.SetServerUpdate, ProfileAction.GiveHelperPoint, GiveHelperPoint);
         routes.On(Api.SetServerUpdate, ProfileAction.Block, Block);
         routes.On(Api.SetServerUpdate, ProfileAction.Report, Report);

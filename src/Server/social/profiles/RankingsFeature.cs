@@ -27,10 +27,13 @@ public sealed class RankingsFeature() : Feature(820)
     {
         var (skip, take) = request.Page(LongestPage);
         var scores = Array.ConvertAll(Columns[ranking], feat => ScoreBy(viewer.Realm, feat));
-        var rows = Everybody(viewer.Realm).OrderByDescending(scores[0]).Skip(skip).Take(take).Select((who, index) =>
-            new RankingEntry(skip + index + 1, who.Id, who.Portrait, who.Nickname, who.Level, [.. scores.Select(of => of(who))]));
-        var page = rows.Select(entry => entry.ToRow()).ToList();
-        return new CommonListData { rowCount = page.Count, value1 = Rank(viewer, scores[0]), commonList = page };
+        var page = Everybody(viewer.Realm).OrderByDescending(scores[0]).Skip(skip).Take(take)
+            .Select((who, index) => Row(who, skip + index + 1)).ToList();
+        var ownRank = Rank(viewer, scores[0]);
+        return new CommonListData { rowCount = page.Count, commonList = page, value1 = ownRank, data = Row(viewer, ownRank).data };
+
+        GlobalDefineData Row(Contender who, int rank) =>
+            new RankingEntry(rank, who.Id, who.Portrait, who.Nickname, who.Level, [.. scores.Select(of => of(who))]).ToRow();
     }
 
     /// <summary>The lower number wins a tie, so a person without a score stands behind all the rivals.</summary>

@@ -3,16 +3,13 @@ namespace Fivefold.Server;
 /// <summary>Newcomers name who brought them to the game, and that player is rewarded as they grow.</summary>
 public sealed class ReferralsFeature() : Feature(830)
 {
-    private const int FriendList = 1101;
     private const int RivalsConsidered = 30, YoungestRivalFriend = 12, MinutesPerDay = 24 * 60;
-
-    private enum ReferralAction { NameReferrer = 9009, ClaimReward = 9010 }
 
     public override void Register(Routes routes)
     {
-        routes.On(Api.GetCommonList, FriendList, List);
-        routes.On(Api.SetServerUpdate, ReferralAction.NameReferrer, NameReferrer);
-        routes.On(Api.SetServerUpdate, ReferralAction.ClaimReward, ClaimReward);
+        routes.On(Api.GetCommonList, ReferredFriend.List, List);
+        routes.On(Api.SetServerUpdate, ServerUpdate.EnterReferrer, NameReferrer);
+        routes.On(Api.SetServerUpdate, ServerUpdate.ClaimReferralReward, ClaimReward);
     }
 
     public override void OnLogIn(Player player) =>

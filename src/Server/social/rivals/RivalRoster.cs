@@ -5,7 +5,7 @@ internal sealed class RivalRoster(Rival rival, Locale locale)
 {
     private const int OldestGear = 6, TypesPerRank = 10, IdsPerOwner = 10;
     private const int FirstSkillSlots = 2, LevelsPerSkillSlot = 15;
-    private const int RuneLevelThatOpensAll = 60, HighestRuneLevel = 100;
+    private const int RuneLevelThatOpensAll = 60;
 
     /// <summary>The level from which rivals have heroes of the second and third rank, give or take their luck.</summary>
     private static readonly int[] RankLevels = [35, 110];
@@ -83,7 +83,7 @@ internal sealed class RivalRoster(Rival rival, Locale locale)
     {
         var levels = new int[Runes.Slots];
         var left = (int)(RuneLevels.At(wealth) * (1 + rival.Dice(Rival.Trait.Runes, (int)heroClass).NextDouble()) / 1.5);
-        foreach (var goal in (int[])[RuneLevelThatOpensAll, HighestRuneLevel])
+        foreach (var goal in (int[])[RuneLevelThatOpensAll, RuneRules.MaxLevel])
         {
             foreach (var slot in RuneOrder)
             {
@@ -102,8 +102,7 @@ internal sealed class RivalRoster(Rival rival, Locale locale)
         dice.Shuffle(kinds);
         var bestGrade = (int)Math.Ceiling(Grade.At(wealth));
         return kinds.Where(kind => kind.Grade <= bestGrade && kind.Grade >= bestGrade - 1).Take((int)WornRelics.At(wealth))
-            .Select((kind, index) => new Relic(index + 1, kind.Code, Name: "",
-                new Option(kind.Ability, dice.Next(kind.Low, kind.High + 1)).ToString(), IsWorn: true));
+            .Select((kind, index) => Relic.Roll(dice, locale, kind) with { Id = index + 1, IsWorn = true });
     }
 
     /// <summary>Grows one connected branch from a start node.</summary>

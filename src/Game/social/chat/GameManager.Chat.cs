@@ -25,10 +25,8 @@ public sealed partial class GameManager
         Prepare(
             new(Api.SetBoardAction) { actionType = kind, boardType = BoardType.Chat, seq = 0, title = $"{sName}|{sSeq}" },
             Sender.Chat);
-        World.TryFind("RankPop/PopChatItemOk")?.Show();
+        Open<PopChatItemOk>();
     }
-
-    public void SendChatItemOk() => GmCallApi();
 }
 
 public static partial class Sender

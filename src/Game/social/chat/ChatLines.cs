@@ -1,0 +1,35 @@
+namespace Fivefold.Game;
+
+/// <summary>Words and colours a line of the chat, for the window and the strip alike.</summary>
+public static class ChatLines
+{
+    private const int LastSystemSender = 2, NamelessSender = 2;
+    private const string SystemName = "#FF6A51", SystemWords = "#FFD32A", Clan = "#80FF00", Link = "#FF7000";
+    private const string WorldName = "#55BBFF", OwnWords = "#00cccc", OthersWords = "#DBDBDA", OwnLinkName = "#66CC33";
+
+    public static ChatLineKind Kind(this MailListInfo line) => (ChatLineKind)line.messageType.ToIntOr(0);
+
+    public static bool IsLink(this MailListInfo line) => line.Kind() != ChatLineKind.Typed;
+
+    public static bool IsFromSystem(this MailListInfo line) => line.userSeq.ToIntOr(0) <= LastSystemSender;
+
+    /// <summary>The line with its sender and time. A link's label is left out: see <see cref="LinkLabel"/>.</summary>
+    public static string ChatText(this GameManager gm, MailListInfo line)
+    {
+        var (name, words) = (Markup.Literal(line.senderName), Markup.Literal(line.title));
+        var time = $" [{Dates.Read(line.regDate)?.AddSeconds(-gm.iNowTimeGapSec).ToText("HH:mm")}]";
+        var isOwn = line.senderName == gm.userInfo.nickname;
+        if (line.IsLink()) return Markup.Color(name, line.IsFromSystem() ? SystemName : isOwn ? OwnLinkName : WorldName) + time;
+        if (line.userSeq.ToIntOr(0) == NamelessSender) return Markup.Color(words, SystemWords) + time;
+        if (line.IsFromSystem()) return $"{Markup.Color(name, SystemName)} {Markup.Color(": " + words, SystemWords)}{time}";
+
+        var isClan = IsClan(line.chatType) || (!isOwn && IsClan(gm.userInfo.chatType));
+        var (nameInk, wordsInk) = isClan ? (Clan, Clan) : (WorldName, isOwn ? OwnWords : OthersWords);
+        return Markup.Color(name, nameInk) + Markup.Color(": " + words, wordsInk) + time;
+    }
+
+    public static string LinkLabel(this GameManager gm, MailListInfo line) =>
+        Markup.Color(gm.Text(line.Kind().ShowsItem() ? PopupText.ChatItemLink : PopupText.ChatRelicLink), Link);
+
+    public static bool IsClan(string chatType) => chatType.ToIntOr(0) == (int)ChatChannel.Clan;
+}

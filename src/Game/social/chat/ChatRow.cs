@@ -1,0 +1,38 @@
+namespace Fivefold.Game;
+
+/// <summary>One line of the chat window. A tap opens its sender's profile, or the item that it links to.</summary>
+public sealed class ChatRow : GameComponent
+{
+    private MailListInfo line = new();
+
+    public void Show(MailListInfo shown)
+    {
+        line = shown;
+        Find<Clover>("Clover").Show(line.helperPoint.ToIntOr(0));
+        SetText("BtnName/txt", gm.ChatText(line));
+        Find<Button>("BtnName").Pressable = !line.IsFromSystem();
+        Find("BtnItem").SetActive(line.IsLink());
+        if (line.IsLink()) SetText("BtnItem/txtName", gm.LinkLabel(line));
+    }
+
+    protected override void OnCreate()
+    {
+        OnTap("BtnName", () => gm.OpenProfile(line.userSeq.ToInt()));
+        OnTap("BtnItem", () => gm.Send(
+            new(Api.GetUserItem) { actionType = line.Kind().OpeningAction(), itemSeq = line.title.Split('|')[^1] }, Sender.Chat));
+    }
+}
+
+/// <summary>Opens the items and relics that the chat links to.</summary>
+public sealed class ChatReplies : Replies
+{
+    protected override void Register()
+    {
+        OnLink(ChatLineKind.Item, ChatLineKind.MerchantItem).Do(reply => Open<PopupItemInfo>().IniItemInfo(reply.itemInfo));
+        OnLink(ChatLineKind.Relic, ChatLineKind.MerchantRelic)
+            .Do(reply => Open<PopupUmulChat>(popup => popup.showItemInfo = reply.relicItem));
+    }
+
+    private Branch<ChatItemInfo> OnLink(ChatLineKind own, ChatLineKind offered) =>
+        On<ChatItemInfo>(Api.GetUserItem).For(own.OpeningAction(), offered.OpeningAction());
+}

@@ -1,0 +1,65 @@
+namespace Fivefold.Game;
+
+/// <summary>Referrals: naming who brought the player to the game, and the rewards for the friends whom the player brought.</summary>
+public sealed class PopRecommand : GameComponent
+{
+    private const int RowsAskedFor = 300;
+
+    private Pool<RecomandUserPrefab> recomandUserPrefabs = null!;
+
+    public void RequestList() =>
+        Send(Requests.GetCommonList(ReferredFriend.List, RowsAskedFor).Fill(new() { value1 = 0, value2 = 0 }), Sender.ReferralList);
+
+    public void ResetRecomandList(List<GlobalDefineData> rows)
+    {
+        recomandUserPrefabs.Show(rows.Take(ReferredFriend.Limit).Select(ReferredFriend.Parse), (row, friend) => row.Show(friend));
+        Find("Empty").SetActive(rows.Count == 0);
+        SetText("AttackBuff", $"{(gm.recommandMemberCount * HeroSheet.AttackPerReferral).ToText()}%");
+    }
+
+    public void OnClick_RequestRecommand() => Send(
+        Requests.SetServerUpdate(ServerUpdate.EnterReferrer)
+            .Fill(new() { value5 = Find<InputField>("InputPanel/InputField").Value, value6 = 0 }),
+        Sender.Referral);
+
+    public void ClickBtnClose() => Dismiss();
+
+    protected override void OnCreate()
+    {
+        recomandUserPrefabs = new(Find("ListView/Viewport/Content"), "Prefabs/social/RecomandUser");
+        OnTap("InputPanel/BtnOk", OnClick_RequestRecommand);
+        OnTap("BtnHelp", Find("PopHelp").Show);
+        OnTap("PopHelp/BtnClose", Find("PopHelp").Hide);
+    }
+
+    protected override void OnShow()
+    {
+        Find("InputPanel").SetActive(gm.userInfo.userLevel.ToInt() < ReferredFriend.NamingEndsAtLevel);
+        RequestList();
+    }
+}
+
+/// <summary>A friend who named the player, with the next reward for their growth.</summary>
+public sealed class RecomandUserPrefab : GameComponent
+{
+    private const string LevelInk = "#00FF05";
+
+    private int userIdx;
+
+    public void Show(ReferredFriend friend)
+    {
+        userIdx = friend.UserSeq;
+        Node.SetStyle(friend.RewardedLevel >= ReferredFriend.BonusLevel ? "rowLit" : "row");
+        Find<Avatar>("Icon").Show(friend.Portrait);
+        SetText("Name", $"{Markup.Literal(friend.Nickname)} {Markup.Color($"Lv. {friend.Level.ToText()}", LevelInk)}");
+        Find<Text>("LastTime").Literal = friend.LastSeen;
+        SetText("BtnGet/Reward", gm.Fill(ReferralText.RewardAtLevel, friend.NextRewardLevel));
+        SetText("BtnGet/Amount", friend.NextRewardGems.Grouped());
+        Find("BtnGet/OffImg").SetActive(!friend.IsRewardDue);
+        Find<Button>("BtnGet").Pressable = friend.IsRewardDue;
+    }
+
+    protected override void OnCreate() => OnTap("BtnGet", () => Send(
+        Requests.SetServerUpdate(ServerUpdate.ClaimReferralReward, userIdx).Fill(new() { value5 = 0, value6 = 0 }),
+        Sender.Referral));
+}

@@ -1,0 +1,61 @@
+namespace Fivefold.Game;
+
+/// <summary>The avatar picker: ten heroes, and a monster for every five levels.</summary>
+public sealed class PopRepreCharSet : GameComponent
+{
+    private Pool<Node> goList = null!;
+
+    public void ClickBtnSet(int idx)
+    {
+        var (code, level) = Portraits.All[idx];
+        if (IsInUse(code)) return;
+
+        Play(Sound.Btn);
+        if (gm.userInfo.userLevel.ToInt() < level) gm.Alert(Popup2Text.AvatarLevelTooLow);
+        else Send(Requests.SetCharacter(CharacterAction.ChoosePortrait, charSeq: code, value: idx.ToText()), Sender.AvatarPicker);
+    }
+
+    public void CharChangeSuccess(string code)
+    {
+        gm.userInfo.representChar = code;
+        Mark();
+        Screen<M2Menu4Manager>()?.ChangeImgChar();
+        gm.mainCon.topMenu.ChangeMainHero();
+    }
+
+    public void ClickBtnClose() => Dismiss();
+
+    protected override void OnCreate()
+    {
+        goList = new(Find("ListView/Viewport/Content"), "Prefabs/social/ListChangeRepreChar");
+        goList.Show(Portraits.All, (row, portrait, idx) =>
+        {
+            row.Find<Avatar>("IconBg").Show(portrait.Code);
+            row.Find<Text>("Name").Value = idx < Portraits.HeroCount
+                ? gm.dicHeroName[portrait.Code]
+                : gm.skillInfo.monName[idx - Portraits.HeroCount];
+            row.Find<Text>("Level").Value = $"{gm.Text(Popup2Text.AvatarLevel)}: {portrait.Level.ToText()}";
+            row.Find<Text>("Abil").Value = $"{gm.Text(Popup2Text.AvatarAbility)}: {gm.Text(Popup2Text.AvatarAbilityNone)}";
+            OnSilentTap(row.Find("BtnGet"), () => ClickBtnSet(idx));
+        });
+    }
+
+    protected override void OnShow()
+    {
+        Find<ScrollView>("ListView").ScrollToTop();
+        Mark();
+    }
+
+    private bool IsInUse(int code) => gm.userInfo.representChar == code.ToText();
+
+    private void Mark()
+    {
+        foreach (var (row, (code, level)) in goList.Rows.Zip(Portraits.All))
+        {
+            row.SetStyle(IsInUse(code) ? "rowLit" : "row");
+            row.Find<Text>("BtnGet/Text").Value = gm.Text(IsInUse(code) ? Popup2Text.AvatarInUse : Popup2Text.Customize);
+            row.Find("BtnGet/OffImg").SetActive(IsInUse(code));
+            row.Find("IconBg/Lock").SetActive(gm.userInfo.userLevel.ToInt() < level);
+        }
+    }
+}

@@ -1,0 +1,66 @@
+namespace Fivefold.Game;
+
+/// <summary>The four rankings, each with its three leaders and the player's own standing.</summary>
+public sealed class RankPop : GameComponent
+{
+    private const int RowsPerTab = 300;
+
+    private static readonly Ranking[] sTypes = [Ranking.Ladder, Ranking.Prison, Ranking.DevilTower, Ranking.Tournament];
+
+    private Pool<RankRow> lists = null!;
+    private int iSelTab;
+
+    public void ClickMainTab(int iNum)
+    {
+        if (iNum == iSelTab) return;
+
+        Play(Sound.Btn);
+        MarkTab(iNum);
+        Send(Requests.GetCommonList(sTypes[iNum - 1], RowsPerTab), Sender.Rankings);
+    }
+
+    public void ShowBattleInfo(Ranking ranking, CommonListData reply)
+    {
+        var entries = reply.commonList.ConvertAll(row => RankingEntry.Parse(row.data));
+        Find<Podium>("Podium").Show(entries);
+        lists.Show(entries, (row, entry) =>
+        {
+            var (score, detail) = Describe(ranking, entry.Scores);
+            row.Show(entry, score, detail);
+        });
+        Find<ScrollView>("ListView").ScrollToTop();
+        DrawOwnLine(ranking, reply.value1, RankingEntry.Parse(reply.data));
+    }
+
+    public void ClickClose() => Dismiss();
+
+    protected override void OnCreate() => lists = new(Find("ListView/Viewport/Content"), "Prefabs/social/RankRow");
+
+    protected override void OnShow() => MarkTab(1);
+
+    private void MarkTab(int iNum)
+    {
+        iSelTab = iNum;
+        for (var tab = 1; tab <= sTypes.Length; tab++) Find($"Taps/Tap{tab}/OnImg").SetActive(tab == iNum);
+    }
+
+    private void DrawOwnLine(Ranking ranking, int rank, RankingEntry own)
+    {
+        var place = rank <= RankingEntry.LastRank ? rank.Grouped() : $"{RankingEntry.LastRank.Grouped()}+";
+        var (score, detail) = ranking == Ranking.Tournament ? ("", "") : Describe(ranking, own.Scores);
+        Find<Avatar>("MyHero").Show(own.Portrait);
+        SetText("MyRank2", Markup.Color(gm.Text(MainBattleText.MyRank), "#ffffff") + place);
+        RankRow.Write(Find<Text>("MyPoint"), score);
+        RankRow.Write(Find<Text>("MyWinLose"), detail);
+    }
+
+    private (string Score, string Detail) Describe(Ranking ranking, int[] scores) => ranking switch
+    {
+        Ranking.Ladder => (scores[0].Grouped(), WinsAndLosses(scores[1], scores[2])),
+        Ranking.DevilTower => (scores[0].Grouped() + gm.Text(ButtonWordsText.FloorUnit), ""),
+        _ => ("", WinsAndLosses(scores[0], scores[1])),
+    };
+
+    private string WinsAndLosses(int wins, int losses) =>
+        $"{wins.Grouped()}{gm.Text(MainBattleText.Won)} / {losses.Grouped()}{gm.Text(MainBattleText.Lost)}";
+}

@@ -1,0 +1,51 @@
+namespace Fivefold.Game;
+
+/// <summary>One player in any ranking. A tap opens their profile.</summary>
+public sealed class RankRow : GameComponent
+{
+    private int userSeq;
+
+    /// <param name="score">The number that the ranking goes by, in gold.</param>
+    /// <param name="detail">A quieter line under it.</param>
+    public void Show(RankingEntry entry, string score = "", string detail = "")
+    {
+        userSeq = entry.UserSeq;
+        var hasMedal = entry.Rank is >= 1 and <= Podium.Places;
+        Node.SetStyle(hasMedal ? $"rank{entry.Rank}" : userSeq.ToText() == gm.userInfo.userSeq ? "rowLit" : "row");
+        Find("Medal").SetActive(hasMedal);
+        if (hasMedal) Find<Image>("Medal").Src = $"Img/ui#rank{entry.Rank}";
+        Write(Find<Text>("Rank"), hasMedal ? "" : entry.Rank.Grouped() + gm.Text(MainBattleText.PlaceUnit));
+        Find<Avatar>("BgHero").Show(entry.Portrait, userSeq);
+        Find<Text>("Name").Literal = $"Lv.{entry.Level.ToText()}  {entry.Nickname}";
+        Write(Find<Text>("Score"), score);
+        Write(Find<Text>("Detail"), detail);
+    }
+
+    /// <summary>An empty label leaves its room to the others.</summary>
+    internal static void Write(Text label, string words)
+    {
+        label.Value = words;
+        label.SetActive(words != "");
+    }
+
+    protected override void OnCreate() => OnTap(Node, () => gm.OpenProfile(userSeq, Sender.RankedProfile));
+}
+
+/// <summary>The first three of a ranking on their steps.</summary>
+public sealed class Podium : GameComponent
+{
+    public const int Places = 3;
+
+    public void Show(IReadOnlyList<RankingEntry> entries)
+    {
+        for (var place = 1; place <= Places; place++)
+        {
+            var (leader, entry) = (Find($"CharHeroRank{place}"), entries.ElementAtOrDefault(place - 1));
+            leader.SetActive(entry is not null);
+            if (entry is null) continue;
+
+            leader.Find<Avatar>("Hero").Show(entry.Portrait, entry.UserSeq);
+            leader.Find<Text>("NameBg/Name").Literal = entry.Nickname;
+        }
+    }
+}

@@ -1,0 +1,53 @@
+using static Fivefold.Game.WordHeroSub4Text;
+
+namespace Fivefold.Game;
+
+/// <summary>The ranks and tallies of the loaded profile, in the player's own tab and in anybody else's popup.</summary>
+public sealed class RecordSheet : GameComponent
+{
+    private Pool<Node> Cells => field ??= new(Node, "Prefabs/social/RecordLine");
+
+    public void Draw() => Cells.Show(Lines(gm.userInfoT), (cell, line) =>
+    {
+        cell.Find<Image>("Icon").Src = $"Img/ui#{line.Icon}";
+        cell.Find<Text>("Txt").Value = gm.RecordLine(line.Words, line.Numbers);
+    });
+
+    private IEnumerable<Line> Lines(UserInfoTarget profile)
+    {
+        var (ranks, made) = (Unpack(profile.ranking), Unpack(profile.itemMade));
+        var facts = ProfileFacts.Parse(profile.etcInfo);
+        return
+        [
+            new("ranking", LadderRank, ranks[0]),
+            new("tabBattle", WinsAndLosses, profile.combatTotalWin.ToInt(), profile.combatTotalLose.ToInt()),
+            new("tabDungeon", DevilTowerRank, ranks[1]),
+            new("skull", DevilFloorsCleared, profile.towerTotalClear.ToInt()),
+            new("prison", PrisonRank, ranks[2]),
+            new("crown", OverallRank, ranks[0]),
+            new("trophy", TournamentRank, ranks[3]),
+            new("tabMine", MineDepth, profile.mineCurLevel.ToInt()),
+            new("tower", StageReached, facts.Stage),
+            new("friend", FriendsReferred, facts.Referrals),
+            .. made.Select((count, grade) => new Line("tabCraft", EpicItemsMade + grade, count)),
+            .. HeroTypes.Classes.Select((heroClass, index) =>
+                new Line($"class{heroClass:D}", WarriorRunes + index, gm.dicUmulSetT[(int)heroClass].Sum(Numbers.ToInt))),
+        ];
+    }
+
+    private static int[] Unpack(string numbers) => [.. numbers.Split('|').Select(Numbers.ToInt)];
+
+    private sealed record Line(string Icon, WordHeroSub4Text Words, params int[] Numbers);
+}
+
+/// <summary>The words of a profile, with their numbers in gold.</summary>
+public static class ProfileLines
+{
+    private const string NumberInk = "#FFE16B";
+
+    public static string RecordLine(this GameManager gm, WordHeroSub4Text template, params int[] numbers) =>
+        gm.Fill(template, [.. numbers.Select(number => Markup.Color(number.Grouped(), NumberInk))]);
+
+    public static string Captioned(this GameManager gm, WordHeroSub4Text caption, int number) =>
+        $"{gm.Text(caption)}: {Markup.Color(number.Grouped(), NumberInk)}";
+}
