@@ -36,7 +36,7 @@ public static class BattleSceneMoves
         game.Settle();
     }
 
-    /// <summary>Starts a fight against the first rival as if from a page, with <paramref name="start"/> in the shared record.</summary>
+    /// <summary>Fights the first rival as if from a page, with <paramref name="start"/> in the shared record.</summary>
     public static void FightRival(this GameSession game, Page page, int tab = 1, ApiCallData? start = null)
     {
         const int FirstRival = 10001;

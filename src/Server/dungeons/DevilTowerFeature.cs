@@ -47,7 +47,8 @@ public sealed class DevilTowerFeature() : Feature(500)
         var tower = request.Int("position", 1, Towers.Length) - 1;
         var floor = request.Int("level", 1, Towers[tower].Floors) - 1;
         var progress = ProgressOf(player);
-        Require(result == FloorResult.Swept ? progress.CanSweep(tower, floor) : progress.CanFight(tower, floor), ErrorCode.Locked);
+        var isInReach = result == FloorResult.Swept ? progress.CanSweep(tower, floor) : progress.CanFight(tower, floor);
+        Require(isInReach, ErrorCode.Locked);
         player.Spend(Resource.Meat, Towers[tower].Meat);
         if (result == FloorResult.Lost) return new();
 
@@ -71,7 +72,7 @@ public sealed class DevilTowerFeature() : Feature(500)
             : player.Grant(gold);
     }
 
-    /// <summary>The floor's rare find. There is at most one, since the top floor's pay takes four of the five prize slots.</summary>
+    /// <summary>The floor's rare find. At most one: the top floor's pay takes four of the five prize slots.</summary>
     private static void AddFind(GameResultReward reply, Player player, Loadout team, Tower tower, bool isFirstConquest)
     {
         var itemFind = team.Party.Select(hero => HeroSheet.Of(team, hero).ItemFind).DefaultIfEmpty().Average();

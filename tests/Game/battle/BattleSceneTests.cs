@@ -4,6 +4,8 @@ namespace Fivefold.Tests;
 
 public sealed class BattleSceneTests : IDisposable
 {
+    private const string Combat = Api.SetGameCombatResult;
+
     private static readonly HttpReply Accepted = new(200, """{"result":0}""");
 
     private readonly GameSession game = GameSession.AtLevel(30);
@@ -11,13 +13,13 @@ public sealed class BattleSceneTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Theory]
-    [InlineData(Page.Stage, 1, Api.SetGameCombatResult, """203,"targetUserSeq":10001,"winLose":1,"slavetype":0""", "\"winLose\":2")]
-    [InlineData(Page.Battle, 1, Api.SetGameCombatResult, """201,"targetUserSeq":10001,"winLose":1,"slavetype":0""", "\"winLose\":2")]
-    [InlineData(Page.Battle, 2, Api.SetGameCombatResult, """202,"targetUserSeq":10001,"winLose":1,"slavetype":3""", "\"winLose\":2")]
+    [InlineData(Page.Stage, 1, Combat, """203,"targetUserSeq":10001,"winLose":1,"slavetype":0""", "\"winLose\":2")]
+    [InlineData(Page.Battle, 1, Combat, """201,"targetUserSeq":10001,"winLose":1,"slavetype":0""", "\"winLose\":2")]
+    [InlineData(Page.Battle, 2, Combat, """202,"targetUserSeq":10001,"winLose":1,"slavetype":3""", "\"winLose\":2")]
     [InlineData(Page.Battle, 3, Api.SetTournamentActionController, """7,"tournamentSeq":44,"value":"1""", "\"value\":\"2\"")]
     [InlineData(Page.Clan, 3, Api.SetClanWarTournamentAction, """12,"tournamentSeq":5,"value":"6""", "\"actionType\":13")]
     [InlineData(Page.Dungeons, 1, Api.SetServerUpdate, """9101,"value1":2,"value2":10001""", """9101,"value1":3""")]
-    public void Each_mode_reports_a_win_and_a_walk_out_in_its_own_words(Page page, int tab, string action, string win, string loss)
+    public void Each_mode_reports_a_win_and_a_walk_out(Page page, int tab, string action, string win, string loss)
     {
         (game.gm.currentClanTourSeq, game.gm.currentClanTourEnemySeq) = ("5", "6");
         Start();
@@ -52,6 +54,18 @@ public sealed class BattleSceneTests : IDisposable
         game.Answer(Api.SetGameCombatResult, Accepted);
         game.EndCombat(Side.Own, Side.Other);
         Assert.Equal(verdict, game.gm.combatList[1].winlose);
+    }
+
+    [Fact]
+    public void A_won_challenge_pays_the_medal_that_it_shows()
+    {
+        var peer = game.Host.Server.Edit(realm => Enumerable.Range(10001, 10000).First(id => realm.Population[id].Level == 30));
+        var medals = game.gm.GetResourceNum(Resource.HonorMedal);
+        game.FightRival(Page.Stage, start: new() { targetUserSeq = peer });
+        game.EndCombat(Side.Other);
+
+        Assert.Equal(game.gm.NameOf(Resource.HonorMedal), game.TextOf("PopGameResult/Items/Item1/TextName"));
+        Assert.Equal(medals + 1, game.gm.GetResourceNum(Resource.HonorMedal));
     }
 
     [Fact]

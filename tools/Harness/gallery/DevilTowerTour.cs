@@ -17,6 +17,7 @@ public sealed class DevilTowerTour : IGalleryTour
 
     private static void FirstTower(GameSession game, Camera camera)
     {
+        game.gm.prefs[Pref.BattleComicSeen] = false;
         game.GoToDevilTowers(new(1, 4, 0, 0));
         camera.Shoot(game, "devil-towers");
         game.World.Get<SubDevilTower>().ClickList1(0);

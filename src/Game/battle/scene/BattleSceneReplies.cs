@@ -23,7 +23,8 @@ public sealed class BattleSceneReplies : Replies
         }
 
         // The clan war announces a fight without waiting for the answer, which can be that it is too late.
-        On<SetTournamentAction>(Api.SetClanWarTournamentAction).When(_ => Battle is not null).Refused(Refuse, ErrorCode.MatchOver);
+        On<SetTournamentAction>(Api.SetClanWarTournamentAction).When(_ => Battle is not null)
+            .Refused(Refuse, ErrorCode.MatchOver);
 
         On<SetCharacterSkillReturn>(Api.SetGameCombatResult).From(Sender.Ladder).Always(_ => MarkLadderRow());
         On<SetCharacterSkillReturn>(Api.SetGameCombatResult).From(Sender.Prison).Always(_ => StartFirstCell());

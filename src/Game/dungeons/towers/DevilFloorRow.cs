@@ -16,6 +16,8 @@ public sealed class DevilFloorRow : GameComponent
         Offer("Btn1", progress.CanFight(tower, floor));
         Offer("Btn2", progress.CanSweep(tower, floor));
         Find("ListBgOff").SetActive(!progress.CanFight(tower, floor));
+
+        // A style brings its own height, for which a storey has no room.
         Find("Btn1").SetStyle(floor == progress.Cleared(tower) ? "primary" : "plain");
         Find("Btn1").MinHeight = Find("Btn2").MinHeight;
 

@@ -91,9 +91,10 @@ public sealed class SubDevilTower : GameComponent
 
     private void DrawTower(Node row, int tower, DevilProgress progress)
     {
-        var (info, enterLv) = (gm.towerList1[tower], DevilTowers.SuggestedLevels);
+        var info = gm.towerList1[tower];
+        var levels = string.Join('-', DevilTowers.SuggestedLevels.Skip(tower).Take(2).Select(level => level.ToText()));
         Write("TitleTxt", info.subject);
-        Write("ExpTxt1", $"{gm.Text(ButtonWordsText.SuggestedLevel)}\n Lv.{enterLv[tower].ToText()}-{enterLv[tower + 1].ToText()}");
+        Write("ExpTxt1", $"{gm.Text(ButtonWordsText.SuggestedLevel)}\n Lv.{levels}");
         Write("ExpTxt2", $"{gm.Text(ButtonWordsText.TowerHeight)}:{info.maxFloor.ToText()}{gm.Text(ButtonWordsText.FloorUnit)}");
         Write("ExpTxt3", progress.IsClimbing(tower) ? ProgressLine(progress.Cleared(tower)) : "");
 
