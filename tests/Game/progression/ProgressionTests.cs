@@ -76,6 +76,41 @@ public sealed class ProgressionTests : IDisposable
     }
 
     [Fact]
+    public void The_speed_rune_quickens_the_idle_battle_at_once_until_it_is_reset()
+    {
+        game.RestartWith(player =>
+        {
+            foreach (var rune in new[] { Rune.Bond, Rune.Barrage }) Server.RunesFeature.SetLevel(player, rune, 60);
+        });
+        var speed = gm.fGameSpeed;
+        game.Tap("BottomMenu/BtnMenu_5");
+        game.Tap("SubRune/TapGroup/Tap2");
+        game.Tap("SubRune/Lun5");
+        game.Tap("PopRunUpgrade/BtnUpgrade10");
+        Assert.Equal(speed + 0.1, gm.fGameSpeed, precision: 3);
+
+        game.Press(Key.Back);
+        TapAndConfirm("SubRune/BtnResetLevel");
+        Assert.Equal(speed, gm.fGameSpeed);
+    }
+
+    [Fact]
+    public void A_relic_shown_in_the_chat_opens_from_its_link()
+    {
+        game.Tap("MainRune/Taps/TapGroup/Tap2");
+        game.Tap("SubUmul/Taps/Tap2");
+        game.Tap(game.RelicRowOf(101606).Find("BtnBg"));
+        game.Tap("PopUmulDicInfo/Bg/BtnSendChat");
+        game.Tap("PopChatItemOk/BtnSell");
+        Assert.False(game.IsShown("PopUmulDicInfo/Bg/BtnSendChat"));
+        game.Tap("PopUmulDicInfo/Bg/CloseBtn");
+
+        game.Tap("ChatBg/BtnChat");
+        game.Tap(Driver.Shown(game.Find("PopChat")).Last(node => node.Name == "BtnItem"));
+        Assert.Equal("[Relic] Iron Lord's Cuirass", game.TextOf("PopupUmulChat/txtItemName"));
+    }
+
+    [Fact]
     public void Wearing_a_row_that_is_not_there_does_nothing()
     {
         game.Tap("MainRune/Taps/TapGroup/Tap2");
