@@ -24,7 +24,7 @@ public sealed class BattleSceneTests : IDisposable
         (game.gm.currentClanTourSeq, game.gm.currentClanTourEnemySeq) = ("5", "6");
         Start();
         game.EndCombat(Side.Other);
-        Assert.Contains(win, game.Sent(action)[^1]);
+        Assert.Single(game.Sent(action), body => body.Contains(win, StringComparison.Ordinal));
         game.Answer(Api.GetSlaveList, Accepted);
         game.LeaveResult();
 
@@ -32,7 +32,7 @@ public sealed class BattleSceneTests : IDisposable
         game.Tap("bgCenter1/BtnPause");
         game.Tap("PopPause/Bg/BtnExit");
         game.EnterMain();
-        Assert.Contains(loss, game.Sent(action)[^1]);
+        Assert.Single(game.Sent(action), body => body.Contains(loss, StringComparison.Ordinal));
         Assert.False(game.gm.isRankingTowerFaze);
 
         void Start()
@@ -61,7 +61,9 @@ public sealed class BattleSceneTests : IDisposable
     {
         var peer = game.Host.Server.Edit(realm => Enumerable.Range(10001, 10000).First(id => realm.Population[id].Level == 30));
         var medals = game.gm.GetResourceNum(Resource.HonorMedal);
-        game.FightRival(Page.Stage, start: new() { targetUserSeq = peer });
+        game.gm.OpenProfile(peer, Sender.TowerMap);
+        game.Settle();
+        game.Tap("UserInfoPop/Info/BtnBattle");
         game.EndCombat(Side.Other);
 
         Assert.Equal(game.gm.NameOf(Resource.HonorMedal), game.TextOf("PopGameResult/Items/Item1/TextName"));
