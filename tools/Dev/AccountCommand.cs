@@ -14,6 +14,13 @@ public sealed class AccountCommand : ICommand
         var (level, folder) = (arguments.Number("level"), arguments.Need("data"));
         if (level < 1) throw arguments.Wrong();
 
+        Make(level, folder);
+        Console.WriteLine($"Ready: ./play --data {folder}");
+        return 0;
+    }
+
+    internal static void Make(int level, string folder)
+    {
         try
         {
             using var server = GameServer.Start(new ServerOptions { DataFolder = folder });
@@ -27,8 +34,5 @@ public sealed class AccountCommand : ICommand
         {
             throw new UsageException(refusal.Message);
         }
-
-        Console.WriteLine($"Ready: ./play --data {folder}");
-        return 0;
     }
 }

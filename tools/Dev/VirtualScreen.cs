@@ -46,6 +46,17 @@ internal sealed class VirtualScreen : IDisposable
         Run("xdotool", "mousemove", "--window", window, ((int)point.X).ToText(), ((int)point.Y).ToText(), "click", "1");
     }
 
+    /// <summary>Focus and minimising exist only under a window manager.</summary>
+    public void StartWindowManager()
+    {
+        Start("openbox", "--sm-disable");
+        for (var tries = 0; tries < 100 && Run("xdotool", "get_num_desktops") == ""; tries++) Thread.Sleep(100);
+    }
+
+    public void TakeFocusAway() => Run("xdotool", "windowfocus", Run("xdotool", "search", "--maxdepth", "0", "--name", "").Trim());
+
+    public void Minimise() => Run("xdotool", "windowminimize", window);
+
     public void AskToEnd(Process process) => Run("sh", "-c", $"kill {process.Id.ToText()}");
 
     public void Dispose()

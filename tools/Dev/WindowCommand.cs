@@ -83,7 +83,7 @@ public sealed class WindowCommand : ICommand
     private static bool IsSet(string folder, Pref<bool> pref) =>
         TextOf(folder, FilePreferences.FileName) is { } json && (int?)JsonNode.Parse(json)![pref.Key] == 1;
 
-    private static string LogOf(string folder) => TextOf(folder, "game.log") ?? "";
+    internal static string LogOf(string folder) => TextOf(folder, "game.log") ?? "";
 
     private static string? TextOf(string folder, string file) =>
         File.Exists(Path.Combine(folder, file)) ? File.ReadAllText(Path.Combine(folder, file)) : null;

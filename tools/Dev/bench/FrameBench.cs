@@ -1,0 +1,73 @@
+using System.Diagnostics;
+using Fivefold.Game;
+using SkiaSharp;
+
+namespace Fivefold.Dev;
+
+/// <summary>The time to step the game and draw it in software, at one pixel to the unit.</summary>
+internal static class FrameBench
+{
+    private const int WarmUpFrames = 1200;
+    private const int MeasuredFrames = 2400;
+
+    private static readonly SKImageInfo Screen = new(World.CanvasWidth, World.CanvasHeight);
+
+    /// <summary>Each opens its screen over a battle of five against five, and returns what the player does in every frame.</summary>
+    private static readonly (string Prefix, Func<GameSession, Action<int>?> Open)[] Scenes =
+    [
+        ("", game =>
+        {
+            game.gm.mainCon!.ClickResouceShow();
+            return null;
+        }),
+        ("heroes_", game =>
+        {
+            game.gm.mainCon!.bottomMenu.ChangeMenu(Page.Heroes);
+            return null;
+        }),
+    ];
+
+    public static void Run(Report report)
+    {
+        report("blit_ms", Blit());
+        foreach (var (prefix, open) in Scenes)
+        {
+            using var game = GameSession.AtLevel(80);
+            game.GoToStage(2101);
+            var times = Frames(game, open(game));
+            report(prefix + "frame_median_ms", times.Percentile(0.5));
+            report(prefix + "frame_p99_ms", times.Percentile(0.99));
+        }
+    }
+
+    private static List<double> Frames(GameSession game, Action<int>? play)
+    {
+        using var surface = SKSurface.Create(Screen);
+        var renderer = new Renderer(game.World);
+        var times = new List<double>();
+        for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
+        {
+            var (start, requests) = (Stopwatch.GetTimestamp(), game.Http.Sent.Count);
+            play?.Invoke(frame);
+            game.Step();
+
+            // The harness waits for the server inside the step; the real game never does.
+            if (game.Http.Sent.Count != requests) start = Stopwatch.GetTimestamp();
+            renderer.Draw(surface.Canvas, Screen.Rect);
+            if (frame >= WarmUpFrames) times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+        }
+
+        return times;
+    }
+
+    private static double Blit()
+    {
+        var (from, to) = (new byte[Screen.BytesSize], new byte[Screen.BytesSize]);
+        return Enumerable.Range(0, 500).Select(_ =>
+        {
+            var start = Stopwatch.GetTimestamp();
+            from.CopyTo(to, 0);
+            return Stopwatch.GetElapsedTime(start).TotalMilliseconds;
+        }).ToList().Percentile(0.5);
+    }
+}
