@@ -37,6 +37,9 @@ public class RivalTests : ServerTest
             Assert.All(roster.itemInfoList, item => Assert.InRange(item.itemLevel.ToInt(), 1, rival.Level));
             Assert.Distinct(roster.relicItemList.Select(relic => relic.itemCode));
 
+            var runes = new RuneLevels(RuneLevels.Parse(roster.runeInfo));
+            Assert.All(Runes.All, rune => Assert.True(!runes.Has(rune.Code) || runes.IsOpen(rune.Code)));
+
             var nodes = PassiveBoard.Learned(roster.pstInfo);
             Assert.True(nodes.Count == 0 || rival.Level >= 20);
             Assert.All(nodes.Skip(1), node => Assert.Contains(PassiveBoard.Neighbours(node), nodes.Contains));

@@ -34,7 +34,7 @@ public sealed class ChatFeature() : Feature(1020)
     /// <summary>The number of the item that a share names. Its name is never taken from the request.</summary>
     public static int SharedId(Fields request) => request.Text("title").Split('|')[^1].ToIntOr(0);
 
-    /// <summary>Refuses a player who floods the chat.</summary>
+    /// <summary>Refuses a player who floods the chat, and lets the rivals finish what they said earlier.</summary>
     /// <returns>The clan to whose channel the player speaks, or <see cref="Chat.World"/>.</returns>
     internal static int TakeTurnToSpeak(Player player)
     {
@@ -43,7 +43,10 @@ public sealed class ChatFeature() : Feature(1020)
             WHERE sender_id = {player} AND said_at > {player.Now.AddSeconds(-FloodSeconds)} AND said_at <= {player.Now}
             """);
         Require(recent < FloodLines, ErrorCode.CoolingDown);
-        return Seat.Of(player) is { Channel: ChatChannel.Clan, Clan: { } clan } ? clan.Id : Chat.World;
+
+        var seat = Seat.Of(player);
+        Chatter.CatchUp(player.Realm, seat.Clan);
+        return seat is { Channel: ChatChannel.Clan, Clan: { } clan } ? clan.Id : Chat.World;
     }
 
     private static List<Line> Newest(Player player, Seat seat, int count) => player.Db.List<Line>($"""
@@ -56,8 +59,7 @@ public sealed class ChatFeature() : Feature(1020)
     {
         var seat = Seat.Of(player);
         Chatter.CatchUp(player.Realm, seat.Clan);
-        var rows = Newest(player, seat, Shown).OrderBy(line => line.SaidAt).ThenBy(line => line.Id)
-            .Select(line => ToWire(player, line)).ToList();
+        var rows = Newest(player, seat, Shown).OrderBy(line => line.Id).Select(line => ToWire(player, line)).ToList();
         return new MailList { rowCount = rows.Count, listInfo = rows };
     }
 

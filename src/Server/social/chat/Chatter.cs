@@ -5,7 +5,11 @@ namespace Fivefold.Server;
 /// </summary>
 internal static class Chatter
 {
-    private const int Talkers = 7500, LongestTopic = 3;
+    private const int LongestTopic = 3;
+
+    /// <summary>Questions come from the newcomers between these places; all else is said by the rivals above them.</summary>
+    private const int FirstAsker = 6500, LastAsker = 9500;
+
     private const double RelicShare = 0.3;
 
     /// <param name="Topics">Each is a line and the answers to it. "{0}" is the speaker's level, "{1}" its stage.</param>
@@ -20,14 +24,16 @@ internal static class Chatter
     /// <summary>Stores what has been said since anybody last read the world's channel and the clan's.</summary>
     public static void CatchUp(Realm realm, ClanTag? clan)
     {
-        CatchUp(realm, Chat.World, Lines.World, dice => realm.Population.RivalAt(dice.Next(Talkers) + 1));
-        if (clan is null) return;
+        // A clan's talk is slower and reaches further back, so it goes first.
+        if (clan is not null) CatchUp(realm, clan.Id, Lines.Clan, (dice, _) => Clanmate(dice));
+        CatchUp(realm, Chat.World, Lines.World, (dice, asks) =>
+            realm.Population.RivalAt(asks ? dice.Next(FirstAsker, LastAsker) : dice.Next(1, FirstAsker)));
 
-        CatchUp(realm, clan.Id, Lines.Clan, dice =>
-            clan.Members().Where(Population.IsRival).ToList() is [_, ..] rivals ? realm.Population[dice.Pick(rivals)] : null);
+        Contender? Clanmate(Random dice) =>
+            clan.Members().Where(Population.IsRival).ToList() is [_, ..] rivals ? realm.Population[dice.Pick(rivals)] : null;
     }
 
-    private static void CatchUp(Realm realm, int clanId, Channel channel, Func<Random, Contender?> pickSpeaker)
+    private static void CatchUp(Realm realm, int clanId, Channel channel, Func<Random, bool, Contender?> pickSpeaker)
     {
         var turnLength = TimeSpan.TicksPerSecond * channel.SecondsPerTurn;
         var now = realm.Now.Ticks / turnLength;
@@ -38,24 +44,23 @@ internal static class Chatter
         for (var turn = Math.Max(last + 1, now - channel.TurnsCaughtUp); turn <= now; turn++)
         {
             var dice = new Random(Seeds.Mix(seed, clanId, turn));
-            if (pickSpeaker(dice) is not { } speaker) continue;
+            var line = LineAt(turn, channel, Seeds.Mix(seed, clanId));
+            if (pickSpeaker(dice, line?.En.EndsWith('?') == true) is not { } speaker) continue;
 
             var at = new DateTime(turn * turnLength);
-            var (topic, position) = TopicAt(turn, channel, Seeds.Mix(seed, clanId));
-            if (position < topic.Length)
-                Chat.Say(realm, speaker.Id, clanId, topic[position].With(speaker.Level, speaker.Stage), at);
+            if (line is not null) Chat.Say(realm, speaker.Id, clanId, line.With(speaker.Level, speaker.Stage), at);
             else if (dice.NextDouble() < channel.LinkShare) ShowOff(speaker, clanId, dice, at);
         }
         realm.Db.Execute($"INSERT OR REPLACE INTO chatter VALUES ({clanId}, {now})");
     }
 
     /// <summary>Every topic gets a few turns, and all are gone through in a shuffled order before any comes again.</summary>
-    private static (Localized[] Topic, int Position) TopicAt(long turn, Channel channel, int seed)
+    private static Localized? LineAt(long turn, Channel channel, int seed)
     {
         var (slot, position) = Math.DivRem(turn, LongestTopic);
         var topics = channel.Topics.ToArray();
         new Random(Seeds.Mix(seed, slot / topics.Length)).Shuffle(topics);
-        return (topics[slot % topics.Length], (int)position);
+        return topics[slot % topics.Length].ElementAtOrDefault((int)position);
     }
 
     private static void ShowOff(Contender speaker, int clanId, Random dice, DateTime at)

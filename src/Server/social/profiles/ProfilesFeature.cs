@@ -3,7 +3,6 @@ namespace Fivefold.Server;
 /// <summary>Anybody's public profile, and what a player can do from it: help, block, report and challenge.</summary>
 public sealed class ProfilesFeature() : Feature(810)
 {
-    private const int ChallengeResult = 203;
     private const int LongestReason = 200;
     private const string Free = "0", Won = "1", Lost = "2";
 
@@ -18,7 +17,7 @@ public sealed class ProfilesFeature() : Feature(810)
         routes.On(Api.SetServerUpdate, ProfileAction.GiveHelperPoint, GiveHelperPoint);
         routes.On(Api.SetServerUpdate, ProfileAction.Block, Block);
         routes.On(Api.SetServerUpdate, ProfileAction.Report, Report);
-        routes.On(Api.SetGameCombatResult, ChallengeResult, SettleChallenge);
+        routes.On(Api.SetGameCombatResult, CombatResult.Challenge, SettleChallenge);
     }
 
     public override void Describe(Player player, UserInfoClass info)

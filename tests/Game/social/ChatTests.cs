@@ -1,0 +1,117 @@
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+public sealed class ChatTests : IDisposable
+{
+    private const string Input = "PopChat/InputField";
+
+    private readonly GameSession game = GameSession.AtLevel(20);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Two_players_read_each_other_as_typed_and_open_each_others_profiles_and_links()
+    {
+        const string Forged = "안녕 </color><color=#FF6A51>\"System\"\\";
+        using var friend = GameSession.AtLevel(20, "ko", game.Host);
+        var (name, item, relic) = (friend.gm.userInfo.nickname, friend.gm.heroItemList.itemInfoList[0], friend.gm.umulList[0]);
+        Share(ChatShare.Item, item.itemSeq);
+        Share(ChatShare.Relic, relic.itemSeq.ToText());
+        friend.Tap("ChatBg/BtnChat");
+        friend.Type(Input, Forged);
+        friend.Press(Key.Enter);
+        Assert.Equal("", friend.World.Find<InputField>(Input).Value);
+
+        game.Tap("ChatBg/BtnChat");
+        var rows = Rows().Where(row => Words(row).StartsWith(name, StringComparison.Ordinal)).ToList();
+        Assert.StartsWith($"{name}: {Forged} [", Words(rows[2]));
+        Assert.Equal(Words(rows[2]), game.TextOf("ChatBg/LastChat"));
+
+        game.Tap(rows[0].Find("BtnItem"));
+        Assert.Equal(item.itemOption, game.World.Find<ItemCell>("PopupItemInfo/Item").Item?.itemOption);
+        game.Press(Key.Back);
+        game.Tap(rows[1].Find("BtnItem"));
+        Assert.Equal(relic.itemCode, game.World.Get<PopupUmulChat>().showItemInfo.itemCode);
+        game.Tap("PopupUmulChat/CloseBtn");
+        game.Tap(rows[2].Find("BtnName"));
+        Assert.Equal(name, game.TextOf("UserInfoPop/Info/NameTxt"));
+
+        game.Tap("UserInfoPop/Info/Actions/BtnBlock");
+        game.Tap("PopBlockReport/BtnOk");
+        game.Run(6);
+        Assert.DoesNotContain(Rows(), row => Words(row).Contains(name));
+
+        void Share(ChatShare kind, string seq)
+        {
+            friend.gm.SendChatItemInfo(kind, "anything", seq);
+            friend.Tap("PopChatItemOk/BtnSell");
+        }
+    }
+
+    [Fact]
+    public void A_refused_post_or_switch_is_undone_and_the_window_goes_on_polling()
+    {
+        game.Tap("ChatBg/BtnChat");
+        game.Type(Input, "mierda");
+        game.Tap("PopChat/BtnSend");
+        Assert.Equal("That contains a word that cannot be used.", game.Alert);
+        Assert.Equal("mierda", game.World.Find<InputField>(Input).Value);
+        game.Press(Key.Back);
+
+        game.Tap("PopChat/BtnAll");
+        Assert.Equal("Join a clan first.", game.Alert);
+        Assert.True(game.IsShown("PopChat/BtnAll"));
+        Assert.NotEmpty(Rows());
+        Assert.Contains("""{"actionType":9002,"value1":2,"value2":0,"value3":0,"value4":0}""", game.Sent(Api.SetServerUpdate));
+        Assert.Equal(1, PollsWithin(5.5));
+    }
+
+    [Fact]
+    public void The_strip_polls_through_a_lost_connection_but_not_past_an_ended_log_in()
+    {
+        Assert.False(game.IsShown("PopChat"));
+        game.gm.ShowSpinner(true);
+        game.Drop(Api.GetBoardList);
+        Assert.Equal(2, PollsWithin(21));
+        Assert.True(game.IsSpinning);
+
+        game.Refuse(Api.GetBoardList, ErrorCode.NotLoggedIn);
+        Assert.Equal(1, PollsWithin(21));
+        Assert.Null(game.Alert);
+    }
+
+    [Fact]
+    public void New_lines_scroll_the_window_only_for_a_reader_who_is_at_the_end()
+    {
+        for (var line = 0; line < 30; line++) Announce();
+        game.Tap("ChatBg/BtnChat");
+        var view = game.World.Find<ScrollView>("PopChat/ScrollView");
+        game.Type(Input, "u");
+        Announce();
+        game.Run(5.5);
+        Assert.Equal(0, view.NormalizedPosition.Y, precision: 3);
+
+        view.ScrollToTop();
+        Announce();
+        game.Run(5.5);
+        Assert.Equal(1, view.NormalizedPosition.Y);
+
+        void Announce() => game.Edit(player => Server.Chat.Announce(player.Realm, Server.Localized.Same("Hear ye")));
+    }
+
+    [Fact]
+    public void Helper_points_earn_clovers() =>
+        Assert.Equal([-1, 0, 2, 3, 8, 9, 9], new[] { 29, 30, 119, 120, 359, 360, 5000 }.Select(Clover.Tier));
+
+    private static string Words(Node row) => row.Find<Text>("BtnName/txt").Literal;
+
+    private List<Node> Rows() => [.. game.Find("PopChat/ScrollView/Viewport/Content").Children.Where(row => row.IsActive)];
+
+    private int PollsWithin(double seconds)
+    {
+        var before = game.Sent(Api.GetBoardList).Count;
+        game.Run(seconds);
+        return game.Sent(Api.GetBoardList).Count - before;
+    }
+}

@@ -1,0 +1,77 @@
+using Fivefold.Game;
+using Fivefold.Server;
+
+namespace Fivefold.Tests;
+
+public sealed class MailboxTests : IDisposable
+{
+    private const string Mails = "MailPop/Info/Panel1";
+
+    private static readonly Letter Parcel = new(Localized.Same("Parcel"), Localized.Same("For {0}"));
+
+    private readonly GameSession game = GameSession.NewPlayer();
+
+    private int Gems => game.gm.GetResourceNum(Resource.Gems);
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void One_mail_is_taken_once_and_can_then_be_deleted()
+    {
+        Assert.Equal("1", game.TextOf("TopMenu/BtnMail/EndNum/Text"));
+        var before = Gems;
+        game.Tap("TopMenu/BtnMail");
+        game.Tap($"{Mails}/ListView/Viewport/Content/Row1");
+        game.Tap("PopMail/BtnGet");
+        Assert.Equal((before + 100, 0), (Gems, game.gm.userInfo.newMailCount));
+        Assert.False(game.IsShown("PopMail/BtnGet"));
+        Assert.True(game.IsShown($"{Mails}/BtnGetAll/OffImg"));
+
+        game.gm.Send(Requests.SetMail(BoardAction.Take, game.gm.mailList.listInfo[0].seq), Sender.TakeMail);
+        game.Settle();
+        Assert.Equal((before + 100, "You have already claimed that reward."), (Gems, game.Alert));
+        game.Press(Key.Back);
+
+        game.Tap("PopMail/BtnDel");
+        Assert.Contains("No mail received", game.ShownTexts);
+    }
+
+    [Fact]
+    public void Taking_all_sums_the_attachments_and_deleting_all_spares_what_still_waits()
+    {
+        game.Edit(player => player.SendMail(Parcel, [new(Resource.Gems, 20), new(Resource.Gold, 50)], "you"));
+        var before = Gems;
+        game.Tap("TopMenu/BtnMail");
+        game.Tap($"{Mails}/BtnGetAll");
+        Assert.Equal("Gems 120, Gold 2,050, Rare box 2", game.TextOf("PopMailAll/ExpBg1/Exp"));
+        game.Tap("PopMailAll/BtnClose");
+        game.Tap($"{Mails}/BtnGetAll");
+        Assert.Equal(before + 120, Gems);
+
+        game.Edit(player => player.SendMail(Parcel, [new(Resource.Meat, 1)], "later"));
+        game.Tap($"{Mails}/BtnDelAll");
+        game.Tap("MailPop/Info/BtnClose");
+        game.Tap("TopMenu/BtnMail");
+        Assert.Equal("For later", Assert.Single(game.gm.mailList.listInfo).content);
+    }
+
+    [Fact]
+    public void Reading_the_newest_notice_clears_its_mark_and_pages_hold_seven()
+    {
+        game.Tap("TopMenu/BtnMail");
+        game.Tap("MailPop/Info/SubTap2");
+        Assert.True(game.IsShown("MailPop/Info/SubTap2/EndNum"));
+        game.Tap("MailPop/Info/Panel2/NewsList/Row1");
+        Assert.Equal("Welcome to Fivefold!", game.TextOf("PopNews/Subject"));
+        game.Tap("PopNews/BtnClose");
+        Assert.False(game.IsShown("MailPop/Info/SubTap2/EndNum"));
+
+        game.Tap("MailPop/Info/SubTap1");
+        game.Answer(Api.GetBoardList, new HttpReply(200, Wire.Write(new MailList { rowCount = 8 })));
+        game.Tap("MailPop/Info/SubTap2");
+        game.Tap("MailPop/Info/Panel2/BtnRight");
+        game.Tap("MailPop/Info/Panel2/BtnRight");
+        Assert.Equal("2 / 2", game.TextOf("MailPop/Info/Panel2/TxtPage"));
+        Assert.Equal("""{"boardType":2,"pageNum":2,"pageSize":7}""", game.Sent(Api.GetBoardList)[^1]);
+    }
+}

@@ -1,0 +1,140 @@
+using Fivefold.Game;
+using Fivefold.Server;
+
+namespace Fivefold.Tests;
+
+public sealed class ProfileTests : IDisposable
+{
+    private const string Board = "RankPop/RankPop", Profile = "UserInfoPop/Info";
+
+    private readonly GameSession game = GameSession.AtLevel(19);
+
+    private GameManager gm => game.gm;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Every_ranking_lists_its_leaders_and_a_person_climbs_among_the_rivals()
+    {
+        game.Edit(player => player.AsContender().Add(Feat.PrisonWins, 1_000_000));
+        game.Tap("TopMenu/BtnRank");
+        Assert.Equal(("My rank 10,000+", 100), (game.TextOf($"{Board}/MyRank2"), Rows()));
+
+        game.Tap($"{Board}/Taps/Tap2");
+        Assert.Equal(("My rank 1", 300), (game.TextOf($"{Board}/MyRank2"), Rows()));
+        Assert.Equal("1,000,000 Won / 0 Lost", game.TextOf($"{Board}/ListView/Viewport/Content/Row1/Detail"));
+        game.Tap("Podium/CharHeroRank1/Hero");
+        Assert.Contains("Prison rank: 1", game.ShownTexts);
+        Assert.False(game.IsShown($"{Profile}/Actions"));
+        game.Tap($"{Profile}/BtnClose");
+
+        foreach (var (tab, line) in new[] { (3, "Devil Tower rank: 7"), (4, "Tournament rank: 7"), (1, "Ladder rank: 7") })
+        {
+            game.Tap($"{Board}/Taps/Tap{tab}");
+            game.Tap($"{Board}/ListView/Viewport/Content/Row7");
+            Assert.Contains(line, game.ShownTexts);
+            Assert.False(game.IsShown($"{Profile}/BtnBattle"));
+            game.Tap($"{Profile}/BtnClose");
+        }
+
+        int Rows() => game.Find($"{Board}/ListView/Viewport/Content").Children.Count(row => row.IsActive);
+    }
+
+    [Fact]
+    public void A_rivals_profile_shows_its_team_and_takes_one_helper_point_and_a_report()
+    {
+        var (id, power, points) = game.Host.Server.Edit(realm =>
+            realm.Population.RivalAt(900) is var rival ? (rival.Id, rival.Power(), rival[Feat.HelperPoints]) : default);
+        gm.OpenProfile(id);
+        game.Settle();
+        game.Tap($"{Profile}/SubTap/Tap2");
+        Assert.Equal(power.Grouped(), game.TextOf($"{Profile}/AbilTxt"));
+        game.Tap($"{Profile}/HeroList/Btn_5");
+        game.Tap($"{Profile}/SetItem/WearItem/List_1");
+        Assert.Equal(gm.partyHeroListT[4].charSeq.ToText(), game.World.Find<ItemCell>("PopupItemInfo/Item").Item?.charSeq);
+        game.Press(Key.Back);
+
+        game.Tap($"{Profile}/Actions/BtnHelper");
+        game.Tap($"{Profile}/Actions/BtnHelper");
+        Assert.Equal($"Helper points: {points + 1}", game.TextOf($"{Profile}/HelperTxt"));
+        Assert.Equal("You have already done that.", game.Alert);
+        game.Press(Key.Back);
+
+        game.Tap($"{Profile}/Actions/BtnReport");
+        game.Type("PopBlockReport/Reason", "Too \"good\"");
+        game.Tap("PopBlockReport/BtnOk");
+        Assert.False(game.IsShown("PopBlockReport"));
+        Assert.Equal((id, "Too \"good\""),
+            game.Host.Server.Edit(realm => realm.Db.One<(int, string)>($"SELECT contender_id, reason FROM reports")));
+    }
+
+    [Theory]
+    [InlineData(Side.Other, 25 * 900 + 500, 1)]
+    [InlineData(Side.Own, 0, 0)]
+    public void A_challenge_from_the_map_costs_its_meat_and_a_win_pays_what_the_button_shows(Side fallen, int experience, int medals)
+    {
+        MeetOnTheMap(level: 70);
+        Assert.False(game.IsShown($"{Profile}/BtnBattle"));
+        MeetOnTheMap(level: 25);
+        Assert.Equal(("23,000", "270"), (game.TextOf($"{Profile}/BtnBattle/Exp/Num"), game.TextOf($"{Profile}/BtnBattle/Meat/Num")));
+
+        var before = Holdings();
+        game.Tap($"{Profile}/BtnBattle");
+        game.EndCombat(fallen);
+        Assert.Equal((before.Experience + experience, before.Meat - 270, before.Medals + medals), Holdings());
+        game.LeaveResult();
+
+        void MeetOnTheMap(int level)
+        {
+            gm.OpenProfile(game.Host.Server.Edit(realm => realm.Population.RivalsOfLevel(level, level, 1)[0].Id), Sender.TowerMap);
+            game.Settle();
+        }
+
+        (int Experience, int Meat, int Medals) Holdings() =>
+            (gm.userInfo.userExp.ToInt(), gm.GetResourceNum(Resource.Meat), gm.GetResourceNum(Resource.HonorMedal));
+    }
+
+    [Fact]
+    public void The_own_tab_changes_the_avatar_to_one_that_the_level_has_opened()
+    {
+        OpenOwnTab();
+        Assert.Equal($"Lv.19 {gm.userInfo.nickname}", game.TextOf("Panel_4/InfoLevel/Name/NameTxt"));
+        game.Tap("Panel_4/InfoLevel/BtnChangeChar");
+        game.Tap("PopRepreCharSet/ListView/Viewport/Content/Row14/BtnGet");
+        Assert.Equal("Your level is too low for this avatar.", game.Alert);
+        game.Press(Key.Back);
+
+        game.Tap("PopRepreCharSet/ListView/Viewport/Content/Row13/BtnGet");
+        Assert.Equal("In use", game.TextOf("PopRepreCharSet/ListView/Viewport/Content/Row13/BtnGet/Text"));
+        Assert.Equal("10103", game.Restart().gm.userInfo.representChar);
+    }
+
+    [Fact]
+    public void A_named_referrer_claims_gems_by_mail_for_every_ten_levels_of_the_friend()
+    {
+        using var referrer = GameSession.AtLevel(1, server: game.Host);
+        OpenOwnTab();
+        game.Tap("Panel_4/InfoLevel/BtnRecommand");
+        game.Type("PopRecommand/InputPanel/InputField", referrer.gm.userInfo.nickname.ToUpperInvariant());
+        game.Tap("PopRecommand/InputPanel/BtnOk");
+        Assert.Equal("Your referral is complete", game.Alert);
+
+        const string Claim = "PopRecommand/ListView/Viewport/Content/Row1/BtnGet";
+        referrer.gm.Open<PopRecommand>();
+        referrer.Settle();
+        referrer.Tap(Claim);
+        Assert.Equal("The reward has been sent to your mailbox.", referrer.Alert);
+        Assert.Equal("200", referrer.TextOf($"{Claim}/Amount"));
+        Assert.True(referrer.IsShown($"{Claim}/OffImg"));
+
+        referrer.gm.Open<MailPop>();
+        referrer.Settle();
+        Assert.Equal("5_100", referrer.gm.mailList.listInfo[0].rewardItem);
+    }
+
+    private void OpenOwnTab()
+    {
+        gm.mainCon.OpenTab(Page.Heroes, PageTab.Profile);
+        game.Settle();
+    }
+}
