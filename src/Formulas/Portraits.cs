@@ -11,9 +11,11 @@ public static class Portraits
     public static IReadOnlyList<(int Code, int Level)> All { get; } =
     [
         .. HeroTypes.All.Take(HeroCount).Select(type => (type, 1)),
-        .. Enumerable.Range(0, MonsterCount).Select(monster =>
-            ((FirstFamily + monster / MonstersPerFamily) * 100 + monster % MonstersPerFamily + 1, LevelsPerMonster * (monster + 1))),
+        .. Enumerable.Range(0, MonsterCount).Select(monster => (CodeOf(monster), LevelsPerMonster * (monster + 1))),
     ];
 
-    public static List<int> OpenAt(int level) => [.. All.Where(portrait => portrait.Level <= level).Select(portrait => portrait.Code)];
+    public static List<int> OpenAt(int level) =>
+        [.. All.Where(portrait => portrait.Level <= level).Select(portrait => portrait.Code)];
+
+    private static int CodeOf(int monster) => (FirstFamily + monster / MonstersPerFamily) * 100 + monster % MonstersPerFamily + 1;
 }

@@ -71,12 +71,13 @@ public sealed class ProfileTests : IDisposable
     [Theory]
     [InlineData(Side.Other, 25 * 900 + 500, 1)]
     [InlineData(Side.Own, 0, 0)]
-    public void A_challenge_from_the_map_costs_its_meat_and_a_win_pays_what_the_button_shows(Side fallen, int experience, int medals)
+    public void A_challenge_from_the_map_costs_meat_and_a_win_pays_what_it_showed(Side fallen, int experience, int medals)
     {
         MeetOnTheMap(level: 70);
         Assert.False(game.IsShown($"{Profile}/BtnBattle"));
         MeetOnTheMap(level: 25);
-        Assert.Equal(("23,000", "270"), (game.TextOf($"{Profile}/BtnBattle/Exp/Num"), game.TextOf($"{Profile}/BtnBattle/Meat/Num")));
+        Assert.Equal(("23,000", "270"),
+            (game.TextOf($"{Profile}/BtnBattle/Exp/Num"), game.TextOf($"{Profile}/BtnBattle/Meat/Num")));
 
         var before = Holdings();
         game.Tap($"{Profile}/BtnBattle");
@@ -86,7 +87,8 @@ public sealed class ProfileTests : IDisposable
 
         void MeetOnTheMap(int level)
         {
-            gm.OpenProfile(game.Host.Server.Edit(realm => realm.Population.RivalsOfLevel(level, level, 1)[0].Id), Sender.TowerMap);
+            var rival = game.Host.Server.Edit(realm => realm.Population.RivalsOfLevel(level, level, 1)[0].Id);
+            gm.OpenProfile(rival, Sender.TowerMap);
             game.Settle();
         }
 

@@ -17,7 +17,8 @@ public class RivalTests : ServerTest
         Clock.Advance(TimeSpan.FromDays(30));
         Host.Restart();
         var after = Census();
-        Assert.Equal(before.Select(rival => (rival.Nickname, rival.Portrait)), after.Select(rival => (rival.Nickname, rival.Portrait)));
+        Assert.Equal(before.Select(rival => (rival.Nickname, rival.Portrait)),
+            after.Select(rival => (rival.Nickname, rival.Portrait)));
         Assert.All(before.Zip(after), pair => Assert.True(pair.Second.Level >= pair.First.Level));
         Assert.True(after[5000].Level > before[5000].Level + 10);
         Assert.Equal(1, after[^1].Level);

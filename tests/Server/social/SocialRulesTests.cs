@@ -30,7 +30,8 @@ public class SocialRulesTests : ServerTest
             (Api.SetBoardAction, new { boardType = 3, actionType = 1, title = new string('a', 101) }, ErrorCode.InvalidText),
         ];
         Assert.All(cases, test => Assert.Equal(test.Refusal, client.Try(test.Action, test.Body)));
-        Assert.Equal(ErrorCode.LevelTooHigh, other.Try(Api.SetServerUpdate, new { actionType = 9009, value5 = client.Info.nickname }));
+        Assert.Equal(ErrorCode.LevelTooHigh,
+            other.Try(Api.SetServerUpdate, new { actionType = 9009, value5 = client.Info.nickname }));
     }
 
     [Fact]
@@ -85,7 +86,8 @@ public class SocialRulesTests : ServerTest
         Assert.All(lines, line => Assert.Matches("[가-힣]", line.title));
 
         var link = lines.First(line => line.messageType == "2").title.Split('|');
-        Assert.Equal(link[0], client.Send<ChatItemInfo>(Api.GetUserItem, new { actionType = 1, itemSeq = link[1] }).itemInfo.itemName);
+        Assert.Equal(link[0],
+            client.Send<ChatItemInfo>(Api.GetUserItem, new { actionType = 1, itemSeq = link[1] }).itemInfo.itemName);
 
         List<MailListInfo> Read() => client.Send<MailList>(Api.GetBoardList, new { boardType = 3 }).listInfo;
     }

@@ -17,8 +17,10 @@ public sealed class SocialTour : IGalleryTour
 
     private static void Mail(GameSession game, Camera camera)
     {
-        var prize = new Letter(new("대회 상품", "Tournament prize", "Premio del torneo"), new("수고하셨습니다!", "Well fought!", "¡Bien luchado!"));
-        game.Edit(player => player.SendMail(prize, [.. Enum.GetValues<Resource>().Select(resource => new Reward(resource, 12_500))]));
+        var prize = new Letter(
+            new("대회 상품", "Tournament prize", "Premio del torneo"), new("수고하셨습니다!", "Well fought!", "¡Bien luchado!"));
+        Reward[] everything = [.. Enum.GetValues<Resource>().Select(resource => new Reward(resource, 12_500))];
+        game.Edit(player => player.SendMail(prize, everything));
         game.Tap("TopMenu/BtnMail");
         game.Tap("MailPop/Info/Panel1/ListView/Viewport/Content/Row2");
         camera.Shoot(game, "mail-letter");
@@ -74,11 +76,11 @@ public sealed class SocialTour : IGalleryTour
 
     private static void OwnProfile(GameSession game, Camera camera)
     {
+        game.gm.userInfo.nicknameChangeCount = "1";
         game.gm.mainCon.OpenTab(Page.Heroes, PageTab.Profile);
         game.Settle();
         camera.Shoot(game, "profile-own");
         game.Tap("Panel_4/InfoLevel/BtnChangeChar");
-        game.Find("PopRepreCharSet/ListView").Get<ScrollView>().CenterOn(game.Find("PopRepreCharSet/ListView/Viewport/Content/Row12"));
         game.Tap("PopRepreCharSet/ListView/Viewport/Content/Row12/BtnGet");
         camera.Shoot(game, "profile-avatars");
         game.Tap("PopRepreCharSet/BtnClose");

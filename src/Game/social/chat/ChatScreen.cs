@@ -1,6 +1,6 @@
 namespace Fivefold.Game;
 
-/// <summary>What the chat's window and strip share: asking for the lines again and again, with no spinner and no resends.</summary>
+/// <summary>What the chat's window and strip share: polling for the lines, with no spinner and no resends.</summary>
 public abstract class ChatScreen(float pollSeconds) : GameComponent
 {
     private const int iLoadListMax = 100, SwitchChannel = 9002;

@@ -15,7 +15,8 @@ public sealed class MailReplies : Replies
         OnAction(Sender.TakeAllMail).Do(_ => TakeAll());
     }
 
-    private Branch<MailList> OnList(BoardType board) => On<MailList>(Api.GetBoardList).When(request => request.boardType == board);
+    private Branch<MailList> OnList(BoardType board) =>
+        On<MailList>(Api.GetBoardList).When(request => request.boardType == board);
 
     private Branch<SetBoardAct> OnAction(string sender) => On<SetBoardAct>(Api.SetBoardAction).From(sender);
 
@@ -57,5 +58,6 @@ public static partial class Requests
 
 public static partial class Sender
 {
-    public const string Mail = "Mail", DeleteMail = "Mail_2", TakeMail = "Mail_4", TakeAllMail = "Mail_5", DeleteTakenMail = "Mail_6";
+    public const string Mail = "Mail", DeleteMail = "Mail_2", TakeMail = "Mail_4";
+    public const string TakeAllMail = "Mail_5", DeleteTakenMail = "Mail_6";
 }

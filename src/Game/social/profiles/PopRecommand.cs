@@ -1,14 +1,14 @@
 namespace Fivefold.Game;
 
-/// <summary>Referrals: naming who brought the player to the game, and the rewards for the friends whom the player brought.</summary>
+/// <summary>Referrals: naming who invited the player, and the rewards for the friends whom the player invited.</summary>
 public sealed class PopRecommand : GameComponent
 {
     private const int RowsAskedFor = 300;
 
     private Pool<RecomandUserPrefab> recomandUserPrefabs = null!;
 
-    public void RequestList() =>
-        Send(Requests.GetCommonList(ReferredFriend.List, RowsAskedFor).Fill(new() { value1 = 0, value2 = 0 }), Sender.ReferralList);
+    public void RequestList() => Send(
+        Requests.GetCommonList(ReferredFriend.List, RowsAskedFor).Fill(new() { value1 = 0, value2 = 0 }), Sender.ReferralList);
 
     public void ResetRecomandList(List<GlobalDefineData> rows)
     {

@@ -46,7 +46,8 @@ public sealed class UserInfoPop : GameComponent
         Open<PopupItemInfo>().IniItemInfo(nowWearItems[iSel - 1]!);
     }
 
-    public void Click_HelpPointPlus() => Send(Requests.SetServerUpdate(ProfileAction.GiveHelperPoint, userSeq), Sender.HelperPlus);
+    public void Click_HelpPointPlus() =>
+        Send(Requests.SetServerUpdate(ProfileAction.GiveHelperPoint, userSeq), Sender.HelperPlus);
 
     public void ClickBlock() => Ask(ProfileAction.Block);
 
@@ -113,10 +114,11 @@ public sealed class UserInfoPop : GameComponent
     private void SelectHero(int iSel)
     {
         iSelChar = iSel;
+        var party = gm.partyHeroListT;
         for (var slot = 1; slot <= HeroTypes.PartySize; slot++)
-            Find<HeroCell>($"Info/HeroList/Btn_{slot}").Draw(gm.partyHeroListT.ElementAtOrDefault(slot - 1)?.charType, slot == iSel);
+            Find<HeroCell>($"Info/HeroList/Btn_{slot}").Draw(party.ElementAtOrDefault(slot - 1)?.charType, slot == iSel);
 
-        var hero = gm.partyHeroListT[iSel - 1];
+        var hero = party[iSel - 1];
         var worn = Viewed.itemInfoList.WornBy(hero.charSeq.ToText());
         nowWearItems = [.. Enumerable.Range(1, Gear.Slots).Select(slot => worn.LastOrDefault(item => item.Slot() == slot))];
         Find<HeroCard>("Info/SetItem").Draw(hero, nowWearItems, gm.GetAbilHero(Side.Other, hero));

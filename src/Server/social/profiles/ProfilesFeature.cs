@@ -64,7 +64,8 @@ public sealed class ProfilesFeature() : Feature(810)
     private static Reply GiveHelperPoint(Player player, Fields request)
     {
         var (other, today) = (Other(player, request.Int("value1")), player.Now.Date);
-        var helped = player.Db.List<int>($"SELECT contender_id FROM helper_points WHERE player_id = {player} AND given_on >= {today}");
+        var helped = player.Db.List<int>(
+            $"SELECT contender_id FROM helper_points WHERE player_id = {player} AND given_on >= {today}");
         Require(!helped.Contains(other.Id), ErrorCode.AlreadyDone);
         Require(helped.Count < Rules.HelperPointsPerDay, ErrorCode.DailyLimit);
         player.Db.Execute($"INSERT OR REPLACE INTO helper_points VALUES ({player}, {other}, {today})");

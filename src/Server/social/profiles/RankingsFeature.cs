@@ -5,7 +5,7 @@ public sealed class RankingsFeature() : Feature(820)
 {
     private const int LongestPage = 300;
 
-    /// <summary>The tallies that each ranking shows; it is ordered by the first. Listed in the order of a profile's ranks.</summary>
+    /// <summary>The tallies that each ranking shows, led by the one that it goes by. In the order of a profile's ranks.</summary>
     private static readonly OrderedDictionary<Ranking, Feat[]> Columns = new()
     {
         [Ranking.Ladder] = [Feat.LadderPoints, Feat.LadderWins, Feat.LadderLosses],
@@ -30,7 +30,7 @@ public sealed class RankingsFeature() : Feature(820)
         var page = Everybody(viewer.Realm).OrderByDescending(scores[0]).Skip(skip).Take(take)
             .Select((who, index) => Row(who, skip + index + 1)).ToList();
         var ownRank = Rank(viewer, scores[0]);
-        return new CommonListData { rowCount = page.Count, commonList = page, value1 = ownRank, data = Row(viewer, ownRank).data };
+        return new() { rowCount = page.Count, commonList = page, value1 = ownRank, data = Row(viewer, ownRank).data };
 
         GlobalDefineData Row(Contender who, int rank) =>
             new RankingEntry(rank, who.Id, who.Portrait, who.Nickname, who.Level, [.. scores.Select(of => of(who))]).ToRow();

@@ -28,14 +28,15 @@ public sealed class ReferralsFeature() : Feature(830)
     public override void Describe(Player player, UserResource block) =>
         block.SetEtc(EtcPiece.Referrals, BonusCount(player.AsContender()));
 
-    /// <summary>The friends who raise the referrer's attack. The client takes the number as it is, so it is capped here.</summary>
+    /// <summary>The friends who raise the referrer's attack. The client does not cap their number.</summary>
     public static int BonusCount(Contender who) =>
         Math.Min(Referred(who).Count(row => row.Friend.Level >= ReferredFriend.BonusLevel), ReferredFriend.Limit);
 
     internal static int Count(Contender who) => Referred(who).Count();
 
     private static IEnumerable<(Contender Friend, int RewardedLevel)> Referred(Contender who) => who.Realm.Db
-        .List<(int Id, int RewardedLevel)>($"SELECT friend_id, rewarded_level FROM referrals WHERE referrer_id = {who} ORDER BY named_at, friend_id")
+        .List<(int Id, int RewardedLevel)>(
+            $"SELECT friend_id, rewarded_level FROM referrals WHERE referrer_id = {who} ORDER BY named_at, friend_id")
         .Select(row => (who.Realm.Population[row.Id], row.RewardedLevel));
 
     private static IEnumerable<ReferredFriend> Listed(Player player) =>

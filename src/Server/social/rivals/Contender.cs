@@ -15,7 +15,7 @@ public enum Feat
     MythicItemsMade,
     HelperPoints,
 
-    /// <summary>The highest floor, counted through all the devil towers. A person's follows from the towers' own record.</summary>
+    /// <summary>The highest floor, counted through all the devil towers. A person's follows from their own record.</summary>
     TowerFloors,
 
     /// <summary>A person's follows from the mine's own record.</summary>

@@ -25,12 +25,13 @@ internal sealed class Person(Player player) : Contender(player.Realm, player.Id)
     public override UserInfoTarget RosterIn(Locale locale)
     {
         var heroes = Hero.AllOf(player);
+        var worn = Item.AllOf(player).Where(item => item.HeroId is not null);
         return new()
         {
             userLevel = Level.ToText(),
             characterInfoList = [.. heroes.Select(hero => hero.ToWire())],
             skillInfoList = [.. heroes.Select(hero => hero.SkillsToWire(player.Db))],
-            itemInfoList = [.. Item.AllOf(player).Where(item => item.HeroId is not null).Select(item => item.In(locale).ToWire())],
+            itemInfoList = [.. worn.Select(item => item.In(locale).ToWire())],
             relicItemList = [.. Relic.AllOf(player).Where(relic => relic.IsWorn).Select(relic => relic.ToWire())],
             runeInfo = RunesFeature.ToWire(player),
             pstInfo = string.Join('|', PassiveTreeFeature.NodesOf(player)),

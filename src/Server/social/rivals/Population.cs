@@ -49,7 +49,7 @@ public sealed class Population
     /// <param name="place">From 1, the highest level, to <see cref="RivalCount"/>.</param>
     public Rival RivalAt(int place) => rivals[place - 1] ??= new Rival(this, place);
 
-    /// <summary>Different rivals of those levels, at random. When there are too few, the nearest others make up the count.</summary>
+    /// <summary>Different rivals of those levels, at random. If they are too few, the nearest make up the count.</summary>
     public List<Rival> RivalsOfLevel(int lowest, int highest, int count, Random? random = null) =>
         Spread(FirstPlace(rival => rival.Level <= highest), FirstPlace(rival => rival.Level < lowest), count, random, []);
 
