@@ -10,9 +10,12 @@ public sealed class Painter
     private static readonly SKColor Gleam = SKColors.White.WithAlpha(90);
 
     private readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
-    private readonly SKPaint picturePaint = new() { IsAntialias = true };
+    private readonly SKPaint picturePaint = new();
 
     public SKCanvas Canvas { get; internal set; } = null!;
+
+    /// <summary>The canvas's memory, when it is drawn in software.</summary>
+    internal SKPixmap? Pixels { get; set; }
 
     internal float Alpha { get; set; }
 
@@ -61,21 +64,27 @@ public sealed class Painter
         if (pixels.Width < 1 || pixels.Height < 1) return;
 
         var image = sprite.Rasterise(pixels, density);
-        using var filter = FilterFor(tint);
-        (picturePaint.ColorFilter, picturePaint.Color) = (filter, SKColors.White.WithAlpha((byte)(tint.Alpha * Alpha)));
-
         var matrix = Canvas.TotalMatrix;
-        if (snap && matrix is { SkewX: 0, SkewY: 0 } && Math.Abs(matrix.ScaleX - density) + Math.Abs(matrix.ScaleY - density) < 1e-4f)
-        {
-            var corner = matrix.MapPoint(box.Location);
-            Canvas.ResetMatrix();
-            Canvas.DrawImage(image, MathF.Floor(corner.X + 0.5f), MathF.Floor(corner.Y + 0.5f), Exact, picturePaint);
-            Canvas.SetMatrix(matrix);
-        }
-        else
+        var isUpright = matrix is { SkewX: 0, SkewY: 0 };
+        var isExact = snap && isUpright && Math.Abs(matrix.ScaleX - density) + Math.Abs(matrix.ScaleY - density) < 1e-4f;
+
+        // The blitter softens a picture's edges, which would show as seams between tiles.
+        var faded = tint.WithAlpha((byte)(tint.Alpha * Alpha));
+        if (!isExact && !sprite.IsOpaque && Pixels is not null && Blitter.TryDraw(Canvas, Pixels, image, box, faded, Flash)) return;
+
+        using var filter = FilterFor(tint);
+        (picturePaint.ColorFilter, picturePaint.Color) = (filter, SKColors.White.WithAlpha(faded.Alpha));
+        picturePaint.IsAntialias = !isUpright;
+        if (!isExact)
         {
             Canvas.DrawImage(image, box, Smooth, picturePaint);
+            return;
         }
+
+        var corner = matrix.MapPoint(box.Location);
+        Canvas.ResetMatrix();
+        Canvas.DrawImage(image, MathF.Floor(corner.X + 0.5f), MathF.Floor(corner.Y + 0.5f), Exact, picturePaint);
+        Canvas.SetMatrix(matrix);
     }
 
     /// <summary>The box that every node can have behind its content.</summary>

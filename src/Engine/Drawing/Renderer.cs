@@ -6,11 +6,15 @@ public sealed class Renderer(World world)
     // Inside a mask, a node this far out of sight is skipped with everything under it.
     private const float SkipMargin = 96;
 
+    // In square units. Smaller opaque things hide too little to be worth testing against.
+    private const float SmallestCover = 16_000;
+
     private static readonly SKColor Backdrop = new(0x0B, 0x09, 0x16);
 
     private readonly Painter painter = new();
     private readonly Damage damage = new();
     private readonly Dictionary<Node, int> previousIndex = [];
+    private readonly List<SKRect> covers = [];
     private List<Item> items = [];
     private List<Item> previous = [];
     private SKRectI previousArea;
@@ -30,12 +34,16 @@ public sealed class Renderer(World world)
         world.Root.EnsurePlaced();
         Collect(world.Root, new Context(toPixels, 1, 0, 1, area, default, IsMasked: false));
 
+        DropWhatIsCovered();
         damage.Reset(area);
         if (area == previousArea) FindChanges();
         else damage.Add(area);
         previousArea = area;
 
+        using var pixels = canvas.Surface?.PeekPixels();
+        painter.Pixels = pixels;
         foreach (var patch in damage.Patches) Repaint(canvas, patch);
+        painter.Pixels = null;
         return damage.Patches;
     }
 
@@ -92,6 +100,30 @@ public sealed class Renderer(World world)
         return node.LocalRect is { Width: > 0, Height: > 0 } box && !SKRect.Inflate(matrix.Map(box), margin, margin).IntersectsWith(clip);
     }
 
+    /// <summary>The battle goes on behind pages and popups. What they cover causes no repainting.</summary>
+    private void DropWhatIsCovered()
+    {
+        var smallest = SmallestCover * painter.Density * painter.Density;
+        covers.Clear();
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            foreach (var cover in covers) item = item with { Bounds = Uncovered(item.Bounds, cover) };
+            items[i] = item;
+            if (item.Solid is var solid && solid.Width * solid.Height > smallest) covers.Add(solid);
+        }
+
+        items.RemoveAll(item => item.Bounds.IsEmpty);
+    }
+
+    /// <summary>The box less the cover, where that leaves a rectangle.</summary>
+    private static SKRect Uncovered(SKRect box, SKRect cover)
+    {
+        if (cover.Contains(box)) return SKRect.Empty;
+        if (box.Left < cover.Left || box.Right > cover.Right || !cover.IntersectsWith(box)) return box;
+        return box.Bottom <= cover.Bottom ? box with { Bottom = cover.Top } : box.Top >= cover.Top ? box with { Top = cover.Bottom } : box;
+    }
+
     private void FindChanges()
     {
         previousIndex.Clear();
@@ -116,7 +148,7 @@ public sealed class Renderer(World world)
 
     private void Repaint(SKCanvas canvas, SKRectI patch)
     {
-        var start = items.FindLastIndex(item => item.Hides(patch));
+        var start = items.FindLastIndex(item => item.Bounds.Contains(patch) && item.Solid.Contains(patch));
         var saved = canvas.Save();
         canvas.ClipRect(patch);
         if (start < 0) canvas.DrawColor(Backdrop);
@@ -152,10 +184,20 @@ public sealed class Renderer(World world)
 
     private readonly record struct Item(Node Node, int Version, Context Context, SKRect Bounds)
     {
-        /// <summary>Whether whatever was drawn before this item cannot be seen in the patch.</summary>
-        public bool Hides(SKRect patch) =>
-            Bounds.Contains(patch) && Context is { Alpha: >= 1, Matrix: { M12: 0, M21: 0 } } && !MeetsRoundedCorner(patch)
-            && SKRect.Inflate(Context.Matrix.Map(Node.LocalRect), 0.01f, 0.01f).Contains(patch) && Node.IsOpaque;
+        /// <summary>The whole pixels through which nothing drawn before this item can be seen.</summary>
+        public SKRect Solid
+        {
+            get
+            {
+                if (Context is not { Alpha: >= 1, Matrix: { M12: 0, M21: 0 } } || !Node.IsOpaque) return SKRect.Empty;
+
+                // A rounded corner cuts in by less than a third of its radius.
+                var (box, mask) = (SKRect.Inflate(Node.LocalRect, -Node.Radius / 3, -Node.Radius / 3), Context.Rounding);
+                var solid = SKRect.Intersect(Context.Matrix.Map(box), Context.Clip);
+                if (mask.Radius > 0) solid.Intersect(SKRect.Inflate(mask.Box, -mask.Radius / 3, -mask.Radius / 3));
+                return solid.IsEmpty ? solid : SKRectI.Floor(SKRect.Inflate(solid, 0.01f, 0.01f), inwards: true);
+            }
+        }
 
         /// <summary>A rounded clip is slow, and changes nothing away from its corners.</summary>
         public bool MeetsRoundedCorner(SKRect patch)

@@ -35,8 +35,8 @@ public partial class Node
     /// <summary>Everything that <see cref="Paint"/> may touch.</summary>
     protected internal virtual SKRect PaintRect => SKRect.Inflate(LocalRect, BorderWidth, BorderWidth);
 
-    /// <summary>Whether nothing shows through the node's rectangle.</summary>
-    internal virtual bool IsOpaque => Background.IsOpaque && Radius == 0;
+    /// <summary>Whether nothing shows through the node's box.</summary>
+    internal virtual bool IsOpaque => Background.IsOpaque;
 
     /// <summary>Gives the node the attributes of a style of the theme.</summary>
     public void SetStyle(string style) => World.Content.Theme.Apply(style, this);

@@ -1,0 +1,98 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
+
+namespace Fivefold.Engine;
+
+/// <summary>
+/// Blends a turned or scaled picture straight into a canvas's pixels. A battle is a hundred small limbs, mostly transparent,
+/// and skipping their empty pixels makes this several times faster than the general route.
+/// </summary>
+internal static class Blitter
+{
+    private const int FractionBits = 16;
+
+    /// <summary>Returns false, having drawn nothing, when the picture or the clip is not of the plain kind.</summary>
+    public static bool TryDraw(SKCanvas canvas, SKPixmap target, SKImage image, SKRect box, SKColorF tint, float flash)
+    {
+        if (target.ColorType != image.ColorType || target.BytesPerPixel != 4 || !canvas.IsClipRect) return false;
+
+        var placing = SKMatrix.CreateScaleTranslation(box.Width / image.Width, box.Height / image.Height, box.Left, box.Top);
+        var toTarget = canvas.TotalMatrix.PreConcat(placing);
+        if (!toTarget.TryInvert(out var toSource) || Math.Abs(toSource.ScaleX) + Math.Abs(toSource.SkewY) > 16) return false;
+
+        var covered = SKRectI.Ceiling(toTarget.MapRect(new SKRect(-1, -1, image.Width + 1, image.Height + 1)), outwards: true);
+        var area = SKRectI.Intersect(covered, canvas.DeviceClipBounds);
+        using var pixels = image.PeekPixels();
+        var source = new Source(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), image.Width, image.Height);
+        var rows = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
+        var (kept, whitened) = Weights(tint, flash, target.ColorType);
+
+        for (var y = area.Top; y < area.Bottom; y++)
+        {
+            var start = toSource.MapPoint(area.Left + 0.5f, y + 0.5f);
+            var row = rows.Slice(y * (target.RowBytes / 4) + area.Left, area.Width);
+            BlendRow(row, source, Fixed(start.X - 0.5f, start.Y - 0.5f), Fixed(toSource.ScaleX, toSource.SkewY), kept, whitened);
+        }
+
+        return true;
+    }
+
+    private static (int X, int Y) Fixed(float x, float y) => ((int)(x * (1 << FractionBits)), (int)(y * (1 << FractionBits)));
+
+    /// <summary>For each channel, out of 256: how much of it is kept, and how much of the pixel's opacity is added as white.</summary>
+    private static (Vector128<ushort> Kept, Vector128<ushort> Whitened) Weights(SKColorF tint, float flash, SKColorType order)
+    {
+        var (first, third) = order == SKColorType.Bgra8888 ? (tint.Blue, tint.Red) : (tint.Red, tint.Blue);
+        var kept = Vector128.Create(first, tint.Green, third, 1) * (1 - flash);
+        return (Narrow(kept * tint.Alpha), Narrow(Vector128.Create(flash * tint.Alpha)));
+
+        static Vector128<ushort> Narrow(Vector128<float> shares) =>
+            Vector128.Narrow(Vector128.ConvertToUInt32(shares * 256), Vector128<uint>.Zero);
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void BlendRow(
+        Span<uint> row, Source source, (int X, int Y) at, (int X, int Y) step, Vector128<ushort> kept, Vector128<ushort> whitened)
+    {
+        var whole = Vector128.Create((ushort)256);
+        var (u, v) = at;
+        for (var i = 0; i < row.Length; i++, u += step.X, v += step.Y)
+        {
+            var upper = source.Pair(u >> FractionBits, v >> FractionBits);
+            var lower = source.Pair(u >> FractionBits, (v >> FractionBits) + 1);
+            if ((upper | lower) == 0) continue;
+
+            var (across, down) = (Vector128.Create((ushort)(byte)(u >> 8)), Vector128.Create((ushort)(byte)(v >> 8)));
+            var columns = (Channels(upper) * (whole - down) + Channels(lower) * down) >> 8;
+            var right = Vector128.Shuffle(columns.AsUInt64(), Vector128.Create(1UL)).AsUInt16();
+            var sample = (columns * (whole - across) + right * across) >> 8;
+
+            var colour = (sample * kept + Opacity(sample) * whitened) >> 8;
+            var blended = colour + ((Channels(row[i]) * (whole - Opacity(colour))) >> 8);
+            row[i] = Vector128.NarrowWithSaturation(blended, blended).AsUInt32().ToScalar();
+        }
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> Channels(ulong twoPixels) => Vector128.WidenLower(Vector128.CreateScalar(twoPixels).AsByte());
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> Opacity(Vector128<ushort> pixel) => Vector128.Shuffle(pixel, Vector128.Create((ushort)3));
+
+    private readonly ref struct Source(ReadOnlySpan<uint> pixels, int width, int height)
+    {
+        private readonly ReadOnlySpan<uint> pixels = pixels;
+
+        /// <summary>A pixel and its right neighbour. Everything outside the picture is transparent.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public ulong Pair(int x, int y)
+        {
+            if ((uint)y >= (uint)height) return 0;
+
+            var left = (uint)x < (uint)width ? pixels[y * width + x] : 0;
+            var right = (uint)(x + 1) < (uint)width ? pixels[y * width + x + 1] : 0;
+            return left | (ulong)right << 32;
+        }
+    }
+}
