@@ -14,6 +14,12 @@ public static class Merchant
 
     public static bool IsRelicOffer(this ItemInfoList offer) => offer.itemType.ToInt() >= RelicType;
 
-    public static Reward AskingPrice(this ItemInfoList offer) =>
-        new(offer.itemPriceType == PricedInGold ? Resource.Gold : Resource.Gems, offer.itemPrice.ToInt());
+    public static UmulListInfo AsRelic(this ItemInfoList offer) => new()
+    {
+        itemCode = offer.itemCode,
+        itemName = offer.itemName,
+        itemOption = offer.itemOption,
+        itemGrade = offer.Grade(),
+        itemRole = offer.itemRole.ToIntOr(0),
+    };
 }

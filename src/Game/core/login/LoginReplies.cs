@@ -17,10 +17,13 @@ public sealed class LoginReplies : Replies
         On<MineInfo>(Api.GetMineData).Do(mine =>
         {
             gm.KeepMine(mine);
-            Next(Requests.GetMineBonus());
+            Next(Requests.SetMineData(MineAction.AskBonus));
         });
-        On<SetMineDataInfo>(Api.SetMineData).When(_ => gm.iMenu != Page.Mine).WithoutResources()
-            .Do(_ => Next(Requests.GetHeroShop()));
+        On<SetMineDataInfo>(Api.SetMineData).For(MineAction.AskBonus).WithoutResources().Do(mine =>
+        {
+            gm.KeepMineBonus(mine.bonusCode);
+            Next(Requests.GetHeroShop());
+        });
         On<StoreItemList>(Api.GetStoreItem).Do(shop =>
         {
             gm.storeItemInfo = shop;
@@ -74,7 +77,6 @@ public sealed class LoginReplies : Replies
     {
         On<UserInfoClass>(Api.GetUserInfo).Always(user => gm.userInfo = user);
         On<EndlessTowerInfo>(Api.SetInfiniteTowerActionController).Always(tower => gm.endlessInfo = tower);
-        On<SetMineDataInfo>(Api.SetMineData).For(1, 2, Requests.MineBonusOnly).Always(mine => gm.KeepMineBonus(mine.bonusCode));
         On<UmulData>(Api.SetRelicItemAction).Always(relics =>
         {
             gm.userInfo.umulSlotAmount = relics.slotAmount;

@@ -8,9 +8,6 @@ public static partial class Requests
     /// <summary>The action type with which runes and relics are listed rather than changed.</summary>
     public const int ListOnly = 1;
 
-    /// <summary>The action type with which the mine asks for its floor's bonus and saves nothing.</summary>
-    public const int MineBonusOnly = 10;
-
     private const int HeroShop = 1, AllMasterData = 2, TowerOfflineGains = 17, LearntPassives = 11;
 
     public static ApiCallData LoginPlayer() => new(Api.LoginPlayer);
@@ -21,9 +18,6 @@ public static partial class Requests
         SetServerUpdate(ServerUpdate.SetLanguage).Fill(new() { value5 = code, value6 = "" });
 
     public static ApiCallData GetMineData() => new(Api.GetMineData);
-
-    public static ApiCallData GetMineBonus() =>
-        new(Api.SetMineData) { actionType = MineBonusOnly, opt1 = 0, opt2 = 0, opt3 = 0, opt4 = 0, opt5 = 0, opt6 = 0 };
 
     public static ApiCallData GetHeroShop() => new(Api.GetStoreItem) { type = HeroShop };
 

@@ -7,7 +7,7 @@ public sealed partial class TopMenu
     private const string Folds = "Folds";
 
     private const string ChatWindow = "PopChat";
-    private const int RankingRows = 100, OpenRoulette = 4;
+    private const int RankingRows = 100;
     private const int AnnouncedTowerLevel = 80;
     private const float TabDelay = 0.1f;
 
@@ -27,7 +27,7 @@ public sealed partial class TopMenu
 
     public void ClickBtnRank() => Send(Requests.GetCommonList(Ranking.Ladder, RankingRows), Sender.Rankings);
 
-    public void ClickBtnRoullet() => Send(new(Api.SetRoulleteAction) { actionType = OpenRoulette }, "1_1");
+    public void ClickBtnRoullet() => Send(Requests.SetRoulleteAction(RouletteAction.Open), Sender.Roulette);
 
     public void ClickBtnChat()
     {

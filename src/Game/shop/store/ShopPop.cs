@@ -77,7 +77,7 @@ public sealed class ShopReplies : Replies
         if (!ShopGoods.All.TryGetValue(good, out var terms)) return;
 
         if (terms.BoostMinutes > 0) Screen<TopMenu>()?.ResetBuffs();
-        if (good is Good.Speed or Good.SpeedByAd) World.Current.TryFind("TopGame")?.TryGet<TurnEngine>()?.CheckGameSpeed();
+        if (good is Good.Speed or Good.SpeedByAd) Screen<TopGame>()?.CheckGameSpeed();
         if (Screen<ShopPop>() is not { IsShown: true } shop) return;
 
         if (good is Good.FirstMeatStore or Good.SecondMeatStore) shop.ResetShopList();

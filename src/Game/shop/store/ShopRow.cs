@@ -33,11 +33,7 @@ public sealed class ShopRow : GameComponent
 
     private void ClickListBtn()
     {
-        if (gm.GetResourceNum(Resource.Gems) < Good.Terms().Gems)
-        {
-            gm.Alert(ExpWordsText.NotEnoughGems);
-            return;
-        }
+        if (!gm.CanPay(Resource.Gems, Good.Terms().Gems)) return;
 
         gm.Prepare(Purchase, Sender.Shop);
         Open<PopConfirmJewel>(popup => popup.itemInfo = info);

@@ -19,7 +19,6 @@ public enum ShopWordText
     Hours = 5,
     FindRateHint = 6,
     MerchantSoldOut = 7,
-    Refinery = 8,
 }
 
 /// <summary>The names of the first tab's goods.</summary>

@@ -1,0 +1,72 @@
+namespace Fivefold.Game;
+
+/// <summary>One of the mine's boosts or upgrades, to be had for gems or for an ad.</summary>
+public sealed class MinePerkRow : GameComponent
+{
+    public MinePerk perk;
+
+    private MineList List => field ??= Node.GetAbove<MineList>();
+
+    private Pref<DateTime?> LastAd => Pref.MineAd((int)perk);
+
+    private Reward Price => new((Resource)gm.Price(perk.Terms().PriceRow), gm.Price(perk.Terms().PriceRow, 1));
+
+    private (MainMineText Title, MainMineText Question) Words => perk switch
+    {
+        MinePerk.Amount => (MainMineText.DigAmount, MainMineText.DigAmountQuestion),
+        MinePerk.Speed => (MainMineText.DigSpeed, MainMineText.DigSpeedQuestion),
+        MinePerk.Bag => (MainMineText.BagSize, MainMineText.BagSizeQuestion),
+        _ => (MainMineText.FindRate, MainMineText.FindRateQuestion),
+    };
+
+    public void Draw()
+    {
+        SetText("TitleTxt", gm.Text(Words.Title) + (perk.IsUpgrade() ? "" : " x2"));
+        SetText("BtnGold/Text", Price.Amount.Grouped());
+        Find<AdButton>("BtnMovie").CountFrom(LastAd, perk.Terms().AdCoolDownSeconds);
+        if (perk.IsUpgrade()) DrawLevel();
+        else DrawTimeLeft();
+    }
+
+    protected override void OnCreate()
+    {
+        OnTap("BtnGold", ClickListBtnJewel);
+        Find<AdButton>("BtnMovie").Chosen += () =>
+            gm.ads.OnBtnViewAdClicked(this, ClickListBtnMovie2, perk.IsUpgrade() ? LastAd : null);
+    }
+
+    private void ClickListBtnJewel()
+    {
+        if (!List.Has(Price)) return;
+
+        var question = gm.Text(Words.Question).FillMarked(("20", Price.Amount));
+        Confirm(question, gm.Text(PopupText.Ok), Requests.SetMineData(perk.Terms().ForGems));
+    }
+
+    private void ClickListBtnMovie2()
+    {
+        if (perk.IsUpgrade()) gm.ChangeMineLevel(perk, +1);
+        gm.Send(Requests.SetMineData(perk.Terms().ByAd));
+    }
+
+    private void DrawLevel()
+    {
+        var level = gm.MineLevel(perk);
+        var isMaximum = level >= MineRules.MaxLevel;
+        SetText("ExpTxt", isMaximum ? Effect(level) : $"{Effect(level)} → {Effect(level + 1)}");
+        Find("MaxTxt").SetActive(isMaximum);
+        Find("BtnGold").SetActive(!isMaximum);
+        Find("BtnMovie").SetActive(!isMaximum);
+    }
+
+    private string Effect(int level) =>
+        perk == MinePerk.Bag ? MineRules.BagSize(level).Grouped() : MineRules.FindPercent(level).ToText() + "%";
+
+    private void DrawTimeLeft()
+    {
+        SetText("ExpTxt", gm.Text(PopupText.TimeLeft));
+        // The seconds are rounded down, so the boost is over for certain when they have passed.
+        Find<Countdown>("TimeTxt").Start(Math.Max(gm.MineBoostLeft(perk), 0), List.ApplyBoosts,
+            seconds => seconds > 0 ? TimeText.GetStringFromSecToDay(seconds) : "-");
+    }
+}

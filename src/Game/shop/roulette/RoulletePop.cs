@@ -1,0 +1,129 @@
+namespace Fivefold.Game;
+
+/// <summary>The daily roulette. The server picks the prize; the reel only spins until it is under the marker.</summary>
+public sealed class RoulletePop : GameComponent
+{
+    private const string Free = "Info/BtnStart1", Ticket = "Info/BtnStart2", Gems = "Info/BtnStart3";
+
+    private List<RoulettePrize> infos = [];
+    private DateTime dtNow;
+    private int iTargetIdx;
+
+    private RoulleView Reel => field ??= Find<RoulleView>("Info/RoulleView");
+
+    private ItemInfoList MainItem => gm.roulleteData.mainItemInfo;
+
+    public void ClickBtnClose() => Dismiss();
+
+    public void ClickBtnItem() => Open<PopupItemInfo>().IniItemInfo(MainItem);
+
+    /// <summary>Takes a spin's reply: books a won item and starts the reel.</summary>
+    public void SaveRoulleteData(RoulleteInfo reply)
+    {
+        if (infos.FindIndex(prize => prize.Number == reply.resultRouletteSeq) is >= 0 and var index) iTargetIdx = index;
+        if (infos[iTargetIdx].Code == RoulettePrize.MainItem)
+        {
+            var won = Wire.Copy(MainItem);
+            won.itemSeq = reply.mainItemInfo.itemSeq;
+            gm.AddToBag(won);
+        }
+
+        if (IsShown) Reel.SpinTo(iTargetIdx, ResetBtnStats);
+    }
+
+    public void ResetBtnStats()
+    {
+        var tickets = gm.GetResourceNum(Resource.RouletteTicket);
+        Cover(Free, Dates.Read(gm.userInfo.rouletteDate)?.Date == gm.ServerNow.Date);
+        Cover(Ticket, tickets == 0);
+        Cover(Gems, false);
+        ShowTickets(tickets);
+    }
+
+    public void SetBtnDisable()
+    {
+        foreach (var button in (string[])[Free, Ticket, Gems]) Cover(button, true);
+    }
+
+    protected override void OnCreate()
+    {
+        OnTap("Info/MainItem", ClickBtnItem);
+        OnTap("Info/MainItem/Item", ClickBtnItem);
+        BindStart(Free, () => Spin(RouletteAction.FreeSpin));
+        BindStart(Ticket, () =>
+        {
+            ShowTickets(gm.GetResourceNum(Resource.RouletteTicket) - 1);
+            Spin(RouletteAction.TicketSpin);
+        });
+        BindStart(Gems, AskToSpendGems);
+        SetText($"{Gems}/Gem/Text", RoulettePrize.GemPrice.ToText());
+        WhileShown(gm.RouletteSpinConfirmed, SetBtnDisable);
+    }
+
+    protected override void OnShow()
+    {
+        dtNow = gm.ServerNow;
+        infos = RoulettePrize.Parse(gm.roulleteData.rouletteInfo);
+        Find<ItemCell>("Info/MainItem/Item").Show(MainItem);
+        SetText("Info/MainItem/ItemName", gm.ItemTitle(MainItem));
+        Reel.Load(infos);
+        ResetBtnStats();
+    }
+
+    private void BindStart(string button, Action start) => OnSilentTap(button, () =>
+    {
+        if (Find($"{button}/OffImg").IsActive) return;
+
+        Play(Sound.Btn);
+        if (gm.ServerNow.Date == dtNow.Date) start();
+        else Open<PopRoulletRestart>();
+    });
+
+    // The reply must arrive even if the popup closes, or a won item would be missing from the bag.
+    private void Spin(RouletteAction payment)
+    {
+        SetBtnDisable();
+        gm.Send(Requests.SetRoulleteAction(payment), Sender.Roulette);
+    }
+
+    private void AskToSpendGems()
+    {
+        if (!gm.CanPay(Resource.Gems, RoulettePrize.GemPrice)) return;
+
+        gm.sAlertType = GameManager.RouletteSpinAlert;
+        Confirm(gm.Text(PopupText.RouletteGemQuestion), gm.Text(PopupText.Ok),
+            Requests.SetRoulleteAction(RouletteAction.GemSpin), Sender.Roulette);
+    }
+
+    private void Cover(string button, bool isCovered) => Find($"{button}/OffImg").SetActive(isCovered);
+
+    private void ShowTickets(int tickets) => SetText($"{Ticket}/Gem/Text", $"{gm.Text(PopupText.RouletteTickets)} {tickets.ToText()}");
+}
+
+/// <summary>Says that the day has changed under the open roulette, and closes it.</summary>
+public sealed class PopRoulletRestart : GameComponent, IBackKey
+{
+    public void OnBackKey() => ClickClose();
+
+    public void ClickClose()
+    {
+        Screen<RoulletePop>()?.Hide();
+        Dismiss();
+    }
+}
+
+/// <summary>The replies that open and spin the roulette.</summary>
+public sealed class RouletteReplies : Replies
+{
+    protected override void Register()
+    {
+        On<RoulleteInfo>(Api.SetRoulleteAction).For(RouletteAction.Open).Do(reply => Open<RoulletePop>(_ => gm.roulleteData = reply));
+        On<RoulleteInfo>(Api.SetRoulleteAction).Do(reply => Screen<RoulletePop>()?.SaveRoulleteData(reply));
+    }
+}
+
+public sealed partial class GameManager
+{
+    /// <summary>The prizes and the item with which the roulette was last opened.</summary>
+    public RoulleteInfo roulleteData = new();
+}
