@@ -15,7 +15,8 @@ public sealed partial class MainMine : GameComponent
 
     private MineCave Cave => field ??= Find<MineCave>("Cave");
 
-    private List<MineGoblin> mGoblin => field ??= [.. Cave.Node.Children.Select(node => node.TryGet<MineGoblin>()).OfType<MineGoblin>()];
+    private List<MineGoblin> mGoblin =>
+        field ??= [.. Cave.Node.Children.Select(node => node.TryGet<MineGoblin>()).OfType<MineGoblin>()];
 
     /// <summary>The ore that takes room in the bag but is not stored yet: this floor's, and that of a save on its way.</summary>
     private int iOriAddSum => gm.mineOriAddNums.Sum() + (pendingSave?.Ore.Sum() ?? 0);

@@ -12,7 +12,7 @@ public sealed class MineCave : GameComponent
     private const float FlightSeconds = 0.75f, FlightHeight = 120, SpinDegrees = 400, BonusChimeDelay = 0.25f;
 
     /// <summary>How far the heap sinks into an empty cart.</summary>
-    private const float HeapDepth = 36;
+    private const float HeapDepth = 34;
 
     private Vector2? fullHeap;
 
@@ -33,7 +33,9 @@ public sealed class MineCave : GameComponent
     public void ShowLoad(float share)
     {
         var heap = Find("Cart/Heap");
-        heap.Position = (fullHeap ??= heap.Position) - Vector2.UnitY * HeapDepth * (1 - share);
+
+        // The root lets the first lumps show over the rim.
+        heap.Position = (fullHeap ??= heap.Position) - Vector2.UnitY * HeapDepth * (1 - MathF.Sqrt(share));
     }
 
     /// <summary>Sends a lump from the vein nearest to <paramref name="digger"/> into the cart.</summary>

@@ -145,9 +145,5 @@ public sealed class MineGoblin : GameComponent
 
     private void Face(bool right) => Body.Scale = new Vector2(right ? -1 : 1, 1);
 
-    private void SetTappable(bool tappable)
-    {
-        Node.Get<Button>().Pressable = tappable;
-        Find("Hint").SetActive(tappable);
-    }
+    private void SetTappable(bool tappable) => Find("Btn").SetActive(tappable);
 }

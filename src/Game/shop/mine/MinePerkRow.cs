@@ -65,7 +65,6 @@ public sealed class MinePerkRow : GameComponent
     private void DrawTimeLeft()
     {
         SetText("ExpTxt", gm.Text(PopupText.TimeLeft));
-        // The seconds are rounded down, so the boost is over for certain when they have passed.
         Find<Countdown>("TimeTxt").Start(Math.Max(gm.MineBoostLeft(perk), 0), List.ApplyBoosts,
             seconds => seconds > 0 ? TimeText.GetStringFromSecToDay(seconds) : "-");
     }

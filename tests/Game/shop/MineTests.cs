@@ -1,0 +1,151 @@
+using Fivefold.Formulas;
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+public sealed class MineTests : IDisposable
+{
+    private const string Rows = "MineList/ScrollView/Viewport/Content";
+
+    private readonly GameSession game = GameSession.AtLevel(10);
+
+    public MineTests() => game.Tap("HotIconPanel/BtnMine");
+
+    private GameManager gm => game.gm;
+
+    private MainMine Mine => game.World.Get<MainMine>();
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Digging_boosting_refining_and_making_leave_the_server_with_what_the_page_showed()
+    {
+        game.RunUntil(() => game.IsShown("Cave/GoblinMine_1") && game.Find("Cave/GoblinMine_1").Position.X < 200);
+        game.Tap("Cave/GoblinMine_1/Btn");
+        var dig = gm.iDigAmount;
+        BuyForGems(MinePerk.Amount);
+        WatchAd(MinePerk.Speed);
+        Assert.Equal((2 * dig, 0.5f), (gm.iDigAmount, gm.fDigSpeed));
+        Assert.True(game.IsShown("Cave/Buffs/Buff_2") && game.IsShown($"{Rows}/List2/BtnMovie/BtnMovieOff"));
+        BuyForGems(MinePerk.FindRate);
+        WatchAd(MinePerk.Bag);
+        Assert.Equal("4,000 → 5,000", game.TextOf($"{Rows}/List3/ExpTxt"));
+
+        NextFloor();
+        game.Tap($"{Rows}/List5/Button");
+        var potions = gm.GetResourceNum(Resource.RevivePotion);
+        game.Tap($"{Rows}/List11/Button");
+        Assert.Equal(potions + 2, gm.GetResourceNum(Resource.RevivePotion));
+        NextFloor();
+        Assert.Contains("\"actionType\":2,", game.Sent(Api.SetMineData)[^1]);
+        AssertStoredAsShown();
+    }
+
+    [Fact]
+    public void An_absence_fills_the_bag_as_one_floor_and_ends_the_boosts()
+    {
+        game.Run(1);
+        WatchAd(MinePerk.Speed);
+        var floor = gm.iMineFloor;
+        game.Tap("HotIconPanel/BtnStage");
+        game.Host.Clock.Advance(TimeSpan.FromHours(5));
+        game.Tap("BottomMenu/BtnMenu_6");
+        game.Run(1);
+
+        Assert.Equal((floor + 1, 3000, 1f), (gm.iMineFloor, gm.iSumOriMine, gm.fDigSpeed));
+        Assert.Equal("3,000/3,000", game.TextOf("MainMine/TotalOriMine/Num"));
+        Assert.Same(
+            game.World.Content.Sprite(Pictures.Of((Resource)gm.iBonusType)),
+            game.World.Find<Image>("MainMine/bgCenter2/BonusIcon").Sprite);
+        Assert.True(gm.iDigNum > 0);
+        AssertStoredAsShown();
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_late_answer_to_a_bonus_floor_changes_the_floor_no_second_time(bool refused)
+    {
+        game.Run(3);
+        var (floor, ore) = (gm.iMineFloor, gm.iSumOriMine);
+        game.Hold(Api.SetMineData);
+        if (refused) game.Refuse(Api.SetMineData, ErrorCode.Failed);
+        gm.iDigNum = gm.iMaxDigNum;
+        NextFloor();
+        game.Run(3);
+        var dug = gm.iDigNum;
+        game.Release();
+        game.Run(3.9);
+
+        Assert.Equal(refused ? floor : floor + 1, gm.iMineFloor);
+        Assert.Equal(refused, gm.iSumOriMine == ore);
+        Assert.InRange(gm.iDigNum - dug, 3 * gm.iDigAmount, 4 * gm.iDigAmount);
+        AssertStoredAsShown();
+    }
+
+    [Fact]
+    public void Refusals_take_back_what_was_shown_ahead_and_the_miner_digs_on()
+    {
+        game.Run(1);
+        var before = Shown();
+        game.Refuse(Api.SetMineData, ErrorCode.Failed, times: 3);
+        game.Tap($"{Rows}/List5/Button");
+        game.Press(Key.Back);
+        WatchAd(MinePerk.Bag);
+        game.Press(Key.Back);
+        game.Tap("HotIconPanel/BtnStage");
+        game.Host.Clock.Advance(TimeSpan.FromMinutes(2));
+        game.Tap("BottomMenu/BtnMenu_6");
+        game.Run(2);
+
+        Assert.NotNull(game.Alert);
+        Assert.Equal(before, Shown());
+        Assert.True(gm.iDigNum > 0);
+    }
+
+    [Fact]
+    public void A_goblin_digs_only_at_his_spot_and_leaves_after_ten_minutes()
+    {
+        game.RunUntil(() => game.IsShown("Cave/GoblinMine_1") && game.Find("Cave/GoblinMine_1").Position.X < 230);
+        game.Tap("Cave/GoblinMine_1/Btn");
+        BuyForGems(MinePerk.Speed);
+        game.Run(4);
+        var dug = gm.iDigNum;
+        game.Run(2);
+        Assert.Equal(4 * (gm.iDigAmount + gm.iDigAmountGoblin), gm.iDigNum - dug);
+
+        game.Restart().Tap("BottomMenu/BtnMenu_6");
+        Assert.Equal(-40, game.Find("Cave/GoblinMine_1").Position.X);
+        game.Host.Clock.Advance(TimeSpan.FromMinutes(10));
+        game.RunUntil(() => !game.IsShown("Cave/GoblinMine_1"), atMostSeconds: 8);
+    }
+
+    private void NextFloor()
+    {
+        game.RunUntil(() => !Mine.bFadeInEnd);
+        game.RunUntil(() => Mine.bFadeInEnd);
+    }
+
+    private void BuyForGems(MinePerk perk)
+    {
+        game.Tap($"{Rows}/List{perk:D}/BtnGold");
+        game.Tap("PopConfirmNormal/BtnOk");
+    }
+
+    private void WatchAd(MinePerk perk)
+    {
+        game.Tap($"{Rows}/List{perk:D}/BtnMovie");
+        game.RunUntil(() => !game.IsShown("PopTipAd"));
+        game.Settle();
+    }
+
+    private int[] Shown() =>
+        [gm.iMineFloor, gm.iMineBoxAmount, gm.MineLevel(MinePerk.FindRate), .. gm.mineOriNums, .. gm.mineMadeNums];
+
+    private void AssertStoredAsShown()
+    {
+        var shown = Shown();
+        game.Restart();
+        Assert.Equal(shown, Shown());
+    }
+}

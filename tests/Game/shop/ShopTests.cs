@@ -1,0 +1,172 @@
+using Fivefold.Formulas;
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+public sealed class ShopTests : IDisposable
+{
+    private readonly GameSession game = GameSession.AtLevel(27);
+
+    private GameManager gm => game.gm;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void Every_boost_runs_for_as_long_as_its_row_says()
+    {
+        (Good ByAd, Good ForGems, Func<string> AdEnd, Func<string>? GemEnd)[] boosts =
+        [
+            (Good.AttackByAd, Good.Attack, () => gm.userInfo.addAttackDate, null),
+            (Good.ExperienceByAd, Good.Experience, () => gm.userInfo.addExpDate, null),
+            (Good.SpeedByAd, Good.Speed, () => gm.userInfo.addSpeedTwiceDate, null),
+            (Good.StageJumpByAd, Good.StageJump, () => gm.userInfo.stageJump2Date, null),
+            (Good.DragonByAd, Good.Dragon, () => gm.listBuffDates[0], () => gm.listBuffDates[1]),
+        ];
+        game.Tap("TopMenu/BtnShop");
+        foreach (var (byAd, forGems, adEnd, gemEnd) in boosts)
+        {
+            Assert.Contains("30 minutes", Row(byAd).Find<Text>("ExpTxt").Literal);
+            WatchAd(byAd);
+            Assert.InRange(gm.GetBuffRemainTime(adEnd(), TimeUnit.Seconds), 1795, 1801);
+
+            Assert.Contains("24 hours", Row(forGems).Find<Text>("ExpTxt").Literal);
+            Buy(forGems);
+            var expected = gemEnd is null ? 86400 + 1800 : 86400;
+            Assert.InRange(gm.GetBuffRemainTime((gemEnd ?? adEnd)(), TimeUnit.Seconds), expected - 5, expected + 1);
+        }
+
+        Assert.True(gm.fGameSpeed >= 2);
+        Assert.True(game.IsShown("TopMenu/DraBuff4"));
+    }
+
+    [Fact]
+    public void Every_resource_good_gives_the_amount_in_its_row_and_the_meat_store_grows_twice()
+    {
+        game.World.TimeScale = 0;
+        game.Tap("TopMenu/BtnShop");
+        game.Tap("ShopPop/Taps/Tap2");
+        Assert.Equal("Gold 140,000", Row(Good.Gold).Find<Text>("TitleTxt").Literal);
+        foreach (var (good, terms) in ShopGoods.All.Where(good => !good.Value.IsPaidByAd && good.Key.Gift(27).Amount > 0))
+        {
+            var (gift, gems) = (good.Gift(27), gm.GetResourceNum(Resource.Gems));
+            var held = gm.GetResourceNum(gift.Resource);
+            Assert.Contains(gift.Amount.Grouped(), Row(good).Find<Text>("ExpTxt").Literal);
+            Buy(good);
+            Assert.Equal(held + gift.Amount, gm.GetResourceNum(gift.Resource));
+            Assert.Equal((gems - terms.Gems).Grouped(), game.TextOf("ShopPop/Taps/GemNum/Text"));
+        }
+
+        Buy(Good.FirstMeatStore);
+        Assert.Equal("Meat store (1/2)", Row(Good.SecondMeatStore).Find<Text>("TitleTxt").Literal);
+        Buy(Good.SecondMeatStore);
+        Assert.Equal("2000", gm.userInfo.maxMeatPoint);
+        Assert.DoesNotContain(game.ShownTexts, text => text.StartsWith("Meat store"));
+    }
+
+    [Fact]
+    public void An_ad_good_cools_down_even_while_another_ad_is_left_unwatched()
+    {
+        game.Tap("TopMenu/BtnShop");
+        WatchAd(Good.AttackByAd);
+        game.Tap(Row(Good.AttackByAd).Find("BtnMovie"));
+        Assert.False(game.IsShown("PopTipAd"));
+
+        game.Tap(Row(Good.MeatByAd).Find("BtnMovie"));
+        game.Press(Key.Back);
+        game.Host.Clock.Advance(TimeSpan.FromMinutes(59));
+        game.Step();
+        Assert.Matches("^0:0(1:00|0:5.)$", Row(Good.AttackByAd).Find<Text>("BtnMovie/TimeTxt").Literal);
+
+        game.Host.Clock.Advance(TimeSpan.FromMinutes(1));
+        game.Step();
+        WatchAd(Good.AttackByAd);
+        Assert.Null(game.Alert);
+    }
+
+    [Fact]
+    public void The_reel_stops_on_the_prize_that_is_granted_and_spins_free_once_a_day()
+    {
+        game.Tap("TopMenu/BtnRoullet");
+        var reel = game.World.Get<RoulleView>();
+        foreach (var button in (int[])[1, 2, 3])
+        {
+            game.World.TimeScale = 0;
+            var before = Enum.GetValues<Resource>().ToDictionary(resource => (int)resource, gm.GetResourceNum);
+            before[RoulettePrize.MainItem] = gm.heroBoxItemList.Count;
+            before[(int)Resource.Gems] -= button == 3 ? 40 : 0;
+            game.Tap($"RoulletePop/Info/BtnStart{button}");
+            if (button == 3) game.Tap("PopConfirmNormal/BtnOk");
+            var after = Enum.GetValues<Resource>().ToDictionary(resource => (int)resource, gm.GetResourceNum);
+            after[RoulettePrize.MainItem] = gm.heroBoxItemList.Count;
+
+            game.World.TimeScale = 1;
+            game.RunUntil(() => !reel.bRolling);
+            Assert.Equal(before[reel.Marked.Code] + reel.Marked.Count, after[reel.Marked.Code]);
+            Assert.True(game.IsShown("RoulletePop/Info/BtnStart1/OffImg"));
+        }
+
+        // The same day of the next month is another day.
+        game.Host.Clock.Advance(gm.Now.AddMonths(1) - gm.Now);
+        game.Tap("RoulletePop/Info/BtnStart2");
+        game.Tap("PopRoulletRestart/Bg/BtnClose");
+        game.Tap("TopMenu/BtnRoullet");
+        Assert.False(game.IsShown("RoulletePop/Info/BtnStart1/OffImg"));
+    }
+
+    [Fact]
+    public void A_reel_of_eleven_stops_on_its_item_which_goes_into_the_bag()
+    {
+        game.Tap("TopMenu/BtnRoullet");
+        game.Press(Key.Back);
+        gm.roulleteData.rouletteInfo += "|5_1_11";
+        gm.Open<RoulletePop>();
+        game.Answer(Api.SetRoulleteAction,
+            new(200, Wire.Write(new RoulleteInfo { resultRouletteSeq = 1, mainItemInfo = new() { itemSeq = "777" } })));
+        game.Tap("RoulletePop/Info/BtnStart1");
+        var reel = game.World.Get<RoulleView>();
+        game.RunUntil(() => !reel.bRolling);
+
+        Assert.Equal(RoulettePrize.MainItem, reel.Marked.Code);
+        Assert.Equal(gm.roulleteData.mainItemInfo.itemName, gm.heroBoxItemList.Single(item => item.itemSeq == "777").itemName);
+    }
+
+    [Fact]
+    public void What_is_bought_from_the_merchant_leaves_his_shelf_and_is_kept()
+    {
+        gm.Open<PopShopWart>();
+        game.Settle();
+        var (gear, relic) = (gm.wartItemInfo.itemInfoList[0], gm.wartItemInfo.itemInfoList[^1]);
+        game.Tap("PopShopWart/Box2/List_6/Relic");
+        game.Tap("PopupUmulWartShop/BtnGet");
+        Assert.Equal("The relic is yours.", game.Alert);
+        game.Press(Key.Back);
+        game.Tap("PopShopWart/Box1/List_1/Item");
+        game.Tap("PopupItemWartShop/BtnGet");
+        Assert.Contains(gear, gm.heroBoxItemList);
+        var left = gm.wartItemInfo.itemInfoList.ConvertAll(offer => offer.itemCode);
+
+        game.Restart();
+        gm.Open<PopShopWart>();
+        game.Settle();
+        Assert.Equal(10, left.Count);
+        Assert.Equal(left, gm.wartItemInfo.itemInfoList.Select(offer => offer.itemCode));
+        Assert.Contains(gm.heroBoxItemList, item => (item.itemSeq, item.itemOption) == (gear.itemSeq, gear.itemOption));
+        Assert.Contains(gm.umulList, kept => (kept.itemCode, kept.itemOption) == (relic.itemCode, relic.itemOption));
+    }
+
+    private ShopRow Row(Good good) =>
+        Driver.Shown(game.Find("ShopPop")).Select(node => node.TryGet<ShopRow>()).Single(row => row?.Good == good)!;
+
+    private void Buy(Good good)
+    {
+        game.Tap(Row(good).Find("BtnGet"));
+        game.Tap("PopConfirmJewel/BtnOk");
+    }
+
+    private void WatchAd(Good good)
+    {
+        game.Tap(Row(good).Find("BtnMovie"));
+        game.RunUntil(() => !game.IsShown("PopTipAd"));
+        game.Settle();
+    }
+}
