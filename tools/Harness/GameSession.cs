@@ -79,6 +79,8 @@ public sealed class GameSession : Driver, IDisposable
     public GameSession EnterMain()
     {
         WaitForScene(Scene.MainGame);
+        if (IsShown("RestExp") || IsShown("RestTower")) World.Get<ResetPopup>().ClickCloseExp();
+        Settle();
         return this;
     }
 

@@ -31,7 +31,11 @@ public sealed class RestFeature() : Feature(250)
     {
         var activeAt = player.Db.One<DateTime>($"SELECT active_at FROM rests WHERE player_id = {player}");
         var away = (int)(player.Now - activeAt).TotalMinutes;
-        if (away >= Rules.ShortestMinutes) SetUnclaimed(player, Math.Min(Unclaimed(player) + away, Rules.LongestMinutes));
+        var longest = Rules.LongestMinutes + (int)player.RuneValue(Rune.Traveller);
+
+        // The log-in asks in the endless tower too, where time away is paid in floors instead.
+        if (away >= Rules.ShortestMinutes && !EndlessClimb.Of(player).IsInside)
+            SetUnclaimed(player, Math.Min(Unclaimed(player) + away, longest));
         MarkActive(player);
         return Gains(player, times: 1);
     }
@@ -56,8 +60,8 @@ public sealed class RestFeature() : Feature(250)
     {
         var minutes = Unclaimed(player);
         var perMinute = Rules.ExperienceBase + (int)(Rules.ExperiencePerStage * StageProgress.Of(player).Stage);
-        var experience = int.CreateSaturating((long)perMinute * minutes * times);
-        return new() { restMinute = minutes, currentStageExp = perMinute, getExp = experience };
+        long experience = player.Loadout(Team.Stages).WithRestBonus((double)perMinute * minutes);
+        return new() { restMinute = minutes, currentStageExp = perMinute, getExp = int.CreateSaturating(experience * times) };
     }
 
     private static int Unclaimed(Player player) =>

@@ -34,9 +34,22 @@ public static class Bonuses
     /// <summary>Gold that a team has found, with <paramref name="extra"/> as a further share.</summary>
     public static int WithGoldBonus(this Loadout team, double amount, double extra = 0)
     {
-        var goldFind = Ability.GoldFind.Amount(team.Passives.Abilities.GetValueOrDefault(Ability.GoldFind));
+        var goldFind = team.AccountBonus(Ability.GoldFind);
         return Raised(amount, (goldFind + team.PassivePower(Skill.Prospector)) * Thousandth + extra);
     }
+
+    /// <summary>Experience for time away, which has bonuses of its own.</summary>
+    public static int WithRestBonus(this Loadout team, double amount)
+    {
+        var perMille = team.AccountBonus(Ability.RestExperience) + team.PassivePower(Skill.SoundSleeper);
+        return Raised(amount, perMille * Thousandth + team.Runes.Value(Rune.Holiday));
+    }
+
+    /// <summary>What the passive tree and the relics give of an ability that belongs to no single hero.</summary>
+    private static double AccountBonus(this Loadout team, Ability ability) =>
+        ability.Amount(team.Passives.Abilities.GetValueOrDefault(ability))
+        + Relics.OwnBonuses(team.Relics).Concat(Relics.SetBonuses(team.Relics))
+            .Where(bonus => bonus.Option.Ability == ability).Sum(bonus => ability.Amount(bonus.Option.Whole));
 
     private static int Raised(double amount, double share) => int.CreateSaturating(Math.Round(amount * (1 + share)));
 }

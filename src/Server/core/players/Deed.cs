@@ -6,6 +6,8 @@ public enum Deed
     StageWon,
     CrosswordSolved,
     AdWatched,
+    FirstQuestAdWatched,
+    SecondQuestAdWatched,
 
     HeroRecruited,
     SkillRaised,

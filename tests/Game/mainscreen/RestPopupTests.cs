@@ -1,0 +1,75 @@
+using Fivefold.Formulas;
+using Fivefold.Game;
+using Fivefold.Server;
+
+namespace Fivefold.Tests;
+
+public class RestPopupTests
+{
+    private static readonly TimeSpan Lunch = TimeSpan.FromMinutes(40);
+
+    [Fact]
+    public void Returning_after_forty_minutes_offers_the_doubled_reward_once()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.Host.Clock.Advance(Lunch);
+        game.Start().WaitForScene(Scene.MainGame);
+        Assert.Equal(("00H 40M", 0f), (game.TextOf("RestExp/Text2"), game.World.TimeScale));
+        var (experience, gems) = (game.gm.userInfo.userExp.ToInt(), game.gm.GetResourceNum(Resource.Gems));
+
+        game.Tap("RestExp/BtnDouble");
+        Assert.Equal(experience + 2 * game.gm.getExp, game.gm.userInfo.userExp.ToInt());
+        Assert.Equal((gems - 20, 1f), (game.gm.GetResourceNum(Resource.Gems), game.World.TimeScale));
+
+        game.Start().WaitForScene(Scene.MainGame);
+        Assert.False(game.IsShown("RestExp"));
+    }
+
+    [Fact]
+    public void Back_closes_the_help_and_then_claims_and_a_refused_claim_lets_time_run()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.BeAway(TimeSpan.FromMinutes(10));
+        Assert.False(game.IsShown("RestExp/BtnDouble"));
+        game.Tap("RestExp/BtnHelp");
+        game.Press(Key.Back);
+        Assert.True(game.IsShown("RestExp") && !game.IsShown("PopupGameHelp"));
+
+        game.Refuse(Api.SetServerUpdate, ErrorCode.NothingToClaim);
+        game.Press(Key.Back);
+        Assert.NotNull(game.Alert);
+        Assert.Equal((false, 1f), (game.IsShown("RestExp"), game.World.TimeScale));
+    }
+
+    [Fact]
+    public void Time_away_in_the_tower_pays_floors_and_no_experience()
+    {
+        using var game = GameSession.AtLevel(80);
+        game.GoToFloor(3);
+        game.Host.Clock.Advance(Lunch);
+        game.Start().WaitForScene(Scene.MainGame);
+        Assert.Equal(0, game.gm.restMinute);
+        var floors = game.TextOf("RestTower/Text2").ToInt();
+        game.Tap("RestTower/BtnDouble");
+        Assert.Equal((3 + 2 * floors, 1f), (game.gm.EndlessFloor, game.World.TimeScale));
+
+        game.BeAway(Lunch);
+        game.Tap("RestTower/BtnClose2");
+        game.gm.MoveScene(Scene.MainGame);
+        game.Run(0.1);
+        Assert.False(game.IsShown("RestTower"));
+    }
+
+    [Fact]
+    public void Runes_raise_the_experience_and_the_limit()
+    {
+        using var game = GameSession.NewPlayer();
+        game.RestartWith(player =>
+        {
+            RunesFeature.SetLevel(player, Rune.Holiday, 100);
+            RunesFeature.SetLevel(player, Rune.Traveller, 80);
+        });
+        game.BeAway(TimeSpan.FromDays(2));
+        Assert.Equal((800, game.gm.currentStageExp * 1040), (game.gm.restMinute, game.gm.getExp));
+    }
+}
