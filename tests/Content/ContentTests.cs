@@ -18,7 +18,8 @@ public sealed class ContentTests
     public void Every_fighter_lands_its_blow_in_time_flinches_and_falls()
     {
         var stage = Driver.Bare();
-        foreach (var name in new[] { "Hero", "Mon", "Boss", "Pet" }.SelectMany(folder => Content.List("Prefabs/" + folder, ".svg")))
+        string[] folders = ["Hero", "Mon", "Boss", "Pet"];
+        foreach (var name in folders.SelectMany(folder => Content.List("Prefabs/" + folder, ".svg")))
         {
             var figure = stage.World.Instantiate<Figure>(name, stage.World.Root);
             var events = new List<string> { name };

@@ -49,7 +49,8 @@ public sealed class DrawingTests
         root.Add(new Button { Name = "Over", Size = new(80), Y = 200 });
         stage.World.Platform.Audio.PlayEffect("Sound/none");
 
-        Assert.Equal(["Long:", "Blank:", "Off:", "Under:", "the"], Inspector.Faults(stage.World).Select(fault => fault.Split(' ')[0]));
+        Assert.Equal(["Long:", "Blank:", "Off:", "Under:", "the"],
+            Inspector.Faults(stage.World).Select(fault => fault.Split(' ')[0]));
     }
 
     // Soft edges may come out a shade apart where a patch cuts them.

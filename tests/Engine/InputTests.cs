@@ -15,7 +15,9 @@ public sealed class InputTests : Stage
     [Fact]
     public void The_topmost_taker_gets_the_tap_and_covers_and_dead_buttons_swallow_it()
     {
-        var page = Build("""<Node name="P" component="Spy"><Button name="Btn" size="80" onClick="Note(hit)"/><Node name="Over"/></Node>""");
+        var page = Build("""
+            <Node name="P" component="Spy"><Button name="Btn" size="80" onClick="Note(hit)"/><Node name="Over"/></Node>
+            """);
         var button = page.Find<Button>("Btn");
         button.Clicked += () => Diary.Note("again");
         Driver.Step();
@@ -83,7 +85,8 @@ public sealed class InputTests : Stage
 
         World.Input.Type("한");
         World.Platform.Device.Clipboard = "1\n2345";
-        foreach (var key in new[] { Key.Home, Key.Delete, Key.Paste, Key.End, Key.Backspace, Key.Enter }) World.Input.PressKey(key);
+        Key[] keys = [Key.Home, Key.Delete, Key.Paste, Key.End, Key.Backspace, Key.Enter];
+        foreach (var key in keys) World.Input.PressKey(key);
         Assert.Equal("1 23b", Diary.Read());
 
         field.DigitsOnly = true;

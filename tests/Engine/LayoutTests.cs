@@ -27,7 +27,8 @@ public sealed class LayoutTests : Stage
     [Fact]
     public void Includes_take_parameters_and_children_and_layouts_reach_code()
     {
-        Write("Card.xml", """<Node params="word=none extra"><Text name="T" text="{word}"/><Node if="{extra}" name="Extra"/></Node>""");
+        Write("Card.xml",
+            """<Node params="word=none extra"><Text name="T" text="{word}"/><Node if="{extra}" name="Extra"/></Node>""");
         var page = Build("""
             <Node name="Page" component="Spy" ref.labels="One/T Two/T" set.number="7">
               <Include src="Card" name="One" word="@Some.Key"/>

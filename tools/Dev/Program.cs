@@ -6,7 +6,8 @@ var commands = typeof(ICommand).Assembly.GetTypes()
     .OrderBy(command => command.Usage, StringComparer.Ordinal)
     .ToArray();
 
-if (args is not [var name, .. var rest] || commands.FirstOrDefault(command => command.Usage.Split(' ')[0] == name) is not { } chosen)
+if (args is not [var name, .. var rest]
+    || commands.FirstOrDefault(command => command.Usage.Split(' ')[0] == name) is not { } chosen)
 {
     Console.Error.WriteLine("Developer tools for Fivefold:");
     foreach (var command in commands) Console.Error.WriteLine($"  ./dev {command.Usage}\n      {command.Summary}");

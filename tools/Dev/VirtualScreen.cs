@@ -53,7 +53,8 @@ internal sealed class VirtualScreen : IDisposable
         for (var tries = 0; tries < 100 && Run("xdotool", "get_num_desktops") == ""; tries++) Thread.Sleep(100);
     }
 
-    public void TakeFocusAway() => Run("xdotool", "windowfocus", Run("xdotool", "search", "--maxdepth", "0", "--name", "").Trim());
+    public void TakeFocusAway() =>
+        Run("xdotool", "windowfocus", Run("xdotool", "search", "--maxdepth", "0", "--name", "").Trim());
 
     public void Minimise() => Run("xdotool", "windowminimize", window);
 

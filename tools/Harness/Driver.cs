@@ -1,4 +1,6 @@
 using System.Numerics;
+using System.Reflection;
+using System.Runtime.CompilerServices;
 using SkiaSharp;
 
 namespace Fivefold.Harness;
@@ -23,12 +25,13 @@ public class Driver
     }
 
     /// <summary>The words of every label that is showing.</summary>
-    public IEnumerable<string> ShownTexts => Shown(World.Root).OfType<Text>().Select(text => text.Literal).Where(words => words != "");
+    public IEnumerable<string> ShownTexts =>
+        Shown(World.Root).OfType<Text>().Select(text => text.Literal).Where(words => words != "");
 
     /// <summary>A world with one layout in it and no game: for widgets, pictures and the engine's own tests.</summary>
-    public static Driver Bare(Content? content = null, params System.Reflection.Assembly[] components) => Seeded(1, content, components);
+    public static Driver Bare(Content? content = null, params Assembly[] components) => Seeded(1, content, components);
 
-    public static Driver Seeded(int seed, Content? content, params System.Reflection.Assembly[] components)
+    public static Driver Seeded(int seed, Content? content, params Assembly[] components)
     {
         var clock = new VirtualClock();
         content ??= Content.Packaged;
@@ -63,18 +66,20 @@ public class Driver
     /// <summary>Lets so many seconds of real time pass.</summary>
     public void Run(double seconds) => Step((int)Math.Round(seconds * World.StepsPerSecond));
 
-    public void RunUntil(Func<bool> condition, double atMostSeconds = 60, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    public void RunUntil(
+        Func<bool> condition, double atMostSeconds = 60, [CallerArgumentExpression(nameof(condition))] string what = "")
     {
         for (var left = atMostSeconds * World.StepsPerSecond; !condition(); left--)
         {
-            if (left <= 0) throw new HarnessException($"Gave up waiting for {what}. Showing: {string.Join(" | ", ShownTexts.TakeLast(12))}");
+            if (left <= 0)
+                throw new HarnessException($"Gave up waiting for {what}. Showing: {string.Join(" | ", ShownTexts.TakeLast(12))}");
             Step();
         }
     }
 
     public void Tap(string path) => Tap(Find(path));
 
-    /// <summary>Taps where the node is drawn, scrolling to it if need be. Fails if it is hidden, covered or off the canvas.</summary>
+    /// <summary>Taps where the node is drawn, scrolling to it first. Fails if it is hidden, covered or off the canvas.</summary>
     public void Tap(Node node)
     {
         if (!node.IsActiveInTree) throw new HarnessException($"{node} is hidden.");
@@ -85,7 +90,11 @@ public class Driver
 
         var point = node.Bounds.Middle();
         if (!Reaches(node, point))
-            throw new HarnessException($"{node} cannot be tapped: the tap lands on {World.Input.HitTest(point)?.ToString() ?? "nothing"}.");
+        {
+            var taker = World.Input.HitTest(point)?.ToString() ?? "nothing";
+            throw new HarnessException($"{node} cannot be tapped: the tap lands on {taker}.");
+        }
+
         TapAt(point);
     }
 
@@ -139,8 +148,13 @@ public class Driver
     protected virtual void AfterInput() => Step();
 
     /// <summary>A label or picture is reached when the tap goes to the button that it lies on.</summary>
-    private bool Reaches(Node node, Vector2 point) => World.Input.HitTest(point) is { } hit
-        && (hit == node || (node is not (Button or InputField) && hit is Button && (node.Ancestors.Contains(hit) || hit.Ancestors.Contains(node))));
+    private bool Reaches(Node node, Vector2 point) => World.Input.HitTest(point) switch
+    {
+        var hit when hit == node => true,
+        Button button when node is not (Button or InputField) =>
+            node.Ancestors.Contains(button) || button.Ancestors.Contains(node),
+        _ => false,
+    };
 }
 
 /// <summary>The game could not be played as a test or tool wanted.</summary>

@@ -21,7 +21,7 @@ public sealed class TestHttp : IHttp
     {
         using var message = new HttpRequestMessage(request.Body is null ? HttpMethod.Get : HttpMethod.Post, request.Url);
         if (request.Body is not null) message.Content = new StringContent(request.Body, Encoding.UTF8, "application/json");
-        if (!string.IsNullOrEmpty(request.Authorization)) message.Headers.TryAddWithoutValidation("Authorization", request.Authorization);
+        if (request.Authorization is { } token) message.Headers.TryAddWithoutValidation("Authorization", token);
         try
         {
             using var response = Client.Send(message);

@@ -43,7 +43,7 @@ public sealed class DesktopHttp : IHttp, IDisposable
             var address = new Uri(request.Url);
             using var message = new HttpRequestMessage(request.Body is null ? HttpMethod.Get : HttpMethod.Post, address);
             if (request.Body is { } body) message.Content = new StringContent(body, Encoding.UTF8, "application/json");
-            if (request.Authorization is { Length: > 0 } token) message.Headers.TryAddWithoutValidation("Authorization", token);
+            if (request.Authorization is { } token) message.Headers.TryAddWithoutValidation("Authorization", token);
 
             using var response = await (address.IsLoopback ? local : remote).Value.SendAsync(message);
             return new HttpReply((int)response.StatusCode, await response.Content.ReadAsStringAsync());

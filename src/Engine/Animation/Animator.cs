@@ -1,6 +1,6 @@
 namespace Fivefold.Engine;
 
-/// <summary>Plays the states of an animation file on game time, switched by triggers and flags. Hiding its node resets it.</summary>
+/// <summary>Plays an animation file's states on game time, switched by triggers and flags. Hiding its node resets it.</summary>
 public sealed class Animator : ClipPlayer
 {
     private readonly List<string> triggers = [];
@@ -119,7 +119,8 @@ internal sealed class StateMachine
         public static Transition Read(Element go)
         {
             go.Allow("from", "to", "trigger", "flag", "unless");
-            return new Transition(go.Read<string[]?>("from", Values.Words, null), go.Need("to"), go["trigger"], go["flag"], go["unless"]);
+            var from = go.Read<string[]?>("from", Values.Words, null);
+            return new Transition(from, go.Need("to"), go["trigger"], go["flag"], go["unless"]);
         }
     }
 }

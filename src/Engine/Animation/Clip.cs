@@ -64,15 +64,21 @@ internal sealed class Track
         float? At(int channel) => curves[channel]?.At(time);
     }
 
+    /// <summary>Written "value", "time:value" or "time:value:easing". The easing bends the way that leads to it.</summary>
+    private readonly record struct Keyframe(float Time, float Value, Easing Easing)
+    {
+        public static Keyframe Read(string key, Easing usual) => key.Split(':') switch
+        {
+            [var value] => new(0, Values.Number(value), usual),
+            [var time, var value] => new(Values.Number(time), Values.Number(value), usual),
+            [var time, var value, var ease] => new(Values.Number(time), Values.Number(value), Values.Choice<Easing>(ease)),
+            _ => throw new FormatException($"\"{key}\" is not a key"),
+        };
+    }
+
     private sealed class Curve(string text, Easing easing)
     {
-        private readonly (float Time, float Value, Easing Easing)[] keys = [.. Values.Words(text).Select(key => key.Split(':') switch
-        {
-            [var value] => (0, Values.Number(value), easing),
-            [var time, var value] => (Values.Number(time), Values.Number(value), easing),
-            [var time, var value, var ease] => (Values.Number(time), Values.Number(value), Values.Choice<Easing>(ease)),
-            _ => throw new FormatException($"\"{key}\" is not a key"),
-        })];
+        private readonly Keyframe[] keys = [.. Values.Words(text).Select(key => Keyframe.Read(key, easing))];
 
         public float At(float time)
         {
@@ -81,7 +87,9 @@ internal sealed class Track
             for (var i = 1; i < keys.Length; i++)
             {
                 var (from, to) = (keys[i - 1], keys[i]);
-                if (time < to.Time) return float.Lerp(from.Value, to.Value, to.Easing.Apply((time - from.Time) / (to.Time - from.Time)));
+                if (time >= to.Time) continue;
+
+                return float.Lerp(from.Value, to.Value, to.Easing.Apply((time - from.Time) / (to.Time - from.Time)));
             }
 
             return keys[^1].Value;

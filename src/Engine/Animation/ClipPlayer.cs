@@ -77,7 +77,11 @@ public abstract class ClipPlayer : Component
     private Node? Target(Track track)
     {
         if (!targets.TryGetValue(track.Node, out var node))
-            targets[track.Node] = node = Node.TryFind(track.Node) ?? Node.Descendants.FirstOrDefault(inner => inner.Name == track.Node);
+        {
+            node = Node.TryFind(track.Node) ?? Node.Descendants.FirstOrDefault(inner => inner.Name == track.Node);
+            targets[track.Node] = node;
+        }
+
         return node;
     }
 }

@@ -20,7 +20,7 @@ public sealed class Input(World world)
 
     public bool IsPointerDown { get; private set; }
 
-    /// <summary>Notches that the wheel has turned since the last step and that no list took; away from the player is positive.</summary>
+    /// <summary>Notches of the wheel that no list took since the last step; away from the player is positive.</summary>
     public float Wheel { get; private set; }
 
     /// <summary>The field that typing goes to.</summary>

@@ -24,7 +24,7 @@ public partial class Node
     /// <summary>The pointer came, left, went down or came up.</summary>
     internal virtual void PointerChanged() { }
 
-    /// <summary>The topmost node of this subtree that takes a pointer at <paramref name="point"/> of the node's paint space.</summary>
+    /// <summary>The topmost node of this subtree that takes a pointer at a point of the node's paint space.</summary>
     internal Node? HitTest(Vector2 point)
     {
         var inside = LocalRect.Contains(point.X, point.Y);

@@ -25,7 +25,8 @@ internal sealed class Blueprint
         // The tag's own style first, then the named ones, then what the tag says itself; the last word on each wins.
         var styles = $"{(content.Theme.HasStyle(element.Tag) ? element.Tag : "")} {element["style"]}";
         var attributes = new OrderedDictionary<string, string>();
-        foreach (var (name, value) in element.Blame(() => content.Theme.AttributesOf(styles).ToArray()).Concat(element.Attributes))
+        var styled = element.Blame(() => content.Theme.AttributesOf(styles).ToArray());
+        foreach (var (name, value) in styled.Concat(element.Attributes))
         {
             attributes.Remove(name);
             if (name != "style" && !Wiring.Handles(name)) attributes[name] = value;

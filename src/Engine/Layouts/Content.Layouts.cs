@@ -4,7 +4,7 @@ public sealed partial class Content
 {
     public Theme Theme => Cached("theme", () => new Theme(Document("theme"), this));
 
-    /// <summary>Reads a layout or figure without building it, and returns the text keys that it uses. Throws if it is wrong.</summary>
+    /// <summary>Reads a layout or figure without building it, and returns its text keys. Throws if it is wrong.</summary>
     public IEnumerable<string> CheckLayout(string name) => Layout(name).TextKeys;
 
     internal Element Document(string name) => Cached(name, () => Element.From(ReadXml(name + ".xml"), name + ".xml"));

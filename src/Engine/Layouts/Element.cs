@@ -4,7 +4,8 @@ using System.Xml.Linq;
 namespace Fivefold.Engine;
 
 /// <summary>A tag of a content file that remembers where it was written, so that every error can name file and line.</summary>
-internal sealed record Element(string Tag, OrderedDictionary<string, string> Attributes, IReadOnlyList<Element> Children, string Origin)
+internal sealed record Element(
+    string Tag, OrderedDictionary<string, string> Attributes, IReadOnlyList<Element> Children, string Origin)
 {
     public string? this[string attribute] => Attributes.GetValueOrDefault(attribute);
 

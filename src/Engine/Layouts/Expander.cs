@@ -26,8 +26,11 @@ internal sealed partial class Expander(Content content)
         element = element with { Children = [.. element.Children.SelectMany(child => Expand(child, scope))] };
         if (element.Tag == "Include") return Include(element);
 
-        var definition = scope.Definitions.GetValueOrDefault(element.Tag) ?? content.Theme.Definitions.GetValueOrDefault(element.Tag);
-        return definition is null ? [element] : Use(definition.Children.Single(), definition["params"], element, scope.Definitions);
+        var definition = scope.Definitions.GetValueOrDefault(element.Tag)
+            ?? content.Theme.Definitions.GetValueOrDefault(element.Tag);
+        if (definition is null) return [element];
+
+        return Use(definition.Children.Single(), definition["params"], element, scope.Definitions);
     }
 
     private IEnumerable<Element> Repeat(Element repeat, Scope scope)
@@ -46,13 +49,18 @@ internal sealed partial class Expander(Content content)
 
     private IEnumerable<Element> Include(Element include)
     {
-        string[] files = include.Attributes.Remove("folder", out var folder) ? [.. content.List(folder, ".xml")] : [include.Need("src")];
+        string[] files = include.Attributes.Remove("folder", out var folder)
+            ? [.. content.List(folder, ".xml")]
+            : [include.Need("src")];
         include.Attributes.Remove("src");
         return files.SelectMany(file => UseFile(include.Blame(() => content.Document(file)), include));
     }
 
-    private IEnumerable<Element> UseFile(Element root, Element use) =>
-        Use(root, root["params"], use, root.Children.Where(child => child.Tag == "Define").ToDictionary(child => child.Need("tag")));
+    private IEnumerable<Element> UseFile(Element root, Element use)
+    {
+        var definitions = root.Children.Where(child => child.Tag == "Define").ToDictionary(child => child.Need("tag"));
+        return Use(root, root["params"], use, definitions);
+    }
 
     /// <summary>Fills a template. Attributes of <paramref name="use"/> are its parameters, or else go to its root.</summary>
     private IEnumerable<Element> Use(Element template, string? parameters, Element use, Dictionary<string, Element> definitions)
@@ -70,7 +78,8 @@ internal sealed partial class Expander(Content content)
         return Expand(new Element(template.Tag, attributes, children, origin), new Scope(values, definitions, use.Children));
     }
 
-    private static bool HasSlot(Element element) => element.Tag == "Slot" || (element.Tag != "Define" && element.Children.Any(HasSlot));
+    private static bool HasSlot(Element element) =>
+        element.Tag == "Slot" || (element.Tag != "Define" && element.Children.Any(HasSlot));
 
     /// <summary>Replaces each {name} and {name+1}. An attribute whose parameter was left out is dropped.</summary>
     private static OrderedDictionary<string, string> Substitute(Element element, Scope scope)
@@ -80,8 +89,12 @@ internal sealed partial class Expander(Content content)
         {
             var value = !written.Contains('{') ? written : Parameter().Replace(written, use =>
             {
-                var given = scope.Values.GetValueOrDefault(use.Groups[1].Value) ?? throw element.Error($"there is no parameter {use.Value}");
-                return use.Groups[2].Success ? (Values.Number(given) + Values.Number(use.Groups[2].Value)).ToString(CultureInfo.InvariantCulture) : given;
+                var (parameter, addend) = (use.Groups[1], use.Groups[2]);
+                var given = scope.Values.GetValueOrDefault(parameter.Value)
+                    ?? throw element.Error($"there is no parameter {use.Value}");
+                return addend.Success
+                    ? (Values.Number(given) + Values.Number(addend.Value)).ToString(CultureInfo.InvariantCulture)
+                    : given;
             });
             if (value != "" || written == "") attributes[name] = value;
         }
@@ -92,5 +105,6 @@ internal sealed partial class Expander(Content content)
     [GeneratedRegex(@"\{(\w+)([+-]\d+)?\}")]
     private static partial Regex Parameter();
 
-    private sealed record Scope(ImmutableDictionary<string, string> Values, Dictionary<string, Element> Definitions, IReadOnlyList<Element> Slot);
+    private sealed record Scope(
+        ImmutableDictionary<string, string> Values, Dictionary<string, Element> Definitions, IReadOnlyList<Element> Slot);
 }

@@ -9,7 +9,8 @@ internal sealed partial class Wiring(Element element)
 {
     private const BindingFlags Members = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
 
-    private readonly KeyValuePair<string, string>[] links = [.. element.Attributes.Where(pair => Handles(pair.Key) && pair.Key != "component")];
+    private readonly KeyValuePair<string, string>[] links =
+        [.. element.Attributes.Where(pair => Handles(pair.Key) && pair.Key != "component")];
 
     public static bool Handles(string attribute) => attribute is "component" or "onClick" || attribute.Contains('.');
 
@@ -45,8 +46,12 @@ internal sealed partial class Wiring(Element element)
             {
                 switch (type.GetMember(name, Members).FirstOrDefault())
                 {
-                    case FieldInfo field: field.SetValue(component, element.Blame(() => valueFor(field.FieldType))); return;
-                    case PropertyInfo property: property.SetValue(component, element.Blame(() => valueFor(property.PropertyType))); return;
+                    case FieldInfo field:
+                        field.SetValue(component, element.Blame(() => valueFor(field.FieldType)));
+                        return;
+                    case PropertyInfo property:
+                        property.SetValue(component, element.Blame(() => valueFor(property.PropertyType)));
+                        return;
                 }
             }
         }
@@ -69,7 +74,7 @@ internal sealed partial class Wiring(Element element)
             ?? throw new ContentException($"\"{target.Path}\" has no {type.Name}");
     }
 
-    /// <summary>"ClickTab(2)" calls the nearest component above that has the method; "BottomMenu.ChangeMenu(9)" names one.</summary>
+    /// <summary>"ClickTab(2)" calls the nearest component above that has it; "BottomMenu.ChangeMenu(9)" names one.</summary>
     private void Bind(Node node, string handler)
     {
         var call = Call().Match(handler);

@@ -43,7 +43,7 @@ public interface IPreferences
     void Batch(Action changes);
 }
 
-/// <summary>One music player and any number of overlapping effects. Clips are named by content path: "Sound/Effects/Btn".</summary>
+/// <summary>One music player and any number of overlapping effects. A clip is a content path: "Sound/Effects/Btn".</summary>
 public interface IAudio
 {
     bool MusicMuted { get; set; }

@@ -50,7 +50,7 @@ public abstract class Component
 
     public void AfterRealTime(float seconds, Action call) => World.Calls.Add(this, call, seconds, period: null, realTime: true);
 
-    /// <summary>Calls after <paramref name="first"/> seconds of game time, then every <paramref name="period"/> until cancelled.</summary>
+    /// <summary>Calls after <paramref name="first"/> seconds of game time, then every period until cancelled.</summary>
     public void Every(float period, Action call, float first = 0) => World.Calls.Add(this, call, first, period, realTime: false);
 
     public void EveryRealTime(float period, Action call, float first = 0) =>

@@ -36,7 +36,8 @@ public static class Geometry
     internal static SKRect Map(this in Matrix3x2 matrix, SKRect box)
     {
         var middle = Vector2.Transform(box.Middle(), matrix);
-        var reach = (Vector2.Abs(new(matrix.M11, matrix.M12)) * box.Width + Vector2.Abs(new(matrix.M21, matrix.M22)) * box.Height) / 2;
+        var (across, down) = (Vector2.Abs(new(matrix.M11, matrix.M12)), Vector2.Abs(new(matrix.M21, matrix.M22)));
+        var reach = (across * box.Width + down * box.Height) / 2;
         return new SKRect(middle.X - reach.X, middle.Y - reach.Y, middle.X + reach.X, middle.Y + reach.Y);
     }
 

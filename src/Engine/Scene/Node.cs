@@ -99,7 +99,8 @@ public partial class Node
     /// <summary>Builds the node again as its layout describes it, shown, under <paramref name="parent"/>.</summary>
     public Node Clone(Node parent)
     {
-        var copy = (Blueprint ?? throw new InvalidOperationException($"\"{Path}\" did not come from a layout.")).Instantiate(parent);
+        var blueprint = Blueprint ?? throw new InvalidOperationException($"\"{Path}\" did not come from a layout.");
+        var copy = blueprint.Instantiate(parent);
         copy.Show();
         return copy;
     }

@@ -22,9 +22,10 @@ public sealed partial class World
 
     public Node? TryFindByTag(string tag) => FirstActive(node => node.Tag == tag);
 
-    public Node FindByTag(string tag) => TryFindByTag(tag) ?? throw new MissingNodeException($"No active node is tagged \"{tag}\".");
+    public Node FindByTag(string tag) =>
+        TryFindByTag(tag) ?? throw new MissingNodeException($"No active node is tagged \"{tag}\".");
 
-    /// <summary>The oldest component of this type anywhere in the tree, shown or not: the way to a screen that exists once.</summary>
+    /// <summary>The oldest component of this type, shown or not: the way to a screen that exists once.</summary>
     public T? TryGet<T>() where T : Component => (T?)TryGet(typeof(T));
 
     public T Get<T>() where T : Component => TryGet<T>() ?? throw new MissingNodeException($"The scene has no {typeof(T).Name}.");

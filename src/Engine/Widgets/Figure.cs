@@ -69,10 +69,12 @@ public sealed class Figure : Node
     {
         protected internal override bool Paints => !shapes.Area.IsEmpty;
 
-        protected internal override SKRect PaintRect => shapes.Area with { Location = shapes.Area.Location - new SKPoint(origin.X, origin.Y) };
+        protected internal override SKRect PaintRect =>
+            shapes.Area with { Location = shapes.Area.Location - new SKPoint(origin.X, origin.Y) };
 
         internal override int LookVersion => figure.LookVersion;
 
-        protected internal override void Paint(Painter painter) => painter.Picture(shapes.Sprite, PaintRect, figure.Tint, snap: false);
+        protected internal override void Paint(Painter painter) =>
+            painter.Picture(shapes.Sprite, PaintRect, figure.Tint, snap: false);
     }
 }

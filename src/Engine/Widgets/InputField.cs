@@ -163,7 +163,8 @@ public sealed class InputField : Node
 
     private int StopAfter(int index) => Stops().FirstOrDefault(stop => stop > index, value.Length);
 
-    private int StopNearest(Vector2 pointer) => Stops().MinBy(stop => Math.Abs(words.Bounds.Left + WidthOf(value[..stop]) - pointer.X));
+    private int StopNearest(Vector2 pointer) =>
+        Stops().MinBy(stop => Math.Abs(words.Bounds.Left + WidthOf(value[..stop]) - pointer.X));
 
     private float WidthOf(string text) => Fonts.Width(text, words.Weight, words.FontSize);
 

@@ -9,9 +9,10 @@ public sealed class ScrollView : Node
     private const float WheelStep = 90;
     private const float Friction = 0.94f;
     private const float ZoomPerNotch = 1.15f;
+    private const float ThumbWidth = 4, ShortestThumb = 24;
 
     private readonly Viewport viewport;
-    private readonly Node thumb = new() { Float = true, Radius = 2, Pivot = new(0.5f, 1), Width = 4, Right = 1, Top = 0 };
+    private readonly Node thumb = new() { Float = true, Radius = 2, Pivot = new(0.5f, 1), Width = ThumbWidth, Right = 1, Top = 0 };
     private Vector2 offset;
     private Vector2 velocity;
     private Vector2 draggedThisStep;
@@ -178,10 +179,15 @@ public sealed class ScrollView : Node
         var pivot = new Vector2(content.Pivot.X, 1 - content.Pivot.Y) * size;
         var corner = centring - scrolled + pivot * (Zoom - 1);
         content.Place(SKRect.Create(corner.X, corner.Y, size.X, size.Y));
+        PlaceThumb(view, scrolled.Y, range.Y);
+    }
 
-        var length = Math.Max(24, view.Y * view.Y / Math.Max(1, size.Y * Zoom));
-        thumb.Alpha = Axes == ScrollAxes.Vertical && range.Y > 1 ? 1 : 0;
-        thumb.Place(SKRect.Create(Padding.Horizontal + view.X - 5, Padding.Top + (view.Y - length) * scrolled.Y / Math.Max(1, range.Y), 4, length));
+    private void PlaceThumb(Vector2 view, float scrolled, float range)
+    {
+        var length = Math.Max(ShortestThumb, view.Y * view.Y / Math.Max(1, view.Y + range));
+        var top = Padding.Top + (view.Y - length) * scrolled / Math.Max(1, range);
+        thumb.Alpha = Axes == ScrollAxes.Vertical && range > 1 ? 1 : 0;
+        thumb.Place(SKRect.Create(Padding.Horizontal + view.X - ThumbWidth - 1, top, ThumbWidth, length));
     }
 
     private sealed class Viewport(ScrollView owner) : Node

@@ -63,7 +63,8 @@ public sealed class Row : Stack
         var line = Flowing.ToArray();
         var widths = Widths(line, room);
         var wanted = line.Select((child, i) => child.Grow > 0 ? child.Measure(widths[i]).X : widths[i]).Sum();
-        return new Vector2(wanted + Gaps(line.Length), line.Select((child, i) => child.Measure(widths[i]).Y).DefaultIfEmpty().Max());
+        var height = line.Select((child, i) => child.Measure(widths[i]).Y).DefaultIfEmpty().Max();
+        return new Vector2(wanted + Gaps(line.Length), height);
     }
 
     private protected override void Flow()

@@ -38,10 +38,13 @@ public sealed class ContactSheet(float zoom = 1) : IDisposable
             if (next.X > Gap && (next.X + cell.Image.Width > SheetWidth || (cell.StartsRow && next.X > SheetWidth * 0.5)))
                 (next, rowHeight) = (new SKPoint(Gap, next.Y + rowHeight + CaptionHeight + Gap), 0);
             rowHeight = Math.Max(rowHeight, cell.Image.Height);
-            return SKRect.Create((next.X += cell.Image.Width + Gap) - cell.Image.Width - Gap, next.Y, cell.Image.Width, cell.Image.Height);
+            var place = SKRect.Create(next, cell.Image.Info.Size);
+            next.X = place.Right + Gap;
+            return place;
         }).ToArray();
 
-        using var surface = SKSurface.Create(new SKImageInfo((int)places.Max(place => place.Right) + Gap, (int)next.Y + rowHeight + CaptionHeight + Gap));
+        var (width, height) = ((int)places.Max(place => place.Right), (int)next.Y + rowHeight + CaptionHeight);
+        using var surface = SKSurface.Create(new SKImageInfo(width + Gap, height + Gap));
         using var font = new SKFont { Size = 11 };
         using var ink = new SKPaint { Color = SKColors.White };
         surface.Canvas.Clear(Paper);
@@ -72,7 +75,8 @@ public sealed class ContactSheet(float zoom = 1) : IDisposable
         stage.World.Root.Background = Sky;
         var figure = stage.World.Instantiate<Figure>(name, stage.World.Root);
         var animator = figure.TryGet<Animator>();
-        var area = SKRect.Intersect(SKRect.Inflate(figure.Bounds, figure.Size.X * 0.14f, figure.Size.Y * 0.1f), stage.World.Root.Bounds);
+        var withReach = SKRect.Inflate(figure.Bounds, figure.Size.X * 0.14f, figure.Size.Y * 0.1f);
+        var area = SKRect.Intersect(withReach, stage.World.Root.Bounds);
 
         Frame(Path.GetFileName(name), startsRow: true);
         foreach (var state in animator?.States.Where(state => state != "down").Skip(animator.States.Count() > 1 ? 1 : 0) ?? [])
@@ -89,7 +93,8 @@ public sealed class ContactSheet(float zoom = 1) : IDisposable
         {
             using var surface = SKSurface.Create(new SKImageInfo((int)(area.Width * zoom), (int)(area.Height * zoom)));
             var canvas = new Vector2(World.CanvasWidth, World.CanvasHeight) * zoom;
-            new Renderer(stage.World).Draw(surface.Canvas, SKRectI.Create((int)(-area.Left * zoom), (int)(-area.Top * zoom), (int)canvas.X, (int)canvas.Y));
+            var shifted = SKRectI.Create((int)(-area.Left * zoom), (int)(-area.Top * zoom), (int)canvas.X, (int)canvas.Y);
+            new Renderer(stage.World).Draw(surface.Canvas, shifted);
             cells.Add((caption, surface.Snapshot(), startsRow));
         }
     }

@@ -21,8 +21,7 @@ public static class Inspector
             case Text { Value: not "" } text when text.Holder?.Holder is not InputField:
                 if (text.Overflows) yield return $"\"{text.Literal}\" overflows its box";
                 if (text.MissingGlyphs != "") yield return $"no font has \"{text.MissingGlyphs}\"";
-                if (text.Literal.Contains("color=#", StringComparison.OrdinalIgnoreCase) && !text.Value.Contains(Markup.Literal("<")))
-                    yield return $"\"{text.Literal}\" shows a broken tag";
+                if (ShowsBrokenTag(text)) yield return $"\"{text.Literal}\" shows a broken tag";
                 if (IsCut(text, text.WordBounds)) yield return $"\"{text.Literal}\" is cut off";
                 break;
             case Image { Sprite: null, Tint.Alpha: > 0, Background.IsVisible: false }:
@@ -39,6 +38,10 @@ public static class Inspector
                 break;
         }
     }
+
+    /// <summary>A tag that a player typed is meant to show.</summary>
+    private static bool ShowsBrokenTag(Text text) =>
+        text.Literal.Contains("color=#", StringComparison.OrdinalIgnoreCase) && !text.Value.Contains(Markup.Literal("<"));
 
     /// <summary>Whether part of the box lies outside the canvas. What a mask or a list scrolls away is meant to.</summary>
     private static bool IsCut(Node node, SKRect box) =>
