@@ -91,4 +91,22 @@ public sealed class SceneTests : Stage
         Driver.Step();
         Assert.Equal("broken, next", Diary.Read());
     }
+
+    [Fact]
+    public void A_child_that_its_parent_hides_while_closing_is_hidden_too_and_can_be_shown_again()
+    {
+        var a = Build("""<Node name="A" component="Tidy"><Node name="B" component="Spy"/></Node>""");
+        Diary.Read();
+
+        a.Hide();
+        a.Show();
+        a.Find("B").Show();
+
+        Assert.Equal("B hidden, B shown", Diary.Read());
+    }
+
+    public sealed class Tidy : Component
+    {
+        protected override void OnHide() => Find("B").Hide();
+    }
 }

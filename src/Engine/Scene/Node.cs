@@ -65,7 +65,9 @@ public partial class Node
 
         IsActive = active;
         InvalidateLayout();
-        if (Holder?.IsActiveInTree == true) SyncComponents();
+
+        // Hiding always tells the components: a holder that is being hidden may not have reached them yet.
+        if (!active || Holder?.IsActiveInTree == true) SyncComponents();
     }
 
     /// <summary>Makes <paramref name="child"/> the last child, taking it from wherever it was.</summary>

@@ -26,7 +26,7 @@ public sealed class InputField : Node
     /// <summary>Raised when the player has changed the text.</summary>
     public event Action<string>? Changed;
 
-    /// <summary>Raised by Return.</summary>
+    /// <summary>Raised by Return, unless a popup or a spinner covers the field.</summary>
     public event Action<string>? Submitted;
 
     public string Value
@@ -81,6 +81,8 @@ public sealed class InputField : Node
     public SKRect CaretBounds => caretMark.Bounds;
 
     internal override bool TakesPointer => true;
+
+    private bool IsCovered => World.Input.HitTest(Bounds.Middle()) != this;
 
     private Range Selection => Math.Min(caret, anchor)..Math.Max(caret, anchor);
 
@@ -137,7 +139,7 @@ public sealed class InputField : Node
             case Key.Delete: Erase(StopAfter(caret)); break;
             case Key.Cut: Insert(""); break;
             case Key.Paste: Insert(World.Platform.Device.Clipboard); break;
-            case Key.Enter: Submitted?.Invoke(value); break;
+            case Key.Enter when !IsCovered: Submitted?.Invoke(value); break;
         }
     }
 
