@@ -27,6 +27,10 @@ internal static class Transfers
     public static Reply RedeemCode(Player player, Fields request)
     {
         var (db, address) = (player.Db, request.Caller.Address);
+
+        // Sent again after a lost reply: the code is used up, but the device must still learn that it worked.
+        if (HasRedeemed(player, request.Caller)) return new SetAccountSave();
+
         db.Execute($"DELETE FROM wrong_transfer_guesses WHERE guessed_at <= {player.Now - GuessWindow}");
         var wrongGuesses = db.One<int>($"SELECT count(*) FROM wrong_transfer_guesses WHERE address = {address}");
         Require(wrongGuesses < MaxWrongGuesses, ErrorCode.TooManyAttempts);
@@ -52,6 +56,11 @@ internal static class Transfers
         Require(action == Api.GetUserInfo, ErrorCode.AccountMoved);
         return new UserInfoClass { characterInfoList = [new() { charType = 1, charAttackType = WipeFlags }] };
     }
+
+    private static bool HasRedeemed(Player player, Caller device) => player.Db.Any($"""
+        SELECT 1 FROM logins JOIN accounts USING (user_id_hash)
+        WHERE token_hash = {Secrets.Hash(device.Token)} AND accounts.player_id <> {player}
+        """);
 
     // The device keeps its user id, which from its next log-in on stands for the transferred player.
     private static void Rebind(Db db, int playerId, Caller device)

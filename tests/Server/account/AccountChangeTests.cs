@@ -41,13 +41,14 @@ public class AccountChangeTests : ServerTest
     }
 
     [Fact]
-    public void A_code_moves_the_player_once_and_the_old_device_is_told_to_start_anew()
+    public void A_code_moves_the_player_once_even_when_resent_and_the_old_device_is_told_to_start_anew()
     {
         var (oldDevice, newDevice) = (Host.RichPlayer(30), Host.NewPlayer());
         var code = IssueCode(oldDevice);
         Assert.Equal(ErrorCode.NotYourself, Redeem(oldDevice, code));
 
         Assert.Equal(ErrorCode.None, Redeem(newDevice, $" {code.ToLowerInvariant()} "));
+        Assert.Equal(ErrorCode.None, Redeem(newDevice, code));
         Assert.Equal("1", newDevice.Info.userLevel);
         newDevice.LogIn();
         Assert.Equal("30", newDevice.Info.userLevel);
