@@ -7,9 +7,7 @@ public enum Popup2Text
     Challenge = 0,
     ChallengeExperience = 1,
     AvatarLevel = 2,
-
-    /// <summary>Both the title of the options and the button that picks an avatar.</summary>
-    Customize = 3,
+    UseAvatar = 3,
     AvatarInUse = 4,
     AvatarLevelTooLow = 5,
     AvatarAbility = 6,

@@ -21,7 +21,7 @@ public enum TitleText
     TestServer = 3,
 }
 
-/// <summary>The options' further buttons, the log panel and the reset.</summary>
+/// <summary>The options' title and further buttons, the log panel and the reset.</summary>
 [TextList("titleAndOptions", "options")]
 public enum OptionsText
 {
@@ -36,6 +36,7 @@ public enum OptionsText
     On = 8,
     Off = 9,
     Account = 10,
+    Title = 11,
 }
 
 /// <summary>The language setting and its notice.</summary>

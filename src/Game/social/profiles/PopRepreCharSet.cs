@@ -53,7 +53,7 @@ public sealed class PopRepreCharSet : GameComponent
         foreach (var (row, (code, level)) in goList.Rows.Zip(Portraits.All))
         {
             row.SetStyle(IsInUse(code) ? "rowLit" : "row");
-            row.Find<Text>("BtnGet/Text").Value = gm.Text(IsInUse(code) ? Popup2Text.AvatarInUse : Popup2Text.Customize);
+            row.Find<Text>("BtnGet/Text").Value = gm.Text(IsInUse(code) ? Popup2Text.AvatarInUse : Popup2Text.UseAvatar);
             row.Find("BtnGet/OffImg").SetActive(IsInUse(code));
             row.Find("IconBg/Lock").SetActive(gm.userInfo.userLevel.ToInt() < level);
         }
