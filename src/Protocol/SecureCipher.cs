@@ -23,7 +23,7 @@ public sealed record CipherKeys(string ToClient, string ToServer)
 /// </summary>
 public static class SecureCipher
 {
-    private const int KeyBytes = 32;
+    private const int KeyBytes = 32, BlockBytes = 16;
     private const int BaseDigests = 99;
 
     public static string EncryptString(string targetString, string password)
@@ -36,9 +36,32 @@ public static class SecureCipher
     public static string DecryptString(string targetString, string password)
     {
         using var aes = Create(targetString, password);
+        return OrEmpty(() =>
+            Encoding.Unicode.GetString(aes.DecryptEcb(Convert.FromBase64String(targetString), PaddingMode.PKCS7)));
+    }
+
+    /// <summary>Chained blocks under a key of 16, 24 or 32 bytes, which is used as it stands. "" on any failure.</summary>
+    public static string AESEncrypt256(string targetString, string key) => Chained(targetString, key, aes =>
+        Convert.ToBase64String(aes.EncryptCbc(Encoding.UTF8.GetBytes(targetString), new byte[BlockBytes])));
+
+    /// <inheritdoc cref="AESEncrypt256"/>
+    public static string AESDecrypt256(string targetString, string key) => Chained(targetString, key, aes =>
+        Encoding.UTF8.GetString(aes.DecryptCbc(Convert.FromBase64String(targetString), new byte[BlockBytes])));
+
+    private static string Chained(string targetString, string key, Func<Aes, string> work) => OrEmpty(() =>
+    {
+        if (string.IsNullOrEmpty(targetString) || string.IsNullOrEmpty(key)) return "";
+
+        using var aes = Aes.Create();
+        aes.Key = Encoding.UTF8.GetBytes(key);
+        return work(aes);
+    });
+
+    private static string OrEmpty(Func<string> work)
+    {
         try
         {
-            return Encoding.Unicode.GetString(aes.DecryptEcb(Convert.FromBase64String(targetString), PaddingMode.PKCS7));
+            return work();
         }
         catch (Exception error) when (error is FormatException or CryptographicException)
         {

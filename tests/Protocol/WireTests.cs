@@ -43,4 +43,15 @@ public class WireTests
         Assert.Equal("", CipherKeys.Default.Echo("not base 64"));
         Assert.Throws<ArgumentException>(() => SecureCipher.EncryptString("", "PASSW0RD"));
     }
+
+    [Fact]
+    public void The_chained_cipher_takes_its_key_as_it_stands_and_never_throws()
+    {
+        const string Key = "0123456789abcdef0123456789abcdef", Enciphered = "xYfLEliltxoc+QyxWFnkh/bJZeLniOw4f1/lbHvcyVA=";
+
+        Assert.Equal(Enciphered, SecureCipher.AESEncrypt256("two blocks of plain text", Key));
+        Assert.Equal("two blocks of plain text", SecureCipher.AESDecrypt256(Enciphered, Key));
+        Assert.Equal("", SecureCipher.AESEncrypt256("text", "short") + SecureCipher.AESEncrypt256("", Key));
+        Assert.Equal("", SecureCipher.AESDecrypt256("not base 64", Key));
+    }
 }

@@ -1,7 +1,20 @@
 namespace Fivefold.Engine;
 
 /// <summary>Everything a game takes from the machine. The desktop program and the harness each supply their own.</summary>
-public sealed record Platform(IHttp Http, IPreferences Preferences, IAudio Audio, IDevice Device, TimeProvider Clock);
+public sealed record Platform(IHttp Http, IPreferences Preferences, IAudio Audio, IDevice Device, TimeProvider Clock)
+{
+    /// <summary>A machine without a push service has this one, which never delivers a token.</summary>
+    public PushService Push { get; init; } = new();
+}
+
+/// <summary>Hands out the token by which a server can reach this device.</summary>
+public sealed class PushService
+{
+    public event Action<string>? TokenReceived;
+
+    /// <summary>For whatever connects the game to a real service. Call it on the game's thread.</summary>
+    public void Deliver(string token) => TokenReceived?.Invoke(token);
+}
 
 public interface IHttp
 {

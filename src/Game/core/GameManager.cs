@@ -95,6 +95,7 @@ public sealed partial class GameManager : Component
         callApi = Node.AddComponent<CallApiManager>();
         popup = World.Instantiate("Prefabs/core/Popup", World.Root);
         Node.AddComponent<BackBtnManager>();
+        Node.AddComponent<PushTokenReceiver>();
         PlayNextBgm();
         MoveScene(Scene.Loading);
     }

@@ -17,5 +17,5 @@ public static class GameStart
 public static class Scene
 {
     public const string Loading = "Loading", MainGame = "MainGame", Battle = "Battle1";
-    public const string Raid = "Raid", Marathon = "Maraton", Crossword = "CrossWord";
+    public const string Raid = "Raid", Marathon = "Maraton", Crossword = "CrossWord", Restore = "Restore";
 }

@@ -24,6 +24,18 @@ public sealed class GetVersionInfo
     public string version = "", manageName = "", manageCode = "";
 }
 
+/// <summary>Answers "GetVersion" with the versions of both stores.</summary>
+public sealed class GetiOSVersion : Reply
+{
+    public List<GetiOSVersionInfo> versionInfoList = [];
+}
+
+/// <summary>One published version of the game, as each store numbers it.</summary>
+public sealed class GetiOSVersionInfo
+{
+    public string version = "", version_ios = "", manageName = "", manageCode = "";
+}
+
 /// <summary>Answers the version check that precedes the log-in.</summary>
 public sealed class GetGoogleStoreAppVersion : Reply
 {

@@ -11,8 +11,7 @@ public sealed class AccountFeature() : Feature(100)
     public override void Register(Routes routes)
     {
         routes.OnAnonymous(Api.GetVersionGoogle, (realm, _) => new GetGoogleStoreAppVersion { version = realm.Options.Version });
-        routes.OnAnonymous(Api.GetVersion, (realm, _) =>
-            new GetVersionClass { versionInfoList = [new() { version = realm.Options.Version }] });
+        routes.OnAnonymous(Api.GetVersion, (realm, _) => Published(realm.Options.Version));
         routes.OnAnonymous(Api.LoginPlayer, Accounts.LogIn);
 
         routes.On(Api.GetUserInfo, (player, _) => player.UserInfo());
@@ -33,6 +32,9 @@ public sealed class AccountFeature() : Feature(100)
         info.language = Code(player.Locale);
         info.movieViewTotal = player.Total(Deed.AdWatched).ToText();
     }
+
+    private static GetiOSVersion Published(string version) =>
+        new() { versionInfoList = [new() { version = version, version_ios = version }] };
 
     private static string Code(Locale locale) => locale.ToString().ToLowerInvariant();
 

@@ -107,6 +107,19 @@ public sealed class OptionsTests : IDisposable
         Assert.Equal("Bramble", game.Restart().gm.userInfo.nickname);
     }
 
+    [Fact]
+    public void Return_sends_a_nickname_but_not_again_from_under_the_spinner()
+    {
+        game.gm.Open<PopChangeNick>();
+        game.Type("PopChangeNick/InputField", "Bramble");
+        game.Hold(Api.SetCharacter);
+
+        game.Press(Key.Enter);
+        game.Press(Key.Enter);
+
+        Assert.Single(game.Sent(Api.SetCharacter));
+    }
+
     private static void TapOption(GameSession game, string button)
     {
         game.gm.Open<PopOption>();

@@ -86,10 +86,12 @@ public class StartUpTests
     }
 
     [Fact]
-    public void With_a_test_server_set_the_log_in_waits_for_the_choice()
+    public void With_a_test_server_set_the_log_in_waits_for_the_choice_and_each_server_keeps_its_own_account()
     {
         using var testServer = new TestServer();
         using var game = new GameSession();
+        var liveId = game.Host.Server.CreateProfile(5);
+        Profile.Install(game.Preferences, liveId);
         game.Settings = game.Settings with { TestApiUrl = testServer.BaseUrl };
         Assert.Empty(game.Start().Http.Sent);
 
@@ -97,6 +99,68 @@ public class StartUpTests
 
         Assert.True(game.IsShown("Cartoon"));
         Assert.All(game.Http.Sent, request => Assert.Equal(new Uri(testServer.BaseUrl).Port, new Uri(request.Url).Port));
+        Assert.DoesNotContain(liveId, game.Sent(Api.LoginPlayer).Single());
+
+        game.gm.ClickResetData();
+        game.Start().Tap("SelectServer/BtnReal");
+        Assert.Equal("5", game.gm.userInfo.userLevel);
+    }
+
+    [Fact]
+    public void A_device_whose_account_is_gone_is_told_so_and_may_start_anew()
+    {
+        using var game = new GameSession();
+        Profile.Install(game.Preferences, "forgotten");
+
+        game.Start().Tap("PopAlert/Bg/BtnClose");
+        game.Tap("PopResetData/BtnOk");
+
+        Assert.True(game.Start().IsShown("Cartoon"));
+    }
+
+    [Fact]
+    public void Whoever_plays_on_with_an_old_version_is_not_stopped_again_at_every_save()
+    {
+        using var server = new TestServer(options => options with { Version = "9.9.9" });
+        using var game = new GameSession(server);
+        Profile.Install(game.Preferences, server.Server.CreateProfile(30));
+        game.Start().Tap("PopDownLoad/Bg/BtnContinue");
+        var experience = game.EnterMain().gm.userInfo.userExp;
+
+        game.RunUntil(() => game.gm.userInfo.userExp != experience);
+
+        Assert.False(game.IsShown("PopDownLoad"));
+    }
+
+    [Fact]
+    public void Starting_over_logs_in_with_a_new_manager_and_the_push_token_that_has_arrived()
+    {
+        using var game = GameSession.NewPlayer();
+        var before = game.gm;
+        game.World.Platform.Push.Deliver("abc");
+
+        before.MoveScene(Scene.Restore);
+        game.WaitForScene(Scene.Loading);
+
+        Assert.NotSame(before, game.EnterMain().gm);
+        Assert.Equal(before.userInfo.userSeq, game.gm.userInfo.userSeq);
+        Assert.Contains("\"pushid\":\"abc\"", game.Sent(Api.LoginPlayer)[1]);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_other_version_checks_also_lead_to_the_log_in(bool otherStore)
+    {
+        using var game = new GameSession();
+        game.Hold(Api.GetVersionGoogle);
+        var gm = game.Start().gm;
+        game.Drop(Api.GetVersion, times: otherStore ? 12 : 0);
+
+        if (otherStore) gm.callApi.CheckSeveriOSVersion();
+        else gm.Send(new(Api.GetVersion));
+
+        game.RunUntil(() => game.IsShown("Cartoon"));
     }
 
     [Theory]

@@ -16,6 +16,22 @@ public sealed class ProgressionTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void The_wheel_zooms_the_passive_board_within_its_limits_and_its_stars_stay_tappable()
+    {
+        game.Tap("SubRune/BtnPassive");
+        var board = game.World.Find<ScrollView>("PopPassive/Bg/ScrollView");
+
+        foreach (var (notches, zoom) in new[] { (-50, 0.5f), (50, 4f) })
+        {
+            game.World.Input.TurnWheel(board.Bounds.Middle(), notches);
+            Assert.Equal(zoom, board.Zoom);
+        }
+
+        game.Tap(game.PassiveStar("27@27"));
+        Assert.True(game.IsShown("PopupNode"));
+    }
+
+    [Fact]
     public void A_rune_opens_the_next_at_thirty_and_a_reset_returns_the_pieces()
     {
         var (power, pieces, gems) = (Power, Held(Resource.RunePiece), Held(Resource.Gems));

@@ -128,6 +128,8 @@ public sealed partial class TopGame
 
     private void CheckVersion(string expected)
     {
+        // A player who has seen the notice for this version and chose to play on is not stopped again.
+        if (expected == gm.sLastVer) return;
         if (!Version.TryParse(expected, out var latest) || !Version.TryParse(gm.sVer, out var own) || own >= latest) return;
 
         gm.sLastVer = expected;

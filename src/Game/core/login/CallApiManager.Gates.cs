@@ -11,6 +11,14 @@ public sealed partial class CallApiManager
     public void CheckServer() => StartRoutine(
         Exchange(new HttpRequest(gm.settings.StatusUrlOf(gm.aipUrl)), SendRules.Shared, ServerStatus.Read, StatusArrived));
 
+    public void CheckSeverAppVersion() => Post<GetGoogleStoreAppVersion>(
+        new(Api.GetVersionGoogle), SendRules.Shared, store => VersionArrived(store, store.version));
+
+    /// <summary>The version gate of a build for the other store. It waits for the server however long that takes.</summary>
+    public void CheckSeveriOSVersion() => Post<GetiOSVersion>(
+        new(Api.GetVersion), SendRules.Shared with { Resends = int.MaxValue },
+        store => VersionArrived(store, store.versionInfoList.FirstOrDefault()?.version_ios));
+
     public void EndCartoonAni()
     {
         if (!gm.prefs[Pref.FirstHeroMade])
@@ -21,6 +29,20 @@ public sealed partial class CallApiManager
 
         gm.ShowSpinner(true);
         Send(Requests.GetUserInfo(), Sender.EndCartoon);
+    }
+
+    /// <summary>Logs in when the server expects this very version, and otherwise offers the update.</summary>
+    internal void CompareVersion(string? expected)
+    {
+        gm.sLastVer = expected ?? "";
+        if (gm.sLastVer != gm.sVer)
+        {
+            Open<PopDownLoad>();
+            return;
+        }
+
+        gm.CheckNowLoadingCount("App Download");
+        Send(Requests.LoginPlayer());
     }
 
     internal void FinishLoading() => After(LoadedPause, MoveScene);
@@ -46,26 +68,14 @@ public sealed partial class CallApiManager
         else
         {
             gm.CheckNowLoadingCount("not Server Test");
-            Post<GetGoogleStoreAppVersion>(new(Api.GetVersionGoogle), SendRules.Shared, VersionArrived);
+            CheckSeverAppVersion();
         }
     }
 
-    private void VersionArrived(GetGoogleStoreAppVersion store)
+    private void VersionArrived(Reply reply, string? version)
     {
-        gm.sLastVer = store.version;
-        if (store.Error != ErrorCode.None)
-        {
-            gm.PopupError(store.Error);
-        }
-        else if (gm.sLastVer != gm.sVer)
-        {
-            Open<PopDownLoad>();
-        }
-        else
-        {
-            gm.CheckNowLoadingCount("App Download");
-            Send(Requests.LoginPlayer());
-        }
+        if (reply.Error == ErrorCode.None) CompareVersion(version);
+        else gm.PopupError(reply.Error);
     }
 
     /// <summary>The status file's first two values. It may be written by hand, so it is read by position, not by key.</summary>

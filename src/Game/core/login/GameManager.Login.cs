@@ -23,7 +23,8 @@ public sealed partial class GameManager
     public void StartGame()
     {
         ShowSpinner(true);
-        aipUrl = iTestMode == ServerMode.Test ? settings.TestApiUrl : settings.ApiUrl;
+        prefs.IsForTestServer = iTestMode == ServerMode.Test;
+        aipUrl = prefs.IsForTestServer ? settings.TestApiUrl : settings.ApiUrl;
         callApi.CheckServer();
     }
 

@@ -9,7 +9,10 @@ public sealed class LoginReplies : Replies
     {
         KeepWhoeverAsked();
 
+        On<GetVersionClass>(Api.GetVersion)
+            .Do(store => gm.callApi.CompareVersion(store.versionInfoList.FirstOrDefault()?.version));
         On<LoginPlayerClass>(Api.LoginPlayer).Do(LoggedIn);
+        On<LoginPlayerClass>(Api.LoginPlayer).Refused(OfferNewStart, ErrorCode.UnknownAccount);
         On<SetCharacterReturn>(Api.SetCharacter).For(CharacterAction.FirstHero).When(_ => !gm.prefs[Pref.FirstHeroMade])
             .WithoutResources().Do(_ => FirstHeroMade());
         On<UserInfoClass>(Api.GetUserInfo).From(Sender.AfterLogin, Sender.AfterSetChar, Sender.EndCartoon).Do(AccountLoaded);
@@ -110,6 +113,13 @@ public sealed class LoginReplies : Replies
         {
             Send(Requests.GetUserInfo(), Sender.AfterLogin);
         }
+    }
+
+    // The options, with their reset, lie behind the log-in: a device whose account is gone could never reach them.
+    private void OfferNewStart(Reply refusal)
+    {
+        gm.PopupError(refusal.Error);
+        Open<PopResetData>();
     }
 
     private void BeginFirstRun(string newUserId)

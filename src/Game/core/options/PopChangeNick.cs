@@ -23,8 +23,10 @@ public sealed class PopChangeNick : GameComponent
         inputField.Value = "";
         if (result != ErrorCode.None) return;
 
-        gm.userInfo.nickname = asked;
-        gm.userInfo.nicknameChangeCount = (gm.userInfo.nicknameChangeCount.ToInt() + 1).ToText();
+        // Asking for the present name does not use up the free change.
+        var user = gm.userInfo;
+        if (asked != user.nickname) user.nicknameChangeCount = (user.nicknameChangeCount.ToInt() + 1).ToText();
+        user.nickname = asked;
         gm.NicknameChanged.Raise();
         Hide();
     }
@@ -52,6 +54,7 @@ public sealed class PopChangeNick : GameComponent
     protected override void OnCreate()
     {
         inputField.Limit = Names.MaxLength;
+        inputField.Submitted += _ => ClickBtnChangeName();
         OnTap("BtnOpen", ClickBtnChangeName);
         OnTap("BtnClose", ClickBtnClose);
     }

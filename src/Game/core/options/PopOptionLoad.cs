@@ -42,6 +42,7 @@ public sealed class PopOptionLoad : GameComponent, IBackKey
 
     protected override void OnCreate()
     {
+        txtCode.Submitted += _ => ClickBtnLoad();
         OnSilentTap("Info/BtnSave", ClickBtnLoad);
         OnSilentTap("Info/BtnClose", ClickClose);
         OnSilentTap("Info/BtnEnd", ClickBtnEnd);

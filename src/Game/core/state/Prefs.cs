@@ -8,6 +8,13 @@ public sealed class Prefs(IPreferences store)
     /// <summary>Its presence says that the first-run values have been written.</summary>
     private const string FirstRunMarker = "iGameNum";
 
+    private const string TestServerPrefix = "test.";
+
+    /// <summary>What ties the device to an account, and so is kept apart for each of the two servers.</summary>
+    private static readonly string[] AccountKeys = [Pref.UserId.Key, Pref.IntroComicSeen.Key, Pref.FirstHeroMade.Key];
+
+    public bool IsForTestServer { get; set; }
+
     public int this[Pref<int> pref]
     {
         get => store.GetInt(pref.Key);
@@ -16,8 +23,8 @@ public sealed class Prefs(IPreferences store)
 
     public bool this[Pref<bool> pref]
     {
-        get => store.GetInt(pref.Key) != 0;
-        set => store.SetInt(pref.Key, value ? 1 : 0);
+        get => store.GetInt(Stored(pref.Key)) != 0;
+        set => store.SetInt(Stored(pref.Key), value ? 1 : 0);
     }
 
     public bool this[SwitchPref pref]
@@ -28,8 +35,8 @@ public sealed class Prefs(IPreferences store)
 
     public string this[Pref<string> pref]
     {
-        get => store.GetString(pref.Key);
-        set => store.SetString(pref.Key, value);
+        get => store.GetString(Stored(pref.Key));
+        set => store.SetString(Stored(pref.Key), value);
     }
 
     /// <summary>Null when there is no stamp, or it cannot be read.</summary>
@@ -42,7 +49,12 @@ public sealed class Prefs(IPreferences store)
     /// <summary>Makes several changes, of which either all or none survive a crash.</summary>
     public void Batch(Action changes) => store.Batch(changes);
 
-    public void DeleteAll() => store.DeleteAll();
+    /// <summary>On the test server only its own account is forgotten, never the live one.</summary>
+    public void DeleteAll()
+    {
+        if (IsForTestServer) Batch(() => Array.ForEach(AccountKeys, key => store.DeleteKey(Stored(key))));
+        else store.DeleteAll();
+    }
 
     /// <summary>Forgets what lasts only as long as one log-in.</summary>
     public void ResetSessionMarks() => Batch(() =>
@@ -67,6 +79,8 @@ public sealed class Prefs(IPreferences store)
             ResetSessionMarks();
         });
     }
+
+    private string Stored(string key) => IsForTestServer && AccountKeys.Contains(key) ? TestServerPrefix + key : key;
 
     private static string[] ZeroAtFirst() =>
     [

@@ -98,7 +98,7 @@ internal sealed class Database : IDisposable
 
         ServerStartException Damaged(string reason) => new(
             $"The saved game {path} is damaged ({reason}). " +
-            "It was left untouched: restore a copy, or move it away to start anew.");
+            "It was left untouched: restore a copy, or move its folder away to start anew.");
     }
 
     private static SqliteConnection Connect(string path, SqliteOpenMode mode)
