@@ -5,8 +5,6 @@ public sealed class ItemShopFeature() : Feature(410)
 {
     private const int Offers = 16, FirstOfferGrade = 2;
 
-    private static readonly TimeSpan AdCoolDown = TimeSpan.FromSeconds(ListRefresh.AdCoolDownSeconds);
-
     /// <summary>The client's countdown drops fractions twice, so it can end this much before the server's.</summary>
     private static readonly TimeSpan Leeway = TimeSpan.FromSeconds(2);
 
@@ -30,8 +28,7 @@ public sealed class ItemShopFeature() : Feature(410)
         });
         routes.On(Api.SetUserItemAction, ItemAction.RefreshAfterAd, (player, _) =>
         {
-            player.Timers.StartCoolDown(ShopTimer.Ad, AdCoolDown - Leeway, ErrorCode.AdCoolingDown);
-            player.Report(Deed.AdWatched);
+            player.WatchAd(ShopTimer.Ad, ListRefresh.AdCoolDownSeconds);
             return Restock(player);
         });
         routes.On(Api.SetUserItemAction, ItemAction.RefreshFree, (player, _) =>

@@ -45,7 +45,7 @@ public sealed class MerchantFeature() : Feature(1220)
             new() { itemInfo = Offered(GearOffers(player), gear => gear.Id == ChatFeature.SharedId(request)).ToWire() }));
         routes.On(Api.SetBoardAction, BoardType.Chat, ChatShare.MerchantRelic, (player, request) => player.Share(
             ChatLineKind.MerchantRelic,
-            new() { relicItem = Offered(RelicOffers(player), relic => relic.Id == ChatFeature.SharedId(request)).Relic.ToWire() }));
+            new() { relicItem = Offered(RelicOffers(player), kept => kept.Id == ChatFeature.SharedId(request)).Relic.ToWire() }));
     }
 
     private static List<Item> GearOffers(Player player) => Item.AllOf(player, ItemPlace.Merchant);

@@ -61,6 +61,23 @@ public sealed class MineTests : IDisposable
         AssertStoredAsShown();
     }
 
+    [Fact]
+    public void A_floor_ends_after_45_seconds_and_an_upgrade_counts_though_its_answer_finds_another_page()
+    {
+        game.Run(44);
+        var floor = gm.iMineFloor;
+        Assert.True(Mine.bFadeInEnd);
+        game.Run(3);
+        Assert.Equal(floor + 1, gm.iMineFloor);
+
+        game.Hold(Api.SetMineData);
+        BuyForGems(MinePerk.Bag);
+        gm.mainCon.bottomMenu.ChangeMenu(Page.Stage);
+        game.Release();
+        Assert.Single(game.Sent(Api.GetStoreItem));
+        AssertStoredAsShown();
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -46,7 +46,8 @@ public class ShopServerTests : ServerTest
         var gold = client.Amount(Resource.Gold);
         var first = client.Send<SetMineDataInfo>(Api.SetMineData, Save(2, 40, "5_99999"));
         var again = client.Send<SetMineDataInfo>(Api.SetMineData, Save(2, 40, "5_99999"));
-        Assert.Equal((first.bonusCode, gold + 100, 50), (again.bonusCode, again.userResource.goldPoint, again.userResource.gemPoint));
+        Assert.Equal(first.bonusCode, again.bonusCode);
+        Assert.Equal((gold + 100, 50), (again.userResource.goldPoint, again.userResource.gemPoint));
 
         client.Send<SetMineDataInfo>(Api.SetMineData, Save(1, int.MaxValue, "5_99999"));
         var mine = client.Send<MineInfo>(Api.GetMineData);

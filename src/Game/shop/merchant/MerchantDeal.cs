@@ -1,6 +1,6 @@
 namespace Fivefold.Game;
 
-/// <summary>What the popups of the merchant's gear and relics share: the price, buying, and showing the offer to the chat.</summary>
+/// <summary>What the merchant's two popups share: the price, buying, and showing the offer to the chat.</summary>
 public sealed class MerchantDeal : GameComponent
 {
     private ItemInfoList offer = new();
@@ -33,7 +33,8 @@ public sealed class MerchantDeal : GameComponent
     {
         Play(Sound.Btn);
         Find("BtnSendChat").Hide();
-        gm.SendChatItemInfo(offer.IsRelicOffer() ? ChatShare.MerchantRelic : ChatShare.MerchantItem, offer.itemName, offer.itemSeq);
+        var kind = offer.IsRelicOffer() ? ChatShare.MerchantRelic : ChatShare.MerchantItem;
+        gm.SendChatItemInfo(kind, offer.itemName, offer.itemSeq);
     }
 
     /// <summary>Tells the player that the offer is theirs, takes it off the shelf and closes.</summary>

@@ -13,7 +13,8 @@ public sealed class PopShopWart : GameComponent
 
     public void SetList()
     {
-        SetText("BgTxt/TxtExp", Offers.Count > 0 ? gm.Text(ButtonWordsText.MerchantGreeting) : gm.Text(ShopWordText.MerchantSoldOut));
+        SetText("BgTxt/TxtExp",
+            Offers.Count > 0 ? gm.Text(ButtonWordsText.MerchantGreeting) : gm.Text(ShopWordText.MerchantSoldOut));
         for (var index = 0; index < Merchant.Slots; index++) Draw(Slot(index), Offers.ElementAtOrDefault(index));
     }
 

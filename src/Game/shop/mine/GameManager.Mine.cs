@@ -89,7 +89,8 @@ public sealed partial class GameManager
     /// <summary>Draws how much digging a floor's bonus takes. The product is in single precision: 180 gives 233.</summary>
     public int GetDigMaxNum(int iType) => (int)(1.3f * (Resource)iType switch
     {
-        Resource.Gold or Resource.MineProduct4 or Resource.MineProduct5 or Resource.MineProduct6 => World.Random.Between(180, 335),
+        Resource.Gold or Resource.MineProduct4 or Resource.MineProduct5 or Resource.MineProduct6 =>
+            World.Random.Between(180, 335),
         Resource.Gems or Resource.ItemBox2 => World.Random.Between(280, 502),
         _ => 160,
     });

@@ -7,7 +7,7 @@ public sealed partial class MainMine
 {
     private const float Dusk = 0.8f, FadeOutSeconds = 0.35f, FadeInSeconds = 0.7f;
 
-    /// <summary>After a bonus the next floor starts this long after the fade-out, whether the server has answered or not.</summary>
+    /// <summary>After a bonus the cave stays dark this long at most, whether the server has answered or not.</summary>
     private const float BonusPatience = 1.9f;
 
     private FloorSave? pendingSave;

@@ -97,7 +97,8 @@ public sealed class RoulletePop : GameComponent
 
     private void Cover(string button, bool isCovered) => Find($"{button}/OffImg").SetActive(isCovered);
 
-    private void ShowTickets(int tickets) => SetText($"{Ticket}/Gem/Text", $"{gm.Text(PopupText.RouletteTickets)} {tickets.ToText()}");
+    private void ShowTickets(int tickets) =>
+        SetText($"{Ticket}/Gem/Text", $"{gm.Text(PopupText.RouletteTickets)} {tickets.ToText()}");
 }
 
 /// <summary>Says that the day has changed under the open roulette, and closes it.</summary>
@@ -117,7 +118,8 @@ public sealed class RouletteReplies : Replies
 {
     protected override void Register()
     {
-        On<RoulleteInfo>(Api.SetRoulleteAction).For(RouletteAction.Open).Do(reply => Open<RoulletePop>(_ => gm.roulleteData = reply));
+        On<RoulleteInfo>(Api.SetRoulleteAction).For(RouletteAction.Open)
+            .Do(reply => Open<RoulletePop>(_ => gm.roulleteData = reply));
         On<RoulleteInfo>(Api.SetRoulleteAction).Do(reply => Screen<RoulletePop>()?.SaveRoulleteData(reply));
     }
 }
