@@ -12,7 +12,8 @@ public sealed class ScrollView : Node
     private const float ThumbWidth = 4, ShortestThumb = 24;
 
     private readonly Viewport viewport;
-    private readonly Node thumb = new() { Float = true, Radius = 2, Pivot = new(0.5f, 1), Width = ThumbWidth, Right = 1, Top = 0 };
+    private readonly Node thumb =
+        new() { Float = true, Radius = 2, Pivot = new(0.5f, 1), Width = ThumbWidth, Right = 1, Top = 0 };
     private Vector2 offset;
     private Vector2 velocity;
     private Vector2 draggedThisStep;

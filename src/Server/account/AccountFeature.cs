@@ -3,11 +3,6 @@ namespace Fivefold.Server;
 /// <summary>The version check, the log-in, and what a player can change about the account itself.</summary>
 public sealed class AccountFeature() : Feature(100)
 {
-    private const int SetLanguage = 9001;
-    private const int ChangeNickname = 7;
-
-    private enum TransferAction { IssueCode = 1, RedeemCode = 2 }
-
     public override void Register(Routes routes)
     {
         routes.OnAnonymous(Api.GetVersionGoogle, (realm, _) => new GetGoogleStoreAppVersion { version = realm.Options.Version });
@@ -15,10 +10,10 @@ public sealed class AccountFeature() : Feature(100)
         routes.OnAnonymous(Api.LoginPlayer, Accounts.LogIn);
 
         routes.On(Api.GetUserInfo, (player, _) => player.UserInfo());
-        routes.On(Api.SetServerUpdate, SetLanguage, StoreLanguage);
-        routes.On(Api.SetCharacter, ChangeNickname, Nicknames.Change);
-        routes.On(Api.SetAccountAction, TransferAction.IssueCode, Transfers.IssueCode);
-        routes.On(Api.SetAccountAction, TransferAction.RedeemCode, Transfers.RedeemCode);
+        routes.On(Api.SetServerUpdate, ServerUpdate.SetLanguage, StoreLanguage);
+        routes.On(Api.SetCharacter, CharacterAction.RenamePlayer, Nicknames.Change);
+        routes.On(Api.SetAccountAction, AccountAction.IssueCode, Transfers.IssueCode);
+        routes.On(Api.SetAccountAction, AccountAction.RedeemCode, Transfers.RedeemCode);
     }
 
     public override void Describe(Player player, UserResource block) =>
