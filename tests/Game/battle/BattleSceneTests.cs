@@ -1,3 +1,4 @@
+using Fivefold.Formulas;
 using Fivefold.Game;
 
 namespace Fivefold.Tests;
@@ -11,6 +12,22 @@ public sealed class BattleSceneTests : IDisposable
     private readonly GameSession game = GameSession.AtLevel(30);
 
     public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_tower_team_from_the_server_takes_the_field_and_a_bosss_stun_has_an_icon()
+    {
+        game.Answer(Api.GetCommonData, new(200, """{"result":0,"data":"100/5/1/1_20/"}"""));
+        game.gm.iSelTower = 0;
+        game.gm.Send(new(Api.GetCommonData), Sender.TowerTeam);
+        game.WaitForScene(Scene.Battle);
+        var fight = game.World.Get<Combat1Game>();
+        Assert.StartsWith("monster", Assert.Single(fight.war2).charInfo.charName, StringComparison.Ordinal);
+
+        fight.war1[0].AddBuff(new(Skill.Stomp, 0));
+        var row = (CombatDataUI)fight.war1[0].heroUI!;
+        var icon = Assert.Single(Driver.Shown(row.Node), node => node.Name == "SkillIcon");
+        Assert.Equal("heroSkillIcon#cheapShot", ((Image)icon).Sprite!.Name);
+    }
 
     [Theory]
     [InlineData(Page.Stage, 1, Combat, """203,"targetUserSeq":10001,"winLose":1,"slavetype":0""", "\"winLose\":2")]

@@ -77,12 +77,17 @@ public class ReactionTests
     }
 
     [Fact]
-    public void A_fallen_pet_is_avenged_until_the_next_action()
+    public void A_fallen_pet_is_avenged_until_a_buff_reaches_the_hunter()
     {
         var fight = Between(Team(1).WithItem("1_1100"), Using(Skill.Companion).Knowing(Skill.Vengeance)).After(1);
         var hunter = fight.war2[0];
         Assert.Equal((0, 700, 150), (hunter.iPetLifeRemain, hunter.iLifeRemain, hunter.gameAbil.iAtt));
-        Assert.Equal(50, fight.After(1).war1.Lost());
+        Assert.Equal(75, fight.After(1).war1.Lost());
+
+        fight.After(1);
+        Assert.Equal((2, 150), (fight.iTotalTurn, hunter.gameAbil.iAtt));
+        hunter.AddBuff(new(Skill.IronSkin, 0));
+        Assert.Equal(100, hunter.gameAbil.iAtt);
     }
 
     [Fact]

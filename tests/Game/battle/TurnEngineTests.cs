@@ -21,6 +21,15 @@ public class TurnEngineTests
     }
 
     [Fact]
+    public void The_stun_mark_stays_for_the_lost_turn_only()
+    {
+        var fight = Between(Team(1), Team(1));
+        fight.war2[0].AddBuff(new(Skill.Stomp, 0));
+        var mark = fight.war2[0].Node.Find("KnockIcon");
+        Assert.Equal([false, false, true, false], Enumerable.Range(0, 4).Select(_ => fight.After(1)).Select(_ => mark.IsActive));
+    }
+
+    [Fact]
     public void Blows_grow_sixfold_in_the_tenth_turn()
     {
         var fight = Between(Team(1), Team(1)).After(19);

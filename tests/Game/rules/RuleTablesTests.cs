@@ -50,6 +50,17 @@ public class RuleTablesTests
     }
 
     [Fact]
+    public void The_wipe_signal_in_a_heros_flags_forgets_the_account_and_quits()
+    {
+        using var game = GameSession.NewPlayer();
+        game.gm.prefs[Pref.BattleSpeed] = 4;
+        game.gm.userInfo.characterInfoList[0].charAttackType = "AAAA";
+        game.gm.GetPartyHeroList();
+        Assert.NotEqual(4, game.gm.prefs[Pref.BattleSpeed]);
+        Assert.True(game.Device.HasQuit);
+    }
+
+    [Fact]
     public void An_opponent_with_an_empty_team_sends_a_stand_by_hero()
     {
         var gm = Loaded();

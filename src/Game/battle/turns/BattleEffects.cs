@@ -47,7 +47,8 @@ public sealed class BattleEffects(TurnEngine host, Node field)
 
     public void ShowReaction(Skill skill, CharHero unit) => Play(skill, Ahead(unit, new(Beside, HeadHeight)), unit.iMy);
 
-    public void ShowThorns(CharHero unit) => Play("Run_112", Ahead(unit, new(Beside, HeadHeight)), Vector2.One);
+    public void ShowThorns(CharHero unit) =>
+        Play("Run_112", Ahead(unit, new(Beside, HeadHeight)), new Vector2(unit.iMy.Forward(), 1));
 
     /// <summary>Covers a whole side.</summary>
     public void ShowOver(Skill skill, Side side) =>

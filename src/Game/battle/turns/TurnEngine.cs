@@ -95,8 +95,6 @@ public abstract partial class TurnEngine : GameComponent
 
         attacker.heroUI?.ShowActing(true);
         var action = PendingAction = new(attacker);
-        foreach (var unit in Everyone.Living()) unit.ResetBuffs();
-
         attacker.AttackStart(action.MainTarget);
         if (action.UsedSkill is { } skill) attacker.View.Numbers.SetDamageNum(NumberKind.Caption, Caption(attacker, skill));
         action.PayCosts();

@@ -26,6 +26,7 @@ public sealed partial class CharHero
         if (older < 0) buffs.Add(buff);
         else buffs[older] = buff;
 
+        ResetBuffs();
         if (buff.Skill != Skill.BattleCry) return;
 
         if (older >= 0) SetMaximumLife(gameAbil.iLife);
@@ -36,6 +37,9 @@ public sealed partial class CharHero
     public void BuffSkillCheck()
     {
         bAttEnd = bKnockDown = false;
+        View.ShowStun(false);
+        if (buffs.Count == 0) return;
+
         foreach (var buff in buffs.ToList())
         {
             var lasts = PassTurn(buff);
@@ -47,8 +51,17 @@ public sealed partial class CharHero
         ResetBuffs();
     }
 
-    /// <summary>Works out attack, defence and avoid anew from the buffs.</summary>
-    public void ResetBuffs()
+    /// <summary>Ends a buff that does nothing to the statistics, ahead of its time.</summary>
+    public void Spend(HeroBuffSkill buff)
+    {
+        buffs.Remove(buff);
+        heroUI?.ShowBuffs(buffs);
+    }
+
+    /// <summary>
+    /// Works out attack, defence and avoid anew. That ends <see cref="Skill.Vengeance"/>, so only buffs may ask for it.
+    /// </summary>
+    private void ResetBuffs()
     {
         int Power(Skill skill) => Buff(skill)?.iAbil ?? 0;
         int Debuff(Skill skill) => Math.Min(MaxDebuff, Power(skill));

@@ -79,7 +79,7 @@ internal sealed partial class Hit(CharHero attacker, CharHero target, bool isMai
         if (!attacker.skillDic.TryGetValue(Skill.SoulBurst, out var burst)) return 0;
         if (target.Buff(Skill.Agony) is not { iRemainTurn: > 0 } agony) return 0;
 
-        target.buffs.Remove(agony);
+        target.Spend(agony);
         var perTurn = Damage.Through(agony.iAttackerAttNum.Share(agony.iAbil), defence);
         return (long)((float)(perTurn * agony.iRemainTurn * burst.Power) / 1000);
     }
