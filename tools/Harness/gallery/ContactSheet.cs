@@ -51,6 +51,8 @@ public sealed class ContactSheet(float zoom = 1) : IDisposable
         foreach (var (cell, place) in cells.Zip(places))
         {
             surface.Canvas.DrawImage(cell.Image, place, SKSamplingOptions.Default);
+            font.ScaleX = 1;
+            font.ScaleX = Math.Min(1, place.Width / font.MeasureText(cell.Caption));
             surface.Canvas.DrawText(cell.Caption, place.MidX, place.Bottom + 12, SKTextAlign.Center, font, ink);
         }
 

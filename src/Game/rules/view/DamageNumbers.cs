@@ -20,13 +20,15 @@ public sealed class DamageNumbers : GameComponent
     };
 
     private readonly Queue<Timeline> pdDmgAni = [];
-    private Node unit = null!;
+    private Func<Vector2> place = null!;
 
     public static string Abridged(long amount) => amount > LongestInFull ? $"{(amount / 1000).Grouped()}K" : amount.Grouped();
 
-    public void Follow(Node owner)
+    public void Follow(Node owner) => Follow(() => owner.Position);
+
+    public void Follow(Func<Vector2> ownersPlace)
     {
-        unit = owner;
+        place = ownersPlace;
         foreach (var number in Node.NamedChildren.Select(child => child.Get<Timeline>()))
         {
             number.Stopped += ended => ended.Hide();
@@ -49,7 +51,7 @@ public sealed class DamageNumbers : GameComponent
 
         // Numbers that come together stack up instead of covering each other.
         var fresh = pdDmgAni.Count(other => other.IsPlaying && other.Time < other.Length / 4);
-        number.Node.Position = unit.Position + new Vector2(0, HeadHeight + fresh * LineHeight);
+        number.Node.Position = place() + new Vector2(0, HeadHeight + fresh * LineHeight);
         number.Node.Scale = new(scale);
         number.Show();
         number.Play();

@@ -29,7 +29,9 @@ public sealed class UnitView : Component
         (petFigure, lifeBarPet) = (pet.Find<Figure>("Pet"), pet.Find<Bar>("Bar"));
         (slotHome, petHome) = (Node.Position, pet.Position);
         Numbers = World.Instantiate<DamageNumbers>("Prefabs/Battle/DamageNumbers", numberLayer);
-        Numbers.Follow(Node);
+
+        // An attacker is back at once, so its caption and costs float over its own place and not over its target.
+        Numbers.Follow(() => Node.Parent == attackLayer ? Home : Node.Position);
     }
 
     public void Dress(UnitLook newLook)
