@@ -15,6 +15,9 @@ public static class Gear
     /// <summary>An item's type code is its slot times this.</summary>
     public const int TypesPerSlot = 100;
 
+    /// <summary>Every number rolls between the grade's own and this many times as much.</summary>
+    public const float BestRoll = 1.5f;
+
     /// <summary>The options that can follow the main one, in the order of the master data's columns.</summary>
     public static IReadOnlyList<Ability> FurtherOptions { get; } =
     [
@@ -25,6 +28,9 @@ public static class Gear
     /// <summary>Weapons give attack; helmets, armour and boots defence; jewellery life.</summary>
     public static Ability MainOption(int slot) =>
         slot switch { WeaponSlot => Ability.Attack, <= 4 => Ability.Defence, _ => Ability.Life };
+
+    /// <summary>Where a grade's three main values hold that of this slot.</summary>
+    public static int MainColumn(int slot) => MainOption(slot) switch { Ability.Attack => 0, Ability.Defence => 1, _ => 2 };
 
     public static int SkillCount(int grade) => Math.Max(0, grade - EpicGrade + 1);
 

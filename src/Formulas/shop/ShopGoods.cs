@@ -28,6 +28,13 @@ public enum Good
     FirstMeatStore = 1937,
     SecondMeatStore = 1938,
 
+    Scroll = 2010,
+    WarriorScroll = 2011,
+    HunterScroll = 2012,
+    MageScroll = 2013,
+    RogueScroll = 2014,
+    PriestScroll = 2015,
+
     MeatByAd = 3013,
 }
 
@@ -49,6 +56,7 @@ public static class ShopGoods
 
     private static readonly GoodTerms AdBoost = new(AdCoolDownSeconds: iShopMovieCoolTime, BoostMinutes: 30);
     private static readonly GoodTerms GemBoost = new(Gems: 30, BoostMinutes: 24 * 60);
+    private static readonly GoodTerms ClassScroll = new(Gems: 400);
 
     public static IReadOnlyDictionary<Good, GoodTerms> All { get; } = new Dictionary<Good, GoodTerms>
     {
@@ -63,6 +71,12 @@ public static class ShopGoods
         [Good.Speed] = GemBoost,
         [Good.StageJump] = GemBoost,
         [Good.Dragon] = GemBoost with { Gems = 50 },
+        [Good.Scroll] = new(Gems: 200),
+        [Good.WarriorScroll] = ClassScroll,
+        [Good.HunterScroll] = ClassScroll,
+        [Good.MageScroll] = ClassScroll,
+        [Good.RogueScroll] = ClassScroll,
+        [Good.PriestScroll] = ClassScroll,
         [Good.Gold] = new(Gems: 100),
         [Good.Keys] = new(Gems: 100, Gift: new(Resource.DungeonKey, 10)),
         [Good.Meat] = new(Gems: 50, Gift: new(Resource.Meat, 500)),
@@ -76,6 +90,17 @@ public static class ShopGoods
         [Good.Diamonds] = new(Gems: 70, Gift: new(Resource.MineProduct6, 30)),
         [Good.FirstMeatStore] = new(Gems: 1000),
         [Good.SecondMeatStore] = new(Gems: 2000),
+    };
+
+    /// <summary>The crafting scrolls, and the class that each is for.</summary>
+    public static IReadOnlyDictionary<Good, HeroClass> Scrolls { get; } = new Dictionary<Good, HeroClass>
+    {
+        [Good.Scroll] = HeroClass.Any,
+        [Good.WarriorScroll] = HeroClass.Warrior,
+        [Good.HunterScroll] = HeroClass.Hunter,
+        [Good.MageScroll] = HeroClass.Mage,
+        [Good.RogueScroll] = HeroClass.Rogue,
+        [Good.PriestScroll] = HeroClass.Priest,
     };
 
     /// <summary>The raises of the meat cap, in the order in which they are bought.</summary>

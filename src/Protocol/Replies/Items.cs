@@ -57,7 +57,7 @@ public sealed class SetOpenBoxReturn : ResourceReply
 /// <summary>Answers "GetMakeItem".</summary>
 public sealed class MakeScrollData : Reply
 {
-    /// <summary>Jobs in progress, by class.</summary>
+    /// <summary>All scrolls, by class.</summary>
     public List<MakeRollCount> makeItemInfoList = [];
 
     /// <summary>Finished jobs, by class.</summary>
@@ -66,7 +66,7 @@ public sealed class MakeScrollData : Reply
     public List<MakeRollInfo> itemInfoList = [];
 }
 
-/// <summary>A number of crafting jobs for one class.</summary>
+/// <summary>A number of scrolls for one class.</summary>
 public sealed class MakeRollCount
 {
     public string itemRole = "", itemRoleCount = "";

@@ -16,6 +16,9 @@ public enum ItemAction
     SellGrade = 10,
     RefreshAfterAd = 11,
     RefreshFree = 12,
+
+    /// <summary>The number of the market's offer travels in "itemSeq".</summary>
+    BuyCrafted = 21,
 }
 
 /// <summary>The action types of "SetAttackTeam".</summary>

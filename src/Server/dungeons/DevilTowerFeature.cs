@@ -78,6 +78,8 @@ public sealed class DevilTowerFeature() : Feature(500)
         var itemFind = team.Party.Select(hero => HeroSheet.Of(team, hero).ItemFind).DefaultIfEmpty().Average();
         var luck = 1 + (itemFind + team.PassivePower(Skill.Scavenger)) / PerMille.Whole;
         if (isFirstConquest || Finds(tower.RelicPercent)) reply.relicItem = player.GiveRelic(tower.RelicGrades).ToWire();
+        else if (tower.Scrolls > 0 && Finds(CraftingFeature.TowerPercent(player)))
+            reply.makeItemInfo = CraftingFeature.FindInTower(player);
 
         bool Finds(int percent) => player.Random.NextDouble() * 100 < percent * luck;
     }

@@ -5,9 +5,6 @@ public static class ItemMaker
 {
     private const int LevelsPerBand = 20, Bands = 7, HighestSkillLevel = 2;
 
-    /// <summary>Every number rolls between the grade's own and this many times as much.</summary>
-    private const float BestRoll = 1.5f;
-
     private sealed record GradeWords(Localized[] Titles, Localized Description);
 
     private sealed record Vocabulary(Localized[][] Shapes, GradeWords[] Grades);
@@ -59,9 +56,8 @@ public static class ItemMaker
 
     public static Option RollMain(Random random, int level, int grade, int slot)
     {
-        var ability = Gear.MainOption(slot);
-        var column = ability switch { Ability.Attack => 0, Ability.Defence => 1, _ => 2 };
-        return new(ability, Math.Max(1, Roll(random, RulesFeature.ItemGrades[grade - 1].Main[column] * level)));
+        var perLevel = RulesFeature.ItemGrades[grade - 1].Main[Gear.MainColumn(slot)];
+        return new(Gear.MainOption(slot), Math.Max(1, Roll(random, perLevel * level)));
     }
 
     /// <param name="ability">One of <see cref="Gear.FurtherOptions"/>.</param>
@@ -76,7 +72,7 @@ public static class ItemMaker
     private static string NameOf(Localized title, int level, int slot, Locale locale) =>
         title.In(locale, Words.Shapes[Math.Min((level - 1) / LevelsPerBand, Bands - 1)][slot - 1].In(locale));
 
-    private static int Roll(Random random, float lowest) => random.Next((int)lowest, (int)(lowest * BestRoll) + 1);
+    private static int Roll(Random random, float lowest) => random.Next((int)lowest, (int)(lowest * Gear.BestRoll) + 1);
 
     private static IEnumerable<T> Draw<T>(Random random, IEnumerable<T> choices, int count)
     {

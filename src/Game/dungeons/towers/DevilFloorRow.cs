@@ -12,6 +12,7 @@ public sealed class DevilFloorRow : GameComponent
         Find<Figure>("MonBg/Hero").Src = occupants.LeaderFigure;
         SetText("txtFloor", (floor + 1).ToText() + gm.Text(ButtonWordsText.FloorUnit));
         foreach (var reward in TopRewards) Find($"Rewards/{reward}").SetActive(occupants.IsTop);
+        Find("Rewards/Reward7").SetActive(gm.towerList1[tower].book > 0);
 
         Offer("Btn1", progress.CanFight(tower, floor));
         Offer("Btn2", progress.CanSweep(tower, floor));

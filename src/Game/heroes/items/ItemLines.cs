@@ -18,7 +18,11 @@ public static class ItemLines
 
     /// <inheritdoc cref="ItemTitle(GameManager, ItemInfoList)"/>
     public static string ItemTitle(this GameManager gm, int grade, string name) =>
-        $"{Markup.Color($"[{gm.itemClassNames_1[grade - 1]}]", GradeInk(grade))} {Markup.Color(Markup.Literal(name), NameColor)}";
+        TaggedName(gm.itemClassNames_1[grade - 1], grade, name);
+
+    /// <summary>An item's name, after a word in brackets that has the colour of its grade.</summary>
+    public static string TaggedName(string word, int grade, string name) =>
+        $"{Markup.Color($"[{word}]", GradeInk(grade))} {Markup.Color(Markup.Literal(name), NameColor)}";
 
     /// <summary>"Crit chance 4%"</summary>
     public static string OptionLine(this GameManager gm, Option option) =>

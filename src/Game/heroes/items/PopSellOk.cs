@@ -3,8 +3,6 @@ namespace Fivefold.Game;
 /// <summary>Asks before selling all items of a grade or, on the crafting page, a scroll. The reply closes it.</summary>
 public sealed class PopSellOk : GameComponent
 {
-    private const int SellScroll = 4, UsualDropCount = 10;
-
     /// <summary>What is sold: the grade, or the scroll's number.</summary>
     public string sScrollSeq = "";
 
@@ -15,7 +13,7 @@ public sealed class PopSellOk : GameComponent
         if (gm.iMenu == Page.Heroes)
             gm.Send(Requests.SetUserItemAction(ItemAction.SellGrade, itemSeq: sScrollSeq), Sender.GradeSale);
         else if (gm.iMenu == Page.Crafting)
-            gm.Send(ScrollSale(), Sender.Crafting);
+            gm.Send(Requests.SetMakeItemAction(CraftAction.Sell, sScrollSeq), Sender.Crafting);
     }
 
     public void ClickBtnClose() => Dismiss();
@@ -39,15 +37,4 @@ public sealed class PopSellOk : GameComponent
         SetText("TxtTitle", sTitle);
         SetText("TxtSubject", sSubject);
     }
-
-    private ApiCallData ScrollSale() => new(Api.SetMakeItemAction)
-    {
-        actionType = SellScroll,
-        scrollSeq = sScrollSeq,
-        itemOption = "",
-        itemSkill = "",
-        itemName = "",
-        itemContent = "",
-        itemDropCount = UsualDropCount,
-    };
 }

@@ -3,8 +3,6 @@ namespace Fivefold.Game;
 /// <summary>Asks before gems are spent on a good of the shop.</summary>
 public sealed class PopConfirmJewel : Confirmation
 {
-    private const int FirstScroll = 2010, LastScroll = 2015;
-
     /// <summary>Marks the price when a language puts it before the name.</summary>
     private const string PriceSlot = "10";
 
@@ -27,7 +25,7 @@ public sealed class PopConfirmJewel : Confirmation
         var question = template.Pieces()[1] == PriceSlot
             ? template.Fill(price, itemInfo.title)
             : template.Fill(itemInfo.title, price);
-        if ((int)itemInfo.goodsKey is >= FirstScroll and <= LastScroll) question += "\n" + gm.Text(Popup3Text.ScrollPurchaseHint);
+        if (ShopGoods.Scrolls.ContainsKey(itemInfo.goodsKey)) question += "\n" + gm.Text(Popup3Text.ScrollPurchaseHint);
 
         SetText("TxtSubject", question);
         SetText("TxtName", itemInfo.exp);

@@ -22,6 +22,12 @@ public sealed class ShopCatalog(GameManager gm)
 
     public List<ShopPop.ListInfo> Goods() =>
     [
+        Row(Good.Scroll, ShopNormalText.Scroll, "shopSellIcon#mysteryScroll"),
+        Row(Good.WarriorScroll, ShopNormalText.WarriorScroll, "shopSellIcon#warriorScroll"),
+        Row(Good.HunterScroll, ShopNormalText.HunterScroll, "shopSellIcon#hunterScroll"),
+        Row(Good.MageScroll, ShopNormalText.MageScroll, "shopSellIcon#mageScroll"),
+        Row(Good.RogueScroll, ShopNormalText.RogueScroll, "shopSellIcon#rogueScroll"),
+        Row(Good.PriestScroll, ShopNormalText.PriestScroll, "shopSellIcon#priestScroll"),
         GoldRow(),
         Row(Good.Keys, ShopNormalText.Keys),
         Row(Good.Meat, ShopNormalText.Meat),

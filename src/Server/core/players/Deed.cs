@@ -14,6 +14,7 @@ public enum Deed
     ItemEquipped,
     ItemUpgraded,
     ItemCrafted,
+    ScrollFound,
     BoxOpened,
 
     RuneRaised,

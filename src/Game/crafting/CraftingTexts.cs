@@ -61,6 +61,8 @@ public enum MakeItemText
     FinishNow = 44,
     NoScrolls = 45,
     NoScrollsHint = 46,
+    NoOffers = 47,
+    DropsHint = 48,
 }
 
 /// <summary>The choosers of a crafted item's options and skills.</summary>

@@ -1,0 +1,64 @@
+namespace Fivefold.Game;
+
+// The fifth tab: crafted items for sale, and their rankings.
+public sealed partial class MainItemMake
+{
+    private static readonly int[] GradeOfFilter = [Crafting.Unfiltered, 6, 5, 4];
+
+    /// <summary>The three lists, and the grade filter.</summary>
+    public TabStrip subTab2 = null!, subTab3 = null!;
+
+    private Pool<MarketRow> goList2 = null!;
+
+    /// <summary>What the player last offered to buy.</summary>
+    private MarketEntry? infoSel;
+
+    private ScrollView OfferList => Find<ScrollView>("ListView2/ScrollView");
+
+    private MarketList ChosenList => MarketList.ForSale + (subTab2.Chosen - FirstTab);
+
+    public void ClickSubTab3(int iNum)
+    {
+        if (subTab3.Turn(iNum)) GetRankingData();
+    }
+
+    public void GetRankingData() => Send(Requests.GetMarketList(ChosenList, GradeOfFilter[subTab3.Chosen - 1]), Sender.Crafting);
+
+    public void ReSetList2(List<GlobalDefineData> data)
+    {
+        goList2.Show(data, (row, line, index) => row.Show(MarketEntry.Parse(line.data) with { Place = index + 1 }, ChosenList));
+        Find("ListView2/Empty").SetActive(data.Count == 0);
+        OfferList.ScrollToTop();
+    }
+
+    public void ClickBtnGet(MarketEntry offer)
+    {
+        var (currency, price) = offer.Price;
+        if (!gm.CanPay(currency, price)) return;
+
+        infoSel = offer;
+        Confirm(
+            gm.Fill(MakeItemText.BuyQuestion, $"{price.Grouped()} {gm.NameOf(currency)}"), gm.Text(PopupText.Buy),
+            Requests.SetUserItemAction(ItemAction.BuyCrafted, itemSeq: offer.Item.itemSeq), Sender.MarketPurchase);
+    }
+
+    /// <summary>The reply holds only the new item's number; the rest is what the row has shown.</summary>
+    public void SetUserItemActionEnd(int itemSeq)
+    {
+        if (infoSel is not { } bought) return;
+
+        var item = Wire.Copy(bought.Item);
+        item.itemSeq = itemSeq.ToText();
+        gm.AddToBag(item);
+        gm.Alert(ExpWordsText.ItemObtained);
+        goList2.Rows.FirstOrDefault(row => row.dt == bought)?.Show(bought with { CopiesLeft = bought.CopiesLeft - 1 }, ChosenList);
+    }
+
+    private void ClickMarketList(int iNum)
+    {
+        if (!subTab2.Turn(iNum)) return;
+
+        subTab3.Mark(FirstTab);
+        GetRankingData();
+    }
+}

@@ -1,0 +1,41 @@
+namespace Fivefold.Game;
+
+/// <summary>One crafted item in the market or its rankings.</summary>
+public sealed class MarketRow : GameComponent
+{
+    private const int MedalPlaces = 3;
+
+    public MarketEntry dt { get; private set; } = null!;
+
+    public void Show(MarketEntry entry, MarketList list)
+    {
+        dt = entry;
+        var item = entry.Item;
+        var isForSale = list == MarketList.ForSale;
+        Node.SetStyle(!isForSale && entry.Place <= MedalPlaces ? $"rank{entry.Place.ToText()}" : "row");
+        Find<ItemCell>("Item").Show(item);
+        SetText("ItemRank", gm.Text(MakeItemText.Place).Pieces()[0] + entry.Place.ToText());
+        SetText("ItemName", ItemLines.TaggedName(gm.NameOf(item.Role()), item.Grade(), item.itemName));
+        SetText("TxtMaker", $"{gm.Text(MakeItemText.Maker)}: {ItemLines.MakerName(item)}");
+        SetText("Num", gm.Text(MakeItemText.Score).Pieces()[0] + entry.Score.Grouped());
+
+        Find("BtnSell").SetActive(isForSale && entry.CopiesLeft > 0 && entry.Seller.ToText() != gm.userInfo.userSeq);
+        Find<Image>("BtnSell/Type/Icon").Src = Pictures.Of(entry.Price.Resource);
+        SetText("BtnSell/Type/Price", entry.Price.Amount.Grouped());
+        SetText("BtnSell/Num", $"{gm.Text(MakeItemText.CopiesLeft)} ({entry.CopiesLeft.ToText()}/{Crafting.MarketCopies.ToText()})");
+    }
+
+    protected override void OnCreate()
+    {
+        OnTap("Item", ShowItem);
+        OnTap("BtnList", () => gm.OpenProfile(dt.Seller, Sender.MakerProfile));
+        OnTap("BtnSell", () => Screen<MainItemMake>()?.ClickBtnGet(dt));
+    }
+
+    private void ShowItem()
+    {
+        // Under the page's own sender the popup would announce the item as newly made.
+        gm.Prepare(new(), Sender.Rankings);
+        Open<PopupItemInfo>().IniItemInfo(dt.Item);
+    }
+}

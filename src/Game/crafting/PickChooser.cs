@@ -1,0 +1,140 @@
+namespace Fivefold.Game;
+
+/// <summary>A popup in which a scroll's picks are handed out over some lines. Closing it keeps them as they stand.</summary>
+public abstract class PickChooser : GameComponent, IBackKey
+{
+    public ScrollPanel info = null!;
+
+    private List<int> picks = [];
+
+    protected MakeRollInfo Scroll => info.dt;
+
+    /// <summary>The code that each line stands for.</summary>
+    protected abstract IReadOnlyList<int> Codes { get; }
+
+    protected abstract int PicksAllowed { get; }
+
+    protected virtual int PicksPerLine => PicksAllowed;
+
+    protected abstract PopMadeText PicksLeftText { get; }
+
+    /// <summary>The picks in the scroll's record.</summary>
+    protected abstract string Stored { get; }
+
+    public void ClickPlus(int idx)
+    {
+        if (!CanAdd(Codes[idx])) return;
+
+        Play(Sound.Btn);
+        picks.Add(Codes[idx]);
+        ResetBtnPM();
+    }
+
+    public void ClickMinus(int idx)
+    {
+        if (!picks.Remove(Codes[idx])) return;
+
+        Play(Sound.Btn);
+        ResetBtnPM();
+    }
+
+    public void ClickClose()
+    {
+        Store(Crafting.WritePicks(Codes.SelectMany(code => picks.Where(pick => pick == code))));
+        Dismiss();
+    }
+
+    public void OnBackKey() => ClickClose();
+
+    protected abstract void DrawLine(Node line, int code);
+
+    protected abstract void Store(string chosen);
+
+    protected override void OnShow()
+    {
+        picks = Crafting.ParsePicks(Stored);
+        foreach (var (index, code) in Codes.Index()) DrawLine(Line(index), code);
+        ResetBtnPM();
+    }
+
+    private Node Line(int index) => Find($"Bg/Stats/List{index + 1}");
+
+    private int PicksOf(int code) => picks.Count(pick => pick == code);
+
+    private bool CanAdd(int code) => picks.Count < PicksAllowed && PicksOf(code) < PicksPerLine;
+
+    private void ResetBtnPM()
+    {
+        SetText("Bg/StatNum", $"{gm.Text(PicksLeftText)}: {(PicksAllowed - picks.Count).ToText()}/{PicksAllowed.ToText()}");
+        foreach (var (index, code) in Codes.Index())
+        {
+            var (line, count) = (Line(index), PicksOf(code));
+            line.SetStyle(count > 0 ? "rowLit" : "row");
+            line.Find<Text>("BgNum/txtNum").Value = count > 0 ? count.ToText() : "";
+            line.Find("BtnP/OffImg").SetActive(!CanAdd(code));
+            line.Find("BtnM/OffImg").SetActive(count == 0);
+        }
+    }
+}
+
+/// <summary>Chooses the options of an item that is yet to be made.</summary>
+public sealed class PopStat : PickChooser
+{
+    private static readonly Ability[] Options =
+    [
+        Ability.AttackPercent, Ability.DefencePercent, Ability.LifePercent, Ability.CriticalChance,
+        Ability.Avoid, Ability.CriticalDamage, Ability.Experience, Ability.ItemFind,
+    ];
+
+    protected override IReadOnlyList<int> Codes { get; } = [.. Options.Select(option => (int)option)];
+
+    protected override int PicksAllowed => Crafting.OptionCount(Scroll.Grade());
+
+    protected override int PicksPerLine => Crafting.SameOptionLimit(Scroll.Grade());
+
+    protected override PopMadeText PicksLeftText => PopMadeText.OptionsLeft;
+
+    protected override string Stored => Scroll.itemOption;
+
+    protected override void OnShow()
+    {
+        SetText("Bg/subTitle", gm.Text(PopMadeText.SameOptionOnce + (PicksPerLine - 1)));
+        base.OnShow();
+    }
+
+    protected override void DrawLine(Node line, int code) => line.Find<Text>("txtAbil").Value = gm.OptionRange(Scroll, (Ability)code);
+
+    protected override void Store(string chosen)
+    {
+        Scroll.itemOption = chosen;
+        info.ResetStatInfo();
+    }
+}
+
+/// <summary>Chooses the skills of an item that is yet to be made.</summary>
+public sealed class PopSkill : PickChooser
+{
+    private const string ValueColor = "#F10AE4";
+
+    protected override IReadOnlyList<int> Codes => [.. Skills.Of(Scroll.Role()).Select(skill => (int)skill)];
+
+    protected override int PicksAllowed => Gear.SkillCount(Scroll.Grade());
+
+    protected override PopMadeText PicksLeftText => PopMadeText.SkillsLeft;
+
+    protected override string Stored => Scroll.itemSkill;
+
+    protected override void DrawLine(Node line, int code)
+    {
+        var skill = gm.skillInfo.dicSkills[(Skill)code];
+        var effect = skill.Description.FillMarked(("x", Markup.Color($"{skill.Value.ToText()}%", ValueColor)));
+        line.Find<Text>("txtAbil").Value = $"{Markup.Color($"[{skill.Name}]", ScrollLines.RangeColor)} {effect}";
+        line.Find<SkillCell>("Skill1").Show((Skill)code, "");
+    }
+
+    protected override void Store(string chosen)
+    {
+        Scroll.itemSkill = chosen;
+        info.ResetSkillInfo();
+    }
+}

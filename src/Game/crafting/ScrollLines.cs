@@ -1,0 +1,32 @@
+namespace Fivefold.Game;
+
+/// <summary>The words that describe a scroll and what its item can roll.</summary>
+public static class ScrollLines
+{
+    public const string RangeColor = "#00B1F7";
+
+    /// <summary>"Lv.20 Helmet scroll"</summary>
+    public static string ScrollTitle(this GameManager gm, MakeRollInfo scroll) =>
+        $"Lv.{scroll.itemLevel} {gm.itemTypeName[scroll.Slot() - 1]}{gm.Text(MakeItemText.ScrollSuffix)}";
+
+    /// <summary>"Attack 100 ~ 150"</summary>
+    public static string BaseRange(this GameManager gm, MakeRollInfo scroll)
+    {
+        var lowest = Column(gm.itemBaseStat, scroll, Gear.MainColumn(scroll.Slot())) * scroll.itemLevel.ToInt();
+        return $"{gm.NameOf(Gear.MainOption(scroll.Slot()))} {Range(lowest, unit: "")}";
+    }
+
+    /// <summary>"Crit chance 2% ~ 3%"</summary>
+    public static string OptionRange(this GameManager gm, MakeRollInfo scroll, Ability option)
+    {
+        var lowest = Column(gm.itemStatRange, scroll, Gear.FurtherOptions.ToList().IndexOf(option));
+        return $"{gm.NameOf(option)}  {Markup.Color(Range(lowest, "%"), RangeColor)}";
+    }
+
+    private static string Range(float lowest, string unit) =>
+        $"{((int)lowest).ToText()}{unit} ~ {((int)(lowest * Gear.BestRoll)).ToText()}{unit}";
+
+    // A row begins with its grade.
+    private static float Column(List<GlobalDefineData> table, MakeRollInfo scroll, int column) =>
+        table[scroll.Grade() - 1].data.Split('|')[column + 1].ToFloat();
+}

@@ -1,0 +1,158 @@
+using Fivefold.Formulas;
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+public sealed class CraftingPageTests : IDisposable
+{
+    private const string MarketTab = "MainItemMake/Taps/TapGroup/Tap5";
+
+    // A profile holds a Mythic, a Legendary and an Epic scroll, in this order, and the materials for them.
+    private static readonly string Mythic = CraftingSteps.ScrollRow(1), Epic = CraftingSteps.ScrollRow(3);
+
+    private readonly GameSession game = GameSession.AtLevel(30).GoToCrafting();
+
+    private GameManager gm => game.gm;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void A_named_item_is_made_while_the_game_is_closed_and_can_be_worn()
+    {
+        game.PickAll(Mythic);
+        game.Type($"{Mythic}/Info/MakerInfo/NameInput", "Dawn_새벽");
+        game.Type($"{Mythic}/Info/MakerInfo/MadeInput", "\"Mine\" <size=90>\\");
+        game.Tap($"{Mythic}/BtnMake");
+        Assert.StartsWith("Time left 2", game.TextOf($"{Mythic}/GageTime/RemainTime"));
+
+        game.Host.Clock.Advance(TimeSpan.FromHours(24));
+        game.Restart().GoToCrafting();
+        Assert.True(game.IsShown("BtnMenu_4/EndNum"));
+        game.Tap($"{Mythic}/BtnGet");
+        Assert.True(game.IsShown("PopupItemInfo/txtExpEnd"));
+        Assert.False(game.IsShown("BtnMenu_4/EndNum") || game.IsShown(Mythic));
+        game.Press(Key.Back);
+
+        var item = gm.heroBoxItemList.Single(item => item.itemName == "Dawn_새벽");
+        Assert.Equal("\"Mine\" <size=90>\\", item.itemContent);
+        Assert.Equal([1, 13, 13, 10, 10, 10], Option.ParseAll(item.itemOption).Select(option => option.Code));
+
+        game.Tap("BtnMenu_3");
+        game.Tap(Driver.Shown(game.Find("Panel_1/MyBox")).First(node => node.TryGet<ItemCell>()?.Item == item));
+        game.Tap("PopupItemDown/Btns/Btn2");
+        Assert.NotEqual(GameManager.InTheBox, item.charSeq);
+    }
+
+    [Fact]
+    public void A_second_player_buys_exactly_what_the_first_has_made_for_gems()
+    {
+        var gems = gm.GetResourceNum(Resource.Gems);
+        game.PickAll(Epic);
+        game.Tap($"{Epic}/Info/DropNum/BtnDouble");
+        game.Tap($"{Epic}/BtnMake");
+        game.Tap($"{Epic}/BtnReduceTime");
+        gm.Prepare(Requests.GetMakeItem(0, 0), Sender.Crafting);
+        game.Tap("PopConfirmNormal/BtnOk");
+        game.Tap($"{Epic}/BtnGet");
+        Assert.Equal(gems - 100 - 50, gm.GetResourceNum(Resource.Gems));
+        game.Press(Key.Back);
+        game.Tap(MarketTab);
+        Assert.False(game.IsShown($"{CraftingSteps.MarketRow(1)}/BtnSell"));
+
+        using var buyer = GameSession.AtLevel(30, server: game.Host).GoToCrafting();
+        buyer.Tap(MarketTab);
+        var row = Driver.Shown(buyer.Find("MainItemMake/ListView2")).Select(node => node.TryGet<MarketRow>())
+            .Single(row => row?.dt.Item.itemMadeUserName == gm.userInfo.nickname)!;
+        var made = gm.heroBoxItemList.Single(item => item.itemMadeUserName != "");
+        var bought = Buy(buyer, row.Node);
+        Assert.Equal((made.itemName, made.itemOption, made.itemSkill), (bought.itemName, bought.itemOption, bought.itemSkill));
+        Assert.Equal("Stock (1/2)", row.Find<Text>("BtnSell/Num").Value);
+        Buy(buyer, row.Node);
+        Assert.False(row.Find("BtnSell").IsActive);
+    }
+
+    [Fact]
+    public void A_rivals_item_is_stored_as_the_row_showed_it()
+    {
+        game.Tap(MarketTab);
+        game.Tap($"{CraftingSteps.MarketRow(1)}/Item");
+        Assert.False(game.IsShown("PopupItemInfo/txtExpEnd"));
+        game.Press(Key.Back);
+        game.Tap($"{CraftingSteps.MarketRow(1)}/BtnList");
+        Assert.True(game.IsShown("UserInfoPop"));
+        game.Press(Key.Back);
+
+        var shown = Buy(game, game.Find(CraftingSteps.MarketRow(1)));
+        var stored = game.Restart().gm.FindItem(shown.itemSeq)!;
+        (stored.itemPrice, stored.itemPriceType, stored.haveNum) = ("", "", "");
+        Assert.Equal(Wire.Write(shown), Wire.Write(stored));
+    }
+
+    [Fact]
+    public void Unfinished_choices_are_explained_and_nothing_is_sent()
+    {
+        game.Tap($"{Epic}/BtnMake");
+        Assert.Equal(gm.Text(MakeItemText.OptionsMissing), game.Alert);
+        game.Press(Key.Back);
+        game.Tap($"{Epic}/ListBtn");
+        game.PickAll(Epic);
+
+        foreach (var (name, description, fault) in new[]
+        {
+            ("Two words", "Fine", MakeItemText.BadNameCharacters), ("Shitty", "Fine", MakeItemText.ForbiddenWord),
+            ("Fine", "A ~ B", MakeItemText.TildeInDescription),
+        })
+        {
+            game.Type($"{Epic}/Info/MakerInfo/NameInput", name);
+            game.Type($"{Epic}/Info/MakerInfo/MadeInput", description);
+            game.Tap($"{Epic}/BtnMake");
+            Assert.Equal(gm.Text(fault), game.Alert);
+            game.Press(Key.Back);
+        }
+        Assert.Empty(game.Sent(Api.SetMakeItemAction));
+    }
+
+    [Fact]
+    public void The_shortage_notice_is_only_for_scrolls_that_are_still_to_be_made()
+    {
+        game.PickAll(Mythic);
+        game.Edit(player => player.SetAmount(Resource.MineProduct1, 240));
+        game.Tap($"{Mythic}/BtnMake");
+
+        Assert.Equal((false, true), (game.IsShown($"{Mythic}/txtResourceFull"), game.IsShown($"{Epic}/txtResourceFull")));
+    }
+
+    [Fact]
+    public void Scrolls_come_from_the_tower_and_the_shop_and_sell_for_gold()
+    {
+        game.GoToDevilTowers(new(2, 1, 0, 0));
+        game.Tap("SubDevilTower/ListView1/ScrollView/Viewport/Content/List2");
+        game.Tap("SubDevilTower/ListView11/ScrollView/Viewport/Content/Floor1/Btn2");
+        Assert.Contains(game.ShownTexts, text => text.EndsWith(" scroll"));
+        game.Press(Key.Back);
+
+        game.GoToCrafting();
+        gm.Open<ShopPop>().ClickMainTab(2);
+        game.Tap("ShopPop/ListView/ScrollView/Viewport/Content/Row6/BUYBTN");
+        game.Tap("PopConfirmJewel/BtnOk");
+        game.Settle();
+        Assert.Equal("Priest only", game.TextOf("PopShopGetScroll/Item/TextType"));
+        game.Tap("PopShopGetScroll/BtnOk");
+        game.Press(Key.Back);
+        Assert.Equal("All\n(5)", game.TextOf("MainItemMake/Taps/Sub1/SubTap0/txt"));
+
+        game.Tap($"{Mythic}/BtnSell");
+        game.Tap("PopSellOk/BtnSell");
+        Assert.Contains("120000", game.ShownTexts);
+        Assert.Equal("All\n(4)", game.TextOf("MainItemMake/Taps/Sub1/SubTap0/txt"));
+    }
+
+    private static ItemInfoList Buy(GameSession buyer, Node row)
+    {
+        buyer.Tap(row.Find("BtnSell"));
+        buyer.Tap("PopConfirmNormal/BtnOk");
+        Assert.Equal(buyer.gm.Text(ExpWordsText.ItemObtained), buyer.Alert);
+        buyer.Press(Key.Back);
+        return buyer.gm.heroItemList.itemInfoList[^1];
+    }
+}
