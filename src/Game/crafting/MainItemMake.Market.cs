@@ -51,7 +51,8 @@ public sealed partial class MainItemMake
         item.itemSeq = itemSeq.ToText();
         gm.AddToBag(item);
         gm.Alert(ExpWordsText.ItemObtained);
-        goList2.Rows.FirstOrDefault(row => row.dt == bought)?.Show(bought with { CopiesLeft = bought.CopiesLeft - 1 }, ChosenList);
+        goList2.Rows.FirstOrDefault(row => row.dt == bought)
+            ?.Show(bought with { CopiesLeft = bought.CopiesLeft - 1 }, ChosenList);
     }
 
     private void ClickMarketList(int iNum)

@@ -22,7 +22,8 @@ public sealed class MarketRow : GameComponent
         Find("BtnSell").SetActive(isForSale && entry.CopiesLeft > 0 && entry.Seller.ToText() != gm.userInfo.userSeq);
         Find<Image>("BtnSell/Type/Icon").Src = Pictures.Of(entry.Price.Resource);
         SetText("BtnSell/Type/Price", entry.Price.Amount.Grouped());
-        SetText("BtnSell/Num", $"{gm.Text(MakeItemText.CopiesLeft)} ({entry.CopiesLeft.ToText()}/{Crafting.MarketCopies.ToText()})");
+        var stock = $"{entry.CopiesLeft.ToText()}/{Crafting.MarketCopies.ToText()}";
+        SetText("BtnSell/Num", $"{gm.Text(MakeItemText.CopiesLeft)} ({stock})");
     }
 
     protected override void OnCreate()

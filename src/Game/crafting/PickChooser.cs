@@ -102,7 +102,8 @@ public sealed class PopStat : PickChooser
         base.OnShow();
     }
 
-    protected override void DrawLine(Node line, int code) => line.Find<Text>("txtAbil").Value = gm.OptionRange(Scroll, (Ability)code);
+    protected override void DrawLine(Node line, int code) =>
+        line.Find<Text>("txtAbil").Value = gm.OptionRange(Scroll, (Ability)code);
 
     protected override void Store(string chosen)
     {

@@ -69,7 +69,8 @@ public sealed class ScrollRow : GameComponent
     private void DrawStatus()
     {
         var (status, minutes) = (dt.Status(), dt.completeTime.ToIntOr(0));
-        foreach (var part in new[] { "BtnMake", "BtnSell", "StatsNum", "Arrow" }) Find(part).SetActive(status == ScrollStatus.Ready);
+        foreach (var part in new[] { "BtnMake", "BtnSell", "StatsNum", "Arrow" })
+            Find(part).SetActive(status == ScrollStatus.Ready);
         Find("GageTime").SetActive(status != ScrollStatus.Ready);
         Find("BtnReduceTime").SetActive(status == ScrollStatus.Making);
         Find("BtnGet").SetActive(status == ScrollStatus.Made);

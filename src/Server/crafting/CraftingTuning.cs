@@ -13,7 +13,7 @@ internal sealed record CraftingTuning(
 
     public sealed record Trade(
         int MakerPercent, int PopularityPerSale, int SoonestSaleHours, int LatestSaleHours,
-        int ShiftMinutes, int ShiftsListed, int LowestRivalLevel, int RivalDoublingPercent);
+        int ShiftMinutes, int ShiftsListed, int RivalDoublingPercent, int LowestRivalLevel, int HighestRivalLevel);
 
     public static CraftingTuning Current { get; } = DataFile.Load<CraftingTuning>("crafting.json", rules =>
         rules is { Grades.Length: Gear.Grades - Gear.EpicGrade + 1, LevelsPerRecipe: > 0, Market.ShiftMinutes: > 0 }

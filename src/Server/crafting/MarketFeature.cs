@@ -28,8 +28,9 @@ public sealed class MarketFeature() : Feature(1310)
             LIMIT {take} OFFSET {skip}
             """);
         var entries = offers.Select((offer, index) => new MarketEntry(
-            skip + index + 1, offer.ToItem(player.Locale).ToWire(), list == MarketList.Popular ? offer.Popularity : offer.Strength,
-            offer.MakerId, new(offer.Currency, offer.Price), offer.Copies));
+            skip + index + 1, offer.ToItem(player.Locale).ToWire(),
+            list == MarketList.Popular ? offer.Popularity : offer.Strength, offer.MakerId,
+            new(offer.Currency, offer.Price), offer.Copies));
         return new CommonListData
         {
             rowCount = offers.Count,
@@ -84,7 +85,8 @@ public sealed class MarketFeature() : Feature(1310)
     {
         var (at, random) = (new DateTime(shift * Shift.Ticks), new Random(Seeds.Mix(realm.Seed, shift)));
         var rivals = realm.Population.At(at < realm.FoundedAt ? realm.FoundedAt : at);
-        var level = random.Next(Rules.LowestRivalLevel, rivals.RivalAt(1).Level + 1);
+        var span = (double)Rules.HighestRivalLevel / Rules.LowestRivalLevel;
+        var level = (int)(Rules.LowestRivalLevel * Math.Pow(span, random.NextDouble()));
         var maker = rivals.RivalsOfLevel(level, level, count: 1, random)[0];
         var item = ItemMaker.Make(random, Locale.En, maker.Level, CraftingTuning.RollGrade(random, grade => grade.ShopWeight));
         var drops = random.Next(100) < Rules.RivalDoublingPercent ? Crafting.DoubledDrops : Crafting.UsualDrops;

@@ -39,7 +39,8 @@ internal sealed record MarketOffer(
     public Item ToItem(Locale locale)
     {
         var item = new Item(
-            ItemMaker.CodeOf(Level, Grade, Slot), Name, Slot, Level, Grade, Options, Skills, Role, Description: Description, Id: Id);
+            ItemMaker.CodeOf(Level, Grade, Slot), Name, Slot, Level, Grade, Options, Skills, Role,
+            Description: Description, Id: Id);
         return (Population.IsRival(MakerId) ? item.In(locale) : item) with { Maker = Maker };
     }
 

@@ -14,8 +14,10 @@ public sealed record Scroll(
         ?? throw new Refusal(ErrorCode.NotFound);
 
     /// <returns>The stored copy, with its id.</returns>
-    public Scroll AddTo(Player player) => player.Db.One<Scroll>(
-        $"INSERT INTO scrolls (player_id, slot, level, grade, role) VALUES ({player}, {Slot}, {Level}, {Grade}, {Role}) RETURNING *");
+    public Scroll AddTo(Player player) => player.Db.One<Scroll>($"""
+        INSERT INTO scrolls (player_id, slot, level, grade, role) VALUES ({player}, {Slot}, {Level}, {Grade}, {Role})
+        RETURNING *
+        """);
 
     public void Delete(Db db) => db.Execute($"DELETE FROM scrolls WHERE id = {Id}");
 

@@ -76,7 +76,7 @@ public sealed class ItemsFeature() : Feature(400)
         var pricePerLevel = PriceTable.Int(ItemValues.UpgradePriceRow(item.Grade).ToInt(), 1);
         var discount = player.RuneValue(Rune.MasterSmith);
         player.Spend(Resource.Gold, ItemValues.UpgradePrice(item.Level, pricePerLevel, discount));
-        if (player.Random.Next(100) >= Rules.UpgradeOdds[item.Enhancement])
+        if (player.Random.Next(100) >= Rules.UpgradeOdds[item.Enhancement] * (1 + player.RuneValue(Rune.LadyLuck)))
             return Changed(player, item with { Enhancement = SetItemChangeInfo.UpgradeFailed });
 
         player.Db.Execute($"UPDATE items SET enhancement = enhancement + 1 WHERE id = {item.Id}");

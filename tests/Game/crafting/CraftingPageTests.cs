@@ -39,7 +39,7 @@ public sealed class CraftingPageTests : IDisposable
 
         game.Tap("BtnMenu_3");
         game.Tap(Driver.Shown(game.Find("Panel_1/MyBox")).First(node => node.TryGet<ItemCell>()?.Item == item));
-        game.Tap("PopupItemDown/Btns/Btn2");
+        game.Tap("PopupItemDown/Btns/Btn4");
         Assert.NotEqual(GameManager.InTheBox, item.charSeq);
     }
 
@@ -133,7 +133,7 @@ public sealed class CraftingPageTests : IDisposable
 
         game.GoToCrafting();
         gm.Open<ShopPop>().ClickMainTab(2);
-        game.Tap("ShopPop/ListView/ScrollView/Viewport/Content/Row6/BUYBTN");
+        game.Tap("ShopPop/ListView/ScrollView/Viewport/Content/Row6/BtnGet");
         game.Tap("PopConfirmJewel/BtnOk");
         game.Settle();
         Assert.Equal("Priest only", game.TextOf("PopShopGetScroll/Item/TextType"));

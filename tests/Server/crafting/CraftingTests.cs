@@ -20,7 +20,8 @@ public class CraftingTests : ServerTest
         string itemOption, string itemSkill, string itemName, string itemContent, int itemDropCount, ErrorCode expected)
     {
         var client = Host.RichPlayer(level: 20);
-        var make = new { actionType = 1, scrollSeq = GiveScroll(client), itemOption, itemSkill, itemName, itemContent, itemDropCount };
+        var scrollSeq = GiveScroll(client);
+        var make = new { actionType = 1, scrollSeq, itemOption, itemSkill, itemName, itemContent, itemDropCount };
         Assert.Equal(expected, client.Try(Api.SetMakeItemAction, make));
     }
 
@@ -81,9 +82,17 @@ public class CraftingTests : ServerTest
         return scroll.Id;
     });
 
-    private static MakeItemActionRe Make(ApiClient client, int scrollSeq) => client.Send<MakeItemActionRe>(
-        Api.SetMakeItemAction,
-        new { actionType = 1, scrollSeq, itemOption = "2|4|6", itemSkill = "101", itemName = "Axe", itemContent = "!", itemDropCount = 10 });
+    private static MakeItemActionRe Make(ApiClient client, int scrollSeq) =>
+        client.Send<MakeItemActionRe>(Api.SetMakeItemAction, new
+        {
+            actionType = 1,
+            scrollSeq,
+            itemOption = "2|4|6",
+            itemSkill = "101",
+            itemName = "Axe",
+            itemContent = "Sharp",
+            itemDropCount = 10,
+        });
 
     private static ErrorCode Act(ApiClient client, CraftAction action, int scrollSeq) =>
         client.Try(Api.SetMakeItemAction, new { actionType = (int)action, scrollSeq });

@@ -41,7 +41,7 @@ public sealed class CraftingTour : IGalleryTour
         camera.Shoot(game, "crafting-strongest");
 
         game.gm.Open<ShopPop>().ClickMainTab(2);
-        game.Tap("ShopPop/ListView/ScrollView/Viewport/Content/Row1/BUYBTN");
+        game.Tap("ShopPop/ListView/ScrollView/Viewport/Content/Row1/BtnGet");
         game.Tap("PopConfirmJewel/BtnOk");
         camera.Shoot(game, "crafting-scroll-bought");
     }
