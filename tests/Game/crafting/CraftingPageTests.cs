@@ -57,17 +57,16 @@ public sealed class CraftingPageTests : IDisposable
         Assert.Equal(gems - 100 - 50, gm.GetResourceNum(Resource.Gems));
         game.Press(Key.Back);
         game.Tap(MarketTab);
-        Assert.False(game.IsShown($"{CraftingSteps.MarketRow(1)}/BtnSell"));
+        Assert.False(OwnOffer(game).Find("BtnSell").IsActive);
 
         using var buyer = GameSession.AtLevel(30, server: game.Host).GoToCrafting();
         buyer.Tap(MarketTab);
-        var row = Driver.Shown(buyer.Find("MainItemMake/ListView2")).Select(node => node.TryGet<MarketRow>())
-            .Single(row => row?.dt.Item.itemMadeUserName == gm.userInfo.nickname)!;
+        var row = OwnOffer(buyer);
         var made = gm.heroBoxItemList.Single(item => item.itemMadeUserName != "");
-        var bought = Buy(buyer, row.Node);
+        var bought = Buy(buyer, row);
         Assert.Equal((made.itemName, made.itemOption, made.itemSkill), (bought.itemName, bought.itemOption, bought.itemSkill));
         Assert.Equal("Stock (1/2)", row.Find<Text>("BtnSell/Num").Value);
-        Buy(buyer, row.Node);
+        Buy(buyer, row);
         Assert.False(row.Find("BtnSell").IsActive);
     }
 
@@ -146,6 +145,9 @@ public sealed class CraftingPageTests : IDisposable
         Assert.Contains("120000", game.ShownTexts);
         Assert.Equal("All\n(4)", game.TextOf("MainItemMake/Taps/Sub1/SubTap0/txt"));
     }
+
+    private Node OwnOffer(GameSession reader) => Driver.Shown(reader.Find("MainItemMake/ListView2"))
+        .Single(node => node.TryGet<MarketRow>()?.dt.Item.itemMadeUserName == gm.userInfo.nickname);
 
     private static ItemInfoList Buy(GameSession buyer, Node row)
     {
