@@ -34,3 +34,19 @@ public enum ExpWords2Text
     LevelRange = 16,
     Finished = 17,
 }
+
+/// <summary>The labels of the boards, the boss room and the field boss.</summary>
+[TextList("raidScenes", "labels")]
+public enum RaidText
+{
+    BossAppears,
+    FightBoss,
+    Critical,
+    Great,
+    TapToStrike,
+    Roll,
+    DuelZone,
+    Duel,
+    CourseRun,
+    NoRooms,
+}

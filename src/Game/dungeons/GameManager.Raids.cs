@@ -6,6 +6,22 @@ public sealed partial class GameManager
     /// <summary>The room that the player is in.</summary>
     public RaidBattleInfo raidInfo = new();
 
+    /// <summary>That room's places, and the way to its boss.</summary>
+    public int iRaidMaxUserCount;
+
+    /// <inheritdoc cref="iRaidMaxUserCount"/>
+    public RaidApproach sRaidAttackType;
+
     /// <summary>By a room's "mapPatternType", the rows of its board: five cells each, '1' or '0'.</summary>
     public Dictionary<string, List<string>> dicRaidMap = [], dicMaratonMap = [];
+
+    /// <summary>Notes what the scene must know of a listed room, and makes the request that joins it or goes back in.</summary>
+    public ApiCallData EntryTo(RaidInfo room, Team team)
+    {
+        iRaidMaxUserCount = room.limitUserCount.ToInt();
+        sRaidAttackType = room.Approach();
+        var figure = GetAbsoluteAbil(Side.Own, team).Total / 2;
+        var (action, value) = room.IsJoined() ? (RaidAction.Continue, "_") : (RaidAction.Join, Packed.Join('_', figure, figure));
+        return new(Api.SetRaidAction) { actionType = action, raidSeq = room.raidSeq, value = value };
+    }
 }

@@ -38,6 +38,11 @@ public static class Pictures
     /// <summary>The moving figure of a hero type.</summary>
     public static string HeroFigure(int charType) => $"Prefabs/Hero/Hero_{charType.ToText()}";
 
+    /// <summary>The moving figure behind a <see cref="Portrait"/>. Heroes are drawn facing right and monsters left.</summary>
+    public static (string Src, bool FacesRight) PortraitFigure(int code) => Array.IndexOf(Monsters, code) is >= 0 and var monster
+        ? ($"Prefabs/Mon/Mon_{(monster + 1).ToText()}", false)
+        : (HeroFigure(Heroes.Contains(code) ? code : Heroes[0]), true);
+
     /// <param name="number">From 1, as for all that follow.</param>
     public static string Monster(int number) => At("Img/MonIcons", number - 1);
 

@@ -3,7 +3,7 @@ namespace Fivefold.Server;
 /// <summary>The board patterns of raids and marathons.</summary>
 public sealed class BoardsFeature() : Feature(1400)
 {
-    private const int RaidRows = 40, MarathonRows = 80, Columns = 5;
+    private const int RaidRows = 40, MarathonRows = 80;
 
     private enum BoardList { Raid = 901, Marathon = 911 }
 
@@ -20,7 +20,7 @@ public sealed class BoardsFeature() : Feature(1400)
     }
 
     private static bool Fit(Dictionary<int, string[]> patterns, int height) =>
-        patterns.Values.All(rows => rows.Length == height && rows.All(row => row.Length == Columns));
+        patterns.Values.All(rows => rows.Length == height && rows.All(row => row.Length == Course.Columns));
 
     // The client asks only once, so it gets every row whatever page it names.
     private static CommonListData List(Dictionary<int, string[]> patterns)

@@ -1,0 +1,54 @@
+using SkiaSharp;
+
+namespace Fivefold.Game;
+
+/// <summary>
+/// The stepping stones of a board and the tracks between them. One node paints them all, and only the rows in sight,
+/// so that a long board scrolls as cheaply as a short one.
+/// </summary>
+public sealed class Trail(Course course, int firstRow, int rows) : Node
+{
+    private const float RowPitch = 60, ColumnPitch = 100;
+    private const int MiddleColumn = 3;
+
+    /// <summary>The open ground below the first row and above the last.</summary>
+    private const float Foot = 250, Head = 290;
+
+    private static readonly Dictionary<int, string> Tracks = new() { [-1] = "trackLeft", [0] = "trackUp", [1] = "trackRight" };
+
+    public float Length => Foot + (rows - 1) * RowPitch + Head;
+
+    protected override bool Paints => true;
+
+    /// <summary>From the board's centre. The start lies below the middle of the first row.</summary>
+    public Vector2 PlaceOf(Cell cell) => new(
+        cell == Cell.Start ? 0 : (cell.Column - MiddleColumn) * ColumnPitch,
+        Foot + (cell.Row - firstRow) * RowPitch - Length / 2);
+
+    public bool Shows(Cell cell) => course.Has(cell) && cell.Row >= firstRow && cell.Row < firstRow + rows;
+
+    protected override void Paint(Painter painter)
+    {
+        var seen = painter.Canvas.LocalClipBounds;
+        var (low, high) = (Math.Max(firstRow, RowAt(seen.Bottom) - 1), Math.Min(firstRow + rows - 1, RowAt(seen.Top) + 1));
+        for (var row = high; row >= low; row--)
+        {
+            foreach (var cell in course.CellsOf(row))
+            {
+                foreach (var next in course.Neighbours(cell, 1))
+                    Stamp(Tracks[next.Column - cell.Column], (PlaceOf(cell) + PlaceOf(next)) / 2);
+
+                Stamp(row == course.Length ? "goal" : course.IsDuelRow(row) ? "duelStone" : "stone", PlaceOf(cell));
+            }
+        }
+
+        void Stamp(string picture, Vector2 centre)
+        {
+            var sprite = World.Content.Sprite($"Img/Raids/board#{picture}");
+            var box = SKRect.Create(centre.X - sprite.Size.X / 2, -centre.Y - sprite.Size.Y / 2, sprite.Size.X, sprite.Size.Y);
+            painter.Picture(sprite, box, SKColors.White);
+        }
+    }
+
+    private int RowAt(float down) => firstRow + (int)MathF.Floor((Length / 2 - down - Foot) / RowPitch);
+}

@@ -1,0 +1,44 @@
+namespace Fivefold.Game;
+
+/// <summary>The duel of two runners who meet on a cell: their arena teams fight over the board. The server hears nothing of it.</summary>
+public sealed class BattleMaraton : StagedBattle
+{
+    protected override bool RemembersSpeed => false;
+
+    protected override Node SpeedButton => Find("BtnFast");
+
+    public void BattleStartGame()
+    {
+        Show();
+        IsResultSent = false;
+        Find<Image>("BgTop").Src = $"Img/BgBattle/mainTowerBg{gm.raidInfo.bossCode.ToText()}";
+        Introduce("UserInfo/User1", gm.userInfo.nickname, gm.userInfo.userLevel);
+        Introduce("UserInfo/User2", gm.userInfoT.nickname, gm.userInfoT.userLevel);
+        FieldHeroes(Side.Own, gm.LoadoutOf(Team.Arena));
+        FieldHeroes(Side.Other, gm.OpponentLoadout());
+        StartAniPlay();
+    }
+
+    public override void GamePauseReturnExit(string sWhere) => GameEndSave(BattleResult.Lost);
+
+    protected override void GameEndSave(BattleResult result)
+    {
+        (World.TimeScale, IsResultSent) = (1, true);
+        if (result == BattleResult.Draw)
+        {
+            var isLower = gm.userInfo.combatLadderPoint.ToInt() < gm.userInfoT.combatLadderPoint.ToInt();
+            result = isLower ? BattleResult.Lost : BattleResult.Won;
+        }
+
+        Find("StartAni").Hide();
+        HideUnits();
+        Hide();
+        Node.GetAbove<MaratonGame>().UserBattleResult(result);
+    }
+
+    private void Introduce(string plate, string name, string level)
+    {
+        Find<Text>($"{plate}/TextName").Literal = name;
+        SetText($"{plate}/TextLv", $"Lv.{level}");
+    }
+}

@@ -1,0 +1,111 @@
+namespace Fivefold.Game;
+
+/// <summary>The boss room: turns of the timing bar, the raiders by rank, and the wait to rise after a fall.</summary>
+public sealed class Panel2 : GameComponent
+{
+    private const float SecondsBetweenTurns = 2;
+
+    private long iDmgBefore;
+    private string sCrinum = RaidRules.Glancing;
+    private int secondsToRise;
+
+    public TimingBar Bar => Find<TimingBar>("CriBar");
+
+    private RaidGame par => Node.GetAbove<RaidGame>();
+
+    private Node Dead => Find("MyInfo/Dead");
+
+    private Pool<Node> users => field ??= new(Find("ListView/Viewport/Content"), "Prefabs/RaidBattleList");
+
+    public void SetUserInfo(RaidAction answered)
+    {
+        users.Show(par.Room.raidInfo.Take(gm.iRaidMaxUserCount), (row, raider, index) => Draw(row, raider, index + 1));
+        Draw(Find("MyInfo"), par.Me, par.iMyRank);
+        if (par.Room.HasEnded())
+        {
+            Halt();
+            return;
+        }
+
+        if (answered == RaidAction.Attack) ShowBlow();
+        if (par.Me.currentLifePoint <= 0) Fall();
+        else if (!Bar.bCriMove && !IsPending(AttStart)) After(SecondsBetweenTurns, AttStart);
+    }
+
+    public void ClickBuhwalBtn()
+    {
+        Play(Sound.Btn);
+        if (gm.userInfo.revivePotion.ToInt() == 0) gm.Alert(gm.Text(Popup3Text.NoRevivePotion));
+        else Rise(RaidAction.Potion);
+    }
+
+    /// <summary>Stops the turn and the countdown.</summary>
+    public void Halt()
+    {
+        CancelAll();
+        Bar.Halt();
+    }
+
+    protected override void OnCreate()
+    {
+        iDmgBefore = par.Me.accumulateDamage;
+        Bar.Stopped += Strike;
+    }
+
+    protected override void OnShow() => SetUserInfo(RaidAction.Continue);
+
+    private void AttStart() => Bar.AttStart();
+
+    private void Strike(string value)
+    {
+        sCrinum = value;
+        par.MyActor?.AttackStart();
+        par.Act(RaidAction.Attack, value);
+    }
+
+    private void ShowBlow()
+    {
+        par.monBoss.AttackStart();
+        par.monBoss.DamageAniStart(sCrinum == RaidRules.Critical, par.Me.accumulateDamage - iDmgBefore);
+        iDmgBefore = par.Me.accumulateDamage;
+    }
+
+    private void Fall()
+    {
+        Halt();
+        Dead.Show();
+        Dead.Find<Text>("Btn/Num").Value = gm.userInfo.revivePotion;
+        secondsToRise = RaidRules.SecondsToRise + 1;
+        CheckDeadCount();
+        Every(1, CheckDeadCount, first: 1);
+    }
+
+    private void CheckDeadCount()
+    {
+        Dead.Find<Text>("Text").Value = $"{(--secondsToRise).ToText()}sec";
+        if (secondsToRise == 0) Rise(RaidAction.Rise);
+    }
+
+    private void Rise(RaidAction how)
+    {
+        Halt();
+        Dead.Hide();
+        par.Act(how, 0);
+    }
+
+    private void Draw(Node row, RaidUserInfo raider, int rank)
+    {
+        const int AttackOption = 0, LifeOption = 4;
+
+        var (attack, life) = (gm.itemOptionName_1[AttackOption], gm.itemOptionName_1[LifeOption]);
+        var bonus = raider.attackAddPoint == 0 ? "" : $" ({attack} +{raider.attackAddPoint.ToText()}%)";
+        row.SetStyle(raider.userSeq == par.Me.userSeq ? "rowLit" : "row");
+        row.Find<Image>("BgHero/Hero").Src = Pictures.Portrait(raider.charType);
+        row.Find<Text>("BgHero/TxtLv").Value = $"Lv.{raider.userLevel.ToText()}";
+        row.Find<Text>("TxtName").Literal = $"[{rank.ToText()}] {raider.nickName}{bonus}";
+        row.Find<Text>("TxtAbil1").Value = $"{attack}: {raider.attackPoint.Grouped()}";
+        row.Find<Text>("TxtAbil2").Value = $"{life}: {raider.lifePoint.Grouped()}";
+        row.Find<Text>("TxtDmg").Value = raider.accumulateDamage.Grouped();
+        row.Find<Bar>("Bar").Amount = raider.LifeShare();
+    }
+}

@@ -1,0 +1,143 @@
+namespace Fivefold.Game;
+
+/// <summary>A figure in the lair. It holds no rules: at the moment its blow lands, it shows the damage that it last took.</summary>
+public abstract class RaidActor : GameComponent
+{
+    private DamageNumbers numbers = null!;
+
+    public bool bDead { get; protected set; }
+
+    protected bool bCri { get; set; }
+
+    protected long iDamageNum { get; set; }
+
+    private Figure hero => Find<Figure>("Hero");
+
+    public void HeroSet(string figure, bool isMirrored)
+    {
+        numbers.ResetDamageNumAll();
+        hero.Src = figure;
+        hero.Scale = new(isMirrored ? -1 : 1, 1);
+        hero.Animator.Event -= HeroAniEnd;
+        hero.Animator.Event += HeroAniEnd;
+    }
+
+    protected override void OnCreate()
+    {
+        numbers = World.Instantiate<DamageNumbers>("Prefabs/Battle/DamageNumbers", Node.Parent.Find("Numbers"));
+        numbers.Follow(Node);
+    }
+
+    protected override void OnHide() => CancelAll();
+
+    protected void Trigger(string name)
+    {
+        if (IsShown) hero.Animator.SetTrigger(name);
+    }
+
+    protected abstract void LandBlow();
+
+    private void HeroAniEnd(string moment)
+    {
+        if (moment == "Att")
+        {
+            if (!bDead && iDamageNum != 0) numbers.Show(bCri ? NumberKind.Critical : NumberKind.Damage, iDamageNum);
+            LandBlow();
+        }
+        else if (moment == "Dead")
+        {
+            Play(Sound.HeroDead);
+            Hide();
+        }
+    }
+}
+
+/// <summary>The raid's boss.</summary>
+public sealed class CharMonRaid : RaidActor
+{
+    public void AttackStart()
+    {
+        if (gm.raidInfo.bossRoomUserCount != 0) Trigger("tAtt");
+    }
+
+    public void DamageAniStart(bool isCritical, long damage)
+    {
+        Trigger("tDamage");
+        (bCri, iDamageNum) = (isCritical, damage);
+    }
+
+    public void DeadAniStart()
+    {
+        bDead = true;
+        Trigger("tDead");
+    }
+
+    protected override void LandBlow() => gm.EffectSoundPlay_Boss(gm.raidInfo.bossCode);
+}
+
+/// <summary>One raider in front of the boss. The player's strikes with the timing bar, the others at their own pace.</summary>
+public sealed class CharHeroRaid : RaidActor
+{
+    private const float MeleeReach = 150;
+
+    private static readonly Vector2 ShotStart = new(40, 16);
+
+    private CharMonRaid targetHero = null!;
+    private Vector2 v3OriPos;
+
+    public RaidUserInfo Raider { get; private set; } = new();
+
+    private HeroClass Class => (HeroClass)(Raider.charType % 10);
+
+    public void ReadyGame(RaidUserInfo raider, CharMonRaid boss)
+    {
+        Show();
+        CancelAll();
+        (targetHero, Node.Position, iDamageNum) = (boss, v3OriPos, 0);
+        var (figure, facesRight) = Pictures.PortraitFigure(raider.charType);
+        HeroSet(figure, isMirrored: !facesRight);
+        Update(raider, wasStruck: false);
+
+        var isMine = raider.userSeq == gm.raidInfo.myRaidInfo.userSeq;
+        Find<Text>("Name").Literal = raider.nickName;
+        Find<Text>("Name").Color = World.Content.Theme.Color(isMine ? "gold" : "text");
+        if (!isMine) Every(World.Random.Between(2f, 6f), AttackStart, first: World.Random.Between(2f, 5f));
+    }
+
+    public void Update(RaidUserInfo raider, bool wasStruck)
+    {
+        var lost = Raider.currentLifePoint - raider.currentLifePoint;
+        if (wasStruck && lost > 0) (bCri, iDamageNum) = (gm.raidInfo.myRaidInfo.recieveAttackType != RaidRules.PlainCounter, lost);
+
+        Raider = raider;
+        if (raider.currentLifePoint > 0) bDead = false;
+        Find<Bar>("Bar").Amount = raider.LifeShare();
+    }
+
+    public void AttackStart()
+    {
+        if (gm.raidInfo.HasEnded()) CancelAll();
+        if (gm.raidInfo.HasEnded() || Raider.currentLifePoint <= 0) return;
+
+        if (Class.IsMelee()) Node.Position = new(targetHero.Node.Position.X - MeleeReach, v3OriPos.Y);
+        Trigger("tAtt");
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        v3OriPos = Node.Position;
+    }
+
+    protected override void LandBlow()
+    {
+        bDead = Raider.currentLifePoint <= 0;
+        Node.Position = v3OriPos;
+        var isArcher = Class == HeroClass.Hunter;
+        Play(Class.IsMelee() ? Sound.HeroAtt_1 : isArcher ? Sound.HeroAtt_2 : Sound.HeroAtt_3);
+        if (Class.IsMelee()) return;
+
+        var shot = Node.Parent.Find<DamageAniEvent>($"AttEffect/AttMove_{(isArcher ? "Arrow" : "Magic")}{Node.Name[^1]}");
+        shot.MoveStart(v3OriPos + ShotStart, targetHero.Node);
+    }
+}

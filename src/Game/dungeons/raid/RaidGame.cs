@@ -1,0 +1,159 @@
+using System.Collections;
+
+namespace Fivefold.Game;
+
+/// <summary>The raid scene. This file is the way to the boss: across the board, or by the roulette.</summary>
+public sealed partial class RaidGame : BoardGame
+{
+    private const int CountdownSeconds = 2;
+    private const float BossFallSeconds = 2;
+
+    /// <summary>The player is in the boss room, or the raid has no board.</summary>
+    public bool bBossEnter { get; private set; }
+
+    protected override Dictionary<string, List<string>> Patterns => gm.dicRaidMap;
+
+    protected override string Asker => Sender.Raid;
+
+    private Panel2 panel2 => Find<Panel2>("Panel2");
+
+    private Node dice2 => Find("TopUi/Dice2");
+
+    public override void ChangeRaidInfo(RaidAction answered)
+    {
+        if (Room.HasEnded()) End();
+
+        if (bBossEnter) panel2.SetUserInfo(answered);
+        else ShowOthers();
+
+        if (!bBossEnter && !Room.HasEnded())
+        {
+            if (Me.Cell().Row < Course.Length) StartRoutine(ShowDice());
+            else EnterBossRoom(bonus: 0);
+        }
+        ShowStatus(answered);
+    }
+
+    public override void Refused(ErrorCode code)
+    {
+        if (code != ErrorCode.RaidFailed)
+        {
+            base.Refused(code);
+            return;
+        }
+
+        StopPlay();
+        Find("RaidEndFail").Show();
+    }
+
+    public void ClickDice()
+    {
+        if (!bDiceClickable) return;
+
+        Play(Sound.Btn);
+        StopRoutines();
+        StartRoutine(Turn());
+    }
+
+    public void EnterBossRoom(int bonus)
+    {
+        ShowBossRoom();
+        Act(RaidAction.EnterBossRoom, bonus);
+    }
+
+    public void RaidGameEnd() => Find("RaidEnd").Show();
+
+    protected override void OnFirstFrame()
+    {
+        base.OnFirstFrame();
+        gm.prefs[Pref.RaidSceneSeen] = true;
+        SetText("TopUi/RaidType", gm.ApproachLabel(gm.sRaidAttackType, "[_x_]"));
+        SetUpStage();
+
+        var hasArrived = Here.Row >= Course.Length;
+        if (hasArrived) ShowBossRoom();
+        else if (gm.sRaidAttackType == RaidApproach.Board) ShowBoard();
+        else bBossEnter = true;
+
+        ShowStatus(RaidAction.Continue);
+        if (Room.HasEnded()) End();
+        else if (!bBossEnter) StartRoutine(ShowDice());
+        else if (!hasArrived) Find("PopRoullet").Show();
+    }
+
+    protected override void StopPlay()
+    {
+        base.StopPlay();
+        panel2.Halt();
+    }
+
+    private void ShowBoard()
+    {
+        Board.Show();
+        dice2.Show();
+        Board.Lay(Course, 1, Course.Length, BoardEvent.ParseAll(Room.mapEvent).Values);
+        Board.Place(Here);
+        ShowOthers();
+    }
+
+    private void ShowBossRoom()
+    {
+        bBossEnter = true;
+        Board.Hide();
+        dice2.Hide();
+        panel2.Show();
+    }
+
+    private void ShowOthers() =>
+        Board.ShowOthers(Others.Where(other => other.raidStatus == (int)RaiderStatus.OnBoard && other.Cell().Row < Course.Length));
+
+    /// <summary>Two seconds of waiting, two in which a tap rolls, and then the dice roll by themselves.</summary>
+    private IEnumerator ShowDice()
+    {
+        foreach (var isClickable in new[] { false, true })
+        {
+            bDiceClickable = isClickable;
+            dice2.Find("Dis").SetActive(!isClickable);
+            for (var left = CountdownSeconds; left > 0; left--)
+            {
+                dice2.Find<Text>("DrawTime").Value = left.ToText();
+                yield return Wait.Seconds(1);
+            }
+        }
+        yield return Turn();
+    }
+
+    private IEnumerator Turn()
+    {
+        bDiceClickable = false;
+        dice2.Find<Text>("DrawTime").Value = "";
+        int[] roll = [RollDie(), RollDie()];
+        yield return Tumble(dice2, roll);
+        dice2.Find("Dis").Show();
+        yield return Walk(Course.Stride(Here.Row, roll.Sum()));
+
+        var jump = BoardEvent.ParseAll(Room.mapEvent).GetValueOrDefault(Here)?.Jump ?? 0;
+        if (jump != 0 && Course.Leftmost(Math.Clamp(Here.Row + jump, 1, Course.Length)) is { } target) yield return Walk([target]);
+
+        if (Opponent() is { } meetUser)
+        {
+            var duel = Find<RaidDuel>("TopUi/UserBattle");
+            yield return duel.Fight(Me, meetUser);
+            yield return Walk(Course.Stride(Here.Row, duel.iMoveGap));
+        }
+        SaveMovePoint();
+    }
+
+    private void End()
+    {
+        StopPlay();
+        if (Room.bossLifeCurrent > 0)
+        {
+            RaidGameEnd();
+            return;
+        }
+
+        monBoss.DeadAniStart();
+        After(BossFallSeconds, RaidGameEnd);
+    }
+}

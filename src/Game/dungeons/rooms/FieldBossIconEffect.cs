@@ -1,0 +1,50 @@
+namespace Fivefold.Game;
+
+/// <summary>The top bar's field-boss button: it counts down to the boss, and then leads into its raid.</summary>
+public sealed class FieldBossIconEffect : GameComponent, IFieldBossIcon
+{
+    private const float SecondsToShowUp = 5;
+
+    private string currBossSec = "0";
+
+    private Countdown Clock => Find<Countdown>("Time");
+
+    public void Set_20Left(int seconds)
+    {
+        Pulse(speed: 1);
+        Clock.Start(seconds, () => After(SecondsToShowUp, ShowUp), left => $"{(left / 60).ToText("00")} : {(left % 60).ToText("00")}");
+    }
+
+    public void Set_Living(string raidSeq)
+    {
+        currBossSec = raidSeq;
+        ShowUp();
+    }
+
+    public void OnClick_StartFieldBoss()
+    {
+        Play(Sound.Btn);
+        if (!Clock.IsRunning && currBossSec != "0") Send(Requests.GetRaidList(RoomType.Raid, RoomStatus.Open), Sender.FieldBoss);
+    }
+
+    public void FieldRaidListReset(List<RaidInfo> rooms)
+    {
+        if (rooms.Find(room => room.raidSeq == currBossSec) is not { } room) return;
+
+        // The entry's resource block may hide this button, which would drop a reply of its own.
+        gm.Send(gm.EntryTo(room, Team.DevilTower), Sender.Raid);
+    }
+
+    private void ShowUp()
+    {
+        Pulse(speed: 2);
+        Clock.Stop();
+        SetText("Time", gm.Text(RaidText.FightBoss));
+    }
+
+    private void Pulse(float speed)
+    {
+        CancelAll();
+        Find<Animator>("Frame").SetNumber("fSpeed", speed);
+    }
+}

@@ -1,0 +1,110 @@
+namespace Fivefold.Game;
+
+/// <summary>A tab of the dungeon page that lists the open, the ended or the coming rooms of one type.</summary>
+public abstract class RoomList : GameComponent
+{
+    private static readonly RoomStatus[] Tabs = [RoomStatus.Open, RoomStatus.Ended, RoomStatus.Coming];
+
+    private RoomRow? claiming;
+
+    public abstract RoomType Type { get; }
+
+    public RoomStatus Listed { get; private set; }
+
+    public Pool<RoomRow> listUi => field ??= new(Find("ListView/ScrollView/Viewport/Content"), "Prefabs/RaidList");
+
+    private bool IsRaid => Type == RoomType.Raid;
+
+    private string Asker => IsRaid ? Sender.Raid : Sender.Marathon;
+
+    public void ClickBtnTap(int iType)
+    {
+        if (Tabs[iType - 1] == Listed) return;
+
+        Play(Sound.Btn);
+        Ask(Tabs[iType - 1]);
+    }
+
+    public void RaidListReset(List<RaidInfo> rooms)
+    {
+        var shown = rooms.FindAll(room => Listed != RoomStatus.Open || !HasClosed(room));
+        listUi.Show(shown, (row, room) => row.Show(room, this));
+        Find("EmptyPop").SetActive(shown.Count == 0 && IsRaid && Listed == RoomStatus.Open);
+        Find("NoRooms").SetActive(shown.Count == 0 && !Find("EmptyPop").IsActive);
+        Find("ListView").Show();
+        Find<ScrollView>("ListView/ScrollView").ScrollToTop();
+    }
+
+    /// <summary>Joins the room, or goes back into it.</summary>
+    public void Enter(RaidInfo room)
+    {
+        if (Obstacle(room) is { } reason)
+        {
+            gm.Alert(gm.Text(reason));
+            return;
+        }
+
+        Send(gm.EntryTo(room, IsRaid ? Team.DevilTower : Team.Arena), Asker);
+    }
+
+    public void Claim(RoomRow row)
+    {
+        claiming = row;
+        Send(Requests.ClaimRoomPrize(IsRaid ? RoomClaim.Raid : RoomClaim.Marathon, row.info.raidSeq), Asker);
+    }
+
+    public void ShowPrizes(RaidInfo room) => Send(Requests.GetRoomPrizes(room.raidSeq), Sender.Raid);
+
+    public void ShowRanking(RaidInfo room) =>
+        Send(Requests.GetRaidRankingList(room.raidSeq), IsRaid ? Sender.RaidRanking : Sender.MarathonRanking);
+
+    public void ResetRewardEnd(string gRe)
+    {
+        if (claiming is { } row)
+        {
+            row.info.rewardStatus = Packed.Field(PrizeStatus.Claimed);
+            row.Show(row.info, this);
+        }
+        Open<MatopNowRewardPop>().IniInfoString(gRe);
+    }
+
+    protected override void OnShow() => Ask(RoomStatus.Open);
+
+    private void Ask(RoomStatus status)
+    {
+        Listed = status;
+        foreach (var (index, tab) in Tabs.Index()) Find($"SubTap{(index + 1).ToText()}/OnImg").SetActive(tab == status);
+        foreach (var part in new[] { "ListView", "EmptyPop", "NoRooms" }) Find(part).Hide();
+        Send(Requests.GetRaidList(Type, status), Asker);
+    }
+
+    private bool HasClosed(RaidInfo room) => IsRaid && gm.GetBuffRemainTime(room.endDate, TimeUnit.Seconds) < 0;
+
+    /// <summary>Why the player cannot go in. On the way it leaves the marks that the tutorial looks for.</summary>
+    private ExpWordsText? Obstacle(RaidInfo room)
+    {
+        const int RaidLesson = 1180, MarathonLesson = 1190;
+
+        if (!room.IsJoined() && gm.userInfo.dungeonKey.ToInt() < room.requireStuff.ToInt()) return ExpWordsText.NotEnoughKeys;
+        if (HasClosed(room)) return ExpWordsText.RaidEnded;
+        if (room.IsJoined()) return null;
+
+        if (!IsRaid) gm.prefs[Pref.RaidVisited(MarathonLesson)] = 1;
+        if (!room.Admits(gm.userInfo.userLevel.ToInt())) return ExpWordsText.LevelOutOfRange;
+
+        if (IsRaid) gm.prefs[Pref.RaidVisited(RaidLesson)] = 1;
+        return null;
+    }
+}
+
+/// <summary>The list of raids, the field boss's among them.</summary>
+public sealed class SubRaid : RoomList
+{
+    public override RoomType Type => RoomType.Raid;
+}
+
+/// <summary>The list of marathons.</summary>
+public sealed class SubMaraton : RoomList
+{
+    public override RoomType Type => RoomType.Marathon;
+}

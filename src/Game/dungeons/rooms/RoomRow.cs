@@ -1,0 +1,73 @@
+using static Fivefold.Game.ExpWords2Text;
+
+namespace Fivefold.Game;
+
+/// <summary>One room of a <see cref="RoomList"/>, with the buttons that its state allows.</summary>
+public sealed class RoomRow : GameComponent
+{
+    private const string WinnerColor = "#FF99CC";
+
+    private RoomList list = null!;
+
+    public RaidInfo info { get; private set; } = new();
+
+    private bool IsRaid => list.Type == RoomType.Raid;
+
+    public void Show(RaidInfo room, RoomList owner)
+    {
+        (info, list) = (room, owner);
+        Describe();
+
+        var (isOpen, hasEnded, isJoined) = (list.Listed == RoomStatus.Open, list.Listed == RoomStatus.Ended, room.IsJoined());
+        var fits = room.Admits(gm.userInfo.userLevel.ToInt());
+        var hasFinished = isOpen && isJoined && !IsRaid && room.myRaidStatus == Packed.Field(RaiderStatus.Finished);
+        var canGoIn = isOpen && !hasFinished && (fits || (isJoined && !IsRaid));
+        var canClaim = hasEnded && isJoined && room.rewardStatus == Packed.Field(PrizeStatus.Waiting);
+
+        Node.SetStyle(canClaim || (canGoIn && isJoined) ? "rowLit" : "row");
+        Find("BtnEnter").SetActive(canGoIn && !isJoined);
+        Find("BtnContinue").SetActive(canGoIn && isJoined);
+        Find("BtnReward1").SetActive(canClaim);
+        Find("BtnReward2").SetActive(canGoIn || (hasEnded && isJoined && !canClaim));
+        Find("BtnRank").SetActive(hasEnded);
+        Find("Lock").SetActive(isOpen && !canGoIn && !hasFinished);
+        Find("Time").SetActive(list.Listed == RoomStatus.Coming);
+        Find("ExpTxtEnd").SetActive(hasFinished);
+        Find("ExpTxt5").SetActive(hasEnded);
+        Find("IconBg/TxtJoin").SetActive(isJoined);
+        SetText("IconBg/TxtJoin", $"[{gm.Text(hasEnded ? TookPart : hasFinished ? Finished : Joined)}]");
+    }
+
+    protected override void OnCreate()
+    {
+        OnTap("BtnEnter", () => list.Enter(info));
+        OnTap("BtnContinue", () => list.Enter(info));
+        OnTap("BtnReward1", () => list.Claim(this));
+        OnTap("BtnReward2", () => list.ShowPrizes(info));
+        OnTap("BtnRank", () => list.ShowRanking(info));
+    }
+
+    private void Describe()
+    {
+        Find<Image>("IconBg/Land").Src = $"Img/Raids/Lair_{info.bossCode}";
+        Find<Image>("IconBg/RaidIcon").Src = Pictures.Boss(info.bossCode.ToInt());
+        Find<Text>("TitleTxt").Literal = info.title;
+        Line(1, IsRaid ? RaidKind : LevelRange, IsRaid
+            ? $"{gm.ApproachLabel(info.Approach())} (Lv.{info.limitLevelMin} - {info.limitlevelMax})"
+            : $"Lv.{info.limitLevelMin} ~ {info.limitlevelMax}");
+        Line(2, Players, $"{info.currentUserCount} / {info.limitUserCount}");
+        Line(3, Starts, OnDevice(info.startDate));
+        Line(4, Ends, OnDevice(info.endDate));
+        Line(5, Winner, Markup.Color(info.wonUser == "" ? gm.Text(NoWinner) : Markup.Literal(info.wonUser), WinnerColor));
+
+        SetText("BtnEnter/Num", info.requireStuff);
+        SetText("BtnContinue/Name", gm.Text(Continue) + (IsRaid ? "" : $"\n{info.diceCount}/{RaidRules.MostDice.ToText()}"));
+        var minutes = Math.Max(0, gm.GetBuffRemainTime(info.startDate, TimeUnit.Minutes));
+        SetText("Time/Txt", $"{gm.Text(StartsIn)}\n\n{TimeText.GetStringFromMinute(minutes)}");
+    }
+
+    private void Line(int number, ExpWords2Text label, string value) =>
+        SetText($"ExpTxt{number.ToText()}", $"{gm.Text(label)}: {value}");
+
+    private string OnDevice(string serverDate) => Dates.Write(Dates.Read(serverDate)?.AddSeconds(-gm.iNowTimeGapSec));
+}
