@@ -51,9 +51,10 @@ public static class RaidMoves
         game.GoIntoRoom("BtnContinue");
     }
 
-    /// <summary>Until the next reply, every cell ahead has a weak opponent on it and no mark.</summary>
+    /// <summary>Until the next reply, every cell ahead has a weak opponent on it, and no cell a mark.</summary>
     public static void CrowdTheWay(this GameSession game, BoardGame board)
     {
+        board.Room.mapEvent = "";
         var rival = board.Room.raidInfo.First(member => Population.IsRival(member.userSeq));
         foreach (var cell in Enumerable.Range(board.Me.Cell().Row + 1, 20).SelectMany(board.Course.CellsOf))
         {
@@ -68,8 +69,7 @@ public static class RaidMoves
     {
         var bar = game.World.Get<TimingBar>();
         game.RunUntil(() => bar is { bCriMove: true, Aim: RaidRules.Critical });
-        bar.ClickCirBar();
-        game.Settle();
+        game.Tap(bar.Node);
     }
 
     /// <summary>Moves the clock to so many minutes after the next field boss's room opens, and lets the game hear of it.</summary>

@@ -23,7 +23,6 @@ public sealed class RaidsTour : IGalleryTour
         game.Host.Clock.Advance(TimeSpan.FromSeconds(40));
         game.ContinueFrom(row: 20);
         camera.Shoot(game, "raid-board");
-        game.gm.raidInfo.mapEvent = "";
         game.CrowdTheWay(game.Raid());
         game.RunUntil(() => game.IsShown("TopUi/UserBattle"));
         camera.Shoot(game, "raid-duel", settleSeconds: 2.5);

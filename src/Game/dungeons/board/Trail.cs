@@ -20,10 +20,10 @@ public sealed class Trail(Course course, int firstRow, int rows) : Node
 
     protected override bool Paints => true;
 
-    /// <summary>From the board's centre. The start lies below the middle of the first row.</summary>
-    public Vector2 PlaceOf(Cell cell) => new(
-        cell == Cell.Start ? 0 : (cell.Column - MiddleColumn) * ColumnPitch,
-        Foot + (cell.Row - firstRow) * RowPitch - Length / 2);
+    /// <summary>From the board's centre. The start lies behind the line, below the first row.</summary>
+    public Vector2 PlaceOf(Cell cell) => cell == Cell.Start
+        ? PlaceOf(new(firstRow - 2, MiddleColumn))
+        : new((cell.Column - MiddleColumn) * ColumnPitch, Foot + (cell.Row - firstRow) * RowPitch - Length / 2);
 
     public bool Shows(Cell cell) => course.Has(cell) && cell.Row >= firstRow && cell.Row < firstRow + rows;
 

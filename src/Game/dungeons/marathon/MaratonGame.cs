@@ -14,7 +14,6 @@ public sealed class MaratonGame : BoardGame
     /// <summary>The rows before the page that is shown.</summary>
     private int iMapGap;
     private bool bBattleAreaIn;
-    private Dictionary<Cell, BoardEvent> events = [];
 
     public DiceStock Stock => Find<DiceStock>("TopUi/Dice1");
 
@@ -25,6 +24,10 @@ public sealed class MaratonGame : BoardGame
     private int PageRows => Course.Pattern.Count;
 
     private float Progress => Math.Min(1, (float)Me.Cell().Row / Course.Length);
+
+    /// <summary>Every page has the same marks.</summary>
+    private IEnumerable<BoardEvent> Marks =>
+        BoardEvent.ParseAll(Room.mapEvent).Values.Select(mark => mark with { Cell = new(mark.Cell.Row + iMapGap, mark.Cell.Column) });
 
     private Node obBtnPause => Find("TopUi/BtnPause");
 
@@ -111,7 +114,7 @@ public sealed class MaratonGame : BoardGame
     /// <summary>Only a turn's first landing can lead to a jump or a duel.</summary>
     private void Land()
     {
-        if (events.TryGetValue(Here, out var mark)) StartRoutine(Run(mark.Jump, SaveMovePoint));
+        if (Marks.FirstOrDefault(mark => mark.Cell == Here) is { } mark) StartRoutine(Run(mark.Jump, SaveMovePoint));
         else if (Opponent() is { } meetUser) Send(Requests.GetUserInfoTarget(meetUser.userSeq), Sender.MarathonDuel);
         else SaveMovePoint();
     }
@@ -137,13 +140,11 @@ public sealed class MaratonGame : BoardGame
         cover.Hide();
     }
 
-    /// <summary>Shows the page that the marker is on. Every page has the same marks.</summary>
+    /// <summary>Shows the page that the marker is on.</summary>
     private void ChangeMap()
     {
         iMapGap = (Math.Min(Here.Row, Course.Length) - 1) / PageRows * PageRows;
-        events = BoardEvent.ParseAll(Room.mapEvent).Values
-            .Select(mark => mark with { Cell = mark.Cell with { Row = mark.Cell.Row + iMapGap } }).ToDictionary(mark => mark.Cell);
-        Board.Lay(Course, iMapGap + 1, PageRows, events.Values);
+        Board.Lay(Course, iMapGap + 1, PageRows, Marks);
         Board.ShowOthers(Others);
         Board.Place(Here);
     }

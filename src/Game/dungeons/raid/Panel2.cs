@@ -74,7 +74,7 @@ public sealed class Panel2 : GameComponent
     {
         Halt();
         Dead.Show();
-        Dead.Find<Text>("Btn/Num").Value = gm.userInfo.revivePotion;
+        Dead.Find<Text>("Potions").Value = gm.userInfo.revivePotion.ToInt().Grouped();
         secondsToRise = RaidRules.SecondsToRise + 1;
         CheckDeadCount();
         Every(1, CheckDeadCount, first: 1);

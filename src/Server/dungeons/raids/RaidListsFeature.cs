@@ -40,9 +40,10 @@ public sealed class RaidListsFeature() : Feature(1400)
         var timetable = Enum.GetValues<RoomKind>().SelectMany(kind => RoomPlan.Around(kind, player.Now, before: 1, after: 2));
         var plans = status == RoomStatus.Ended
             ? timetable.Where(plan => plan.Tier.Admits(level)).Union(JoinedBy(player)).OrderByDescending(plan => plan.Opens)
-            : timetable.Where(plan => plan.Closes > player.Now).OrderBy(plan => !plan.Tier.Admits(level)).ThenBy(plan => plan.Opens);
+            : timetable.Where(plan => plan.Closes > player.Now)
+                .OrderBy(plan => !plan.Tier.Admits(level)).ThenBy(plan => (plan.Opens - player.Now).Duration());
 
-        // The player's own rooms come first, and of those the ones with a prize waiting.
+        // The rooms in which the player still has something to do or to claim come first.
         var rooms = plans.Where(plan => plan.Type == type).Select(plan => new Room(player.Realm, plan))
             .Where(room => room.Status == status).OrderBy(room => room.Find(player) is not { HasClaimed: false }).ToList();
         var (skip, take) = request.Page();

@@ -17,7 +17,7 @@ public sealed class RaidPlayFeature() : Feature(1400)
     {
         routes.On(Api.SetRaidAction, RaidAction.Join, Join);
         routes.On(Api.SetRaidAction, RaidAction.Attack, Attack);
-        On(RaidAction.Continue, (_, _, me, _) => me);
+        On(RaidAction.Continue, (_, _, me, _) => me with { HasRoll = false });
         On(RaidAction.Move, Move);
         On(RaidAction.EnterBossRoom, EnterBossRoom);
         On(RaidAction.Rise, Rise);
@@ -33,7 +33,10 @@ public sealed class RaidPlayFeature() : Feature(1400)
         var plan = room.Plan;
         Require(room.Status != RoomStatus.Coming, ErrorCode.NotOpen);
         Require(room.Status != RoomStatus.Ended, ErrorCode.RaidEnded);
-        Require(room.Find(player) is null, ErrorCode.AlreadyJoined);
+
+        // Sent again after a lost reply: the keys are paid.
+        if (room.Find(player) is not null) return room.ToWire(player);
+
         Require(player.Level >= plan.Tier.LowestLevel, ErrorCode.LevelTooLow);
         Require(player.Level <= plan.Tier.HighestLevel, ErrorCode.LevelTooHigh);
         Require(room.Headcount < plan.Rules.Places, ErrorCode.RoomFull);
@@ -139,6 +142,10 @@ public sealed class RaidPlayFeature() : Feature(1400)
     {
         Require(plan.IsMarathon);
         Require(me.ArrivedAt is null, ErrorCode.AlreadyDone);
+
+        // Sent again after a lost reply. Leaving, on the other hand, forfeits a roll.
+        if (me.HasRoll) return me;
+
         Require(me.Dice > 0, ErrorCode.NoDiceLeft);
         return me with { Dice = me.Dice - 1, HasRoll = true };
     }

@@ -19,7 +19,7 @@ public sealed record RaidTuning(
         Localized Title, int Every, int From, int Lasts, int Keys, int Places, int Rivals, int Repeat,
         int[] RivalSeconds, int LongestMove, double LevelShare, Band[] Prizes)
     {
-        internal bool IsSound => Every > 0 && Rivals < Places && RivalSeconds is [> 0, _]
+        internal bool IsSound => Every > 0 && Lasts <= 2 * Every && Rivals < Places && RivalSeconds is [> 0, _]
             && Prizes.Length <= PrizeBand.Limit && Prizes[^1].UpTo >= Places && Prizes.All(band => band.Prize.Length == 1);
     }
 

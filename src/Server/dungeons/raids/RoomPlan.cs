@@ -4,7 +4,7 @@ namespace Fivefold.Server;
 /// <param name="Slot">Which opening of its kind it is.</param>
 public sealed record RoomPlan(RoomKind Kind, int Slot, int TierIndex)
 {
-    private const int Lands = 10, FirstMarkedRow = 3, ShortestJump = 2;
+    private const int Lands = 10, BossStride = 3, FirstMarkedRow = 3, ShortestJump = 2;
 
     private static readonly DateTime FirstDay = new(2000, 1, 1);
     private static readonly List<Localized> BossNames = ClientTexts.List("SkilData.json", "bossName");
@@ -23,8 +23,8 @@ public sealed record RoomPlan(RoomKind Kind, int Slot, int TierIndex)
 
     public DateTime Closes => Opens.AddMinutes(Rules.Lasts);
 
-    /// <summary>The boss, and with it the land.</summary>
-    public int Boss => 1 + Seeds.Mix(Id) % Lands;
+    /// <summary>The bosses, and with them the lands, take turns.</summary>
+    public int Boss => 1 + (Slot + BossStride * ((int)Kind + TierIndex)) % Lands;
 
     public Localized BossName => BossNames[Boss - 1];
 

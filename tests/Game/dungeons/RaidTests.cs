@@ -1,0 +1,194 @@
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+public class RaidTests
+{
+    [Fact]
+    public void A_raid_leads_from_its_alarm_over_the_board_to_the_boss_and_its_prize()
+    {
+        using var game = GameSession.AtLevel(45);
+        game.Host.Clock.Advance(TimeSpan.FromMinutes(32));
+        game.Restart();
+        game.RunUntil(() => game.IsShown("AlarmIconPanel/Raid"));
+        game.Tap("AlarmIconPanel/Raid");
+        game.GoIntoRoom();
+        var raid = game.Raid();
+
+        // Whatever is rolled, it lands on a jump of 15 rows.
+        var marks = Enumerable.Range(2, 11).Select(row => new BoardEvent(raid.Course.CellsOf(row)[0], CellEffect.Forward, 15));
+        raid.Room.mapEvent = string.Join('@', marks);
+        game.Tap("Dice2/Btn");
+        game.RunUntil(() => raid.bDiceClickable, atMostSeconds: 2.1);
+        game.Tap("Dice2/Btn");
+        game.RunUntil(() => raid.Me.Cell().Row > 0);
+        Assert.InRange(raid.Me.Cell().Row, 17, 27);
+
+        game.CrowdTheWay(raid);
+        game.RunUntil(() => game.IsShown("TopUi/UserBattle") && game.TextOf("UserBattle/BatResult") == "Won");
+        Assert.Equal(0, game.World.Find<Bar>("UserBattle/GageBg2/Bar").Amount);
+        Assert.InRange(game.World.Find<Bar>("UserBattle/GageBg1/Bar").Amount, 0.99, 1);
+        game.RunUntil(() => raid.bBossEnter);
+
+        game.EditRaider(me => me with { Life = 1, Damage = 0 });
+        game.StrikeCritically();
+        Assert.InRange((double)raid.Me.accumulateDamage / raid.Me.attackPoint, 1.34, 1.66);
+        Assert.Equal("20sec", game.TextOf("Dead/Text"));
+        var potions = game.gm.userInfo.revivePotion.ToInt();
+        game.Tap("Dead/Btn");
+        Assert.Equal((potions - 1, raid.Me.lifePoint), (game.gm.userInfo.revivePotion.ToInt(), raid.Me.currentLifePoint));
+
+        game.EditRaider(me => me with { Damage = raid.Room.bossLifeMax / 2 });
+        game.RunUntil(() => game.IsShown("RaidEnd"), atMostSeconds: 120);
+        game.LeaveRoom("RaidEnd/BtnOk");
+        game.Tap("SubRaid/SubTap2");
+        game.Tap(game.FirstRoom().Find("BtnRank"));
+        Assert.Equal(game.gm.userInfo.nickname, game.TextOf("RaidRankPop/Podium/CharHeroRank1/NameBg/Name"));
+        game.Press(Key.Back);
+
+        var medals = game.gm.GetResourceNum(Resource.GloryMedal);
+        game.Tap(game.FirstRoom().Find("BtnReward1"));
+        Assert.Equal(medals + 60, game.gm.GetResourceNum(Resource.GloryMedal));
+        Assert.False(game.FirstRoom().Find("BtnReward1").IsActive);
+    }
+
+    [Fact]
+    public void The_field_boss_is_met_through_the_roulette_once_and_a_failed_raid_consoles()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.AwaitFieldBoss(minutes: 0.9);
+        game.Tap("BtnFieldBoss");
+        Assert.Empty(game.Sent(Api.GetRaidList));
+        game.RunUntil(() => game.TextOf("BtnFieldBoss/Time") == "Fight");
+        game.Run(15);
+        Answer();
+        game.Tap("PopRoullet/Bg/BtnStart");
+        game.RunUntil(() => game.Raid().Me.attackAddPoint >= 30);
+
+        // Showing the room and the reply to entering it start one turn between them.
+        game.RunUntil(() => game.World.Get<TimingBar>().bCriMove);
+        var from = game.Find("CriBar/Sword").Position.X;
+        game.Step(12);
+        Assert.InRange(game.Find("CriBar/Sword").Position.X - from, 64, 108);
+
+        game.EditRaider(me => me with { Life = 1 });
+        game.RunUntil(() => game.IsShown("MyInfo/Dead"));
+        game.RunUntil(() => game.Raid().Me.currentLifePoint > 0, atMostSeconds: 21);
+        game.LeaveRoom();
+        Answer();
+        Assert.False(game.IsShown("PopRoullet"));
+
+        game.Host.Clock.Advance(TimeSpan.FromHours(1));
+        game.RunUntil(() => game.IsShown("RaidEndFail"));
+        game.LeaveRoom("RaidEndFail/BtnOk");
+        game.Tap("SubRaid/SubTap2");
+        var medals = game.gm.GetResourceNum(Resource.GloryMedal);
+        game.Tap(game.FirstRoom().Find("BtnReward1"));
+        Assert.True(game.IsShown("MatopNowRewardPop"));
+        Assert.Equal(medals + 1, game.gm.GetResourceNum(Resource.GloryMedal));
+        Assert.False(game.IsShown("BtnFieldBoss"));
+
+        void Answer()
+        {
+            game.Tap("BtnFieldBoss");
+            game.WaitForScene(Scene.Raid);
+            game.Step();
+        }
+    }
+
+    [Fact]
+    public void A_marathon_runs_through_a_page_change_and_a_battle_to_the_finish()
+    {
+        using var game = InRoom(PageTab.Marathon);
+        game.ContinueFrom(row: 80);
+        Roll(game);
+        Assert.InRange(game.Marathon().Me.Cell().Row, 81, 86);
+        Assert.Equal("9/10", game.TextOf("Dice1/Num"));
+
+        foreach (var givesUp in new[] { true, false })
+        {
+            game.ContinueFrom(row: 100);
+            Meet(game);
+            if (givesUp)
+            {
+                game.Tap("BattleMaraton/BtnFast");
+                game.Tap("BattleMaraton/BtnPause");
+                game.World.Get<PopPause>().ClickExit();
+            }
+            game.RunUntil(() => game.Marathon().bDiceClickable, atMostSeconds: 600);
+            Assert.InRange(game.Marathon().Me.Cell().Row, 97, givesUp ? 104 : 109);
+            Assert.Equal(1, game.World.TimeScale);
+        }
+
+        // A second duel in the same scene, left at speed by the back key.
+        Meet(game);
+        game.Tap("BattleMaraton/BtnFast");
+        game.ContinueFrom(row: 159);
+        Assert.Equal(1, game.World.TimeScale);
+
+        game.Tap("Dice1/Btn");
+        game.RunUntil(() => game.IsShown("RaidEnd"));
+        Assert.EndsWith(game.gm.userInfo.nickname, game.TextOf("RaidEnd/txtRank1"));
+        game.LeaveRoom("RaidEnd/BtnOk");
+        Assert.Equal("[Finished]", game.FirstRoom().Find<Text>("IconBg/TxtJoin").Literal);
+    }
+
+    [Fact]
+    public void A_refusal_is_shown_and_keeps_the_room_and_the_way_out()
+    {
+        using var game = InRoom(PageTab.Marathon);
+        game.Tap("Dice1/Btn");
+        game.Refuse(Api.SetRaidAction, ErrorCode.RaidEnded);
+        game.RunUntil(() => game.Alert is not null);
+        Assert.NotEmpty(game.gm.raidInfo.raidInfo);
+        game.Press(Key.Back);
+        game.LeaveRoom("TopUi/BtnPause");
+
+        game.OpenRooms(PageTab.Raid);
+        game.Refuse(Api.SetRaidAction, ErrorCode.RaidFailed);
+        game.Tap(game.FirstRoom().Find("BtnEnter"));
+        Assert.NotNull(game.Alert);
+    }
+
+    [Fact]
+    public void Two_players_see_each_other_in_one_room()
+    {
+        using var first = InRoom(PageTab.Marathon);
+        Roll(first);
+        using var second = InRoom(PageTab.Marathon, first.Host);
+        var name = $"Lv.45\n{first.gm.userInfo.nickname}";
+        Assert.Contains(second.gm.raidInfo.raidInfo, runner => runner.Caption('\n') == name && runner.Cell().Row > 0);
+
+        first.ContinueFrom(row: 78);
+        second.ContinueFrom(row: 75);
+        Assert.Contains(name, second.ShownTexts);
+    }
+
+    [Theory]
+    [InlineData(-12.5f, "1.5")]
+    [InlineData(12.6f, "1")]
+    [InlineData(34, "1")]
+    [InlineData(-34.1f, "0")]
+    public void The_bands_include_their_edges(float offset, string blow) => Assert.Equal(blow, TimingBar.Judge(offset, 100));
+
+    private static GameSession InRoom(int tab, TestServer? server = null)
+    {
+        var game = GameSession.AtLevel(45, server: server);
+        game.OpenRooms(tab);
+        game.GoIntoRoom();
+        return game;
+    }
+
+    private static void Roll(GameSession game)
+    {
+        game.Tap("Dice1/Btn");
+        game.RunUntil(() => game.Marathon().bDiceClickable && !game.IsShown("TopUi/ChangeImg"));
+    }
+
+    private static void Meet(GameSession game)
+    {
+        game.Tap("Dice1/Btn");
+        game.CrowdTheWay(game.Marathon());
+        game.RunUntil(() => game.IsShown("BattleMaraton"));
+    }
+}
