@@ -72,7 +72,7 @@ public static class RaidMoves
         game.Tap(bar.Node);
     }
 
-    /// <summary>Moves the clock to so many minutes after the next field boss's room opens, and lets the game hear of it.</summary>
+    /// <summary>Moves the clock to so many minutes after the next field boss's room opens, and restarts the game.</summary>
     public static void AwaitFieldBoss(this GameSession game, double minutes)
     {
         var clock = game.Host.Clock;

@@ -20,8 +20,11 @@ public class RaidRulesTests : ServerTest
     [InlineData("3_4", -9, 2, "2_3")] // no further back than the page's first row
     [InlineData("2_3", -2, 2, "")]
     [InlineData("2_3", 4, 1, "3_4")] // the fourth row has no neighbour
-    public void A_runners_walk_ends_where_there_is_no_way_on(string from, int rows, int lowestRow, string walk) => Assert.Equal(
-        walk, string.Join(' ', new Course(["01010", "00100", "00010", "10000"], 1).Wander(Cell.Parse(from), rows, lowestRow, new(1))));
+    public void A_runners_walk_ends_where_there_is_no_way_on(string from, int rows, int lowestRow, string walk)
+    {
+        var course = new Course(["01010", "00100", "00010", "10000"], 1);
+        Assert.Equal(walk, string.Join(' ', course.Wander(Cell.Parse(from), rows, lowestRow, new(1))));
+    }
 
     [Fact]
     public void Joining_checks_level_keys_and_hours_and_charges_once()
@@ -76,7 +79,8 @@ public class RaidRulesTests : ServerTest
         Assert.Equal(Damages(state), Damages(Act(client, room, RaidAction.Continue)));
         Assert.Equal(room.raidSeq, Rooms(client, RoomType.Raid, RoomStatus.Ended)[0].raidSeq);
 
-        var table = PrizeBand.ParseAll(client.Send<CommonData>(Api.GetCommonData, new { actionType = 3, value1 = room.raidSeq }).data);
+        var table = PrizeBand.ParseAll(
+            client.Send<CommonData>(Api.GetCommonData, new { actionType = 3, value1 = room.raidSeq }).data);
         var experience = client.Read(player => player.Experience);
         var prize = Reward.Parse(Claim(client, room).rewardItem).Single();
         Assert.True(prize.Amount > table.First(band => state.myRaidInfo.raidRank <= band.To).Prize.Amount);

@@ -12,7 +12,7 @@ internal static class FrameBench
 
     private static readonly SKImageInfo Screen = new(World.CanvasWidth, World.CanvasHeight);
 
-    /// <summary>Each opens its screen over a battle of five against five, and returns what the player does in every frame.</summary>
+    /// <summary>Each opens its screen during a five-a-side battle, and returns what is done in every frame.</summary>
     private static readonly (string Prefix, Func<GameSession, Action<int>?> Open)[] Scenes =
     [
         ("", game =>
@@ -24,6 +24,14 @@ internal static class FrameBench
         {
             game.gm.mainCon!.bottomMenu.ChangeMenu(Page.Heroes);
             return null;
+        }),
+        ("marathon_", game =>
+        {
+            game.OpenRooms(PageTab.Marathon);
+            game.GoIntoRoom();
+            game.Host.Clock.Advance(TimeSpan.FromHours(4));
+            game.ContinueFrom(row: 30);
+            return frame => game.Marathon().Board.Scroll.Offset = new(0, 2000 + frame % 500 * 3);
         }),
     ];
 

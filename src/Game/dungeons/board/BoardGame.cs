@@ -73,7 +73,10 @@ public abstract class BoardGame : GameComponent, IBackKey
         for (var left = Tumbles - 1; left >= 0; left--)
         {
             foreach (var (index, number) in numbers.Index())
-                dice.Find<Image>($"J{(index + 1).ToText()}").Src = $"Img/raidDice#{(left > 0 ? left % Faces : number - 1).ToText()}";
+            {
+                var face = left > 0 ? left % Faces : number - 1;
+                dice.Find<Image>($"J{(index + 1).ToText()}").Src = $"Img/raidDice#{face.ToText()}";
+            }
 
             if (left > 0) yield return Wait.Seconds(SecondsPerTumble);
         }
@@ -93,7 +96,8 @@ public abstract class BoardGame : GameComponent, IBackKey
     }
 
     /// <summary>The first of the others on the marker's cell, where the course allows a duel.</summary>
-    protected RaidUserInfo? Opponent() => Course.IsDuelRow(Here.Row) ? Others.FirstOrDefault(other => other.Cell() == Here) : null;
+    protected RaidUserInfo? Opponent() =>
+        Course.IsDuelRow(Here.Row) ? Others.FirstOrDefault(other => other.Cell() == Here) : null;
 
     protected void SaveMovePoint() => Act(RaidAction.Move, Here.ToString());
 

@@ -1,6 +1,6 @@
 namespace Fivefold.Game;
 
-/// <summary>The landscape of a raid or of one page of a marathon, with everybody's markers. It follows the player's hops.</summary>
+/// <summary>The landscape of a raid or a marathon's page, with everybody's markers. It follows the player's hops.</summary>
 public sealed class BoardView : GameComponent
 {
     private const float HopSeconds = 0.35f, HopHeight = 34;

@@ -1,6 +1,6 @@
 namespace Fivefold.Game;
 
-/// <summary>The duel of two runners who meet on a cell: their arena teams fight over the board. The server hears nothing of it.</summary>
+/// <summary>Two runners on one cell send their arena teams to fight. The server hears nothing of it.</summary>
 public sealed class BattleMaraton : StagedBattle
 {
     protected override bool RemembersSpeed => false;

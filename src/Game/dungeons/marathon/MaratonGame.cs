@@ -26,8 +26,8 @@ public sealed class MaratonGame : BoardGame
     private float Progress => Math.Min(1, (float)Me.Cell().Row / Course.Length);
 
     /// <summary>Every page has the same marks.</summary>
-    private IEnumerable<BoardEvent> Marks =>
-        BoardEvent.ParseAll(Room.mapEvent).Values.Select(mark => mark with { Cell = new(mark.Cell.Row + iMapGap, mark.Cell.Column) });
+    private IEnumerable<BoardEvent> Marks => BoardEvent.ParseAll(Room.mapEvent).Values
+        .Select(mark => mark with { Cell = new(mark.Cell.Row + iMapGap, mark.Cell.Column) });
 
     private Node obBtnPause => Find("TopUi/BtnPause");
 
@@ -177,7 +177,9 @@ public sealed class MaratonGame : BoardGame
         Find("TopUi/ChangeImg").Hide();
         Find("TopUi/AlertArea").Hide();
         SetText("RaidEnd/txtTitle", $"- {gm.Text(Popup3Text.MarathonStandings)} -");
-        for (var index = 0; index < Places.Length; index++) Find<Text>($"RaidEnd/txtRank{(index + 1).ToText()}").Literal = Leader(index);
+        for (var index = 0; index < Places.Length; index++)
+            Find<Text>($"RaidEnd/txtRank{(index + 1).ToText()}").Literal = Leader(index);
+
         Find("RaidEnd").Show();
     }
 }

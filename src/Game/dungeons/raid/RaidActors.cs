@@ -1,6 +1,6 @@
 namespace Fivefold.Game;
 
-/// <summary>A figure in the lair. It holds no rules: at the moment its blow lands, it shows the damage that it last took.</summary>
+/// <summary>A figure in the lair. It holds no rules: as its blow lands, it shows the damage that it last took.</summary>
 public abstract class RaidActor : GameComponent
 {
     private DamageNumbers numbers = null!;
@@ -107,7 +107,8 @@ public sealed class CharHeroRaid : RaidActor
     public void Update(RaidUserInfo raider, bool wasStruck)
     {
         var lost = Raider.currentLifePoint - raider.currentLifePoint;
-        if (wasStruck && lost > 0) (bCri, iDamageNum) = (gm.raidInfo.myRaidInfo.recieveAttackType != RaidRules.PlainCounter, lost);
+        if (wasStruck && lost > 0)
+            (bCri, iDamageNum) = (gm.raidInfo.myRaidInfo.recieveAttackType != RaidRules.PlainCounter, lost);
 
         Raider = raider;
         if (raider.currentLifePoint > 0) bDead = false;

@@ -50,7 +50,8 @@ public sealed partial class RaidGame
     private void SetTopHero(RaidAction answered)
     {
         var roster = Room.raidInfo.Where(member => member.Cell().Row >= Course.Length).Take(warHero.Count).ToList();
-        if (bBossEnter && !roster.Exists(member => member.userSeq == Me.userSeq)) roster = [.. roster.Take(warHero.Count - 1), Me];
+        if (bBossEnter && !roster.Exists(member => member.userSeq == Me.userSeq))
+            roster = [.. roster.Take(warHero.Count - 1), Me];
 
         foreach (var (actor, raider) in warHero.Zip(roster))
         {

@@ -104,8 +104,8 @@ public sealed partial class RaidGame : BoardGame
         panel2.Show();
     }
 
-    private void ShowOthers() =>
-        Board.ShowOthers(Others.Where(other => other.raidStatus == (int)RaiderStatus.OnBoard && other.Cell().Row < Course.Length));
+    private void ShowOthers() => Board.ShowOthers(
+        Others.Where(other => other.raidStatus == (int)RaiderStatus.OnBoard && other.Cell().Row < Course.Length));
 
     /// <summary>Two seconds of waiting, two in which a tap rolls, and then the dice roll by themselves.</summary>
     private IEnumerator ShowDice()
@@ -133,7 +133,8 @@ public sealed partial class RaidGame : BoardGame
         yield return Walk(Course.Stride(Here.Row, roll.Sum()));
 
         var jump = BoardEvent.ParseAll(Room.mapEvent).GetValueOrDefault(Here)?.Jump ?? 0;
-        if (jump != 0 && Course.Leftmost(Math.Clamp(Here.Row + jump, 1, Course.Length)) is { } target) yield return Walk([target]);
+        if (jump != 0 && Course.Leftmost(Math.Clamp(Here.Row + jump, 1, Course.Length)) is { } target)
+            yield return Walk([target]);
 
         if (Opponent() is { } meetUser)
         {

@@ -12,7 +12,9 @@ public sealed class FieldBossIconEffect : GameComponent, IFieldBossIcon
     public void Set_20Left(int seconds)
     {
         Pulse(speed: 1);
-        Clock.Start(seconds, () => After(SecondsToShowUp, ShowUp), left => $"{(left / 60).ToText("00")} : {(left % 60).ToText("00")}");
+        Clock.Start(seconds, () => After(SecondsToShowUp, ShowUp), Format);
+
+        static string Format(int left) => $"{(left / 60).ToText("00")} : {(left % 60).ToText("00")}";
     }
 
     public void Set_Living(string raidSeq)

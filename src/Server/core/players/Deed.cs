@@ -25,6 +25,7 @@ public enum Deed
     EndlessFloorCleared,
     RaidJoined,
     MarathonJoined,
+    MarathonRolled,
 
     LadderFought,
     LadderWon,

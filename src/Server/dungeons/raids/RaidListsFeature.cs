@@ -23,7 +23,8 @@ public sealed class RaidListsFeature() : Feature(1400)
         var level = player.Level;
         var running = RoomPlan.Around(RoomKind.Marathon, player.Now, before: 1, after: 0).Where(plan => plan.Closes > player.Now);
         block.diceCountFull = player.Db.List<Raider>($"""
-            SELECT * FROM raid_members WHERE id = {player} AND arrived_at IS NULL AND room_id IN ({running.Select(plan => plan.Id)})
+            SELECT * FROM raid_members
+            WHERE id = {player} AND arrived_at IS NULL AND room_id IN ({running.Select(plan => plan.Id)})
             """).Count(runner => runner.Refilled(player.Now).Dice == RaidRules.MostDice);
 
         var boss = RoomPlan.Around(RoomKind.FieldBoss, player.Now + FieldBossNotice, before: 0, after: 0)
@@ -36,7 +37,8 @@ public sealed class RaidListsFeature() : Feature(1400)
 
     private static RaidInfoRe List(Player player, Fields request)
     {
-        var (type, status, level) = (request.Choice<RoomType>("raidType"), request.Choice<RoomStatus>("raidStatus"), player.Level);
+        var (type, status) = (request.Choice<RoomType>("raidType"), request.Choice<RoomStatus>("raidStatus"));
+        var level = player.Level;
         var timetable = Enum.GetValues<RoomKind>().SelectMany(kind => RoomPlan.Around(kind, player.Now, before: 1, after: 2));
         var plans = status == RoomStatus.Ended
             ? timetable.Where(plan => plan.Tier.Admits(level)).Union(JoinedBy(player)).OrderByDescending(plan => plan.Opens)
@@ -47,7 +49,8 @@ public sealed class RaidListsFeature() : Feature(1400)
         var rooms = plans.Where(plan => plan.Type == type).Select(plan => new Room(player.Realm, plan))
             .Where(room => room.Status == status).OrderBy(room => room.Find(player) is not { HasClaimed: false }).ToList();
         var (skip, take) = request.Page();
-        return new() { rowCount = rooms.Count, raidListInfo = [.. rooms.Skip(skip).Take(take).Select(room => room.ToRow(player))] };
+        var rows = rooms.Skip(skip).Take(take).Select(room => room.ToRow(player));
+        return new() { rowCount = rooms.Count, raidListInfo = [.. rows] };
     }
 
     private static IEnumerable<RoomPlan> JoinedBy(Player player) => player.Db.List<int>($"""
@@ -61,8 +64,9 @@ public sealed class RaidListsFeature() : Feature(1400)
         var room = Room.Of(player, request.Int("raidSeq"));
         var (skip, take) = request.Page();
         var rows = room.Standings.Select(member => player.Realm.Population[member.Id])
-            .Select((who, index) => new RankingEntry(index + 1, who.Id, who.Portrait, who.Nickname, who.Level).ToRow());
-        return new() { rowCount = room.Standings.Count, value1 = room.RankOf(player), commonList = [.. rows.Skip(skip).Take(take)] };
+            .Select((who, index) => new RankingEntry(index + 1, who.Id, who.Portrait, who.Nickname, who.Level).ToRow())
+            .Skip(skip).Take(take);
+        return new() { rowCount = room.Standings.Count, value1 = room.RankOf(player), commonList = [.. rows] };
     }
 
     private static SetReward Claim(Player player, Fields request, RoomType type)

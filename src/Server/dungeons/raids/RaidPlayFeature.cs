@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fivefold.Server;
 
 /// <summary>What a player does inside a raid or a marathon. Every action is answered with the whole room.</summary>
@@ -24,7 +26,8 @@ public sealed class RaidPlayFeature() : Feature(1400)
         On(RaidAction.Potion, DrinkPotion);
         On(RaidAction.TakeDie, TakeDie);
 
-        void On(RaidAction action, Act act) => routes.On(Api.SetRaidAction, action, (player, request) => Play(player, request, act));
+        void On(RaidAction action, Act act) =>
+            routes.On(Api.SetRaidAction, action, (player, request) => Play(player, request, act));
     }
 
     private static RaidBattleInfo Join(Player player, Fields request)
@@ -42,8 +45,9 @@ public sealed class RaidPlayFeature() : Feature(1400)
         Require(room.Headcount < plan.Rules.Places, ErrorCode.RoomFull);
         player.Spend(Resource.DungeonKey, plan.Rules.Keys);
 
+        Require(long.TryParse(request.Text("value").Split('_')[0], CultureInfo.InvariantCulture, out var said));
+
         // The room is shared, so nobody enters it stronger than their team is.
-        Require(long.TryParse(request.Text("value").Split('_')[0], System.Globalization.CultureInfo.InvariantCulture, out var said));
         var figure = Math.Min(said, PartyPower.Of(player.Loadout(plan.IsMarathon ? Team.Arena : Team.DevilTower)).Total / 2);
         var (attack, life) = (figure * Boosted(player, Boost.RaidAttack), figure * Boosted(player, Boost.RaidLife));
 
@@ -147,6 +151,7 @@ public sealed class RaidPlayFeature() : Feature(1400)
         if (me.HasRoll) return me;
 
         Require(me.Dice > 0, ErrorCode.NoDiceLeft);
+        player.Report(Deed.MarathonRolled);
         return me with { Dice = me.Dice - 1, HasRoll = true };
     }
 }

@@ -17,7 +17,8 @@ public sealed record Raider(
 
     public static Raider AtStart(RoomPlan plan, int id, double attack, double life, DateTime now) => new(
         plan.Id, id, Figure(attack), Figure(life), Figure(life), Bonus: 0, Damage: 0, StruckAt: null,
-        Cell.Start.ToString(), Cell.Start.ToString(), ArrivedAt: null, RaidRules.MostDice, now, HasRoll: false, HasClaimed: false);
+        Cell.Start.ToString(), Cell.Start.ToString(), ArrivedAt: null,
+        RaidRules.MostDice, now, HasRoll: false, HasClaimed: false);
 
     /// <summary>With the dice that have grown back by then.</summary>
     public Raider Refilled(DateTime now)

@@ -68,7 +68,8 @@ public sealed record RoomPlan(RoomKind Kind, int Slot, int TierIndex)
 
             var cell = IsMarathon ? random.Pick(course.CellsOf(row)) : course.CellsOf(row)[0];
             var effect = random.Pick(IsMarathon ? Enum.GetValues<CellEffect>() : [CellEffect.Forward, CellEffect.Back]);
-            yield return new(cell, effect, random.Next(ShortestJump, 1 + (effect == CellEffect.Back ? marks.Back : marks.Forward)));
+            var longest = effect == CellEffect.Back ? marks.Back : marks.Forward;
+            yield return new(cell, effect, random.Next(ShortestJump, longest + 1));
         }
     }
 
