@@ -21,6 +21,10 @@ public sealed class Countdown : GameComponent
         OnFrame();
     }
 
+    /// <summary>Counts towards a date of the server's, and ends a second early: the server allows for that.</summary>
+    public void CountTo(string date, Action? onEnd = null, Func<int, string>? format = null) =>
+        Start(Math.Max(0, gm.GetBuffRemainTime(date, TimeUnit.Seconds) - 1), onEnd, format);
+
     /// <summary>Stops counting and leaves the text as it is.</summary>
     public void Stop() => IsRunning = false;
 

@@ -40,8 +40,8 @@ public abstract class Feature(int number)
     /// <summary>Writes the account's fields that the resource block lacks; those of the same name are already copied.</summary>
     public virtual void Describe(Player player, UserInfoClass info) { }
 
-    /// <summary>Writes its fields of anybody's public profile.</summary>
-    public virtual void Describe(Contender who, UserInfoTarget profile) { }
+    /// <summary>Writes its fields of anybody's public profile, as the viewer is to see it.</summary>
+    public virtual void Describe(Player viewer, Contender who, UserInfoTarget profile) { }
 
     /// <summary>Tells profiles and the chat which clan somebody is in. This runs for most replies, so keep it cheap.</summary>
     public virtual ClanTag? ClanOf(Contender who) => null;

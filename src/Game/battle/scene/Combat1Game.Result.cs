@@ -19,6 +19,7 @@ public sealed partial class Combat1Game : IBackKey
         {
             (BattleMode.Challenge, true) => Resource.HonorMedal,
             (BattleMode.Prison, true) => Resource.ConquerorMedal,
+            (BattleMode.RankingTower, true) => Resource.GladiatorMedal,
             _ => null,
         };
         MainBattleText? note = (Mode, isWon) switch

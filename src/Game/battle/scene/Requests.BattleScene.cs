@@ -12,8 +12,6 @@ public static partial class Sender
 // The reports of the battle scene. They inherit the opponent, and whatever else the fight's start has prepared.
 public static partial class Requests
 {
-    private const int PrisonTargets = 2;
-
     public static ApiCallData DevilFloor(FloorResult result, int tower, int floor) =>
         new(Api.SetGameResult) { gameCode = result, position = tower + 1, level = floor + 1 };
 
@@ -36,6 +34,4 @@ public static partial class Requests
         value = opponent,
         clanWarMainSeq = 0,
     };
-
-    public static ApiCallData GetPrisonList() => new(Api.GetSlaveList) { listType = PrisonTargets };
 }

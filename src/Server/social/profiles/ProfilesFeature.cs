@@ -4,7 +4,7 @@ namespace Fivefold.Server;
 public sealed class ProfilesFeature() : Feature(810)
 {
     private const int LongestReason = 200;
-    private const string Free = "0", Won = "1", Lost = "2";
+    private const string Won = "1", Lost = "2";
 
     internal sealed record Tuning(int HelperPointsPerDay, int[] RivalFriendsAtLevels);
 
@@ -40,7 +40,6 @@ public sealed class ProfilesFeature() : Feature(810)
         profile.combatLadderPoint = who[Feat.LadderPoints].ToText();
         (profile.combatTotalWin, profile.combatTotalLose) = (who[Feat.LadderWins].ToText(), who[Feat.LadderLosses].ToText());
         (profile.slaveTotalWin, profile.slaveTotalLose) = (who[Feat.PrisonWins].ToText(), who[Feat.PrisonLosses].ToText());
-        profile.slaveStatus = Free;
         profile.raidAttackBonusDate = Dates.Write(who.Player?.Timers.End(Boost.RaidAttack));
         profile.raidLifeBonusDate = Dates.Write(who.Player?.Timers.End(Boost.RaidLife));
         profile.recomandAmount = ReferralsFeature.BonusCount(who);
@@ -48,7 +47,7 @@ public sealed class ProfilesFeature() : Feature(810)
         profile.itemMade = Packed.Join('|', who[Feat.EpicItemsMade], who[Feat.LegendaryItemsMade], who[Feat.MythicItemsMade]);
         profile.etcInfo = new ProfileFacts(
             who.Stage, ReferralsFeature.Count(who), clan?.Name ?? "", clan?.Badge ?? 0, who[Feat.HelperPoints]).ToString();
-        foreach (var feature in All) feature.Describe(who, profile);
+        foreach (var feature in All) feature.Describe(viewer, who, profile);
         return profile;
     }
 

@@ -1,0 +1,13 @@
+namespace Fivefold.Game;
+
+/// <summary>Every row of the arena names a player in the same way: an avatar, "TxtLv" and "TxtName".</summary>
+internal static class PlayerPlates
+{
+    /// <param name="avatar">The name of the avatar in <paramref name="plate"/>. A tap on it opens the profile.</param>
+    public static void ShowPlayer(this Node plate, string avatar, Field userSeq, Field portrait, int level, string nickname)
+    {
+        plate.Find<Avatar>(avatar).Show(Math.Max(portrait.Int, 1), userSeq.Int);
+        plate.Find<Text>("TxtLv").Value = $"Lv.{level.ToText()}";
+        plate.Find<Text>("TxtName").Literal = nickname;
+    }
+}

@@ -1,0 +1,109 @@
+namespace Fivefold.Game;
+
+/// <summary>The ladder: ten opponents, fought from the bottom up. The list is fetched once and kept until it is renewed.</summary>
+public sealed class SubBattle : GameComponent
+{
+    private ScrollView view = null!;
+    private Pool<LadderRow> list = null!;
+
+    public int iGamePrice => gm.Price(LadderRules.PriceRow, 1);
+
+    /// <summary>The row of the next opponent: the one above the highest win, or -1 once the top is won.</summary>
+    public int iNowOpen => (gm.combatList.FindIndex(LadderRow.IsWon) is >= 0 and var won ? won : gm.combatList.Count) - 1;
+
+    private Countdown ResetTime => Find<Countdown>("BtnRefresh/TextTime");
+
+    public void ResetList()
+    {
+        Draw();
+        if (list.Count > 0) view.CenterOn(list[Math.Clamp(iNowOpen, 0, list.Count - 1)].Node);
+    }
+
+    public void ResetRewardList(string gRe)
+    {
+        Draw();
+        Open<MatopNowRewardPop>().IniInfoString(Reward.Write([new(Resource.HonorMedal, 1), .. Reward.Parse(gRe)]));
+    }
+
+    public void ClickFight(int idx)
+    {
+        if (!gm.HasMeatFor(iGamePrice)) return;
+
+        gm.iCombatIdx_1 = idx;
+        Send(Requests.GetUserInfoTarget(gm.combatList[idx].targetUserSeq.ToInt()), Sender.Ladder);
+    }
+
+    public void ClickReward(int idx)
+    {
+        if (gm.combatList[idx].rewardYN == ArenaMarks.Claimed) return;
+
+        Play(Sound.Btn);
+        gm.iCombatIdx_1 = idx;
+        gm.Send(Requests.ClaimLadderReward(gm.combatList[idx].targetUserSeq), Sender.Ladder);
+    }
+
+    public void ClickBtnRefresh()
+    {
+        if (ResetTime.SecondsLeft == 0) SaveRefreshList(ArenaUpdate.RenewLadderFree);
+        else gm.OfferRefresh(RefreshList.Ladder, this,
+            afterAd: () => SaveRefreshList(ArenaUpdate.RenewLadderByAd),
+            forGems: () => SaveRefreshList(ArenaUpdate.RenewLadderForGems));
+    }
+
+    public void SaveRefreshList(ArenaUpdate how) => gm.Send(Requests.SetServerUpdate(how), Sender.Ladder);
+
+    protected override void OnCreate()
+    {
+        view = Find<ScrollView>("ListView/ScrollView");
+        list = new(view.Content, "Prefabs/arena/LadderRow");
+        OnTap("BtnRefresh", ClickBtnRefresh);
+    }
+
+    protected override void OnShow()
+    {
+        if (gm.combatList.Count > 0) ResetList();
+        else Send(Requests.GetCombatList(), Sender.Ladder);
+    }
+
+    private void Draw()
+    {
+        ResetTime.CountTo(gm.combatRestTime);
+        list.Show(gm.combatList.Take(LadderRules.Rungs), (row, opponent, index) => row.Show(opponent, index));
+    }
+}
+
+/// <summary>One opponent on the ladder.</summary>
+public sealed class LadderRow : GameComponent
+{
+    private int index;
+
+    private SubBattle Ladder => Node.GetAbove<SubBattle>();
+
+    public static bool IsWon(CombatInfo opponent) => opponent.winlose == Packed.Field(Outcome.Won);
+
+    public void Show(CombatInfo opponent, int position)
+    {
+        index = position;
+        SetText("Rung", (gm.combatList.Count - index).ToText());
+        Find("Bg").SetStyle(index == Ladder.iNowOpen ? "rowLit" : "row");
+        Find("ListBgOff").SetActive(index < Ladder.iNowOpen);
+        Find("Bg").ShowPlayer("HeroBg", opponent.targetUserSeq, opponent.charType, gm.GetLevel(opponent.userExp.ToInt()), opponent.nickname);
+
+        var reward = Reward.Parse(opponent.rewardItem).FirstOrDefault(new Reward(Resource.HonorMedal, 1));
+        Find<Image>("Bg/Reward/Gold").Src = Pictures.Of(reward.Resource);
+        SetText("Bg/Reward/Num", reward.Amount.Grouped());
+
+        var canClaim = opponent.rewardYN == ArenaMarks.Unclaimed;
+        Find("Bg/Btn1").SetActive(!IsWon(opponent));
+        SetText("Bg/Btn1/NumTxt", Ladder.iGamePrice.ToText());
+        Find("Bg/Btn2").SetActive(IsWon(opponent));
+        Find("Bg/Btn2").SetStyle(canClaim ? "claim" : "spent");
+        SetText("Bg/Btn2/Text", gm.Text(canClaim ? ButtonWordsText.Claim : ButtonWordsText.Claimed));
+    }
+
+    protected override void OnCreate()
+    {
+        OnTap("Bg/Btn1", () => Ladder.ClickFight(index));
+        OnSilentTap("Bg/Btn2", () => Ladder.ClickReward(index));
+    }
+}

@@ -1,0 +1,98 @@
+namespace Fivefold.Game;
+
+// The cells, their gold, and the chest that limits it.
+public sealed partial class SubSlave
+{
+    private const string ChestAd = "Chest/ExpUp/BtnMovie", ChestGems = "Chest/ExpUp/BtnGold";
+
+    /// <summary>The cell whose gold waits for the status check, from 1.</summary>
+    private int iSelGoldIdx;
+
+    private int ChestLevel => gm.userInfo.slaveChestLevel.ToIntOr(0);
+
+    private bool CanUpgradeChest => ChestLevel < PrisonRules.HighestChestLevel(gm.userInfo.userLevel.ToInt());
+
+    public void ClickGetGold(int idx)
+    {
+        if (!CellAt(idx).Find("Gold").IsActive) return;
+
+        Play(Sound.Btn);
+        iSelGoldIdx = idx;
+        Send(Requests.GetPrisonStatus(), Sender.GoldCheck);
+    }
+
+    private void CollectGold()
+    {
+        if (Prisoners.ElementAtOrDefault(iSelGoldIdx - 1) is not { } prisoner) return;
+
+        prisoner.slaveGetGoldDate = Dates.Write(gm.ServerNow);
+        CellAt(iSelGoldIdx).Find("Gold").Hide();
+        Send(Requests.SetServerUpdate(ArenaUpdate.CollectGold, prisoner.targetUserSeq.ToInt()), Sender.Prison);
+    }
+
+    private void ResetPrisoners()
+    {
+        var user = gm.userInfo;
+        DrawInmate(Find("PrisonMy"), user.representChar, user.userLevel.ToInt(), user.nickname);
+        for (var number = 1; number <= PrisonRules.Cells; number++) DrawCell(CellAt(number), Prisoners.ElementAtOrDefault(number - 1));
+    }
+
+    private void DrawCell(Node cell, CombatSlaveInfo? prisoner)
+    {
+        cell.Find("Hero").SetActive(prisoner is not null);
+        cell.Find("Gold").Hide();
+        if (prisoner is null)
+        {
+            cell.Find<Text>("txtName").Value = gm.Text(ArenaText.EmptyCell);
+            return;
+        }
+
+        var level = gm.GetLevel(prisoner.userExp.ToInt());
+        var held = gm.ServerNow - (Dates.Read(prisoner.slaveGetGoldDate) ?? Dates.Read(prisoner.slaveCapturedDate) ?? gm.ServerNow);
+        DrawInmate(cell, prisoner.charType, level, prisoner.nickname);
+        cell.Find("Gold").SetActive(held.TotalSeconds >= PrisonRules.GoldAfterSeconds);
+        cell.Find<Text>("Gold/txtNum").Value = PrisonRules.Gold(held, level, ChestLevel).Grouped();
+    }
+
+    private static void DrawInmate(Node cell, string portrait, int level, string nickname)
+    {
+        cell.Find<Image>("Hero").Src = Pictures.Portrait(portrait.ToIntOr(1));
+        cell.Find<Text>("txtName").Literal = $"Lv.{level.ToText()}\n{nickname}";
+    }
+
+    private Node CellAt(int number) => Find($"PrisonOther/BtnHero{number.ToText()}");
+
+    private void BindChest()
+    {
+        SetText($"{ChestGems}/Text", PrisonRules.ChestGemPrice.ToText());
+        Find<AdButton>(ChestAd).Chosen += UpgradeChestByAd;
+        OnSilentTap(ChestGems, UpgradeChestForGems);
+    }
+
+    private void DrawChest()
+    {
+        var isAtTop = ChestLevel >= PrisonRules.TopChestLevel;
+        var capacity = PrisonRules.Capacity(ChestLevel).Grouped();
+        SetText("Chest/TxtBoxAmount", $"{gm.Text(MainBattleText.ChestCapacity)} : <color=#FFCC00>{capacity}</color>");
+        Find("Chest/TxtBoxMaxLevel").SetActive(isAtTop);
+        Find("Chest/ExpUp").SetActive(!isAtTop);
+        Find<AdButton>(ChestAd).CountFrom(Pref.PrisonChestAd, PrisonRules.ChestAdCoolDownSeconds);
+        Find($"{ChestAd}/bgOff").SetActive(!CanUpgradeChest);
+        Find($"{ChestGems}/bgOff").SetActive(!CanUpgradeChest);
+    }
+
+    private void UpgradeChestByAd()
+    {
+        if (CanUpgradeChest)
+            gm.ads.OnBtnViewAdClicked(Requests.SetServerUpdate(ArenaUpdate.UpgradeChestByAd), Sender.Prison, Pref.PrisonChestAd);
+    }
+
+    private void UpgradeChestForGems()
+    {
+        if (!CanUpgradeChest || !gm.CanPay(Resource.Gems, PrisonRules.ChestGemPrice)) return;
+
+        Play(Sound.Btn);
+        Confirm(gm.Text(MainBattleText.UpgradeChestQuestion), gm.Text(PopupText.Ok),
+            Requests.SetServerUpdate(ArenaUpdate.UpgradeChestForGems), Sender.Prison);
+    }
+}

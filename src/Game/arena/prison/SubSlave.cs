@@ -1,0 +1,121 @@
+namespace Fivefold.Game;
+
+/// <summary>The prison: the targets and the player's three cells, or the captor while the player is held.</summary>
+public sealed partial class SubSlave : GameComponent
+{
+    /// <summary>The countdown to the player's release ends early, so the server is asked a moment after it.</summary>
+    private const float ReleaseDelay = 2;
+
+    private PrisonPoster[] userList = [];
+    private PrisonPoster iamSlave = null!;
+
+    /// <summary>The fight that waits for the status check.</summary>
+    private (string Opponent, PrisonFight Kind) planned;
+
+    public int iGamePrice => PrisonRules.Meat(gm.userInfo.userLevel.ToInt(), gm.Price(PrisonRules.PriceRow, 1));
+
+    public bool HasFreeCell => IsFree && Prisoners.Count < PrisonRules.Cells;
+
+    private bool IsFree => gm.slaveListInfo.slaveStatus == ArenaMarks.Free;
+
+    private List<CombatSlaveInfo> Targets => IsFree ? [.. gm.slaveListInfo.combatInfo.Take(PrisonRules.Targets)] : [];
+
+    private List<CombatSlaveInfo> Prisoners => Targets.FindAll(PrisonPoster.IsHeld);
+
+    private Countdown ResetTime => Find<Countdown>("BtnRefresh/TextTime");
+
+    public void ReloadSlaveList() => Send(Requests.GetPrisonList(), Sender.Ladder);
+
+    public void ResetListInfo()
+    {
+        CancelAll();
+        ResetTime.CountTo(gm.slaveListInfo.restTime);
+        foreach (var name in new[] { "PrisonOther", "ListView" }) Find(name).SetActive(IsFree);
+        foreach (var name in new[] { "PrisonMy", "MySlave", "TxtCaptive", "BtnRefresh/bgOff" }) Find(name).SetActive(!IsFree);
+        if (IsFree) DrawTargets();
+        else DrawCaptor();
+        ResetPrisoners();
+        DrawChest();
+    }
+
+    public void ClickList(PrisonPoster poster)
+    {
+        if (!gm.HasMeatFor(iGamePrice)) return;
+
+        gm.iCombatIdx_1 = Math.Max(0, Array.IndexOf(userList, poster));
+        var opponent = gm.slaveListInfo.combatInfo[gm.iCombatIdx_1].targetUserSeq;
+        if (poster == iamSlave) Fight(opponent, PrisonFight.Escape);
+        else Plan(opponent, PrisonFight.Capture);
+    }
+
+    public void RevengeBattleClick(int opponent) => Plan(opponent.ToText(), PrisonFight.Revenge);
+
+    /// <summary>Goes on with what the player asked for, unless they have been captured meanwhile.</summary>
+    public void ContinueCheckInfo(string status, string check)
+    {
+        if (status == ArenaMarks.Captive) RecheckList();
+        else if (check == Sender.GoldCheck) CollectGold();
+        else Fight(planned.Opponent, planned.Kind);
+    }
+
+    public void ClickBtnRefresh()
+    {
+        if (!IsFree) return;
+
+        Play(Sound.Btn);
+        if (ResetTime.SecondsLeft == 0) Renew(ArenaUpdate.RenewTargetsFree);
+        else gm.OfferRefresh(RefreshList.Prison, this,
+            afterAd: () => Renew(ArenaUpdate.RenewTargetsByAd),
+            forGems: () => Renew(ArenaUpdate.RenewTargetsForGems));
+    }
+
+    public void ClickBattleRecord() => Send(Requests.GetCommonList(ArenaBoard.PrisonRecord, pageSize: 100), Sender.Prison);
+
+    protected override void OnCreate()
+    {
+        userList = [.. Find<ScrollView>("ListView/ScrollView").Content.Children.Select(row => row.Get<PrisonPoster>())];
+        iamSlave = Find<PrisonPoster>("MySlave");
+        OnSilentTap("BtnRefresh", ClickBtnRefresh);
+        OnTap("BtnWarRecord", ClickBattleRecord);
+        BindChest();
+    }
+
+    protected override void OnShow()
+    {
+        DrawChest();
+        ReloadSlaveList();
+    }
+
+    protected override void OnHide() => CancelAll();
+
+    private void DrawTargets()
+    {
+        var targets = Targets;
+        foreach (var prisoner in Prisoners.Where(row => gm.GetBuffRemainTime(row.slaveReleaseDate, TimeUnit.Seconds) <= 1))
+            prisoner.slaveReleaseDate = ArenaMarks.Released;
+
+        foreach (var (index, poster) in userList.Index())
+        {
+            poster.Node.SetActive(index < targets.Count);
+            if (index < targets.Count) poster.ShowTarget(targets[index], HasFreeCell, onRelease: ResetListInfo);
+        }
+    }
+
+    private void DrawCaptor()
+    {
+        if (gm.slaveListInfo.combatInfo is [var captor, ..]) iamSlave.ShowCaptor(captor, () => After(ReleaseDelay, RecheckList));
+    }
+
+    private void RecheckList() => Send(Requests.GetPrisonList(), Sender.PrisonList);
+
+    private void Renew(ArenaUpdate how) => Send(Requests.SetServerUpdate(how), Sender.PrisonList);
+
+    private void Plan(string opponent, PrisonFight kind)
+    {
+        planned = (opponent, kind);
+        Send(Requests.GetPrisonStatus(), Sender.FightCheck);
+    }
+
+    private void Fight(string opponent, PrisonFight kind) =>
+        Send(Requests.GetUserInfoTarget(opponent.ToInt()).Fill(new() { slavetype = kind, slaveCount = Prisoners.Count }), Sender.Prison);
+}

@@ -1,0 +1,60 @@
+using SkiaSharp;
+
+namespace Fivefold.Game;
+
+/// <summary>Two matches of a round, with lines from each winner to their place in the next.</summary>
+public sealed class BracketRow : GameComponent
+{
+    public const int Slots = 4;
+
+    private static readonly SKColor LineOn = new(0, 255, 250), LineOff = new(108, 108, 108);
+
+    public void Show(TournamentUserInfo[] slots, int row)
+    {
+        // The final fills only half of its row.
+        var hasSecondMatch = !slots[2..].All(slot => slot.IsEmpty());
+        Find("Users2").SetActive(hasSecondMatch);
+        Find("Next").SetActive(hasSecondMatch);
+        SetText("Next/txtNum", $"[{(row + 1).ToText()}]");
+        DrawMatch(Find("Users1"), slots[..2], number: 2 * row + 1);
+        DrawMatch(Find("Users2"), slots[2..], number: 2 * row + 2);
+    }
+
+    private static void DrawMatch(Node match, TournamentUserInfo[] pair, int number)
+    {
+        var winner = Array.Find(pair, slot => !slot.IsEmpty() && slot.Result() == Outcome.Won);
+        match.Find<Text>("vs").Value = $"vs [{number.ToText()}]";
+        foreach (var (side, slot) in pair.Index())
+        {
+            match.Find<BracketSlot>($"Hero{side + 1}").Show(slot, isMarked: true);
+            match.Find<Image>($"Line{side + 1}").Tint = slot == winner ? LineOn : LineOff;
+        }
+
+        match.Find<Image>("imgArrow").Tint = winner is null ? LineOff : LineOn;
+        match.Find("ReadyIcon").SetActive(winner is null);
+        match.Find("Winner").SetActive(winner is not null);
+        if (winner is not null) match.Find<BracketSlot>("Winner").Show(winner, isMarked: false);
+    }
+}
+
+/// <summary>One entrant of a bracket, or an empty place.</summary>
+public sealed class BracketSlot : GameComponent
+{
+    /// <param name="isMarked">Says whether the match was won or lost.</param>
+    /// <param name="vacancy">What an empty place is called.</param>
+    public void Show(TournamentUserInfo slot, bool isMarked, MainBattleText vacancy = MainBattleText.EmptySlot)
+    {
+        var outcome = isMarked && !slot.IsEmpty() ? slot.Result() : Outcome.Open;
+        Node.SetStyle(slot.userSeq == gm.userInfo.userSeq ? "rowLit" : "row");
+        Node.ShowPlayer("Hero", slot.userSeq, slot.charType, slot.userLevel.ToIntOr(0), slot.IsEmpty() ? gm.Text(vacancy) : slot.nickName);
+        Find("Hero").SetActive(!slot.IsEmpty());
+        Find("TxtLv").SetActive(!slot.IsEmpty());
+        Find("DisBg").SetActive(slot.IsEmpty());
+        SetText("TxtWin", outcome switch
+        {
+            Outcome.Won => $"<color=#00FF05>{gm.Text(MainBattleText.Won)}</color>",
+            Outcome.Lost => $"<color=#FF3300>{gm.Text(MainBattleText.Lost)}</color>",
+            _ => "",
+        });
+    }
+}

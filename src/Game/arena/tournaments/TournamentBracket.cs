@@ -1,0 +1,126 @@
+namespace Fivefold.Game;
+
+/// <summary>The current round of a running tournament: its clock, its matches, and the player's own above them.</summary>
+public sealed class TournamentBracket : TournamentPanel
+{
+    private const int Window = TournamentHours.WindowSeconds, SecondWindow = TournamentHours.SecondWindowOpens;
+    private const float ReloadDelay = 2, NextRoundDelay = 3;
+
+    /// <summary>The first slot's status while matches can be fought.</summary>
+    private const string StillPlaying = "2";
+
+    public string tournamentSeq = "";
+
+    private Pool<BracketRow> lists2 = null!;
+    private TournamentListInfo tournament = new();
+    private List<TournamentUserInfo> userInfos = [];
+    private int battleSeconds, restSeconds, iSecPlay;
+    private (MatchReport Report, string Enemy) armed;
+
+    private Node MyBattle => View.Content.Find("ListMy");
+
+    private bool IsFinal => tournament.currentRound == tournament.totalRound;
+
+    private int SecondsIntoRound => -gm.GetBuffRemainTime(tournament.startDate, TimeUnit.Seconds)
+        - (tournament.currentRound.ToInt() - 1) * (battleSeconds + restSeconds);
+
+    /// <summary>The seconds of a round at which a window opens or shuts, or results are due.</summary>
+    private int[] Changes => [Window, SecondWindow, SecondWindow + Window, battleSeconds + 5, battleSeconds + 12];
+
+    public void RecallListData() => Send(Requests.GetTournamentList(tournamentSeq), Sender.Bracket);
+
+    public void ResetListUser(TournamentList dt)
+    {
+        var minutes = dt.roundTime.Split('_');
+        (tournament, userInfos) = (dt.listInfo[0], dt.userListInfo);
+        (battleSeconds, restSeconds) = (minutes[0].ToInt() * 60, minutes[1].ToInt() * 60);
+        iSecPlay = SecondsIntoRound;
+
+        SetText("Title/txtTitle", tournament.title);
+        SetText("Info/BgIcon/txtType", tournament.roundType);
+        SetText("Info/txtTitle", $"{gm.Text(MainBattleText.Round)}: {tournament.currentRound} / {tournament.totalRound}");
+        SetText("Info/txtJoinType", tournament.IsJoined()
+            ? $"<color=#BFFF00>{gm.Text(MainBattleText.Joined)}</color>"
+            : $"<color=#FF3E00>{gm.Text(MainBattleText.NotJoined)}</color>");
+        lists2.Show(userInfos.Chunk(BracketRow.Slots).Take(userInfos.Count / BracketRow.Slots), (row, slots, index) => row.Show(slots, index));
+        DrawOwnMatch();
+        View.ScrollToTop();
+        CancelAll();
+        Every(1, CheckBattleCoolTime);
+    }
+
+    // Other requests may have used the shared record since the bracket was drawn, and the fight's report inherits from it.
+    public void ClickBtnBattleStart()
+    {
+        gm.iSubMenu2 = SubTornament.BracketPanel;
+        Send(Requests.GetUserInfoTarget(armed.Enemy.ToInt()).Fill(new() { actionType = armed.Report, tournamentSeq = tournamentSeq }),
+            Sender.Match);
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        lists2 = new(View.Content, "Prefabs/arena/BracketRow");
+        OnTap(MyBattle.Find("BtnBattle"), ClickBtnBattleStart);
+    }
+
+    protected override void OnShow()
+    {
+        lists2.Clear();
+        MyBattle.Hide();
+        RecallListData();
+    }
+
+    protected override void OnHide() => CancelAll();
+
+    // Like the arena's other clocks, this one runs a second early; the reloads wait that out.
+    private void CheckBattleCoolTime()
+    {
+        var before = iSecPlay;
+        iSecPlay = SecondsIntoRound + 1;
+        var left = battleSeconds + restSeconds - iSecPlay;
+        DrawClock("Info/txtTime1", MainBattleText.BattleClock, battleSeconds - iSecPlay);
+        DrawClock("Info/txtTime2", MainBattleText.RestClock, Math.Min(left, restSeconds));
+        if (iSecPlay >= battleSeconds && !IsFinal) MyBattle.Hide();
+
+        if (left <= 0 && IsFinal) Close();
+        else if (left <= 0) ReloadAfter(NextRoundDelay);
+        else if (Changes.Any(second => before < second && second <= iSecPlay)) ReloadAfter(ReloadDelay);
+    }
+
+    private void ReloadAfter(float delay)
+    {
+        CancelAll();
+        After(delay, RecallListData);
+    }
+
+    private void DrawClock(string path, MainBattleText phase, int seconds) =>
+        SetText(path, $"{gm.Text(phase)}: {TimeText.GetStringFromSecMS(Math.Max(0, seconds))}");
+
+    /// <summary>Everybody sees the final here; before it, only the player's own match.</summary>
+    private void DrawOwnMatch()
+    {
+        var own = userInfos.FindIndex(slot => slot.userSeq == gm.userInfo.userSeq);
+        var (match, isPlaying) = (IsFinal ? 0 : own / 2, userInfos is [{ userTournamentStatus: StillPlaying }, _, ..]);
+        MyBattle.SetActive(userInfos.Count >= 2 * match + 2 && (IsFinal || (own >= 0 && isPlaying)));
+        if (!MyBattle.IsActive) return;
+
+        for (var side = 0; side < 2; side++)
+        {
+            var index = 2 * match + side;
+            MyBattle.Find<BracketSlot>($"Hero{side + 1}").Show(userInfos[index], IsFinal || index == own, MainBattleText.Bye);
+        }
+
+        var isFirst = own % 2 == 0;
+        var isOpen = own >= 0 && own / 2 == match && isPlaying && userInfos[own].Result() == Outcome.Open && !userInfos[own ^ 1].IsEmpty();
+        var isArmed = isOpen && (isFirst ? iSecPlay < Window : iSecPlay is >= SecondWindow and < SecondWindow + Window);
+        if (isArmed) armed = (isFirst ? MatchReport.FirstWindow : MatchReport.SecondWindow, userInfos[own ^ 1].userSeq);
+
+        var number = IsFinal ? gm.Text(MainBattleText.UnderWay) : (match + 1).ToText();
+        MyBattle.Find<Text>("BtnBattle/Text").Value = $"{gm.Text(MainBattleText.FightMatch)} [{number}]";
+        MyBattle.Find<Text>("BtnIdle/Text").Value = $"{gm.Text(ArenaText.Waiting)} [{number}]";
+        MyBattle.Find("BtnBattle").SetActive(isArmed);
+        MyBattle.Find("BtnIdle").SetActive(!isArmed);
+        RankRow.Write(MyBattle.Find<Text>("TxtWindow"), isOpen ? gm.Text(isFirst ? ArenaText.FirstWindow : ArenaText.SecondWindow) : "");
+    }
+}

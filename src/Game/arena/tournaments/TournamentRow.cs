@@ -1,0 +1,68 @@
+namespace Fivefold.Game;
+
+/// <summary>One tournament of the list.</summary>
+public sealed class TournamentRow : GameComponent
+{
+    private const string Inviting = "99FFFF", Active = "00FF00", Closed = "FF4E00", Figure = "00F0F8";
+
+    private TournamentListInfo info = new();
+
+    public Countdown Clock => Find<Countdown>("txtTime");
+
+    private SubTornament Tab => Node.GetAbove<SubTornament>();
+
+    public void Show(TournamentListInfo tournament)
+    {
+        info = tournament;
+        var (status, isJoined, level) = (info.Status(), info.IsJoined(), gm.userInfo.userLevel.ToInt());
+        var fits = level >= info.limitLevelMin.ToIntOr(0) && level <= info.limitlevelMax.ToIntOr(0);
+        var canJoin = status == TournamentStatus.Recruiting && fits && !isJoined;
+        var (color, tag) = (status, isJoined, fits) switch
+        {
+            (TournamentStatus.Finished, _, _) => (Closed, MainBattleText.Ended),
+            (TournamentStatus.Running, true, _) => (Active, MainBattleText.Competing),
+            (_, true, _) => (Active, MainBattleText.EntryClosed),
+            (_, _, true) => (Inviting, MainBattleText.AtYourLevel),
+            _ => (Closed, MainBattleText.EntryClosed),
+        };
+
+        Node.SetStyle(isJoined && status != TournamentStatus.Finished ? "rowLit" : "row");
+        SetText("BgIcon/txtType", info.roundType == "" ? "?" : info.roundType);
+        SetText("txtTitle", info.title + Tint(color, $" [{gm.Text(tag)}]"));
+        SetText("txtJoinUser", Fact(MainBattleText.Entrants, $"{info.currentUserCount.ToIntOr(0).ToText()}/{info.limitUserCount}"));
+        SetText("txtLevel", Fact(MainBattleText.LevelRange, info.LevelRange()));
+        RankRow.Write(Find<Text>("txtJoinEnd"), status switch
+        {
+            TournamentStatus.Recruiting when !canJoin => Tint(Inviting, gm.Text(MainBattleText.StartingSoon)),
+            TournamentStatus.Running => Tint(Active, gm.Text(MainBattleText.UnderWay)),
+            _ => "",
+        });
+        SetText("BtnJoin/NumTxt", info.Meat().ToText());
+        Find("BtnJoin").SetActive(canJoin);
+        Find("BtnRank").SetActive(status == TournamentStatus.Finished);
+        Find("BtnRewardGet").SetActive(status == TournamentStatus.Finished && isJoined && info.rewardYN == ArenaMarks.Unclaimed);
+        DrawTime(status);
+    }
+
+    protected override void OnCreate()
+    {
+        OnSilentTap(Node, () => Tab.ClickList(info));
+        OnTap("BtnJoin", () => Tab.ClickBtnJoin(info));
+        OnTap("BtnRank", () => Tab.ClickBtnRankShow(info));
+        OnTap("BtnRewardGet", () => Tab.ClickBtnRewardGet(info));
+    }
+
+    private static string Tint(string color, string words) => $"<color=#{color}>{words}</color>";
+
+    private void DrawTime(TournamentStatus status)
+    {
+        Clock.Stop();
+        if (status == TournamentStatus.Recruiting)
+            Clock.CountTo(info.startDate, Tab.ReloadSoon, left => Fact(MainBattleText.StartsIn, TimeText.GetStringFromSec(left)));
+        else SetText("txtTime", status == TournamentStatus.Running
+            ? Fact(MainBattleText.CurrentRound, $"{info.currentRound}/{info.totalRound}")
+            : Fact(MainBattleText.Champion, Markup.Literal(info.wonUser1)));
+    }
+
+    private string Fact(MainBattleText name, string value) => $"{gm.Text(name)}: {Tint(Figure, value)}";
+}
