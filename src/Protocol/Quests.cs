@@ -50,3 +50,10 @@ public static class QuestCodes
     /// <summary>The type of a main quest that is a crossword. Any other quest has its list's number.</summary>
     public const string CrosswordType = "3";
 }
+
+/// <summary>The action types of "SetSmallReward", the bonus pet's action.</summary>
+public enum PetAction
+{
+    AskForOffer = 1,
+    Claim = 2,
+}

@@ -20,6 +20,13 @@ public sealed class SetReward : ResourceReply
     public string rewardItem = "";
 }
 
+/// <summary>Answers "SetSmallReward".</summary>
+public sealed class SetSmallRewardRe : ResourceReply
+{
+    /// <summary>What the bonus pet carries next, as <see cref="Reward"/> text.</summary>
+    public string reward = "";
+}
+
 /// <summary>Answers "SetGameResult".</summary>
 public sealed class GameResultReward : ResourceReply
 {

@@ -117,12 +117,6 @@ public sealed class StagesFeature() : Feature(200)
         if (!Stages.HasBoss(stage) && player.Random.NextDouble() >= Rules.BoxChance) return "";
 
         var box = player.Random.Pick(Rules.Boxes, kind => kind.Weight);
-        var amount = (int)box.Amount.At(stage);
-        return Reward.Write(new Reward(box.Resource, box.Resource switch
-        {
-            Resource.Gold => team.WithGoldBonus(amount, team.Runes.Value(Rune.Miser)),
-            Resource.RunePiece => player.WithRunePieceBonus(amount),
-            _ => amount,
-        }));
+        return Reward.Write(player.WithGiftBonus(new Reward(box.Resource, (int)box.Amount.At(stage)), team));
     }
 }

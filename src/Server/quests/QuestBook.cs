@@ -32,6 +32,7 @@ public static class QuestBook
         .. Chapters.SelectMany(file => file.Main)
             .Where(kind => kind.FromLevel <= level && (kind.OnlyInSet == 0 || kind.OnlyInSet == set))
             .OrderBy(kind => kind.OnlyInSet == set ? -1 : random.Next())
+            .ThenByDescending(kind => kind.Place)
             .DistinctBy(kind => kind.Deed)
             .Take(size),
     ];

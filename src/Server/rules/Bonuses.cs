@@ -38,6 +38,14 @@ public static class Bonuses
         return Raised(amount, (goldFind + team.PassivePower(Skill.Prospector)) * Thousandth + extra);
     }
 
+    /// <summary>What a bonus box or the bonus pet holds.</summary>
+    public static Reward WithGiftBonus(this Player player, Reward gift, Loadout team) => gift.Resource switch
+    {
+        Resource.Gold => gift with { Amount = team.WithGoldBonus(gift.Amount, team.Runes.Value(Rune.Miser)) },
+        Resource.RunePiece => gift with { Amount = player.WithRunePieceBonus(gift.Amount) },
+        _ => gift,
+    };
+
     /// <summary>Experience for time away, which has bonuses of its own.</summary>
     public static int WithRestBonus(this Loadout team, double amount)
     {

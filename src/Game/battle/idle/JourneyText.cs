@@ -4,25 +4,21 @@ namespace Fivefold.Game;
 [TextList("idleBattle", "journey")]
 public enum JourneyText
 {
-    /// <summary>Piece 1: the stage.</summary>
-    BossStage = 0,
-
     /// <summary>Piece 1: the floor.</summary>
-    BossFloor = 1,
+    BossFloor = 0,
 
     /// <summary>Piece 1: the fights before the boss.</summary>
-    ToGo = 2,
-    BossFight = 3,
-    ChooseTower = 4,
-    Power = 5,
-    BestStage = 6,
-    DragonFire = 7,
-    EmptyPlace = 8,
-    DragonHint = 9,
+    ToGo = 1,
+    BossFight = 2,
+    ChooseTower = 3,
+    Power = 4,
+    DragonFire = 5,
+    EmptyPlace = 6,
+    DragonHint = 7,
 
     /// <summary>The testers' popup that jumps to another floor.</summary>
-    JumpTitle = 10,
-    TopFloor = 11,
+    JumpTitle = 8,
+    TopFloor = 9,
 }
 
 /// <summary>The ten lands that the stages lead through.</summary>

@@ -1,6 +1,6 @@
 namespace Fivefold.Game;
 
-/// <summary>The page under the idle battle: the next boss in its lair, the way there, and the team that is walking it.</summary>
+/// <summary>The page under the idle battle: the floor map, or in the tower the next boss and the team on its way there.</summary>
 public sealed class MainStage : GameComponent
 {
     protected override void OnCreate()
@@ -13,40 +13,37 @@ public sealed class MainStage : GameComponent
 
     private void Draw()
     {
+        Find("Panel1").SetActive(!gm.IsInEndlessTower);
+        Find("Journey").SetActive(gm.IsInEndlessTower);
+        if (!gm.IsInEndlessTower) return;
+
         DrawRoad();
-        DrawTeam(gm.IsInEndlessTower ? Team.EndlessTower : Team.Stages);
+        DrawTeam(Team.EndlessTower);
     }
 
     private void DrawRoad()
     {
-        var inTower = gm.IsInEndlessTower;
-        var place = inTower ? Math.Clamp(gm.EndlessFloor, 1, gm.iMaxTower) : gm.Stage;
-        var goal = inTower ? Math.Min(Stages.NextBoss(place), gm.iMaxTower) : Stages.NextBoss(place);
+        var place = Math.Clamp(gm.EndlessFloor, 1, gm.iMaxTower);
+        var goal = Math.Min(Stages.NextBoss(place), gm.iMaxTower);
         var boss = gm.IdleBossAt(goal);
-        var land = Stages.Land(place);
 
         var lair = Find("Journey/Lair");
-        lair.Find<Image>("Room").Src = $"Img/Raids/Lair_{land.ToText()}";
-        lair.Find("Hall").SetActive(inTower);
         lair.Find<Image>("Hall").Src = Scenery.TowerPicture(gm.EndlessTowerNumber);
         lair.Find<Figure>("Boss").Src = $"Prefabs/Boss/Boss_{boss:D}";
         lair.Find<Text>("Name").Value = gm.skillInfo.bossName[(int)boss - 1];
-        lair.Find<Text>("Place").Value = inTower ? gm.Text(PopupText.EndlessTowerTitle) : gm.texts.List<LandText>()[land - 1];
-        lair.Find<Text>("Goal").Value = gm.Fill(inTower ? JourneyText.BossFloor : JourneyText.BossStage, goal.Grouped());
+        lair.Find<Text>("Goal").Value = gm.Fill(JourneyText.BossFloor, goal.Grouped());
         lair.Find<Text>("Road/Left").Value =
             goal == place ? gm.Text(JourneyText.BossFight) : gm.Fill(JourneyText.ToGo, goal - place);
         lair.Find<Bar>("Road/Bar").Amount = 1 - (float)(goal - place) / Stages.PerBoss;
 
         // The player has closed the tower list or the summit's reward, and needs a way back to it.
-        var isWaiting = inTower && (gm.EndlessFloor == 0 || gm.IsAtEndlessSummit);
+        var isWaiting = gm.EndlessFloor == 0 || gm.IsAtEndlessSummit;
         lair.Find("Road").SetActive(!isWaiting);
         lair.Find("BtnResume").SetActive(isWaiting);
         lair.Find<Text>("BtnResume/Text").Value =
             gm.IsAtEndlessSummit ? gm.Text(PopupEndlessText.RewardTitle) : gm.Text(JourneyText.ChooseTower);
 
-        var best = inTower ? gm.endlessInfo.infiniteTowerInfo.infiniteTowerMaxLevel : gm.userInfo.userMainTowerLevel;
-        SetText("Journey/Best/Label", inTower ? gm.Text(PopupEndlessText.BestFloor) : gm.Text(JourneyText.BestStage));
-        SetText("Journey/Best/Value", best.ToInt().Grouped());
+        SetText("Journey/Best/Value", gm.endlessInfo.infiniteTowerInfo.infiniteTowerMaxLevel.ToInt().Grouped());
     }
 
     private void DrawTeam(Team team)

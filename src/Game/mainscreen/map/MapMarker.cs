@@ -1,0 +1,26 @@
+namespace Fivefold.Game;
+
+/// <summary>A player's pin on the floor map. Another player's opens their profile.</summary>
+public sealed class MapMarker : GameComponent
+{
+    private int? userSeq;
+
+    public void Draw(MapTraveller who, int pageStart, bool isOwn = false)
+    {
+        userSeq = isOwn ? null : who.UserSeq;
+        Node.Position = MapRoad.PlaceOf(who.Stage - pageStart);
+        Find<Image>("Button/Hero").Src = Pictures.Portrait(who.Portrait);
+        Find<Text>("name").Literal = $"Lv.{who.Level.ToText()}\n{who.Nickname}";
+        Find("MyIcon").SetActive(isOwn);
+    }
+
+    protected override void OnCreate() => OnSilentTap("Button", ClickUser);
+
+    private void ClickUser()
+    {
+        if (userSeq is not { } other) return;
+
+        Play(Sound.Btn);
+        gm.OpenProfile(other, Sender.TowerMap);
+    }
+}

@@ -1,0 +1,4 @@
+CREATE TABLE pet_offers (
+    player_id INTEGER PRIMARY KEY REFERENCES players ON DELETE CASCADE,
+    reward    TEXT NOT NULL
+) STRICT;

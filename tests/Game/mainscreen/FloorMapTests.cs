@@ -1,0 +1,95 @@
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+public class FloorMapTests
+{
+    [Fact]
+    public void Milestones_are_claimed_in_order_once_reached_and_only_once()
+    {
+        using var game = GameSession.NewPlayer();
+        game.GoToStage(45);
+        (int, string)[] blocked = [(3, "Reach stage 60 to claim this."), (2, "Claim the earlier rewards first.")];
+        foreach (var (milestone, obstacle) in blocked)
+        {
+            game.Tap(game.Milestone(milestone));
+            Assert.Equal(obstacle, game.TextOf("TowerMapRewardPop/TextExp"));
+            game.Press(Key.Back);
+        }
+
+        var gold = game.gm.GetResourceNum(Resource.Gold);
+        foreach (var milestone in new[] { 1, 2 })
+        {
+            game.Tap(game.Milestone(milestone));
+            game.Tap("TowerMapRewardPop/BtnGet");
+            Assert.False(game.IsShown("TowerMapRewardPop") || game.Milestone(milestone).Find("Box").IsActive);
+        }
+
+        foreach (var stage in new[] { 40, 60, 80 })
+        {
+            game.gm.Send(Requests.SetServerUpdate(QuestUpdate.ClaimMilestone, stage), Sender.TowerPos);
+            game.Settle();
+        }
+
+        Assert.Equal(("40", gold + 2400), (game.gm.userInfo.mainRewardStage, game.gm.GetResourceNum(Resource.Gold)));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(50_000)]
+    public void The_page_ahead_has_rivals_whose_profiles_open(int stage)
+    {
+        using var game = GameSession.AtLevel(20);
+        game.GoToStage(stage);
+        game.Tap("MainStage/Panel1/BtnR");
+        Assert.False(game.IsShown("MainStage/Panel1/BtnR"));
+        var rival = game.Find($"{QuestMoves.Map}/Users/Row1");
+        game.Tap(rival.Find("Button"));
+        Assert.True(game.IsShown("UserInfoPop"));
+        Assert.EndsWith(game.gm.userInfoT.nickname, rival.Find<Text>("name").Literal);
+    }
+
+    [Fact]
+    public void Winning_a_pages_last_stage_turns_the_map()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.GoToStage(400);
+        game.Defeat(Side.Other);
+        game.RunUntil(() => game.TextOf("MainStage/Panel1/Stage/Text") == "400 - 800");
+        Assert.Equal("420", game.Milestone(1).Find<Text>("Stage").Literal);
+    }
+
+    [Fact]
+    public void The_merchant_opens_his_shop_and_takes_it_with_him()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.Host.Clock.Advance(game.gm.Now.Date.AddDays(1).AddHours(13.5) - game.gm.Now);
+        game.Restart();
+        Assert.Equal("0h 30m left", game.TextOf("ShopWart/Time/Text"));
+        game.Tap("ShopWart/Btn");
+        Assert.True(game.IsShown("PopShopWart"));
+        game.Host.Clock.Advance(TimeSpan.FromMinutes(30));
+        game.Step(2);
+        Assert.False(game.IsShown("ShopWart") || game.IsShown("PopShopWart"));
+    }
+
+    [Fact]
+    public void The_pet_pays_its_stored_offer_and_not_again_too_soon()
+    {
+        using var game = GameSession.AtLevel(20);
+        Assert.Equal("""{"actionType":1,"reward":"_"}""", game.Sent(Api.SetSmallReward).Single());
+        var offer = Reward.Parse(string.Join('_', game.gm.smallReward)).Single();
+        game.SummonPet();
+        game.Settle();
+        game.gm.smallReward = ["5", "99999"];
+        var held = game.gm.GetResourceNum(offer.Resource);
+        game.Tap("BonusPet/Bird");
+        Assert.Equal(held + offer.Amount, game.gm.GetResourceNum(offer.Resource));
+
+        game.Host.Clock.Advance(TimeSpan.FromSeconds(-30));
+        game.gm.prefs[Pref.LastPetGift] = game.gm.Now.AddHours(-1);
+        game.SummonPet();
+        game.Tap("BonusPet/Bird");
+        Assert.NotNull(game.Alert);
+    }
+}

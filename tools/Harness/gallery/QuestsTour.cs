@@ -1,0 +1,50 @@
+using Fivefold.Game;
+using Fivefold.Server;
+
+namespace Fivefold.Harness;
+
+/// <summary>The reasons to come back: time away, the floor map with its pet, the quests and the crossword.</summary>
+public sealed class QuestsTour : IGalleryTour
+{
+    public void Walk(Camera camera)
+    {
+        using var game = GameSession.AtLevel(30, camera.Language);
+        TimeAway(game, camera);
+        Map(game, camera);
+        Quests(game, camera);
+    }
+
+    private static void TimeAway(GameSession game, Camera camera)
+    {
+        game.GoToFloor(3);
+        game.BeAway(TimeSpan.FromMinutes(25));
+        camera.Shoot(game, "rest-tower");
+        game.Tap("RestTower/BtnClose1");
+        game.RestartWith(player => (EndlessClimb.Of(player) with { IsInside = false }).Save(player));
+        game.BeAway(game.gm.Now.Date.AddDays(1).AddMinutes(30) - game.gm.Now);
+        camera.Shoot(game, "rest-stages");
+    }
+
+    private static void Map(GameSession game, Camera camera)
+    {
+        game.GoToStage(47);
+        game.SummonPet();
+        camera.Shoot(game, "floor-map", settleSeconds: 0);
+        game.Tap("BonusPet/Bird");
+        game.Tap(game.Milestone(1));
+        camera.Shoot(game, "milestone");
+        game.Tap("TowerMapRewardPop/BtnGet");
+        game.Tap("MainStage/Panel1/BtnR");
+        camera.Shoot(game, "floor-map-ahead", settleSeconds: 0.3);
+    }
+
+    private static void Quests(GameSession game, Camera camera)
+    {
+        game.DoEveryDeed(3);
+        game.OpenQuests(PageTab.DailyQuests);
+        game.TapQuest(game.QuestRows().First(row => row.Button == QuestButton.Claim));
+        camera.Shoot(game, "quests-daily");
+        game.OpenQuests(PageTab.MainQuests);
+        camera.Shoot(game, "quests-main");
+    }
+}
