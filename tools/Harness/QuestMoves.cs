@@ -38,6 +38,38 @@ public static class QuestMoves
     public static QuestRow QuestAt(this GameSession game, QuestPlace place) =>
         game.QuestRows().Single(row => row.dt.questId == Packed.Field(place));
 
+    public static CrossGame OpenCrossword(this GameSession game)
+    {
+        game.OpenQuests(PageTab.DailyQuests);
+        game.TapQuest(game.QuestAt(QuestPlace.Crossword));
+        game.WaitForScene(Scene.Crossword, atMostSeconds: 1);
+        return game.World.Get<CrossGame>();
+    }
+
+    /// <summary>Taps tiles into the selected word's empty cells.</summary>
+    public static void FillWord(this GameSession game, bool isRight = true)
+    {
+        var screen = game.World.Get<CrossGame>();
+        var board = screen.Board;
+        for (var empty = board.Selected.Cells.Count(cell => board.LetterAt(cell) is null); empty > 0; empty--)
+        {
+            var right = board.Selected.Answer[board.Selected.Cells.ToList().IndexOf(board.Cursor!.Value)];
+            var tile = board.Tiles.Index().First(tile => board.IsFree(tile.Index) && (tile.Item == right) == isRight);
+            game.Tap(screen.TileAt(tile.Index));
+        }
+    }
+
+    public static void SolveCrossword(this GameSession game)
+    {
+        foreach (var _ in game.gm.crossData.Words) game.FillWord();
+    }
+
+    public static void LeaveCrossword(this GameSession game, string button)
+    {
+        game.Tap($"CrossGame/{button}");
+        game.EnterMain();
+    }
+
     public static void TapQuest(this GameSession game, QuestRow row) =>
         game.Tap(row.Node.Find(row.Button == QuestButton.DailyCrossword ? "BtnStartWord" : "BtnGet"));
 }

@@ -11,6 +11,7 @@ public sealed class QuestsTour : IGalleryTour
         using var game = GameSession.AtLevel(30, camera.Language);
         TimeAway(game, camera);
         Map(game, camera);
+        Puzzle(game, camera);
         Quests(game, camera);
     }
 
@@ -36,6 +37,20 @@ public sealed class QuestsTour : IGalleryTour
         game.Tap("TowerMapRewardPop/BtnGet");
         game.Tap("MainStage/Panel1/BtnR");
         camera.Shoot(game, "floor-map-ahead", settleSeconds: 0.3);
+    }
+
+    private static void Puzzle(GameSession game, Camera camera)
+    {
+        game.OpenCrossword();
+        for (var word = 0; word < 5; word++) game.FillWord();
+        game.Tap("Bogi/BtnHint");
+        camera.Shoot(game, "crossword");
+        while (!game.IsShown("CrossEnd")) game.FillWord(isRight: false);
+        camera.Shoot(game, "crossword-failed");
+        game.LeaveCrossword("CrossEnd/BtnOk");
+        game.OpenCrossword();
+        game.SolveCrossword();
+        camera.Shoot(game, "crossword-solved");
     }
 
     private static void Quests(GameSession game, Camera camera)

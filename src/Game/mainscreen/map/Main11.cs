@@ -14,6 +14,8 @@ public sealed class Main11 : GameComponent
 
     private Node Map => Find($"{Content}/Map");
 
+    private Node Merchant => Map.Find("ShopWart");
+
     private Pool<MapMarker> Users => field ??= new(Map.Find("Users"), "Prefabs/TowerUser");
 
     private int PageStart => iFloor * FloorMap.StagesPerPage;
@@ -151,14 +153,15 @@ public sealed class Main11 : GameComponent
             return;
         }
 
-        Find("ShopWart").SetActive(iFloor == ownPage);
-        Find<Countdown>("ShopWart/Time/Text").Start(secondsLeft, SendMerchantAway, StayText);
+        Merchant.Position = MapRoad.ClearingNear(gm.Stage - PageStart);
+        Merchant.SetActive(iFloor == ownPage);
+        Merchant.Find<Countdown>("Time/Text").Start(secondsLeft, SendMerchantAway, StayText);
     }
 
     private void SendMerchantAway()
     {
-        if (Find("ShopWart").IsActive) Screen<PopShopWart>()?.Hide();
-        Find("ShopWart").Hide();
+        if (Merchant.IsActive) Screen<PopShopWart>()?.Hide();
+        Merchant.Hide();
     }
 
     private string StayText(int seconds)

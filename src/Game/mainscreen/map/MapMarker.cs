@@ -11,6 +11,7 @@ public sealed class MapMarker : GameComponent
         Node.Position = MapRoad.PlaceOf(who.Stage - pageStart);
         Find<Image>("Button/Hero").Src = Pictures.Portrait(who.Portrait);
         Find<Text>("name").Literal = $"Lv.{who.Level.ToText()}\n{who.Nickname}";
+        Find<Button>("Button").Pressable = !isOwn;
         Find("MyIcon").SetActive(isOwn);
     }
 

@@ -25,6 +25,13 @@ public sealed class MapRoad : Node
     public static Vector2 SignPlaceOf(int stage) =>
         PlaceOf(stage) + (stage % (StagesPerWinding / 2) == 0 ? new(0, -42) : new Vector2(MathF.Sign(PlaceOf(stage).X) * 84, 0));
 
+    /// <summary>The open ground across from the bend that is nearest to a stage.</summary>
+    public static Vector2 ClearingNear(int stage)
+    {
+        var bend = (stage - 1) / (StagesPerWinding / 2) * (StagesPerWinding / 2) + StagesPerWinding / 4;
+        return PlaceOf(bend) * new Vector2(-1.45f, 1);
+    }
+
     protected override void Paint(Painter painter)
     {
         var canvas = painter.Canvas;

@@ -1,0 +1,94 @@
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+public class CrosswordTests
+{
+    private static readonly CrosswordEntry[] Corner = [new(0, 0, true, "CAT", "Purrs"), new(0, 0, false, "CO", "With")];
+
+    [Theory]
+    [InlineData("ko")]
+    [InlineData("en")]
+    [InlineData("es")]
+    public void A_puzzle_is_solved_with_a_miss_a_hint_and_a_break(string language)
+    {
+        using var game = GameSession.AtLevel(10, language);
+        var (gems, meat) = (game.gm.GetResourceNum(Resource.Gems), game.gm.GetResourceNum(Resource.Meat));
+        var board = game.OpenCrossword().Board;
+        Assert.All(board.Tiles, tile => Assert.Equal(language == "ko", tile >= '가'));
+        game.FillWord(isRight: false);
+        Assert.Equal("9", game.TextOf("TopBg/HeartNum"));
+        game.Tap("Bogi/BtnHint");
+        Assert.Equal((gems - 2, meat - 80), (game.gm.GetResourceNum(Resource.Gems), game.gm.GetResourceNum(Resource.Meat)));
+        game.FillWord();
+        var words = game.gm.crossData.Words;
+        game.LeaveCrossword("TopBg/BackBtn");
+
+        game.gm.prefs[Pref.Language] = game.gm.prefs[Pref.Language] % 2 + 1;
+        Assert.Equal(board.Progress, game.Restart().OpenCrossword().Board.Progress);
+        Assert.Equal(words, game.gm.crossData.Words);
+        game.SolveCrossword();
+        game.LeaveCrossword("CrossEnd/BtnOk");
+        Assert.Equal("2", game.gm.userInfo.userMainTowerCrossWordLevel);
+        Assert.Equal(QuestButton.Claim, game.QuestAt(QuestPlace.Crossword).Button);
+
+        game.gm.Send(Requests.CrosswordSolved(), Sender.CrosswordResult);
+        game.Settle();
+        Assert.NotNull(game.Alert);
+    }
+
+    [Fact]
+    public void A_refused_result_is_no_success_and_is_sent_again_at_the_next_visit()
+    {
+        using var game = GameSession.AtLevel(10);
+        game.OpenCrossword();
+        game.Refuse(Api.SetGameResult, ErrorCode.NotOpen);
+        game.SolveCrossword();
+        Assert.False(game.IsShown("CrossEnd"));
+        game.Press(Key.Back);
+        game.LeaveCrossword("TopBg/BackBtn");
+
+        game.Refuse(Api.SetServerUpdate, ErrorCode.NotEnoughMeat);
+        game.OpenCrossword();
+        Assert.Equal("Quest complete", game.TextOf("CrossEnd/txtResult"));
+    }
+
+    [Fact]
+    public void Midnight_ends_the_game_at_the_next_word()
+    {
+        using var game = GameSession.AtLevel(10);
+        game.OpenCrossword();
+        game.Host.Clock.Advance(TimeSpan.FromDays(1));
+        game.FillWord();
+        Assert.True(game.IsShown("CrossEndDate"));
+    }
+
+    [Theory]
+    [InlineData("<list>")]
+    [InlineData("<list><puzzle>1__0_0</puzzle><quecol/><querow/></list>")]
+    [InlineData("<list><puzzle>1__0_8</puzzle><quecol><q><que>Purrs</que><ans>CAT</ans></q></quecol><querow/></list>")]
+    public void A_bad_puzzle_does_not_count_as_loaded(string data)
+    {
+        using var game = GameSession.AtLevel(10);
+        game.Answer(Api.GetCommonData, new HttpReply(200, Wire.Write(new CommonData { data = data })));
+        game.gm.OpenCrossword();
+        game.Settle();
+        Assert.NotNull(game.Alert);
+        Assert.Equal("0", game.gm.crossData.seq);
+    }
+
+    [Fact]
+    public void A_misplaced_tile_blocks_the_hint_and_a_solved_word_leads_to_the_open_one()
+    {
+        var board = new CrosswordBoard(Corner, "", new Random(1));
+        board.Place(Array.IndexOf(board.Tiles, 'A'));
+        Assert.Null(board.HintTile);
+
+        board.TakeBackLast();
+        while (board.HintTile is { } tile) board.Place(tile);
+        Assert.True(board.Check());
+        Assert.Equal(("1,1,1,0", Corner[1], (1, 0)), (board.Progress, board.Selected, board.Cursor!.Value));
+        board.TakeBackLast();
+        Assert.Equal('C', board.LetterAt((0, 0)));
+    }
+}
