@@ -37,7 +37,7 @@ public enum ArenaBoard
     RankingTower = 1102,
 }
 
-/// <summary>The kinds of a prison fight. The first three are the attacker's "slavetype"; the other side sees the last two.</summary>
+/// <summary>The kinds of a prison fight. Three are the attacker's "slavetype"; the other side sees the last two.</summary>
 public enum PrisonFight
 {
     Capture = 1,
@@ -80,6 +80,9 @@ public static class ArenaMarks
 
     /// <summary>The "userSeq" of a bracket's empty slot.</summary>
     public const string Nobody = "0";
+
+    /// <summary>The "userTournamentStatus" that a bracket's first slot needs for anybody to fight.</summary>
+    public const string StillPlaying = "2";
 }
 
 /// <summary>One fight in the prison's record.</summary>

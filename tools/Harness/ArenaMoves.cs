@@ -33,7 +33,7 @@ public static class ArenaMoves
         game.LeaveResult();
     }
 
-    /// <summary>The challenge button of the room above the player's in the ranking tower, or below when that is off the page.</summary>
+    /// <summary>The challenge button of the room above the player's in the ranking tower; at a page's top, below.</summary>
     public static string NeighbourInTower(this GameSession game, int roomsUp = 1)
     {
         var rooms = game.Find("PopRankingTower/ScrollView/Viewport/Content");
@@ -50,7 +50,7 @@ public static class ArenaMoves
         return TournamentHours.Start(edition);
     }
 
-    /// <summary>Opens the bracket of the list's first tournament at a round's start, and moves on to the player's window.</summary>
+    /// <summary>Opens the first tournament's bracket at a round's start, and moves on to the player's window.</summary>
     public static void AwaitOwnMatch(this GameSession game, DateTime roundStart)
     {
         game.Host.Clock.Now = roundStart;
@@ -58,7 +58,7 @@ public static class ArenaMoves
         game.Tap(TournamentRow(1));
         if (game.IsShown($"{OwnMatch}/BtnBattle")) return;
 
-        game.Host.Clock.Now = roundStart.AddSeconds(TournamentHours.SecondWindowOpens);
+        game.Host.Clock.Advance(TimeSpan.FromSeconds(TournamentHours.SecondWindowOpens));
         game.RunUntil(() => game.IsShown($"{OwnMatch}/BtnBattle"), atMostSeconds: 5);
     }
 

@@ -1,6 +1,6 @@
 namespace Fivefold.Game;
 
-/// <summary>Takes the arena's lists to its screens, and starts its fights. Their results are <see cref="BattleSceneReplies"/>.</summary>
+/// <summary>Feeds the arena's screens and starts its fights. For their results see <see cref="BattleSceneReplies"/>.</summary>
 public sealed class ArenaReplies : Replies
 {
     /// <summary>These wait in the shared record during a fight, and are never sent: the report replaces them.</summary>
@@ -57,8 +57,10 @@ public sealed class ArenaReplies : Replies
 
     private void RegisterRankingTower()
     {
-        On<CommonListData>(Api.GetCommonList).For(ArenaBoard.RankingTower).Do(reply => Showing<PopRankingTower>()?.RefreshTowerList(reply));
-        OnOpponent(Sender.RankingBattle).Do(_ => Send(Requests.RankingTowerFight(RankingFight.Started, Request.targetUserSeq.Long)));
+        On<CommonListData>(Api.GetCommonList).For(ArenaBoard.RankingTower)
+            .Do(reply => Showing<PopRankingTower>()?.RefreshTowerList(reply));
+        OnOpponent(Sender.RankingBattle)
+            .Do(_ => Send(Requests.RankingTowerFight(RankingFight.Started, Request.targetUserSeq.Long)));
         On(UpdateRoute.RankingTowerFight).Do(_ =>
         {
             gm.isRankingTowerFaze = true;
@@ -69,7 +71,8 @@ public sealed class ArenaReplies : Replies
     private void RegisterTournaments()
     {
         On<TournamentList>(Api.GetTournamentList).From(Sender.Tournaments).Do(reply => Tournaments?.ResetList(reply));
-        On<TournamentList>(Api.GetTournamentList).From(Sender.Bracket).Do(reply => Showing<TournamentBracket>()?.ResetListUser(reply));
+        On<TournamentList>(Api.GetTournamentList).From(Sender.Bracket)
+            .Do(reply => Showing<TournamentBracket>()?.ResetListUser(reply));
         On<TournamentList>(Api.GetTournamentList).From(Sender.TournamentRanking).Do(reply => Tournaments?.ShowRankList(reply));
         On<SetTournamentAction>(Api.SetTournamentActionController).For(TournamentAction.Join).Do(_ => Tournaments?.GetListInfo());
         On<SetTournamentAction>(Api.SetTournamentActionController).For(TournamentAction.Claim).Do(reply =>
@@ -83,7 +86,8 @@ public sealed class ArenaReplies : Replies
     {
         if (opponent.slaveStatus == ArenaMarks.Attackable)
         {
-            Fight(new(Api.SetGameCombatResult) { actionType = PrisonStarted, winLose = Outcome.Open, combatData = 0 }, Sender.PrisonStart);
+            Fight(new(Api.SetGameCombatResult) { actionType = PrisonStarted, winLose = Outcome.Open, combatData = 0 },
+                Sender.PrisonStart);
             return;
         }
 

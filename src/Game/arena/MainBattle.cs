@@ -1,6 +1,6 @@
 namespace Fivefold.Game;
 
-/// <summary>The battle page: the ladder, the prison or the tournaments. The open tab outlives the scene, so a fight returns to it.</summary>
+/// <summary>The battle page: ladder, prison or tournaments. The open tab outlives the scene, so a fight returns to it.</summary>
 public sealed class MainBattle : GameComponent, ITabbedPage
 {
     private static readonly Dictionary<int, string> Panels = new()

@@ -22,7 +22,7 @@ public static partial class Requests
 
     /// <param name="firstRank">0 for the page that holds the player.</param>
     public static ApiCallData GetRankingTower(int firstRank) =>
-        new(Api.GetCommonList) { actionType = ArenaBoard.RankingTower, pageNum = firstRank, pageSize = 0, value1 = 0, value2 = 0 };
+        GetCommonList(ArenaBoard.RankingTower, pageSize: 0).Fill(new() { pageNum = firstRank, value1 = 0, value2 = 0 });
 
     /// <param name="tournament">0 for the list of them all.</param>
     public static ApiCallData GetTournamentList(Field tournament, TournamentStatus status = TournamentStatus.Any) =>

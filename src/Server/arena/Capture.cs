@@ -30,7 +30,8 @@ internal static class PrisonLog
     public static void Write(Contender attacker, Contender defender, PrisonFight kind, bool isWon, DateTime at)
     {
         Note(attacker, new(defender.Id, at, Outcomes.Of(isWon), kind));
-        Note(defender, new(attacker.Id, at, Outcomes.Of(!isWon), kind == PrisonFight.Escape ? PrisonFight.Jailbreak : PrisonFight.Defence));
+        var suffered = kind == PrisonFight.Escape ? PrisonFight.Jailbreak : PrisonFight.Defence;
+        Note(defender, new(attacker.Id, at, Outcomes.Of(!isWon), suffered));
     }
 
     /// <summary>The newest first.</summary>
@@ -39,8 +40,9 @@ internal static class PrisonLog
         let other = player.Realm.Population[fight.OtherId]
         select new PrisonRecord(other.Id, other.Nickname, fight.FoughtAt, fight.Outcome, fight.Kind, other.Portrait, other.Level);
 
-    public static bool HasLostTo(Player player, Contender other) =>
-        player.Db.Any($"SELECT 1 FROM prison_fights WHERE player_id = {player} AND other_id = {other} AND outcome = {Outcome.Lost}");
+    public static bool HasLostTo(Player player, Contender other) => player.Db.Any($"""
+        SELECT 1 FROM prison_fights WHERE player_id = {player} AND other_id = {other} AND outcome = {Outcome.Lost}
+        """);
 
     private static void Note(Contender who, Fight fight)
     {

@@ -10,7 +10,8 @@ public sealed class LadderFeature() : Feature(1500)
 
     private sealed record Step(int Rung, int OpponentId, string Reward, Outcome Outcome, bool IsClaimed);
 
-    private static readonly Tuning Rules = DataFile.Load<Tuning>("ladder.json", rules => rules.Rewards.Length == LadderRules.Rungs);
+    private static readonly Tuning Rules =
+        DataFile.Load<Tuning>("ladder.json", rules => rules.Rewards.Length == LadderRules.Rungs);
 
     private static readonly OpponentList Opponents =
         new(ArenaUpdate.RenewLadderFree, ArenaUpdate.RenewLadderByAd, ArenaUpdate.RenewLadderForGems, Rules.RenewHours, Deal);
@@ -38,7 +39,7 @@ public sealed class LadderFeature() : Feature(1500)
 
         Require(step == StepsOf(player).FindLast(each => each.Outcome != Outcome.Won), ErrorCode.OutOfOrder);
         player.Spend(PriceTable.Cost(LadderRules.PriceRow));
-        player.Db.Execute($"UPDATE ladder_rungs SET outcome = {Outcomes.Of(isWon)} WHERE player_id = {player} AND rung = {step.Rung}");
+        Update(player, step, $"outcome = {Outcomes.Of(isWon)}");
 
         var me = player.AsContender();
         me.Add(isWon ? Feat.LadderWins : Feat.LadderLosses, 1);
@@ -53,11 +54,12 @@ public sealed class LadderFeature() : Feature(1500)
         var step = StepOf(player, request.Int("value1"));
         Require(step.Outcome == Outcome.Won, ErrorCode.NothingToClaim);
         Require(!step.IsClaimed, ErrorCode.AlreadyClaimed);
-        player.Db.Execute($"UPDATE ladder_rungs SET is_claimed = TRUE WHERE player_id = {player} AND rung = {step.Rung}");
+        Update(player, step, $"is_claimed = TRUE");
         return new SetReward { rewardItem = Pay(player, step) };
     }
 
-    private static string Pay(Player player, Step step) => player.Grant([new(Resource.HonorMedal, 1), .. Reward.Parse(step.Reward)]);
+    private static string Pay(Player player, Step step) =>
+        player.Grant([new(Resource.HonorMedal, 1), .. Reward.Parse(step.Reward)]);
 
     private static void Deal(Player player)
     {
@@ -76,6 +78,9 @@ public sealed class LadderFeature() : Feature(1500)
                 """);
         }
     }
+
+    private static void Update(Player player, Step step, Sql change) =>
+        player.Db.Execute($"UPDATE ladder_rungs SET {change} WHERE player_id = {player} AND rung = {step.Rung}");
 
     /// <summary>The top rung first.</summary>
     private static List<Step> StepsOf(Player player) => player.Db.List<Step>($"""

@@ -65,7 +65,8 @@ public sealed partial class PrisonFeature
         {
             var dice = new Random(Seeds.Mix(player.Realm.Seed, player.Id, each));
             var time = new DateTime(each * period.Ticks).AddSeconds(dice.Next((int)period.TotalSeconds));
-            if (time > counted && time <= player.Now && dice.NextDouble() < Rules.Attacks.Chance) SufferAttack(player, time, dice);
+            if (time > counted && time <= player.Now && dice.NextDouble() < Rules.Attacks.Chance)
+                SufferAttack(player, time, dice);
         }
     }
 

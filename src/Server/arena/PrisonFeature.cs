@@ -67,7 +67,8 @@ public sealed partial class PrisonFeature() : Feature(1510)
     {
         Require(!IsCaptive(player), ErrorCode.Imprisoned);
         var prisoner = player.Realm.Population[request.Int("value1")];
-        var capture = Capture.HeldBy(player).Find(held => held.PrisonerId == prisoner.Id) ?? throw new Refusal(ErrorCode.NotFound);
+        var capture = Capture.HeldBy(player).Find(held => held.PrisonerId == prisoner.Id)
+            ?? throw new Refusal(ErrorCode.NotFound);
         var held = player.Now - (capture.CollectedAt ?? capture.CapturedAt);
         Require(held.TotalSeconds >= PrisonRules.GoldAfterSeconds - LeewaySeconds, ErrorCode.NothingToClaim);
 
@@ -101,7 +102,8 @@ public sealed partial class PrisonFeature() : Feature(1510)
 
     private static bool IsCaptive(Player player) => Capture.Holding(player.AsContender()) is not null;
 
-    private static int ChestLevel(Player player) => player.Db.Find<int>($"SELECT level FROM prison_chests WHERE player_id = {player}");
+    private static int ChestLevel(Player player) =>
+        player.Db.Find<int>($"SELECT level FROM prison_chests WHERE player_id = {player}");
 
     private static void SetChestLevel(Player player, int level) =>
         player.Db.Execute($"INSERT OR REPLACE INTO prison_chests VALUES ({player}, {level})");

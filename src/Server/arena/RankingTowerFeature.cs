@@ -18,8 +18,8 @@ public sealed class RankingTowerFeature() : Feature(1520)
     {
         routes.On(Api.GetCommonList, ArenaBoard.RankingTower, Page);
         routes.On(Api.SetServerUpdate, ServerUpdate.RankingTowerFight, RankingFight.Started, Start);
-        routes.On(Api.SetServerUpdate, ServerUpdate.RankingTowerFight, RankingFight.Won, (player, request) => End(player, request, true));
-        routes.On(Api.SetServerUpdate, ServerUpdate.RankingTowerFight, RankingFight.Lost, (player, request) => End(player, request, false));
+        routes.On(Api.SetServerUpdate, ServerUpdate.RankingTowerFight, RankingFight.Won, End);
+        routes.On(Api.SetServerUpdate, ServerUpdate.RankingTowerFight, RankingFight.Lost, End);
     }
 
     private static Reply Page(Player player, Fields request)
@@ -27,14 +27,15 @@ public sealed class RankingTowerFeature() : Feature(1520)
         var ownRank = OwnRank(player);
         var wanted = request.Int("pageNum", 0, Ranks) is > 0 and var rank ? rank : ownRank;
         var (first, locked) = ((wanted - 1) / PageSize * PageSize + 1, Locked(player));
-        var movedIn = player.Db
-            .List<(int Rank, int Id)>($"SELECT rank, contender_id FROM tower_rooms WHERE rank >= {first} AND rank < {first + PageSize}")
-            .ToDictionary();
+        var movedIn = player.Db.List<(int Rank, int Id)>($"""
+            SELECT rank, contender_id FROM tower_rooms WHERE rank >= {first} AND rank < {first + PageSize}
+            """).ToDictionary();
         var rooms =
             from each in Enumerable.Range(first, PageSize)
             let who = movedIn.TryGetValue(each, out var id) ? player.Realm.Population[id] : player.Realm.Population.RivalAt(each)
             select new TowerRoom(each, who.Id, who.Nickname, who.Portrait, who.Level, locked.Contains(who.Id)).ToRow();
-        return new CommonListData { value1 = ownRank, data = Dates.Write(LastFight(player)), rowCount = PageSize, commonList = [.. rooms] };
+        var lastFight = Dates.Write(LastFight(player));
+        return new CommonListData { value1 = ownRank, data = lastFight, rowCount = PageSize, commonList = [.. rooms] };
     }
 
     private static Reply Start(Player player, Fields request)
@@ -47,14 +48,14 @@ public sealed class RankingTowerFeature() : Feature(1520)
         return new SetServerUpdate();
     }
 
-    private static SetServerUpdate End(Player player, Fields request, bool isWon)
+    private static SetServerUpdate End(Player player, Fields request)
     {
         var opponent = player.Realm.Population[request.Int("value2")];
         var closed = player.Db.Execute($"""
             UPDATE tower_fights SET is_open = FALSE WHERE player_id = {player} AND opponent_id = {opponent} AND is_open
             """);
         Require(closed == 1, ErrorCode.NotJoined);
-        if (!isWon) return new SetServerUpdate();
+        if (request.Choice<RankingFight>("value1") == RankingFight.Lost) return new SetServerUpdate();
 
         player.Grant(Resource.GladiatorMedal, 1);
         var ownRank = OwnRank(player);

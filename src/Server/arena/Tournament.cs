@@ -86,7 +86,8 @@ internal sealed class Tournament
     public double SecondsInto(int round) => (realm.Now - RoundStart(round)).TotalSeconds;
 
     public void Enter(Contender who) => realm.Db.Execute($"""
-        INSERT INTO tournament_entrants (tournament_id, contender_id, level, power) VALUES ({Id}, {who}, {who.Level}, {who.Power()})
+        INSERT INTO tournament_entrants (tournament_id, contender_id, level, power)
+        VALUES ({Id}, {who}, {who.Level}, {who.Power()})
         """);
 
     public void Decide(Entrant winner, Entrant loser)
@@ -125,7 +126,7 @@ internal sealed class Tournament
             ? (League.MinLevel, League.MaxLevel)
             : (LevelWithin(Entrants.Min(person => person.Level) * Rules.Weakest),
                 LevelWithin(Entrants.Max(person => person.Level) * Rules.Strongest));
-        foreach (var rival in realm.Population.At(Start).RivalsOfLevel(lowest, highest, League.Size - Entrants.Count, dice)) Enter(rival);
+        realm.Population.At(Start).RivalsOfLevel(lowest, highest, League.Size - Entrants.Count, dice).ForEach(Enter);
 
         Load();
         foreach (var (slot, entrant) in Entrants.OrderBy(_ => dice.Next()).Index()) Update(entrant, $"slot = {slot}");
@@ -134,7 +135,7 @@ internal sealed class Tournament
         int LevelWithin(double level) => Math.Clamp((int)level, League.MinLevel, League.MaxLevel);
     }
 
-    /// <summary>Two rivals fight in the first window. A match with a person waits for a result until the battle time is over.</summary>
+    /// <summary>Two rivals fight in the first window. A person's match waits for a result while the battle time lasts.</summary>
     private void SettleOpenMatches(int round)
     {
         var seconds = SecondsInto(round);

@@ -5,9 +5,6 @@ public sealed class TournamentsFeature() : Feature(1530)
 {
     private const int EditionsListed = 3, SlotsInRow = 4, Podium = 3;
 
-    /// <summary>Without this in the first slot the client offers no fight.</summary>
-    private const string StillPlaying = "2";
-
     private static string RoundTime => Packed.Join('_', Tournament.Rules.BattleMinutes, Tournament.Rules.RestMinutes);
 
     public override void Register(Routes routes)
@@ -15,8 +12,8 @@ public sealed class TournamentsFeature() : Feature(1530)
         routes.On(Api.GetTournamentList, Show);
         routes.On(Api.SetTournamentActionController, TournamentAction.Join, Join);
         routes.On(Api.SetTournamentActionController, TournamentAction.Claim, Claim);
-        routes.On(Api.SetTournamentActionController, MatchReport.FirstWindow, (player, request) => Report(player, request, side: 0));
-        routes.On(Api.SetTournamentActionController, MatchReport.SecondWindow, (player, request) => Report(player, request, side: 1));
+        routes.On(Api.SetTournamentActionController, MatchReport.FirstWindow, Report);
+        routes.On(Api.SetTournamentActionController, MatchReport.SecondWindow, Report);
     }
 
     private static Reply Show(Player player, Fields request)
@@ -29,8 +26,10 @@ public sealed class TournamentsFeature() : Feature(1530)
             ErrorCode.NotOpen);
         List<TournamentUserInfo> slots =
             [.. (isRanking ? tournament.Standings : tournament.SlotsOf(tournament.Round)).Select(ToSlot)];
-        while (slots.Count % SlotsInRow != 0) slots.Add(new() { userSeq = ArenaMarks.Nobody, winLose = Packed.Field(Outcome.Lost) });
-        return new TournamentList { rowCount = 1, roundTime = RoundTime, listInfo = [ToWire(player, tournament)], userListInfo = slots };
+        while (slots.Count % SlotsInRow != 0)
+            slots.Add(new() { userSeq = ArenaMarks.Nobody, winLose = Packed.Field(Outcome.Lost) });
+        var info = ToWire(player, tournament);
+        return new TournamentList { rowCount = 1, roundTime = RoundTime, listInfo = [info], userListInfo = slots };
 
         TournamentUserInfo ToSlot(Entrant entrant, int index)
         {
@@ -42,7 +41,7 @@ public sealed class TournamentsFeature() : Feature(1530)
                 nickName = who.Nickname,
                 charType = who.Portrait.ToText(),
                 userLevel = entrant.Level.ToText(),
-                userTournamentStatus = isRanking ? Packed.Field(TournamentStatus.Finished) : StillPlaying,
+                userTournamentStatus = isRanking ? Packed.Field(TournamentStatus.Finished) : ArenaMarks.StillPlaying,
                 userTournamentRank = isRanking ? (index + 1).ToText() : "",
                 currentRound = tournament.Round.ToText(),
                 winLose = Packed.Field(entrant.OutcomeIn(tournament.Round)),
@@ -50,15 +49,17 @@ public sealed class TournamentsFeature() : Feature(1530)
         }
     }
 
-    /// <summary>The latest tournaments, and any older one that still owes the player a prize. Those that concern them lead.</summary>
+    /// <summary>The latest tournaments, and older ones that still owe the player a prize; the player's own first.</summary>
     private static TournamentList List(Player player, Fields request)
     {
         var (edition, (skip, take)) = (TournamentHours.EditionAt(player.Now), request.Page());
-        var owing = player.Db.List<int>($"SELECT tournament_id FROM tournament_entrants WHERE contender_id = {player} AND NOT is_claimed");
+        var owing = player.Db.List<int>($"""
+            SELECT tournament_id FROM tournament_entrants WHERE contender_id = {player} AND NOT is_claimed
+            """);
         var listed = Enumerable.Range(edition - EditionsListed + 1, EditionsListed).SelectMany(Tournament.IdsOf).Union(owing)
             .Select(id => Tournament.Find(player.Realm, id)).OfType<Tournament>()
-            .OrderByDescending(each => (
-                Admits(each, player) && each.Status != TournamentStatus.Finished, owing.Contains(each.Id), each.Edition, Admits(each, player)))
+            .OrderByDescending(each => Admits(each, player) && each.Status != TournamentStatus.Finished)
+            .ThenByDescending(each => (owing.Contains(each.Id), each.Edition, Admits(each, player)))
             .ToList();
         return new()
         {
@@ -82,12 +83,13 @@ public sealed class TournamentsFeature() : Feature(1530)
         return new SetTournamentAction();
     }
 
-    /// <param name="side">0 for the first of a pair, who fights in the first window, and 1 for the second.</param>
-    private static SetTournamentAction Report(Player player, Fields request, int side)
+    private static SetTournamentAction Report(Player player, Fields request)
     {
         var (tournament, isWon) = (Named(player, request), request.IsWon("value"));
-        Require(tournament.Status != TournamentStatus.Recruiting && tournament.EntrantOf(player) is not null, ErrorCode.NotJoined);
+        Require(tournament.EntrantOf(player) is { Slot: not null }, ErrorCode.NotJoined);
 
+        // The first of a pair fights in the first window, and the second in the other.
+        var side = request.Choice<MatchReport>("actionType") == MatchReport.FirstWindow ? 0 : 1;
         var round = tournament.Round;
         var pair = tournament.SlotsOf(round).Chunk(2).FirstOrDefault(each => each[side].ContenderId == player.Id);
         if (pair is null || pair[side].OutcomeIn(round) != Outcome.Open
@@ -115,7 +117,8 @@ public sealed class TournamentsFeature() : Feature(1530)
 
     private static TournamentListInfo ToWire(Player player, Tournament tournament)
     {
-        var (league, own, isOver) = (tournament.League, tournament.EntrantOf(player), tournament.Status == TournamentStatus.Finished);
+        var (league, own) = (tournament.League, tournament.EntrantOf(player));
+        var isOver = tournament.Status == TournamentStatus.Finished;
         var info = new TournamentListInfo
         {
             seq = tournament.Id.ToText(),

@@ -1,6 +1,6 @@
 namespace Fivefold.Game;
 
-/// <summary>The ladder: ten opponents, fought from the bottom up. The list is fetched once and kept until it is renewed.</summary>
+/// <summary>The ladder: ten opponents, fought from the bottom up. The list is kept until it is renewed.</summary>
 public sealed class SubBattle : GameComponent
 {
     private ScrollView view = null!;
@@ -87,7 +87,8 @@ public sealed class LadderRow : GameComponent
         SetText("Rung", (gm.combatList.Count - index).ToText());
         Find("Bg").SetStyle(index == Ladder.iNowOpen ? "rowLit" : "row");
         Find("ListBgOff").SetActive(index < Ladder.iNowOpen);
-        Find("Bg").ShowPlayer("HeroBg", opponent.targetUserSeq, opponent.charType, gm.GetLevel(opponent.userExp.ToInt()), opponent.nickname);
+        var level = gm.GetLevel(opponent.userExp.ToInt());
+        Find("Bg").ShowPlayer("HeroBg", opponent.targetUserSeq, opponent.charType, level, opponent.nickname);
 
         var reward = Reward.Parse(opponent.rewardItem).FirstOrDefault(new Reward(Resource.HonorMedal, 1));
         Find<Image>("Bg/Reward/Gold").Src = Pictures.Of(reward.Resource);

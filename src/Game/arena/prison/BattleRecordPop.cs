@@ -45,7 +45,8 @@ public sealed class BattleRecordRow : GameComponent
         shown = fight;
         Node.ShowPlayer("BgHero", fight.UserSeq, fight.Portrait, fight.Level, fight.Nickname);
         SetText("TxtTime", Dates.Write(fight.FoughtAt.AddSeconds(-gm.iNowTimeGapSec)));
-        SetText("TxtTimeExp", Enum.IsDefined(fight.Kind) ? gm.Text(MainBattleText.KindCapture + (fight.Kind - PrisonFight.Capture)) : "");
+        var kind = MainBattleText.KindCapture + (fight.Kind - PrisonFight.Capture);
+        SetText("TxtTimeExp", Enum.IsDefined(fight.Kind) ? gm.Text(kind) : "");
         SetText("TxtWin", fight.Outcome switch
         {
             Outcome.Won => $"<color=#FFCC00>{gm.Text(MainBattleText.Won)}</color>",

@@ -34,7 +34,8 @@ public sealed partial class SubSlave
     {
         var user = gm.userInfo;
         DrawInmate(Find("PrisonMy"), user.representChar, user.userLevel.ToInt(), user.nickname);
-        for (var number = 1; number <= PrisonRules.Cells; number++) DrawCell(CellAt(number), Prisoners.ElementAtOrDefault(number - 1));
+        for (var number = 1; number <= PrisonRules.Cells; number++)
+            DrawCell(CellAt(number), Prisoners.ElementAtOrDefault(number - 1));
     }
 
     private void DrawCell(Node cell, CombatSlaveInfo? prisoner)
@@ -48,7 +49,8 @@ public sealed partial class SubSlave
         }
 
         var level = gm.GetLevel(prisoner.userExp.ToInt());
-        var held = gm.ServerNow - (Dates.Read(prisoner.slaveGetGoldDate) ?? Dates.Read(prisoner.slaveCapturedDate) ?? gm.ServerNow);
+        var since = Dates.Read(prisoner.slaveGetGoldDate) ?? Dates.Read(prisoner.slaveCapturedDate);
+        var held = gm.ServerNow - since ?? TimeSpan.Zero;
         DrawInmate(cell, prisoner.charType, level, prisoner.nickname);
         cell.Find("Gold").SetActive(held.TotalSeconds >= PrisonRules.GoldAfterSeconds);
         cell.Find<Text>("Gold/txtNum").Value = PrisonRules.Gold(held, level, ChestLevel).Grouped();

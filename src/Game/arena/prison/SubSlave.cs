@@ -116,6 +116,9 @@ public sealed partial class SubSlave : GameComponent
         Send(Requests.GetPrisonStatus(), Sender.FightCheck);
     }
 
-    private void Fight(string opponent, PrisonFight kind) =>
-        Send(Requests.GetUserInfoTarget(opponent.ToInt()).Fill(new() { slavetype = kind, slaveCount = Prisoners.Count }), Sender.Prison);
+    private void Fight(string opponent, PrisonFight kind)
+    {
+        gm.Prepare(new() { slavetype = kind, slaveCount = Prisoners.Count });
+        Send(Requests.GetUserInfoTarget(opponent.ToInt()), Sender.Prison);
+    }
 }

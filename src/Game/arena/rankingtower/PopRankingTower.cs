@@ -45,11 +45,11 @@ public sealed class PopRankingTower : GameComponent, IBackKey
     }
 
     // The page's own road shows no spinner, and leaves alone the record that a challenge may be using.
-    public void RequestRankList_Repeat() => Post<CommonListData>(Requests.GetRankingTower(currStartRank), SendRules.Background, page =>
-    {
-        if (page.Error == ErrorCode.None && page.commonList is [var top, ..] && TowerRoom.Parse(top).Rank == currStartRank)
-            RefreshTowerList(page);
-    });
+    public void RequestRankList_Repeat() =>
+        Post<CommonListData>(Requests.GetRankingTower(currStartRank), SendRules.Background, page =>
+        {
+            if (page.commonList is [var top, ..] && TowerRoom.Parse(top).Rank == currStartRank) RefreshTowerList(page);
+        });
 
     public void Request_Battle(int clickedUserSeq) => Send(Requests.GetUserInfoTarget(clickedUserSeq), Sender.RankingBattle);
 

@@ -46,7 +46,8 @@ public sealed class BracketSlot : GameComponent
     {
         var outcome = isMarked && !slot.IsEmpty() ? slot.Result() : Outcome.Open;
         Node.SetStyle(slot.userSeq == gm.userInfo.userSeq ? "rowLit" : "row");
-        Node.ShowPlayer("Hero", slot.userSeq, slot.charType, slot.userLevel.ToIntOr(0), slot.IsEmpty() ? gm.Text(vacancy) : slot.nickName);
+        var name = slot.IsEmpty() ? gm.Text(vacancy) : slot.nickName;
+        Node.ShowPlayer("Hero", slot.userSeq, slot.charType, slot.userLevel.ToIntOr(0), name);
         Find("Hero").SetActive(!slot.IsEmpty());
         Find("TxtLv").SetActive(!slot.IsEmpty());
         Find("DisBg").SetActive(slot.IsEmpty());

@@ -1,6 +1,6 @@
 namespace Fivefold.Game;
 
-/// <summary>The tournament tab: the list, from which the player joins, claims, and opens a bracket, a ranking or the records.</summary>
+/// <summary>The tournament tab: a list to join and claim from, which opens brackets, rankings and the records.</summary>
 public sealed class SubTornament : GameComponent
 {
     /// <summary>The values of <see cref="GameManager.iSubMenu2"/>, by which a match returns to its bracket.</summary>
@@ -44,8 +44,9 @@ public sealed class SubTornament : GameComponent
 
         gm.prefs[Pref.RaidVisited(TutorialMission)] = 1;
         var power = gm.GetAbsoluteAbil(Side.Own, Team.Arena).Total / 2;
-        Send(Requests.SetTournamentAction(TournamentAction.Join, tournament.seq).Fill(new() { value = Packed.Join('_', power, power) }),
-            Sender.Match);
+        var entry = Requests.SetTournamentAction(TournamentAction.Join, tournament.seq);
+        entry.value = Packed.Join('_', power, power);
+        Send(entry, Sender.Match);
     }
 
     public void ClickBtnRewardGet(TournamentListInfo tournament) =>
@@ -145,7 +146,8 @@ internal static class TournamentFields
 
     public static bool IsJoined(this TournamentListInfo tournament) => tournament.myUserSeq is not ("" or ArenaMarks.Nobody);
 
-    public static string LevelRange(this TournamentListInfo tournament) => $"Lv.{tournament.limitLevelMin}-{tournament.limitlevelMax}";
+    public static string LevelRange(this TournamentListInfo tournament) =>
+        $"Lv.{tournament.limitLevelMin}-{tournament.limitlevelMax}";
 
     public static Outcome Result(this TournamentUserInfo slot) => (Outcome)slot.winLose.ToIntOr(0);
 

@@ -6,9 +6,6 @@ public sealed class TournamentBracket : TournamentPanel
     private const int Window = TournamentHours.WindowSeconds, SecondWindow = TournamentHours.SecondWindowOpens;
     private const float ReloadDelay = 2, NextRoundDelay = 3;
 
-    /// <summary>The first slot's status while matches can be fought.</summary>
-    private const string StillPlaying = "2";
-
     public string tournamentSeq = "";
 
     private Pool<BracketRow> lists2 = null!;
@@ -42,7 +39,8 @@ public sealed class TournamentBracket : TournamentPanel
         SetText("Info/txtJoinType", tournament.IsJoined()
             ? $"<color=#BFFF00>{gm.Text(MainBattleText.Joined)}</color>"
             : $"<color=#FF3E00>{gm.Text(MainBattleText.NotJoined)}</color>");
-        lists2.Show(userInfos.Chunk(BracketRow.Slots).Take(userInfos.Count / BracketRow.Slots), (row, slots, index) => row.Show(slots, index));
+        var rows = userInfos.Chunk(BracketRow.Slots).Where(slots => slots.Length == BracketRow.Slots);
+        lists2.Show(rows, (row, slots, index) => row.Show(slots, index));
         DrawOwnMatch();
         View.ScrollToTop();
         CancelAll();
@@ -53,8 +51,8 @@ public sealed class TournamentBracket : TournamentPanel
     public void ClickBtnBattleStart()
     {
         gm.iSubMenu2 = SubTornament.BracketPanel;
-        Send(Requests.GetUserInfoTarget(armed.Enemy.ToInt()).Fill(new() { actionType = armed.Report, tournamentSeq = tournamentSeq }),
-            Sender.Match);
+        gm.Prepare(new() { actionType = armed.Report, tournamentSeq = tournamentSeq });
+        Send(Requests.GetUserInfoTarget(armed.Enemy.ToInt()), Sender.Match);
     }
 
     protected override void OnCreate()
@@ -101,7 +99,8 @@ public sealed class TournamentBracket : TournamentPanel
     private void DrawOwnMatch()
     {
         var own = userInfos.FindIndex(slot => slot.userSeq == gm.userInfo.userSeq);
-        var (match, isPlaying) = (IsFinal ? 0 : own / 2, userInfos is [{ userTournamentStatus: StillPlaying }, _, ..]);
+        var match = IsFinal ? 0 : own / 2;
+        var isPlaying = userInfos is [{ userTournamentStatus: ArenaMarks.StillPlaying }, ..];
         MyBattle.SetActive(userInfos.Count >= 2 * match + 2 && (IsFinal || (own >= 0 && isPlaying)));
         if (!MyBattle.IsActive) return;
 
@@ -112,15 +111,19 @@ public sealed class TournamentBracket : TournamentPanel
         }
 
         var isFirst = own % 2 == 0;
-        var isOpen = own >= 0 && own / 2 == match && isPlaying && userInfos[own].Result() == Outcome.Open && !userInfos[own ^ 1].IsEmpty();
+        var enemy = userInfos[2 * match + (isFirst ? 1 : 0)];
+        var isDecided = userInfos[2 * match].Result() != Outcome.Open;
+        var isOpen = own >= 0 && own / 2 == match && isPlaying && userInfos[own].Result() == Outcome.Open && !enemy.IsEmpty();
         var isArmed = isOpen && (isFirst ? iSecPlay < Window : iSecPlay is >= SecondWindow and < SecondWindow + Window);
-        if (isArmed) armed = (isFirst ? MatchReport.FirstWindow : MatchReport.SecondWindow, userInfos[own ^ 1].userSeq);
+        if (isArmed) armed = (isFirst ? MatchReport.FirstWindow : MatchReport.SecondWindow, enemy.userSeq);
 
         var number = IsFinal ? gm.Text(MainBattleText.UnderWay) : (match + 1).ToText();
         MyBattle.Find<Text>("BtnBattle/Text").Value = $"{gm.Text(MainBattleText.FightMatch)} [{number}]";
-        MyBattle.Find<Text>("BtnIdle/Text").Value = $"{gm.Text(ArenaText.Waiting)} [{number}]";
+        MyBattle.Find<Text>("BtnIdle/Text").Value =
+            isDecided ? gm.Text(MainBattleText.Ended) : $"{gm.Text(ArenaText.Waiting)} [{number}]";
         MyBattle.Find("BtnBattle").SetActive(isArmed);
         MyBattle.Find("BtnIdle").SetActive(!isArmed);
-        RankRow.Write(MyBattle.Find<Text>("TxtWindow"), isOpen ? gm.Text(isFirst ? ArenaText.FirstWindow : ArenaText.SecondWindow) : "");
+        var hint = gm.Text(isFirst ? ArenaText.FirstWindow : ArenaText.SecondWindow);
+        RankRow.Write(MyBattle.Find<Text>("TxtWindow"), isOpen ? hint : "");
     }
 }

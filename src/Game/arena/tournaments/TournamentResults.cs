@@ -10,10 +10,12 @@ public sealed class TournamentRanking : TournamentPanel
         List<RankingEntry> entries =
         [
             .. dt.userListInfo.Where(slot => !slot.IsEmpty()).Select(slot => new RankingEntry(
-                slot.userTournamentRank.ToInt(), slot.userSeq.ToInt(), slot.charType.ToIntOr(1), slot.nickName, slot.userLevel.ToInt())),
+                slot.userTournamentRank.ToInt(), slot.userSeq.ToInt(), slot.charType.ToIntOr(1),
+                slot.nickName, slot.userLevel.ToInt())),
         ];
         var own = entries.Find(entry => entry.UserSeq.ToText() == gm.userInfo.userSeq);
-        var place = own is null ? "" : $"  {gm.Text(MainBattleText.MyRank)}:{own.Rank.Grouped()} {gm.Text(MainBattleText.PlaceUnit)}";
+        var (caption, unit) = (gm.Text(MainBattleText.MyRank).TrimEnd(), gm.Text(MainBattleText.PlaceUnit));
+        var place = own is null ? "" : $"  {caption}: {own.Rank.Grouped()}{unit}";
         SetText("Title/txtTitle", dt.listInfo[0].title + place);
         Find<Podium>("Podium").Show(entries);
         Rows.Show(entries, (row, entry) => row.Show(entry));

@@ -29,7 +29,8 @@ public sealed class TournamentRow : GameComponent
         Node.SetStyle(isJoined && status != TournamentStatus.Finished ? "rowLit" : "row");
         SetText("BgIcon/txtType", info.roundType == "" ? "?" : info.roundType);
         SetText("txtTitle", info.title + Tint(color, $" [{gm.Text(tag)}]"));
-        SetText("txtJoinUser", Fact(MainBattleText.Entrants, $"{info.currentUserCount.ToIntOr(0).ToText()}/{info.limitUserCount}"));
+        SetText("txtJoinUser",
+            Fact(MainBattleText.Entrants, $"{info.currentUserCount.ToIntOr(0).ToText()}/{info.limitUserCount}"));
         SetText("txtLevel", Fact(MainBattleText.LevelRange, info.LevelRange()));
         RankRow.Write(Find<Text>("txtJoinEnd"), status switch
         {
@@ -37,6 +38,7 @@ public sealed class TournamentRow : GameComponent
             TournamentStatus.Running => Tint(Active, gm.Text(MainBattleText.UnderWay)),
             _ => "",
         });
+        Find("txtJoinEnd/Enter").SetActive(status == TournamentStatus.Running);
         SetText("BtnJoin/NumTxt", info.Meat().ToText());
         Find("BtnJoin").SetActive(canJoin);
         Find("BtnRank").SetActive(status == TournamentStatus.Finished);

@@ -1,0 +1,183 @@
+using static Fivefold.Harness.ArenaMoves;
+
+namespace Fivefold.Tests;
+
+public sealed class ArenaTests : IDisposable
+{
+    private const string Record = "BattleRecordPop/ListView/ScrollView/Viewport/Content";
+    private const string FirstCell = "SubSlave/PrisonOther/BtnHero1";
+
+    private readonly GameSession game = GameSession.AtLevel(40);
+
+    private VirtualClock Clock => game.Host.Clock;
+
+    public void Dispose() => game.Dispose();
+
+    [Fact]
+    public void The_ladder_is_climbed_claimed_and_renewed_in_all_three_ways()
+    {
+        var (medals, gems) = (Held(Resource.HonorMedal), Held(Resource.Gems));
+        game.GoToArena(PageTab.Ladder);
+        Assert.Throws<HarnessException>(() => game.Tap($"{LadderRow(9)}/Btn1"));
+        game.FightBy($"{LadderRow(10)}/Btn1", wins: false);
+        game.FightBy($"{LadderRow(10)}/Btn1");
+        game.Tap($"{LadderRow(10)}/Btn2");
+        game.Tap("MatopNowRewardPop/BtnOk");
+        game.Tap($"{LadderRow(10)}/Btn2");
+        Assert.Equal((medals + 1, "Claimed"), (Held(Resource.HonorMedal), game.TextOf($"{LadderRow(10)}/Btn2/Text")));
+        Assert.Equal(8, game.World.Get<SubBattle>().iNowOpen);
+        Assert.Single(game.Sent(Api.GetCombatList));
+
+        game.Tap("SubBattle/BtnRefresh");
+        game.Tap("PopSelMovieJewel/ResetBtnMovie");
+        game.Run(5.2);
+        Assert.True(game.IsShown($"{LadderRow(10)}/Btn1"));
+        game.Tap("SubBattle/BtnRefresh");
+        game.Tap("PopSelMovieJewel/ResetBtnJewel");
+        Clock.Advance(TimeSpan.FromHours(4) - TimeSpan.FromSeconds(1));
+        game.Tap("SubBattle/BtnRefresh");
+        Assert.Equal((4, gems - 30, null), (game.Sent(Api.GetCombatList).Count, Held(Resource.Gems), game.Alert));
+    }
+
+    [Fact]
+    public void A_prisoner_yields_gold_until_the_release_empties_the_cell()
+    {
+        game.GoToArena(PageTab.Prison);
+        game.FightBy($"{Poster(1)}/BtnBattle");
+        Assert.True(game.IsShown($"{FirstCell}/Hero") && !game.IsShown($"{FirstCell}/Gold"));
+
+        Clock.Advance(TimeSpan.FromHours(12) - TimeSpan.FromSeconds(6));
+        SpareAttacks();
+        game.GoToArena(PageTab.Prison);
+        game.Tap("SubSlave/Chest/ExpUp/BtnGold");
+        game.Tap("PopConfirmNormal/BtnOk");
+        var gold = Held(Resource.Gold);
+        Assert.Equal("9,200", game.TextOf($"{FirstCell}/Gold/txtNum"));
+        game.Tap(FirstCell);
+        Assert.InRange(Held(Resource.Gold) - gold, 9200, 9900);
+
+        game.Run(6);
+        Assert.False(game.IsShown($"{FirstCell}/Hero"));
+        Assert.Equal("Released", game.TextOf($"{Poster(1)}/BtnBattle/TxtExp"));
+    }
+
+    [Fact]
+    public void Two_players_capture_each_other_in_turn()
+    {
+        using var other = GameSession.AtLevel(40, server: game.Host);
+        other.GoToArena(PageTab.Prison);
+        game.GoToArena(PageTab.Prison);
+        game.FightBy($"{PosterOf(game, other)}/BtnBattle");
+
+        // The status check finds the other one captured, and no fight starts.
+        other.Tap($"{Poster(1)}/BtnBattle");
+        Assert.Equal(game.gm.userInfo.nickname, other.TextOf("MySlave/TxtName"));
+        other.FightBy("MySlave/BtnBattle");
+        other.Tap("SubSlave/BtnWarRecord");
+        Assert.Equal(("Escape", "Defense"), (other.TextOf($"{Record}/Row1/TxtTimeExp"), other.TextOf($"{Record}/Row2/TxtTimeExp")));
+        other.FightBy($"{Record}/Row2/BtnBattle");
+        Assert.EndsWith(game.gm.userInfo.nickname, other.TextOf($"{FirstCell}/txtName"));
+
+        game.GoToArena(PageTab.Prison);
+        Assert.True(game.IsShown("SubSlave/MySlave"));
+    }
+
+    [Fact]
+    public void A_revenge_that_never_began_does_not_redirect_the_next_capture()
+    {
+        game.GoToArena(PageTab.Prison);
+        game.FightBy($"{Poster(1)}/BtnBattle", wins: false);
+        game.Tap("SubSlave/BtnWarRecord");
+        game.Refuse(Api.GetSlaveList, ErrorCode.Failed);
+        game.Tap($"{Record}/Row1/BtnBattle");
+        game.Press(Key.Back);
+
+        game.FightBy($"{Poster(2)}/BtnBattle");
+        Assert.True(game.IsShown($"{Poster(2)}/BgTime"));
+    }
+
+    [Fact]
+    public void A_win_in_the_tower_takes_the_room_and_the_ticket_returns_in_the_hours_last_minute()
+    {
+        game.Tap("TopMenu/BtnRankTower");
+        var (rank, medals) = (game.TextOf("Facts/TxtMyRank").ToInt(), Held(Resource.GladiatorMedal));
+        game.FightBy(game.NeighbourInTower());
+        game.Tap("TopMenu/BtnRankTower");
+        Assert.Equal((rank - 1, "0"), (game.TextOf("Facts/TxtMyRank").ToInt(), game.TextOf("Facts/TxtTicket")));
+        Assert.Equal(medals + 1, Held(Resource.GladiatorMedal));
+        Assert.False(game.IsShown(game.NeighbourInTower()));
+
+        Clock.Advance(TimeSpan.FromMinutes(59));
+        game.RunUntil(() => game.TextOf("Facts/TxtTicket") == "1", atMostSeconds: 16);
+        game.FightBy(game.NeighbourInTower(), wins: false);
+        Assert.Null(game.Alert);
+    }
+
+    [Fact]
+    public void A_tournament_is_joined_won_claimed_once_and_recorded()
+    {
+        var start = Join(game);
+        Clock.Now = start.AddSeconds(-1);
+        game.RunUntil(() => game.TextOf($"{TournamentRow(1)}/txtJoinEnd") == "Live", atMostSeconds: 11);
+        for (var round = 0; round < 3; round++)
+        {
+            game.AwaitOwnMatch(start.AddMinutes(6 * round).AddSeconds(10));
+            game.gm.Prepare(Requests.SetServerUpdate(ArenaUpdate.UpgradeChestForGems).Fill(new() { tournamentSeq = 5 }));
+            game.FightBy($"{OwnMatch}/BtnBattle");
+            Assert.True(game.IsShown($"{OwnMatch}/BtnIdle"));
+            game.Press(Key.Back);
+        }
+
+        game.Tap(TournamentRow(1));
+        Clock.Now = start.AddMinutes(18);
+        game.RunUntil(() => game.IsShown($"{TournamentRow(1)}/BtnRewardGet"), atMostSeconds: 3);
+        var medals = Held(Resource.GladiatorMedal);
+        game.Tap($"{TournamentRow(1)}/BtnRewardGet");
+        game.Tap("MatopNowRewardPop/BtnOk");
+        Assert.Equal((medals + 16, false), (Held(Resource.GladiatorMedal), game.IsShown($"{TournamentRow(1)}/BtnRewardGet")));
+
+        game.Tap("SubTornament/BtnWarRecord");
+        Assert.Equal(game.gm.userInfo.nickname,
+            game.TextOf("TornaRecord/ScrollView/Viewport/Content/Row1/Podium/CharHeroRank1/NameBg/Name"));
+    }
+
+    [Fact]
+    public void Two_players_meet_in_a_bracket_each_in_their_own_window()
+    {
+        using var other = GameSession.AtLevel(40, server: game.Host);
+        var start = Join(game);
+        other.GoToArena(PageTab.Tournament);
+        other.Tap($"{TournamentRow(1)}/BtnJoin");
+        Clock.Now = start;
+        game.GoToArena(PageTab.Tournament);
+        game.Host.Server.Edit(realm => realm.Db.Execute($"""
+            UPDATE tournament_entrants SET slot = contender_id - 30000 WHERE contender_id IN ({game.UserSeq()}, {other.UserSeq()})
+            """));
+
+        game.AwaitOwnMatch(start);
+        Assert.Equal(other.gm.userInfo.nickname, game.TextOf($"{OwnMatch}/Hero2/TxtName"));
+        game.Tap($"{OwnMatch}/BtnBattle");
+        other.AwaitOwnMatch(start.AddSeconds(10));
+        other.FightBy($"{OwnMatch}/BtnBattle");
+        game.EndCombat(Side.Other);
+
+        Assert.Equal(" Won", other.TextOf($"{OwnMatch}/Hero2/TxtWin"));
+        Assert.True(game.IsShown("PopEndTornaError"));
+    }
+
+    private static string PosterOf(GameSession viewer, GameSession target) =>
+        Poster(viewer.gm.slaveListInfo.combatInfo.FindIndex(row => row.targetUserSeq == target.gm.userInfo.userSeq) + 1);
+
+    private DateTime Join(GameSession player)
+    {
+        var start = Clock.OpenNextTournaments();
+        player.GoToArena(PageTab.Tournament);
+        player.Tap($"{TournamentRow(1)}/BtnJoin");
+        return start;
+    }
+
+    private int Held(Resource resource) => game.gm.GetResourceNum(resource);
+
+    private void SpareAttacks() =>
+        game.Host.Server.Edit(realm => realm.Db.Execute($"DELETE FROM timers WHERE name = 'PrisonTimer.AttacksCounted'"));
+}
