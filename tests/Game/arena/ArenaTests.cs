@@ -1,3 +1,4 @@
+using Fivefold.Game;
 using static Fivefold.Harness.ArenaMoves;
 
 namespace Fivefold.Tests;

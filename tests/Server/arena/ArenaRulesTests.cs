@@ -1,3 +1,5 @@
+using Fivefold.Server;
+
 namespace Fivefold.Tests;
 
 public class ArenaRulesTests : ServerTest
