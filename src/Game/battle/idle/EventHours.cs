@@ -10,7 +10,7 @@ public static class EventHours
     public static bool IsRaidTime(DateTime time, int level) =>
         level >= RaidLevel && time.Hour % HoursBetweenRaids == 0 && time.Minute is >= 1 and <= RaidMinutes;
 
-    public static bool IsTournamentTime(DateTime time) => IsOpen(time, hour: 0);
+    public static bool IsTournamentTime(DateTime time) => time < TournamentHours.Start(TournamentHours.EditionAt(time));
 
     public static bool IsClanWarTime(DateTime time, bool hasEntered) =>
         IsOpen(time, ClanWarEntryHour) || (hasEntered && IsOpen(time, ClanWarFightHour));
