@@ -27,7 +27,7 @@ public enum RankingTowerText
     Tickets = 2,
     NextTicket = 3,
     MyRankButton = 4,
-    RankUnit = 5,
+    Rank = 5,
     Battle = 6,
     Locked = 7,
     NoTicket = 8,

@@ -75,7 +75,8 @@ public sealed class ArenaTests : IDisposable
         Assert.Equal(game.gm.userInfo.nickname, other.TextOf("MySlave/TxtName"));
         other.FightBy("MySlave/BtnBattle");
         other.Tap("SubSlave/BtnWarRecord");
-        Assert.Equal(("Escape", "Defense"), (other.TextOf($"{Record}/Row1/TxtTimeExp"), other.TextOf($"{Record}/Row2/TxtTimeExp")));
+        Assert.Equal("Escape", other.TextOf($"{Record}/Row1/TxtTimeExp"));
+        Assert.Equal("Defense", other.TextOf($"{Record}/Row2/TxtTimeExp"));
         other.FightBy($"{Record}/Row2/BtnBattle");
         Assert.EndsWith(game.gm.userInfo.nickname, other.TextOf($"{FirstCell}/txtName"));
 

@@ -91,8 +91,11 @@ public class ArenaRulesTests : ServerTest
     public void A_tower_fight_takes_the_ticket_and_locks_its_rooms_for_a_while()
     {
         var other = Host.NewPlayer();
-        TowerRoom[] Page(int first) => [.. client.Send<CommonListData>(Api.GetCommonList, new { actionType = 1102, pageNum = first })
-            .commonList.Select(TowerRoom.Parse)];
+        TowerRoom[] Page(int first) =>
+        [
+            .. client.Send<CommonListData>(Api.GetCommonList, new { actionType = 1102, pageNum = first })
+                .commonList.Select(TowerRoom.Parse),
+        ];
         var top = Page(1)[0].UserSeq;
         ErrorCode Report(ApiClient who, int moment) =>
             who.Try(Api.SetServerUpdate, new { actionType = 9101, value1 = moment, value2 = top });

@@ -61,7 +61,7 @@ public sealed class PopRankingTower : GameComponent, IBackKey
         var (tenants, lastFight) = (page.commonList.ConvertAll(TowerRoom.Parse), Dates.Read(page.data) ?? DateTime.UnixEpoch);
         var hasTicket = RankingTowerRules.HasTicket(lastFight, gm.ServerNow);
         var nextTicket = (lastFight + RankingTowerRules.TicketPeriod).AddSeconds(-gm.iNowTimeGapSec);
-        SetText("Facts/TxtMyRank", page.value1.ToText() + gm.Text(RankingTowerText.RankUnit));
+        SetText("Facts/TxtMyRank", gm.Fill(RankingTowerText.Rank, page.value1.ToText()));
         SetText("Facts/TxtTicket", hasTicket ? "1" : "0");
         SetText("Facts/TxtNextTime", nextTicket.ToString("MM-dd HH:mm", CultureInfo.InvariantCulture));
 
@@ -112,7 +112,7 @@ public sealed class RankingRoomPrefab : GameComponent
     public void Show(TowerRoom tenant, bool isOwn, bool hasTicket)
     {
         userSeq = tenant.UserSeq;
-        SetText("TxtRank", tenant.Rank.ToText() + gm.Text(RankingTowerText.RankUnit));
+        SetText("TxtRank", gm.Fill(RankingTowerText.Rank, tenant.Rank.ToText()));
         Node.ShowPlayer("Hero", userSeq, tenant.Portrait, tenant.Level, tenant.Nickname);
         Find("Own").SetActive(isOwn);
 
