@@ -107,7 +107,7 @@ public sealed class IdleBattleTests : IDisposable
 
         game.Defeat(Side.Other);
         game.AwaitFight();
-        Assert.Equal(("3", "6"), (Sign, game.gm.userInfo.userExp));
+        AssertPaidFor(wins: 2);
     }
 
     [Fact]
@@ -121,7 +121,7 @@ public sealed class IdleBattleTests : IDisposable
         };
         game.Defeat(Side.Other);
         game.AwaitFight();
-        Assert.Equal(("2", "3"), (Sign, game.gm.userInfo.userExp));
+        AssertPaidFor(wins: 1);
     }
 
     [Theory]
@@ -180,4 +180,8 @@ public sealed class IdleBattleTests : IDisposable
         game.TapField();
         return Dragon.iDragonCurrBullet;
     }
+
+    private void AssertPaidFor(int wins) => game.Edit(player => Assert.Equal(
+        (wins, (wins + 1).ToText(), player.Experience.ToText()),
+        (player.Total(Server.Deed.StageWon), Sign, game.gm.userInfo.userExp)));
 }
