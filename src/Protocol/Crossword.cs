@@ -28,13 +28,14 @@ public static class Crossword
         var starts = words.Select(word => word.CellAt(0)).Distinct()
             .Select(start => Packed.Join('_', Number(down, start), Number(across, start), start.Column, start.Row));
         var puzzle = new XElement("puzzle", string.Join(',', starts));
-        return new XElement("list", puzzle, Clues("quecol", down), Clues("querow", across)).ToString(SaveOptions.DisableFormatting);
+        return new XElement("list", puzzle, Clues("quecol", down), Clues("querow", across))
+            .ToString(SaveOptions.DisableFormatting);
 
         static string Number(List<CrosswordEntry> list, (int, int) start) =>
             list.FindIndex(word => word.CellAt(0) == start) is >= 0 and var index ? (index + 1).ToText() : "";
 
-        static XElement Clues(string name, List<CrosswordEntry> list) =>
-            new(name, list.Select(word => new XElement("item", new XElement("que", word.Clue), new XElement("ans", word.Answer))));
+        static XElement Clues(string name, List<CrosswordEntry> list) => new(
+            name, list.Select(word => new XElement("item", new XElement("que", word.Clue), new XElement("ans", word.Answer))));
     }
 
     /// <returns>The words by their start cells, the one down before the one across; null for a text that is no puzzle.</returns>

@@ -74,6 +74,17 @@ public class FloorMapTests
     }
 
     [Fact]
+    public void In_the_mine_a_bat_takes_the_birds_place()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.SummonPet();
+        game.gm.mainCon.bottomMenu.ChangeMenu(Page.Mine);
+        Assert.False(game.IsShown("BonusPet/Bird"));
+        game.RunUntil(() => game.IsShown("BonusPet/Bat"), atMostSeconds: 62);
+        game.RunUntil(() => !game.IsShown("BonusPet/Bat"), atMostSeconds: 20);
+    }
+
+    [Fact]
     public void The_pet_pays_its_stored_offer_and_not_again_too_soon()
     {
         using var game = GameSession.AtLevel(20);

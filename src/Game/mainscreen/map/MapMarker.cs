@@ -3,25 +3,17 @@ namespace Fivefold.Game;
 /// <summary>A player's pin on the floor map. Another player's opens their profile.</summary>
 public sealed class MapMarker : GameComponent
 {
-    private int? userSeq;
+    private int userSeq;
 
     public void Draw(MapTraveller who, int pageStart, bool isOwn = false)
     {
-        userSeq = isOwn ? null : who.UserSeq;
+        userSeq = who.UserSeq;
         Node.Position = MapRoad.PlaceOf(who.Stage - pageStart);
-        Find<Image>("Button/Hero").Src = Pictures.Portrait(who.Portrait);
+        Find<Image>("Hero").Src = Pictures.Portrait(who.Portrait);
         Find<Text>("name").Literal = $"Lv.{who.Level.ToText()}\n{who.Nickname}";
-        Find<Button>("Button").Pressable = !isOwn;
+        Find("Button").SetActive(!isOwn);
         Find("MyIcon").SetActive(isOwn);
     }
 
-    protected override void OnCreate() => OnSilentTap("Button", ClickUser);
-
-    private void ClickUser()
-    {
-        if (userSeq is not { } other) return;
-
-        Play(Sound.Btn);
-        gm.OpenProfile(other, Sender.TowerMap);
-    }
+    protected override void OnCreate() => OnTap("Button", () => gm.OpenProfile(userSeq, Sender.TowerMap));
 }

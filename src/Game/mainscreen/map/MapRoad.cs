@@ -9,7 +9,8 @@ public sealed class MapRoad : Node
     private const int StagesPerStone = 5, StagesPerWinding = 80;
     private const float Swing = 142, FirstY = -1140, LastY = 1060;
 
-    private static readonly SKColor Ink = new(0xFF1A1430), Sand = new(0xFFE9CF96), Stone = new(0xFFB89B68), Gold = new(0xFFFFB52E);
+    private static readonly SKColor Ink = new(0xFF1A1430), Sand = new(0xFFE9CF96);
+    private static readonly SKColor Stone = new(0xFFB89B68), Gold = new(0xFFFFB52E);
     private static readonly SKPoint[] Bends = [.. Enumerable.Range(-20, FloorMap.StagesPerPage + 60).Select(PointOf)];
 
     /// <summary>How many of the page's stages lie behind the player. Their stones are gold.</summary>
@@ -19,7 +20,8 @@ public sealed class MapRoad : Node
 
     /// <summary>Where a stage lies, counted from the page's start, as a position in the map.</summary>
     public static Vector2 PlaceOf(int stage) => new(
-        Swing * MathF.Sin(stage * MathF.Tau / StagesPerWinding), float.Lerp(FirstY, LastY, (float)stage / FloorMap.StagesPerPage));
+        Swing * MathF.Sin(stage * MathF.Tau / StagesPerWinding),
+        float.Lerp(FirstY, LastY, (float)stage / FloorMap.StagesPerPage));
 
     /// <summary>Where a stage's sign is clear of the pins: outside a bend, and otherwise under the road.</summary>
     public static Vector2 SignPlaceOf(int stage) =>
