@@ -38,7 +38,9 @@ public sealed partial class EndlessTowerFeature
     private static EndlessClimb ClaimRestDoubled(Player player, EndlessClimb climb, Fields request)
     {
         Require(climb.Away >= EndlessClimb.Rules.DoublingMinutes && climb.FloorsWhileAway() > 0, ErrorCode.NothingToClaim);
-        player.Spend(PriceTable.Cost(RestDoublingPrice));
+
+        // So near the top that there is nothing to double, it is an ordinary claim.
+        if (climb.FloorsWhileAway(times: 2) > climb.FloorsWhileAway()) player.Spend(PriceTable.Cost(RestDoublingPrice));
         return ClaimRest(player, climb, times: 2);
     }
 }

@@ -15,7 +15,7 @@ public sealed partial class EndlessTowerFeature() : Feature(600)
         [EndlessAction.Enter] = Enter,
         [EndlessAction.Leave] = (_, climb, _) => climb with { IsInside = false },
         [EndlessAction.ChooseTower] = ChooseTower,
-        [EndlessAction.GiveUp] = (_, climb, _) => climb.StartedAt(0),
+        [EndlessAction.GiveUp] = GiveUp,
         [EndlessAction.JumpToFloor] = JumpToFloor,
         [EndlessAction.Revive] = (player, climb, _) => Revive(player, climb, times: 1),
         [EndlessAction.ReviveDoubled] = ReviveDoubled,
@@ -110,9 +110,16 @@ public sealed partial class EndlessTowerFeature() : Feature(600)
         return climb.At(Math.Min(request.Int("value", min: 1), climb.TopFloor + 1));
     }
 
+    // Neither this nor a revival may throw away a reward that waits at the summit.
+    private static EndlessClimb GiveUp(Player player, EndlessClimb climb, Fields request)
+    {
+        Require(!climb.HasReachedTop, ErrorCode.Locked);
+        return climb.StartedAt(0);
+    }
+
     private static EndlessClimb Revive(Player player, EndlessClimb climb, int times)
     {
-        Require(climb.Floor >= EndlessTower.RevivalFloor, ErrorCode.Locked);
+        Require(climb.IsClimbing && climb.Floor >= EndlessTower.RevivalFloor, ErrorCode.Locked);
         Require(climb.Floor > climb.FirstFloor, ErrorCode.NothingToClaim);
         player.Grant(Resource.Gold, (long)climb.RevivalGold * times);
         return climb.StartedAt(Math.Max(1, climb.BestFloor * climb.StartLevel / 100)) with

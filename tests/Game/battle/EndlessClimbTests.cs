@@ -63,9 +63,9 @@ public sealed class EndlessClimbTests : IDisposable
     }
 
     [Theory]
-    [InlineData("Hero2", 1, 0)]
-    [InlineData("Item7", 0, 1)]
-    public void The_summits_reward_waits_until_it_is_taken_and_then_stays(string entry, int heroes, int items)
+    [InlineData("MainStage/Journey/Lair/BtnResume", "Hero2", 1, 0)]
+    [InlineData("TopMenu/BtnReAlive", "Item7", 0, 1)]
+    public void The_summits_reward_waits_until_it_is_taken_and_then_stays(string wayBack, string entry, int heroes, int items)
     {
         game.GoToFloor(300);
         var expected = (Heroes: Owned().Heroes + heroes, Items: Owned().Items + items);
@@ -74,7 +74,7 @@ public sealed class EndlessClimbTests : IDisposable
         game.Press(Key.Back);
         Assert.Equal(1, game.World.TimeScale);
 
-        game.Tap("MainStage/Journey/Lair/BtnResume");
+        game.Tap(wayBack);
         game.Tap(Rewards + entry + "/BtnEnter");
         Assert.Equal("Endless Tower [2 Cycle]", game.TextOf("PopEndlessTowerList/Bg/TitleTxt"));
         game.Tap("PopEndlessTowerList/Bg/EndTowerList2/BtnEnter");

@@ -22,6 +22,8 @@ public class EndlessTowerTests : ServerTest
         Assert.Equal("300", Send(FloorWon).infiniteTowerInfo.iTCurLevel);
         Assert.Equal("301", Send(FloorWon, code: code).infiniteTowerInfo.iTCurLevel);
 
+        Assert.Equal([ErrorCode.Locked, ErrorCode.Locked], [Try(Revive), Try(GiveUp)]);
+
         var offer = Send(ListRewards).rewardItemlist[^1];
         Assert.Equal(ErrorCode.NotFound, Try(TakeReward, 21));
         var taken = Send(TakeReward, offer.itemCode.ToInt());
@@ -63,17 +65,20 @@ public class EndlessTowerTests : ServerTest
         Assert.Equal(ErrorCode.LevelTooLow, Host.RichPlayer(79).Try(Api.SetInfiniteTowerActionController, Body(Enter)));
 
     [Theory]
-    [InlineData(ClaimRest, 1, "44")]
-    [InlineData(ClaimRestDoubled, 1, "87")]
-    [InlineData(ClaimRestDoubled, 295, "300")]
-    public void Time_away_climbs_known_floors_quickly_and_stops_at_the_top(EndlessAction claim, int from, string reached)
+    [InlineData(ClaimRest, 1, "44", false)]
+    [InlineData(ClaimRestDoubled, 1, "87", true)]
+    [InlineData(ClaimRestDoubled, 295, "300", false)]
+    public void Time_away_climbs_known_floors_quickly_and_stops_at_the_top(
+        EndlessAction claim, int from, string reached, bool costs)
     {
         Set(climb => climb.At(41).At(from));
         Clock.Advance(TimeSpan.FromMinutes(100));
         client.Send<SetServerUpdate>(Api.SetServerUpdate, new { actionType = 2014 });
         Assert.Equal("100", Send(PreviewRest).restMinute);
 
+        var gems = client.Amount(Resource.Gems);
         var claimed = Send(claim);
+        Assert.Equal(costs, claimed.userResource.gemPoint < gems);
         Assert.Equal((reached, "0"), (claimed.infiniteTowerInfo.iTCurLevel, claimed.restMinute));
         Assert.Equal(reached, Send(ClaimRest).infiniteTowerInfo.iTCurLevel);
     }
