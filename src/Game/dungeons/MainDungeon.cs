@@ -14,7 +14,7 @@ public sealed class MainDungeon : GameComponent, ITabbedPage
 
     public void ClickBtnTap(int iSel)
     {
-        if (iSel == iSelTap || PanelOf(iSel) is null) return;
+        if (iSel == iSelTap) return;
 
         Play(Sound.Btn);
         gm.iSelTower = GameManager.NoTower;
@@ -29,16 +29,13 @@ public sealed class MainDungeon : GameComponent, ITabbedPage
         gm.PopUpHelp(HelpPage.Dungeons);
     }
 
-    public void OpenTab(int tab) => ClickBtnTap(tab);
+    public void ResetTap() => PanelOf(iSelTap).Hide();
 
-    protected override void OnCreate()
-    {
-        foreach (var tab in Panels.Keys) TabOf(tab).SetActive(PanelOf(tab) is not null);
-    }
+    public void OpenTab(int tab) => ClickBtnTap(tab);
 
     protected override void OnShow()
     {
-        iSelTap = gm.iSubMenu = PanelOf(gm.iSubMenu) is null ? PageTab.DevilTower : gm.iSubMenu;
+        iSelTap = gm.iSubMenu = Panels.ContainsKey(gm.iSubMenu) ? gm.iSubMenu : PageTab.DevilTower;
         TabOf(PageTab.Marathon).Find("EndNum").SetActive(gm.IDiceCountFull != 0);
         SetOpen(true);
     }
@@ -47,12 +44,12 @@ public sealed class MainDungeon : GameComponent, ITabbedPage
 
     private void SetOpen(bool isOpen)
     {
-        PanelOf(iSelTap)?.SetActive(isOpen);
+        PanelOf(iSelTap).SetActive(isOpen);
         TabOf(iSelTap).Find("OnImg").SetActive(isOpen);
         TabOf(PageTab.Raid).Find("EndNum").SetActive(gm.bRaidTime);
     }
 
-    private Node? PanelOf(int tab) => Panels.TryGetValue(tab, out var name) ? Node.TryFind(name) : null;
+    private Node PanelOf(int tab) => Find(Panels[tab]);
 
     private Node TabOf(int tab) => Find($"Taps/Tap{tab.ToText()}");
 }

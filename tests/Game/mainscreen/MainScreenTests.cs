@@ -94,10 +94,15 @@ public sealed class MainScreenTests : IDisposable
         Assert.False(game.IsShown("AlarmIconPanel/Torna"));
 
         game.Step();
+        game.Tap("BtnMenu_3");
         alarms.SetAlarmExist(AlarmState.Torna);
-        game.Run(299);
+        game.Run(100);
+        Assert.False(game.IsShown("AlarmIconPanel/Torna"));
+
+        game.Tap("BtnMenu_1");
+        game.Run(198);
         Assert.True(game.IsShown("AlarmIconPanel/Torna"));
-        game.Run(2);
+        game.Run(3);
         Assert.False(game.IsShown("AlarmIconPanel/Torna"));
     }
 
@@ -135,6 +140,25 @@ public sealed class MainScreenTests : IDisposable
         game.Tap("BtnMenu_1");
         game.Tap("BtnMenu_6");
         Assert.False(game.IsShown("Joke_2/Mal"));
+    }
+
+    [Fact]
+    public void Each_kind_of_display_keeps_its_own_positions()
+    {
+        var (setting, portrait) = (game.World.Get<MainConUISetting>(), game.Find("TopMenu/CharBg"));
+        var flat = portrait.Position;
+        var notched = flat with { Y = flat.Y - 40 };
+        setting.FindAllRects();
+        setting.RecordCurrentRects();
+        setting.SwitchDevice();
+        portrait.Position = notched;
+        setting.RecordCurrentRects();
+
+        foreach (var expected in new[] { flat, notched })
+        {
+            setting.SwitchDevice();
+            Assert.Equal(expected, portrait.Position);
+        }
     }
 
     private sealed class EmptyPage : GameComponent, ITabbedPage

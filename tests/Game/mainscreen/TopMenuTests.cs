@@ -107,25 +107,18 @@ public sealed class TopMenuTests
     {
         using var game = GameSession.AtLevel(10);
         var (gm, bar) = (game.gm, game.gm.mainCon.topMenu);
-        bar.Node.TryFind("BtnFieldBoss")?.Destroy();
-        var icon = bar.Node.Add(new Node { Name = "BtnFieldBoss" }).AddComponent<BossIcon>();
         game.Host.Clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond - gm.Now.Ticks % TimeSpan.TicksPerSecond));
 
-        (int?, string)[] moments = [(null, ""), (1136, ""), (1135, "in 1200"), (-66, "room 7"), (null, "")];
+        (int?, string)[] moments = [(null, ""), (1136, ""), (1135, "20 : 00"), (-66, gm.Text(RaidText.FightBoss)), (null, "")];
         foreach (var (ahead, shown) in moments)
         {
             gm.userInfo.etcInfo = $"0|0|0|{Dates.Write(ahead is { } seconds ? gm.ServerNow.AddSeconds(seconds) : null)}|7";
+            bar.ClickHero();
             bar.CheckFieldBoss();
-            Assert.Equal(shown, icon.IsShown ? icon.Says : "");
+            Assert.False(game.IsShown("TopMenu/BtnFieldBoss"));
+
+            gm.mainCon.bottomMenu.ChangeMenu(Page.Stage);
+            Assert.Equal(shown, game.IsShown("TopMenu/BtnFieldBoss") ? game.TextOf("TopMenu/BtnFieldBoss/Time") : "");
         }
-    }
-
-    private sealed class BossIcon : Component, IFieldBossIcon
-    {
-        public string Says { get; private set; } = "nothing";
-
-        public void Set_Living(string raidSeq) => Says = $"room {raidSeq}";
-
-        public void Set_20Left(int seconds) => Says = $"in {seconds}";
     }
 }

@@ -1,7 +1,7 @@
 namespace Fivefold.Game;
 
 /// <summary>The top bar's field-boss button: it counts down to the boss, and then leads into its raid.</summary>
-public sealed class FieldBossIconEffect : GameComponent, IFieldBossIcon
+public sealed class FieldBossIconEffect : GameComponent
 {
     private const float SecondsToShowUp = 5;
 

@@ -4,7 +4,6 @@ namespace Fivefold.Game;
 public sealed class DevilFloor(GameManager gm, int tower, int floor)
 {
     private const int FloorsPerBoss = 5, StagesPerLevel = 20;
-    private const string GuardName = "Warrior";
 
     /// <summary>The lesser bosses beside the lord of a tower, by tower.</summary>
     private static readonly Dictionary<int, Boss[]> TopEscorts = new()
@@ -57,7 +56,8 @@ public sealed class DevilFloor(GameManager gm, int tower, int floor)
 
         var escorts = IsTop ? TopEscorts.GetValueOrDefault(tower, []) : Escorts.GetValueOrDefault(boss, []);
         foreach (var escort in escorts) team.AddBoss(escort, BossRank.Escort);
-        foreach (var guard in IsTop ? [] : Guards.GetValueOrDefault(boss, [])) team.AddMonster(guard, GuardName);
+        var guards = IsTop ? [] : Guards.GetValueOrDefault(boss, []);
+        foreach (var guard in guards) team.AddMonster(guard, gm.NameOf(HeroClass.Warrior));
         return team.AddBoss(boss);
     }
 }

@@ -95,7 +95,7 @@ public sealed class SubDevilTower : GameComponent
         var levels = string.Join('-', DevilTowers.SuggestedLevels.Skip(tower).Take(2).Select(level => level.ToText()));
         Write("TitleTxt", info.subject);
         Write("ExpTxt1", $"{gm.Text(ButtonWordsText.SuggestedLevel)}\n Lv.{levels}");
-        Write("ExpTxt2", $"{gm.Text(ButtonWordsText.TowerHeight)}:{info.maxFloor.ToText()}{gm.Text(ButtonWordsText.FloorUnit)}");
+        Write("ExpTxt2", $"{gm.Text(ButtonWordsText.TowerHeight)}: {info.maxFloor.ToText()}{gm.Text(ButtonWordsText.FloorUnit)}");
         Write("ExpTxt3", progress.IsClimbing(tower) ? ProgressLine(progress.Cleared(tower)) : "");
 
         row.Find("OffImg").SetActive(!progress.IsOpen(tower));

@@ -18,10 +18,10 @@ public sealed class AlarmIconPanel : GameComponent
 
     public void SetAlarmExist(AlarmState alarm)
     {
-        if (IconOf(alarm).IsActive || TimerOf(alarm) <= CoolDown || !gm.mainCon.Has(PlaceOf(alarm).Page)) return;
+        if (IconOf(alarm).Node.IsActive || TimerOf(alarm) <= CoolDown || !gm.mainCon.Has(PlaceOf(alarm).Page)) return;
 
         if (alarm == AlarmState.Raid) TimerOf(alarm) = 0;
-        IconOf(alarm).Show();
+        IconOf(alarm).Raise();
     }
 
     public void OnClick_AlarmButton(AlarmState alarm)
@@ -34,7 +34,7 @@ public sealed class AlarmIconPanel : GameComponent
     internal void Clear(AlarmState alarm)
     {
         TimerOf(alarm) = 0;
-        IconOf(alarm).Hide();
+        IconOf(alarm).Drop();
     }
 
     private static (Page Page, int Tab) PlaceOf(AlarmState alarm) => alarm switch
@@ -45,7 +45,7 @@ public sealed class AlarmIconPanel : GameComponent
         _ => (Page.Clan, PageTab.ClanWar),
     };
 
-    private Node IconOf(AlarmState alarm) => Find(alarm.ToString());
+    private AlarmIconPrefab IconOf(AlarmState alarm) => Find<AlarmIconPrefab>(alarm.ToString());
 
     private ref float TimerOf(AlarmState alarm)
     {
@@ -66,7 +66,16 @@ public sealed class AlarmIconPrefab : Component
 
     public AlarmState alarmState;
 
-    protected override void OnShow() => After(AlarmLifeTime, () => Node.GetAbove<AlarmIconPanel>().Clear(alarmState));
+    /// <summary>Its time runs on while a tall page covers it.</summary>
+    public void Raise()
+    {
+        Show();
+        After(AlarmLifeTime, () => Node.GetAbove<AlarmIconPanel>().Clear(alarmState));
+    }
 
-    protected override void OnHide() => CancelAll();
+    public void Drop()
+    {
+        CancelAll();
+        Hide();
+    }
 }

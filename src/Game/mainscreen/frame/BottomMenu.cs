@@ -15,7 +15,7 @@ public sealed class BottomMenu : GameComponent
         if (page == gm.iMenu || (page != Page.Stage && !mc.Has(page))) return;
 
         Play(Sound.Btn);
-        (gm.iSubMenu, gm.iSubMenu2, gm.iSelTower) = (1, 1, -1);
+        (gm.iSubMenu, gm.iSubMenu2, gm.iSelTower) = (1, 1, GameManager.NoTower);
         if (page == Page.Mine || gm.iMenu == Page.Mine) gm.MineEnteredOrLeft.Raise();
         mc.ShowPage(page);
     }

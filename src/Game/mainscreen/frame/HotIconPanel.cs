@@ -3,10 +3,10 @@ namespace Fivefold.Game;
 /// <summary>The shortcuts to the stage panel and the mine. The one whose page is showing is lit.</summary>
 public sealed class HotIconPanel : GameComponent
 {
-    internal void Light(Page shown)
+    public void SetIconColor(bool isStageActive, bool isMineActive)
     {
-        Light("BtnStage", shown == Page.Stage);
-        Light("BtnMine", shown == Page.Mine);
+        Light("BtnStage", isStageActive);
+        Light("BtnMine", isMineActive);
     }
 
     protected override void OnCreate() => Find("BtnMine").SetActive(gm.mainCon.Has(Page.Mine));

@@ -43,6 +43,14 @@ public sealed class MainCon : GameComponent
 
     public void ClickResouceShow() => Open<PopReAll>();
 
+    public void ClickBtnOpenChat() => Open<PopChat>();
+
+    public void StartDelayChangeMainMenu_1()
+    {
+        gm.iSubMenu = 1;
+        ChangeMainMenu(Page.Quests);
+    }
+
     public void StartDelayChangeMine() => After(ReopenDelay, StartSafeMine);
 
     public void StartSafeMine() => bottomMenu.ChangeMenu(Page.Mine);
@@ -52,8 +60,9 @@ public sealed class MainCon : GameComponent
         PageOf(gm.iMenu)?.Hide();
         gm.iMenu = page;
         ledge.Top = MainPage.CountersTop(page);
+        topMenu.MakeRoomFor(page);
         bottomMenu.Light(page);
-        hotIconPanel.Light(page);
+        hotIconPanel.SetIconColor(page == Page.Stage, page == Page.Mine);
         PageOf(page)?.Show();
     }
 

@@ -6,12 +6,16 @@ public sealed partial class TopMenu
     /// <summary>Marks the parts of the layout that fold away with the menu.</summary>
     private const string Folds = "Folds";
 
-    private const string ChatWindow = "PopChat";
+    /// <summary>Mark the parts that the hero page, and any tall page, would run into.</summary>
+    private const string SecondRow = "SecondRow", OverField = "OverField";
+
     private const int RankingRows = 100;
     private const int AnnouncedTowerLevel = 80;
-    private const float TabDelay = 0.1f;
+    private const float TabDelay = 0.1f, ChatReopenDelay = 0.1f;
 
     private static readonly string[] InsideTower = ["BtnTowerExit", "BtnReAlive", "BtnPoint", "BtnTowerHelp", "TowerRoom"];
+
+    private PopChat popChat => field ??= Find<PopChat>("PopChat");
 
     private bool MayEnterTower => gm.userInfo.userLevel.ToInt() >= gm.Price(EndlessTower.UnlockLevelRow);
 
@@ -19,9 +23,9 @@ public sealed partial class TopMenu
 
     public void ClickBtnMenuHide() => ShowMenu(false);
 
-    public void ClickShopBtn() => gm.Open("ShopPop");
+    public void ClickShopBtn() => Open<ShopPop>();
 
-    public void ClickBtnMail() => gm.Open("MailPop");
+    public void ClickBtnMail() => Open<MailPop>();
 
     public void ClickBtnOption() => Open<PopOption>();
 
@@ -32,8 +36,22 @@ public sealed partial class TopMenu
     public void ClickBtnChat()
     {
         Find("ChatBg/BtnChat/EndNum").Hide();
-        Find(ChatWindow).Show();
+        popChat.Show();
     }
+
+    /// <summary>Closes the chat window and opens it again, which loads its messages anew.</summary>
+    public void PopChatOff()
+    {
+        popChat.Hide();
+        After(ChatReopenDelay, popChat.Show);
+    }
+
+    public void ClickBtnEvent() => Open<PopEventShow>();
+
+    /// <summary>The event's offer is never advertised here.</summary>
+    public void CheckEventBtnShow() => Find("BtnEvent").Hide();
+
+    public void ClickBtnTowerHelp() => gm.PopUpHelp(HelpPage.EndlessTower);
 
     public void ClickHero() => gm.mainCon.bottomMenu.ChangeMenu(Page.Heroes);
 
@@ -70,6 +88,12 @@ public sealed partial class TopMenu
         }
     }
 
+    internal void MakeRoomFor(Page page)
+    {
+        ShowTagged(SecondRow, page != Page.Heroes);
+        ShowTagged(OverField, page is not (Page.Heroes or Page.Runes));
+    }
+
     private void BindButtons()
     {
         OnTap("BtnMenuShow", ClickBtnMenuShow);
@@ -82,9 +106,10 @@ public sealed partial class TopMenu
         OnTap("ChatBg/BtnChat", ClickBtnChat);
         OnTap("BtnTower", AskToEnterTower);
         OnTap("BtnTowerExit", () => SendTowerAction(EndlessAction.Leave));
-        OnTap("BtnReAlive", () => SendTowerAction(EndlessAction.PreviewRevival));
+        OnTap("BtnReAlive", AskToRevive);
         OnTap("BtnPoint", () => Open<PopEndlessPointSet>());
-        OnTap("BtnTowerHelp", () => gm.PopUpHelp(HelpPage.EndlessTower));
+        OnTap("BtnTowerHelp", ClickBtnTowerHelp);
+        OnTap("BtnEvent", ClickBtnEvent);
         OnSilentTap("BtnMove", () => Open<PopEndlessMoveTest>());
         OnSilentTap("CharBg", ClickHero);
         OnSilentTap("NowQuest", ClickQuestLink);
@@ -96,7 +121,13 @@ public sealed partial class TopMenu
         gm.bMenuShow = unfolded;
         Find("BtnMenuShow").SetActive(!unfolded);
         Find("BtnMenuHide").SetActive(unfolded);
-        foreach (var part in Node.Descendants.Where(node => node.Tag == Folds)) part.SetActive(unfolded);
+        ShowTagged(Folds, unfolded);
+        CheckEventBtnShow();
+    }
+
+    private void ShowTagged(string tag, bool isShown)
+    {
+        foreach (var part in Node.Descendants.Where(node => node.Tag == tag)) part.SetActive(isShown);
     }
 
     private void AskToEnterTower()
@@ -104,6 +135,10 @@ public sealed partial class TopMenu
         if (MayEnterTower) SendTowerAction(EndlessAction.Enter);
         else gm.Alert(gm.Fill(PopupEndlessText.LevelNeeded, AnnouncedTowerLevel));
     }
+
+    // Starting over from the summit would throw its reward away, so that is offered first.
+    private void AskToRevive() =>
+        SendTowerAction(gm.IsAtEndlessSummit ? EndlessAction.ListRewards : EndlessAction.PreviewRevival);
 
     private void SendTowerAction(EndlessAction action) => gm.Send(Requests.EndlessTower(action), Sender.TopMenu);
 

@@ -1,14 +1,5 @@
 namespace Fivefold.Game;
 
-/// <summary>The component of the top bar's "BtnFieldBoss".</summary>
-public interface IFieldBossIcon
-{
-    /// <summary>The boss is up, in this room.</summary>
-    void Set_Living(string raidSeq);
-
-    void Set_20Left(int seconds);
-}
-
 /// <summary>What lies over the idle battle: the level, the counters, the buffs, the current quest and the menu.</summary>
 public sealed partial class TopMenu : GameComponent
 {
@@ -60,8 +51,7 @@ public sealed partial class TopMenu : GameComponent
 
     public void CheckFieldBoss()
     {
-        if (Node.TryFind("BtnFieldBoss") is not { } icon) return;
-
+        var icon = Find<FieldBossIconEffect>("BtnFieldBoss");
         if (gm.userInfo.etcInfo.Split('|') is not [_, _, _, not "" and var time, var room, ..])
         {
             icon.Hide();
@@ -72,8 +62,8 @@ public sealed partial class TopMenu : GameComponent
         if (left > FieldBossWarning) return;
 
         icon.Show();
-        if (left < 0) icon.Get<IFieldBossIcon>().Set_Living(room);
-        else icon.Get<IFieldBossIcon>().Set_20Left(left);
+        if (left < 0) icon.Set_Living(room);
+        else icon.Set_20Left(left);
     }
 
     public void SetNewMailNum()
@@ -87,7 +77,7 @@ public sealed partial class TopMenu : GameComponent
 
     public void UpdateChatText()
     {
-        if (Node.TryFind(ChatWindow) is { IsActive: false }) Find("ChatBg/BtnChat/EndNum").Show();
+        if (!popChat.IsShown) Find("ChatBg/BtnChat/EndNum").Show();
     }
 
     public void PlayAni_LevelUp()
