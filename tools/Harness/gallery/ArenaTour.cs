@@ -9,6 +9,8 @@ public sealed class ArenaTour : IGalleryTour
     public void Walk(Camera camera)
     {
         using var game = GameSession.AtLevel(40, camera.Language);
+        // The tour skips hours, and the gift bird would keep flying into its pictures.
+        game.gm.prefs[Pref.LastPetGift] = game.gm.Now.AddDays(1);
         game.GoToArena(PageTab.Ladder);
         game.FightBy($"{LadderRow(10)}/Btn1");
         camera.Shoot(game, "ladder");
