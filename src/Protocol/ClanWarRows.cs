@@ -3,9 +3,6 @@ namespace Fivefold.Protocol;
 /// <summary>How far a clan war, a round or one side of a match has come. As a filter, 0 asks for all.</summary>
 public enum WarState { Any = 0, Waiting = 1, Running = 2, KnockedOut = 3, Finished = 4 }
 
-/// <summary>How a match or a fight ended for one side.</summary>
-public enum WarOutcome { Open = 0, Won = 1, Lost = 2 }
-
 /// <summary>The <c>combatStatus</c> of a member of the enemy clan.</summary>
 public enum TargetState { Open = 0, InBattle = 1, Done = 2 }
 
@@ -65,12 +62,12 @@ public sealed record WarRound(int WarId, WarState State, string Time, int Number
 }
 
 /// <summary>One of the two clans of a match. A place that is still empty has no name.</summary>
-public sealed record WarSide(int MatchId, WarState State, WarOutcome Outcome, string Name, int Badge, int Wins)
+public sealed record WarSide(int MatchId, WarState State, Outcome Outcome, string Name, int Badge, int Wins)
 {
     public static WarSide Parse(ClanWarData row)
     {
         var at = new ClanFields(row.data);
-        return new(at.Int(0), (WarState)at.Int(3), (WarOutcome)at.Int(4), at[5], at.Int(6), at.Int(12));
+        return new(at.Int(0), (WarState)at.Int(3), (Outcome)at.Int(4), at[5], at.Int(6), at.Int(12));
     }
 
     public ClanWarData ToRow() => ClanFields.Row(MatchId, "", "", State, Outcome, Name, Badge, "", "", "", "", "", Wins);

@@ -9,8 +9,6 @@ public static partial class Sender
 /// <summary>Starts a match of a tournament or of the clan war, once the opponent has been fetched.</summary>
 public sealed class MatchReplies : Replies
 {
-    private const int ClanWarStarted = 11;
-
     protected override void Register() => On<UserInfoTarget>(Api.GetUserInfoTarget).From(Sender.Match).Do(_ => StartMatch());
 
     private void StartMatch()
@@ -22,7 +20,7 @@ public sealed class MatchReplies : Replies
 
     private ApiCallData ClanWarStart() => new(Api.SetClanWarTournamentAction)
     {
-        actionType = ClanWarStarted,
+        actionType = ClanWarAction.StartFight,
         clanWarMainSeq = gm.currentClanWarSeq,
         tournamentSeq = gm.currentClanTourSeq,
         value = gm.currentClanTourEnemySeq,

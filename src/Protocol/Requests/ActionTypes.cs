@@ -9,6 +9,7 @@ public enum ServerUpdate
     PreviewOfflineGains = 2014,
     ClaimOfflineGainsDoubled = 2101,
     SetLanguage = 9001,
+    ReportPower = 9003,
     ClaimTutorialReward = 9007,
     EnterReferrer = 9009,
     ClaimReferralReward = 9010,

@@ -47,15 +47,15 @@ public sealed partial class ClanWarFeature
         var (realm, war, round) = (player.Realm, WarOf(player, request), request.Int("clanWarMainRound", 1, Rules.Rounds));
         var entries = war.Entries(realm).ToDictionary(entry => entry.ClanId);
         var sides = round > war.Round
-            ? Enumerable.Repeat(new WarSide(0, WarState.Waiting, WarOutcome.Open, "", 0, 0), Rules.ClansIn(round))
+            ? Enumerable.Repeat(new WarSide(0, WarState.Waiting, Outcome.Open, "", 0, 0), Rules.ClansIn(round))
             : war.Matches(realm, round).SelectMany(match => new[] { Side(match, match.FirstClan), Side(match, match.SecondClan) });
         return Rows(Rules.RoundTitle.In(player.Locale, war.Id, round), sides.Select(side => side.ToRow()));
 
         WarSide Side(WarMatch match, int clan)
         {
             var (state, outcome) = match.Winner is null
-                ? (WarState.Running, WarOutcome.Open)
-                : (WarState.Finished, match.Winner == clan ? WarOutcome.Won : WarOutcome.Lost);
+                ? (WarState.Running, Outcome.Open)
+                : (WarState.Finished, match.Winner == clan ? Outcome.Won : Outcome.Lost);
             return new(match.Id, state, outcome, entries[clan].Name, entries[clan].Badge, match.Wins(realm, clan));
         }
     }
@@ -95,7 +95,7 @@ public sealed partial class ClanWarFeature
         var attacker = target.IsAttacked(realm.Now) ? realm.Population[target.AttackerId!.Value] : null;
         var state = attacker is null
             ? takesAttacks ? TargetState.Open : TargetState.Done
-            : target.Outcome == WarOutcome.Open ? TargetState.InBattle : TargetState.Done;
+            : target.Outcome == Outcome.Open ? TargetState.InBattle : TargetState.Done;
         return new()
         {
             userSeq = who.Id.ToText(),
@@ -103,7 +103,7 @@ public sealed partial class ClanWarFeature
             userLevel = who.Level.ToText(),
             charType = who.Portrait.ToText(),
             combatStatus = Packed.Field(state),
-            winLose = Packed.Field(attacker is null ? WarOutcome.Open : target.Outcome),
+            winLose = Packed.Field(attacker is null ? Outcome.Open : target.Outcome),
             combatOtherUserSeq = Packed.Field(attacker?.Id),
             otherNickname = Packed.Field(attacker?.Nickname),
             otherUserLevel = Packed.Field(attacker?.Level),

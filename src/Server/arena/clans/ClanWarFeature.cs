@@ -66,11 +66,11 @@ public sealed partial class ClanWarFeature() : Feature(1610)
         Require(enemies.TrueForAll(enemy => enemy.ContenderId != player.Id), ErrorCode.NotJoined);
 
         // A start whose reply was lost comes again, and costs no second ticket.
-        if (target.AttackerId == player.Id && target.Outcome == WarOutcome.Open) return new();
+        if (target.AttackerId == player.Id && target.Outcome == Outcome.Open) return new();
 
         Require(match.TicketsUsed(player) < ClanRules.Tickets, ErrorCode.NoTicketsLeft);
         Require(!target.IsAttacked(player.Now), ErrorCode.OpponentBusy);
-        match.Attack(player.Realm, targetId, player.Id, player.Now, WarOutcome.Open);
+        match.Attack(player.Realm, targetId, player.Id, player.Now, Outcome.Open);
         return new();
     }
 
@@ -78,9 +78,9 @@ public sealed partial class ClanWarFeature() : Feature(1610)
     private static SetTournamentAction EndFight(Player player, Fields request, bool isWon)
     {
         var reported = player.Db.Execute($"""
-            UPDATE clan_war_targets SET outcome = {(isWon ? WarOutcome.Lost : WarOutcome.Won)}
+            UPDATE clan_war_targets SET outcome = {(isWon ? Outcome.Lost : Outcome.Won)}
             WHERE match_id = {request.Int("tournamentSeq")} AND contender_id = {request.Int("value")}
-                AND attacker_id = {player} AND outcome = {WarOutcome.Open}
+                AND attacker_id = {player} AND outcome = {Outcome.Open}
             """);
         Require(reported > 0, ErrorCode.MatchOver);
         WarMatch.Record(player.Realm, player.Id, isWon);

@@ -5,8 +5,8 @@ internal sealed record WarPrize(int Points, Reward[] Rewards);
 
 /// <summary>The numbers and words of the clan war.</summary>
 internal sealed record WarRules(
-    int FirstStartHour, int EveryHours, int Rounds, int BattleMinutes, int RestMinutes, int WarsShown, int WarsKept,
-    WarPrize[] Prizes, Localized Title, Localized RoundTitle, Letter Letter, Localized[] Speeches)
+    int FirstStartHour, int EveryHours, int Rounds, int BattleMinutes, int RestMinutes, int[] AttackSeconds, int WarsShown,
+    int WarsKept, WarPrize[] Prizes, Localized Title, Localized RoundTitle, Letter Letter, Localized[] Speeches)
 {
     public static WarRules Current { get; } = DataFile.Load<WarRules>("clanWars.json", rules =>
         rules is { Rounds: >= 1 and <= 5, BattleMinutes: > 0, RestMinutes: > 0, Prizes.Length: > 0 }

@@ -3,7 +3,7 @@ namespace Fivefold.Server;
 /// <summary>Somebody who stands in a match, and the one attack that they face.</summary>
 /// <param name="AttackedAt">In the future while a rival only plans it: a person can still get there first.</param>
 /// <param name="Outcome">For the target.</param>
-internal sealed record WarTarget(int ContenderId, int ClanId, int Level, int? AttackerId, DateTime? AttackedAt, WarOutcome Outcome)
+internal sealed record WarTarget(int ContenderId, int ClanId, int Level, int? AttackerId, DateTime? AttackedAt, Outcome Outcome)
 {
     public bool IsAttacked(DateTime now) => AttackerId is { } attacker && (!Population.IsRival(attacker) || AttackedAt <= now);
 }
@@ -34,7 +34,7 @@ internal sealed record WarMatch(int Id, int WarId, int Round, int FirstClan, int
         $"SELECT * FROM clan_war_targets WHERE match_id = {Id} AND clan_id = {clanId} ORDER BY level DESC, contender_id");
 
     public int Wins(Realm realm, int clanId) =>
-        Targets(realm, EnemyOf(clanId)).Count(target => target.IsAttacked(realm.Now) && target.Outcome == WarOutcome.Lost);
+        Targets(realm, EnemyOf(clanId)).Count(target => target.IsAttacked(realm.Now) && target.Outcome == Outcome.Lost);
 
     public bool TakesAttacks(Realm realm) => Winner is null && realm.Now < new WarCalendar(realm).BattleEnd(WarId, Round);
 
@@ -44,7 +44,7 @@ internal sealed record WarMatch(int Id, int WarId, int Round, int FirstClan, int
         WHERE war_id = {WarId} AND round = {Round} AND attacker_id = {player}
         """);
 
-    public void Attack(Realm realm, int targetId, int attackerId, DateTime at, WarOutcome outcome) => realm.Db.Execute($"""
+    public void Attack(Realm realm, int targetId, int attackerId, DateTime at, Outcome outcome) => realm.Db.Execute($"""
         UPDATE clan_war_targets SET attacker_id = {attackerId}, attacked_at = {at}, outcome = {outcome}
         WHERE match_id = {Id} AND contender_id = {targetId}
         """);
@@ -61,9 +61,9 @@ internal sealed record WarMatch(int Id, int WarId, int Round, int FirstClan, int
         foreach (var target in targets)
         {
             if (target.AttackerId is not { } attacker) continue;
-            if (target.Outcome == WarOutcome.Open) Attack(realm, target.ContenderId, attacker, target.AttackedAt!.Value, WarOutcome.Won);
-            if (Population.IsRival(attacker) ? isWatched : target.Outcome == WarOutcome.Open)
-                Record(realm, attacker, isWon: target.Outcome == WarOutcome.Lost);
+            if (target.Outcome == Outcome.Open) Attack(realm, target.ContenderId, attacker, target.AttackedAt!.Value, Outcome.Won);
+            if (Population.IsRival(attacker) ? isWatched : target.Outcome == Outcome.Open)
+                Record(realm, attacker, isWon: target.Outcome == Outcome.Lost);
         }
 
         var winner = new[] { FirstClan, SecondClan }
@@ -99,12 +99,13 @@ internal sealed record WarMatch(int Id, int WarId, int Round, int FirstClan, int
         // Weighing a rival is slow, so where no person looks on, the middle members stand for their clans.
         var isWatched = people.Count > 0 || defenders.Exists(defender => !defender.IsRival);
         var start = new WarCalendar(realm).Start(WarId, Round);
-        var battleSeconds = (int)TimeSpan.FromMinutes(WarRules.Current.BattleMinutes).TotalSeconds;
+        var (champion, enemyChampion) = (attackers[attackers.Count / 2], defenders[defenders.Count / 2]);
         foreach (var rival in attackers.Where(attacker => attacker.IsRival).OrderBy(_ => dice.Next()).Take(attacks).ToList())
         {
             var target = TakeTargetFor(rival);
-            var isWon = isWatched ? rival.Beats(target, dice) : attackers[attackers.Count / 2].Beats(defenders[defenders.Count / 2], dice);
-            Attack(realm, target.Id, rival.Id, start.AddSeconds(dice.Next(1, battleSeconds)), isWon ? WarOutcome.Lost : WarOutcome.Won);
+            var isWon = isWatched ? rival.Beats(target, dice) : champion.Beats(enemyChampion, dice);
+            var at = start.AddSeconds(dice.Pick(WarRules.Current.AttackSeconds));
+            Attack(realm, target.Id, rival.Id, at, isWon ? Outcome.Lost : Outcome.Won);
         }
 
         Contender TakeTargetFor(Contender attacker)

@@ -1,0 +1,53 @@
+namespace Fivefold.Game;
+
+/// <summary>Takes clans to the panels that asked for them, and reloads what a change has touched.</summary>
+public sealed class ClanReplies : Replies
+{
+    protected override void Register()
+    {
+        On<UserInfoClass>(Api.GetUserInfo).Always(user => gm.isMyClanExistfromClanList = user.clanName != "");
+
+        OnClan(ClanQuery.OwnAndList).Always(KeepOwnClan);
+        OnClan(ClanQuery.OwnAndList).From(Sender.MyClan).Do(reply => Screen<Sub81>()?.ResetList(reply));
+        OnClan(ClanQuery.OwnAndList).From(Sender.BeforeClanList).Do(_ => Screen<Sub82>()?.GetListInfo());
+        OnClan(ClanQuery.OwnAndList).From(Sender.ClanList).Do(reply => Screen<Sub82>()?.ResetList(reply));
+        OnClan(ClanQuery.OwnAndList).From(Sender.BeforeClanWar).Do(_ => Screen<Sub83>()?.ActiveSubmenu());
+        OnClan(ClanQuery.OwnAndList).From(Sender.BeforeClanWarResults).Do(_ => Screen<Sub84>()?.GetListInfo());
+        OnClan(ClanQuery.Card).Do(reply => Open<PopClanInfo>(card => card.info = reply));
+
+        On<SetClanAction>(Api.SetClanAction).For(ClanAction.Found).Do(_ => Screen<ClanMakeInfo>()?.ClanMakeComplete());
+        OnChange(ClanAction.Apply).Do(_ => NoteApplication());
+        OnChange(ClanAction.ChangeSettings, ClanAction.LeaveAsLeader, ClanAction.Accept, ClanAction.Kick, ClanAction.Reject,
+            ClanAction.Leave).Do(_ => Screen<Sub81>()?.SetChangeInfo(true));
+        OnChange(ClanAction.ChangeNotice).Do(_ =>
+        {
+            Screen<PopClanTalkEdit>()?.Hide();
+            Screen<Sub81>()?.GetListInfo();
+        });
+        OnChange(ClanAction.GiveSpeech).Do(_ =>
+        {
+            Screen<PopClanWarWinMent>()?.Hide();
+            Screen<ClanTornaList1>()?.GetListInfo();
+        });
+    }
+
+    private Branch<ClanInfo> OnClan(ClanQuery query) => On<ClanInfo>(Api.GetClan).For(query);
+
+    private Branch<SetClanAction> OnChange(params Field[] actions) =>
+        On<SetClanAction>(Api.SetClanAction).For(actions).WithoutResources();
+
+    /// <summary>The account is only fetched at log-in, so this is how the game learns of a clan that was joined or left.</summary>
+    private void KeepOwnClan(ClanInfo reply)
+    {
+        var own = ClanCard.Parse(reply.myClanInfo);
+        (gm.userInfo.clanName, gm.sClanJang) = (own?.Clan.Name ?? "", own?.MyRank ?? ClanRank.None);
+        gm.isMyClanExistfromClanList = own is not null;
+    }
+
+    private void NoteApplication()
+    {
+        gm.Alert(ClanPageText.Applied);
+        gm.isMyClanExistfromClanList = true;
+        Screen<PopClanInfo>()?.OffJoinBtn();
+    }
+}

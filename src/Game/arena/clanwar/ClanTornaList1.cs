@@ -1,0 +1,61 @@
+namespace Fivefold.Game;
+
+/// <summary>The list of clan wars. It also tells the alarm whether the player's clan is in one.</summary>
+public sealed class ClanTornaList1 : GameComponent
+{
+    private const int MostRows = 50;
+
+    private ClanListView ListView => Find<ClanListView>("ListView");
+
+    private Pool<WarRow> Rows => field ??= ListView.Rows<WarRow>("ClanListTorOne");
+
+    public void GetListInfo()
+    {
+        if (IsShown) Send(Requests.GetClanWarList(ClanWarQuery.Wars), Sender.ClanWars);
+    }
+
+    public void ResetList(ClanWarList dt)
+    {
+        var wars = dt.commonList.Take(MostRows).Select(WarListing.Parse).ToList();
+        gm.isMyClanExistClanWar = wars.Exists(war => war is { HasEntered: true, State: WarState.Waiting or WarState.Running });
+        Rows.Show(wars, (row, war) => row.Show(war));
+    }
+
+    protected override void OnShow() => GetListInfo();
+}
+
+/// <summary>One war, with the buttons that its state calls for.</summary>
+public sealed class WarRow : ClanComponent
+{
+    private int idxSeq;
+
+    public void Show(WarListing war)
+    {
+        idxSeq = war.Id;
+        var (isOver, winner) = (war.State == WarState.Finished, war.Winner);
+        Node.SetStyle(war.HasEntered && !isOver ? "rowLit" : "row");
+        SetText("txtTitle", Markup.Literal(war.Title) + gm.Text(war.HasEntered ? ClanWarText.Entered : ClanWarText.NotEntered));
+        SetLiteral("txtTime", isOver ? $"{gm.Text(ClanWarText.Winner)} : {winner.Name}" : gm.Text(ClanWarText.Period) + war.Period);
+        SetLiteral("txtJoinUser", war.State == WarState.Waiting ? gm.Text(ClanWarText.Entrants) + war.Entrants : winner.Speech);
+        Find("txtJoinUser").SetActive(Find<Text>("txtJoinUser").Value != "");
+
+        var showsBadge = isOver || war.Mark == WarListing.BadgeMark;
+        Find("BgIcon").SetActive(!showsBadge);
+        Find("Badge").SetActive(showsBadge);
+        SetText("BgIcon/txtType", war.Mark);
+        SetBadge("Badge", winner.Badge);
+
+        Find("BtnJoin").SetActive(war.State == WarState.Waiting && !war.HasEntered);
+        Find("BtnRound").SetActive(war.State == WarState.Running);
+        Find("BtnRank").SetActive(isOver);
+        Find("BtnOneTalk").SetActive(isOver && winner.Speech == "" && gm.sClanJang == ClanRank.Leader && gm.IsMyClan(winner.Name));
+    }
+
+    protected override void OnCreate()
+    {
+        OnSilentTap("BtnJoin", () => Send(Requests.JoinClanWar(idxSeq), Sender.ClanWars));
+        OnTap("BtnOneTalk", () => Open<PopClanWarWinMent>(editor => editor.sClanIdx = idxSeq));
+        OnTap("BtnRank", () => Send(Requests.GetClanWarList(ClanWarQuery.Ranking, idxSeq), Sender.ClanWarRounds));
+        OnTap("BtnRound", () => World.Get<Sub83>().ShowSubTab(WarPanel.Rounds, Requests.GetClanWarList(ClanWarQuery.Rounds, idxSeq)));
+    }
+}

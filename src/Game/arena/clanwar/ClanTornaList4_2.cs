@@ -1,0 +1,108 @@
+namespace Fivefold.Game;
+
+/// <summary>The match of the player's clan: the round's clocks, the tickets, and the enemy's members to attack.</summary>
+public sealed class ClanTornaList4_2() : WarSubPanel(Sender.ClanWarTargets, above: WarPanel.Matches)
+{
+    private const float ReloadDelay = 2, NextRoundDelay = 3;
+
+    /// <summary>The seconds of each phase at which the list is fetched again.</summary>
+    private static readonly int[] BattleReloads = [30, 60, 90], RestReloads = [5, 12];
+
+    private int battleSeconds, restSeconds, iSecPlay;
+    private bool isLastRound;
+
+    private Pool<ClanTornaUserPrefab> Rows => field ??= ListView.Rows<ClanTornaUserPrefab>("ClanTornaUser");
+
+    public void ResetListUser(TournamentList dt)
+    {
+        var match = dt.listInfo[0];
+        var ticketsLeft = ClanRules.Tickets - match.myCombatYN.ToIntOr(0);
+        gm.currentClanTourSeq = match.seq;
+        SetLiteral("Title/txtTitle", match.title);
+        SetText("Info/BgIcon/txtType", match.roundType);
+        SetText("Info/txtTickets", gm.Text(ClanPageText.TicketsLeft) + ticketsLeft.ToText());
+        SetText("Info/txtJoinType", match.myUserSeq is "" or "0"
+            ? Markup.Color(gm.Text(MainBattleText.NotJoined), "#FF3E00")
+            : Markup.Color(gm.Text(MainBattleText.Joined), "#BFFF00"));
+
+        Rows.Show(dt.userListInfo.Take(ClanRules.MostMembers), (row, target) => row.Show(target, hasTicket: ticketsLeft > 0));
+        ListView.Rewind(isEmpty: Rows.Count == 0);
+        StartClock(match, dt.roundTime);
+    }
+
+    public void Attack(string userSeq)
+    {
+        CancelAll();
+        gm.currentClanTourEnemySeq = userSeq;
+        Play(Sound.Btn);
+        Send(Requests.GetUserInfoTarget(userSeq.ToInt()), Sender.Match);
+    }
+
+    protected override void OnHide() => CancelAll();
+
+    private void StartClock(TournamentListInfo match, string roundTime)
+    {
+        var phases = roundTime.Split('_').Select(minutes => (int)TimeSpan.FromMinutes(minutes.ToInt()).TotalSeconds).ToList();
+        var start = Dates.Read(match.startDate)!.Value.AddSeconds(-gm.iNowTimeGapSec);
+        (battleSeconds, restSeconds, isLastRound) = (phases[0], phases[1], match.currentRound == match.totalRound);
+        iSecPlay = (int)(gm.Now - start).TotalSeconds - (match.currentRound.ToInt() - 1) * (battleSeconds + restSeconds);
+        Cancel(CheckBattleCoolTime);
+        Every(1, CheckBattleCoolTime);
+    }
+
+    private void CheckBattleCoolTime()
+    {
+        var secondsOfRest = ++iSecPlay - battleSeconds;
+        DrawClock("Info/txtTime1", MainBattleText.BattleClock, Math.Max(0, -secondsOfRest));
+        DrawClock("Info/txtTime2", MainBattleText.RestClock, Math.Clamp(restSeconds - secondsOfRest, 0, restSeconds));
+
+        var isOver = secondsOfRest >= restSeconds;
+        var isReloadDue = secondsOfRest >= 0 ? RestReloads.Contains(secondsOfRest) : BattleReloads.Contains(iSecPlay);
+        if (!isOver && !isReloadDue) return;
+
+        Cancel(CheckBattleCoolTime);
+        if (!isOver || !isLastRound) After(isOver ? NextRoundDelay : ReloadDelay, RecallListData);
+    }
+
+    private void DrawClock(string path, MainBattleText label, int seconds) =>
+        SetText(path, $"{gm.Text(label)}: {TimeText.GetStringFromSecMS(seconds)}");
+}
+
+/// <summary>A member of the enemy clan, and whoever has attacked them.</summary>
+public sealed class ClanTornaUserPrefab : ClanComponent
+{
+    private string e_UserSeq = "";
+
+    public void Show(TournamentUserInfo target, bool hasTicket)
+    {
+        e_UserSeq = target.userSeq;
+        var won = Markup.Color(gm.Text(MainBattleText.Won), "#00FF05");
+        var lost = Markup.Color(gm.Text(MainBattleText.Lost), "#FF3300");
+        var (targetMark, attackerMark) = (Outcome)target.winLose.ToIntOr(0) switch
+        {
+            Outcome.Won => (won, lost),
+            Outcome.Lost => (lost, won),
+            _ => ("", ""),
+        };
+        DrawFighter("Enemy", target.nickName, target.userLevel, target.charType, targetMark);
+        Find("Challenger").SetActive(target.otherNickname != "");
+        DrawFighter("Challenger", target.otherNickname, target.otherUserLevel, target.otherCharType, attackerMark);
+
+        var state = (TargetState)target.combatStatus.ToIntOr(0);
+        Find("BtnEnter").SetActive(state == TargetState.Open);
+        Find<Button>("BtnEnter").Pressable = hasTicket;
+        SetText("BtnEnter/Text", gm.Text(hasTicket ? ClanPageText.Fight : ClanPageText.NoTicket));
+        Find("Ing").SetActive(state != TargetState.Open);
+        SetText("Ing", gm.Text(state == TargetState.InBattle ? ClanPageText.InBattle : ClanPageText.FightDone));
+    }
+
+    protected override void OnCreate() => OnSilentTap("BtnEnter", () => World.Get<ClanTornaList4_2>().Attack(e_UserSeq));
+
+    private void DrawFighter(string path, string nickname, string level, string portrait, string mark)
+    {
+        Find<Avatar>($"{path}/BgHero").Show(portrait.ToIntOr(1));
+        SetLiteral($"{path}/NameTxt", nickname);
+        SetText($"{path}/LvTxt", $"Lv.{level}");
+        SetText($"{path}/WinTxt", mark);
+    }
+}

@@ -1,0 +1,30 @@
+using System.Collections;
+using System.Numerics;
+
+namespace Fivefold.Game;
+
+/// <summary>The pace of a line of words that flies into a strip, rests, and crawls out to the left.</summary>
+public sealed record Ticker(float FlySpeed, float SecondsBefore, float SecondsAtRest, float SecondsAfter)
+{
+    private const float CrawlSpeed = 50, Clearance = 50;
+
+    public IEnumerator Pass(Text line, Vector2 rest, string words)
+    {
+        line.Literal = words;
+        line.Position = rest + new Vector2(line.Holder!.Size.X, 0);
+        yield return Wait.Seconds(SecondsBefore);
+        yield return SlideTo(line, rest.X, FlySpeed);
+        yield return Wait.Seconds(SecondsAtRest);
+        yield return SlideTo(line, rest.X - line.PreferredWidth - Clearance, CrawlSpeed);
+        yield return Wait.Seconds(SecondsAfter);
+    }
+
+    private static IEnumerator SlideTo(Node line, float x, float speed)
+    {
+        while (line.Position.X > x)
+        {
+            line.Position = line.Position with { X = Math.Max(x, line.Position.X - speed * line.World.DeltaTime) };
+            yield return null;
+        }
+    }
+}
