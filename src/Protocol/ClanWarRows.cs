@@ -35,7 +35,8 @@ public sealed record WarListing(
     {
         var at = new ClanFields(row.data);
         var podium = Enumerable.Range(0, PodiumPlaces).Select(step => new WarPlacing(
-            step + 1, at.Int(16 + step), at[6 + step], at.Int(9 + step), at[20 + step], at.Int(23 + step), step == 0 ? at[19] : ""));
+            step + 1, at.Int(16 + step), at[6 + step], at.Int(9 + step), at[20 + step], at.Int(23 + step),
+            step == 0 ? at[19] : ""));
         return new(at.Int(0), at[1], (WarState)at.Int(2), at[3], at[4], at[5], at.Int(15) == 1, [.. podium]);
     }
 
@@ -55,7 +56,8 @@ public sealed record WarRound(int WarId, WarState State, string Time, int Number
     public static WarRound Parse(ClanWarData row)
     {
         var at = new ClanFields(row.data);
-        return new(at.Int(0), (WarState)at.Int(1), at[2], at.Int(3), at[4].Split("VS").ElementAtOrDefault(1)?.Split(']')[0] ?? "");
+        var clans = at[4].Split("VS").ElementAtOrDefault(1)?.Split(']')[0] ?? "";
+        return new(at.Int(0), (WarState)at.Int(1), at[2], at.Int(3), clans);
     }
 
     public ClanWarData ToRow() => ClanFields.Row(WarId, State, Time, Number, $"[VS{Clans}]");

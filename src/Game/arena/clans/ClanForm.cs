@@ -25,7 +25,8 @@ public abstract class ClanForm : ClanComponent, IBackKey
     {
         (inputExp.Limit, inputLevel.Limit) = (ClanRules.LongestText, ClanRules.HighestJoinLevel.ToText().Length);
         OnSilentTap("BtnClose", ClickExit);
-        OnTap("ClanMark/BtnChangeBadge", () => Open<PopClanSelBadge>(picker => (picker.host, picker.iSelBadge) = (this, idxSelBadge)));
+        OnTap("ClanMark/BtnChangeBadge",
+            () => Open<PopClanSelBadge>(picker => (picker.host, picker.iSelBadge) = (this, idxSelBadge)));
     }
 
     /// <summary>Alerts with the field's own guide when it is empty.</summary>
@@ -90,7 +91,8 @@ public sealed class ClanInfoSet : ClanForm
         if (!isBadgePicked && inputExp.Value == Own.Description && inputLevel.Value == Own.Clan.JoinLevel.ToText()) return;
 
         Play(Sound.Btn);
-        if (IsFilled(inputExp) && IsFilled(inputLevel)) Send(Request(ClanAction.ChangeSettings, Own.Clan.Name), Sender.ClanAction);
+        if (IsFilled(inputExp) && IsFilled(inputLevel))
+            Send(Request(ClanAction.ChangeSettings, Own.Clan.Name), Sender.ClanAction);
     }
 
     public void ClickBtnClanExit()

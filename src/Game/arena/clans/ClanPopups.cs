@@ -15,7 +15,8 @@ public sealed class PopClanInfo : ClanComponent
     protected override void OnCreate()
     {
         OnSilentTap("Bg/BtnClose", Dismiss);
-        OnTap("Bg/BtnJoin", () => Send(Requests.SetClanAction(ClanAction.Apply, gm.userInfo.userSeq, sClanIdx), Sender.ClanAction));
+        OnTap("Bg/BtnJoin",
+            () => Send(Requests.SetClanAction(ClanAction.Apply, gm.userInfo.userSeq, sClanIdx), Sender.ClanAction));
     }
 
     protected override void OnShow()

@@ -36,7 +36,7 @@ public sealed class ClanReplies : Replies
     private Branch<SetClanAction> OnChange(params Field[] actions) =>
         On<SetClanAction>(Api.SetClanAction).For(actions).WithoutResources();
 
-    /// <summary>The account is only fetched at log-in, so this is how the game learns of a clan that was joined or left.</summary>
+    /// <summary>The account is fetched only at log-in: this is how the game learns of a clan joined or left since.</summary>
     private void KeepOwnClan(ClanInfo reply)
     {
         var own = ClanCard.Parse(reply.myClanInfo);

@@ -3,7 +3,7 @@ namespace Fivefold.Game;
 // What the rest of the game needs to know of the player's clan.
 public sealed partial class GameManager
 {
-    /// <summary>The player has a clan or has just applied to one, and that clan has entered a war. The alarm reads both.</summary>
+    /// <summary>For the alarm: the player has a clan or has just applied to one, and that clan has entered a war.</summary>
     public bool isMyClanExistfromClanList, isMyClanExistClanWar;
 
     public ClanRank sClanJang;

@@ -52,8 +52,13 @@ public static partial class Requests
         tournamentSeq = match,
     };
 
-    public static ApiCallData JoinClanWar(int war) =>
-        new(Api.SetClanWarTournamentAction) { actionType = ClanWarAction.Join, clanWarMainSeq = war, tournamentSeq = 0, value = 0 };
+    public static ApiCallData JoinClanWar(int war) => new(Api.SetClanWarTournamentAction)
+    {
+        actionType = ClanWarAction.Join,
+        clanWarMainSeq = war,
+        tournamentSeq = 0,
+        value = 0,
+    };
 
     public static ApiCallData ReportPower(long power) =>
         new(Api.SetServerUpdate) { actionType = ServerUpdate.ReportPower, value5 = Packed.Join('_', power, power) };

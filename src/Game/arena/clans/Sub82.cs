@@ -35,7 +35,8 @@ public sealed class Sub82 : ClanComponent
         var wanted = clanSearchInputField.Value;
         searchingEndBtn.SetActive(wanted != "");
         clanSearchInputField.Background = World.Content.Theme.Color(wanted == "" ? "deep" : "window");
-        Rows.Show(clans.Where(clan => clan.Name.Contains(wanted, StringComparison.OrdinalIgnoreCase)), (row, clan) => row.Show(clan));
+        var found = clans.Where(clan => clan.Name.Contains(wanted, StringComparison.OrdinalIgnoreCase));
+        Rows.Show(found, (row, clan) => row.Show(clan));
         listView.Rewind(isEmpty: Rows.Count == 0);
     }
 

@@ -35,7 +35,8 @@ public sealed class WarRow : ClanComponent
         var (isOver, winner) = (war.State == WarState.Finished, war.Winner);
         Node.SetStyle(war.HasEntered && !isOver ? "rowLit" : "row");
         SetText("txtTitle", Markup.Literal(war.Title) + gm.Text(war.HasEntered ? ClanWarText.Entered : ClanWarText.NotEntered));
-        SetLiteral("txtTime", isOver ? $"{gm.Text(ClanWarText.Winner)} : {winner.Name}" : gm.Text(ClanWarText.Period) + war.Period);
+        SetLiteral("txtTime",
+            isOver ? $"{gm.Text(ClanWarText.Winner)} : {winner.Name}" : gm.Text(ClanWarText.Period) + war.Period);
         SetLiteral("txtJoinUser", war.State == WarState.Waiting ? gm.Text(ClanWarText.Entrants) + war.Entrants : winner.Speech);
         Find("txtJoinUser").SetActive(Find<Text>("txtJoinUser").Value != "");
 
@@ -48,7 +49,8 @@ public sealed class WarRow : ClanComponent
         Find("BtnJoin").SetActive(war.State == WarState.Waiting && !war.HasEntered);
         Find("BtnRound").SetActive(war.State == WarState.Running);
         Find("BtnRank").SetActive(isOver);
-        Find("BtnOneTalk").SetActive(isOver && winner.Speech == "" && gm.sClanJang == ClanRank.Leader && gm.IsMyClan(winner.Name));
+        var leadsWinner = gm.sClanJang == ClanRank.Leader && gm.IsMyClan(winner.Name);
+        Find("BtnOneTalk").SetActive(isOver && leadsWinner && winner.Speech == "");
     }
 
     protected override void OnCreate()
@@ -56,6 +58,7 @@ public sealed class WarRow : ClanComponent
         OnSilentTap("BtnJoin", () => Send(Requests.JoinClanWar(idxSeq), Sender.ClanWars));
         OnTap("BtnOneTalk", () => Open<PopClanWarWinMent>(editor => editor.sClanIdx = idxSeq));
         OnTap("BtnRank", () => Send(Requests.GetClanWarList(ClanWarQuery.Ranking, idxSeq), Sender.ClanWarRounds));
-        OnTap("BtnRound", () => World.Get<Sub83>().ShowSubTab(WarPanel.Rounds, Requests.GetClanWarList(ClanWarQuery.Rounds, idxSeq)));
+        OnTap("BtnRound",
+            () => World.Get<Sub83>().ShowSubTab(WarPanel.Rounds, Requests.GetClanWarList(ClanWarQuery.Rounds, idxSeq)));
     }
 }

@@ -29,7 +29,7 @@ public sealed class WarMatchRow : ClanComponent
     public void Show(WarSide first, WarSide second, bool closesPair)
     {
         (idxSeq, isOwn) = (first.MatchId, gm.IsMyClan(first.Name) || gm.IsMyClan(second.Name));
-        Find("Info").SetStyle(isOwn ? "rowLit" : "row");
+        Find("Info").Border = World.Content.Theme.Color(isOwn ? "gold" : "line");
         Find("Info/Enter").SetActive(isOwn);
         Find("Info/vs2").SetActive(closesPair);
         Find("Info/imgArrow").Background = second is { Name: not "", State: WarState.Finished } ? lineOn : lineOff;

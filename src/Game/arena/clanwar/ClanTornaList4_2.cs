@@ -47,7 +47,8 @@ public sealed class ClanTornaList4_2() : WarSubPanel(Sender.ClanWarTargets, abov
         (battleSeconds, restSeconds, isLastRound) = (phases[0], phases[1], match.currentRound == match.totalRound);
         iSecPlay = (int)(gm.Now - start).TotalSeconds - (match.currentRound.ToInt() - 1) * (battleSeconds + restSeconds);
         Cancel(CheckBattleCoolTime);
-        Every(1, CheckBattleCoolTime);
+        Every(1, CheckBattleCoolTime, first: 1);
+        CheckBattleCoolTime();
     }
 
     private void CheckBattleCoolTime()
@@ -69,40 +70,38 @@ public sealed class ClanTornaList4_2() : WarSubPanel(Sender.ClanWarTargets, abov
 }
 
 /// <summary>A member of the enemy clan, and whoever has attacked them.</summary>
-public sealed class ClanTornaUserPrefab : ClanComponent
+public sealed class ClanTornaUserPrefab : GameComponent
 {
     private string e_UserSeq = "";
 
     public void Show(TournamentUserInfo target, bool hasTicket)
     {
         e_UserSeq = target.userSeq;
-        var won = Markup.Color(gm.Text(MainBattleText.Won), "#00FF05");
-        var lost = Markup.Color(gm.Text(MainBattleText.Lost), "#FF3300");
-        var (targetMark, attackerMark) = (Outcome)target.winLose.ToIntOr(0) switch
-        {
-            Outcome.Won => (won, lost),
-            Outcome.Lost => (lost, won),
-            _ => ("", ""),
-        };
-        DrawFighter("Enemy", target.nickName, target.userLevel, target.charType, targetMark);
+        Find<BracketSlot>("Enemy").Show(target, isMarked: true);
         Find("Challenger").SetActive(target.otherNickname != "");
-        DrawFighter("Challenger", target.otherNickname, target.otherUserLevel, target.otherCharType, attackerMark);
+        if (target.otherNickname != "") Find<BracketSlot>("Challenger").Show(ChallengerOf(target), isMarked: true);
 
         var state = (TargetState)target.combatStatus.ToIntOr(0);
         Find("BtnEnter").SetActive(state == TargetState.Open);
         Find<Button>("BtnEnter").Pressable = hasTicket;
         SetText("BtnEnter/Text", gm.Text(hasTicket ? ClanPageText.Fight : ClanPageText.NoTicket));
         Find("Ing").SetActive(state != TargetState.Open);
-        SetText("Ing", gm.Text(state == TargetState.InBattle ? ClanPageText.InBattle : ClanPageText.FightDone));
+        SetText("Ing/Text", gm.Text(state == TargetState.InBattle ? ClanPageText.InBattle : ClanPageText.FightDone));
     }
 
     protected override void OnCreate() => OnSilentTap("BtnEnter", () => World.Get<ClanTornaList4_2>().Attack(e_UserSeq));
 
-    private void DrawFighter(string path, string nickname, string level, string portrait, string mark)
+    private static TournamentUserInfo ChallengerOf(TournamentUserInfo target) => new()
     {
-        Find<Avatar>($"{path}/BgHero").Show(portrait.ToIntOr(1));
-        SetLiteral($"{path}/NameTxt", nickname);
-        SetText($"{path}/LvTxt", $"Lv.{level}");
-        SetText($"{path}/WinTxt", mark);
-    }
+        userSeq = target.combatOtherUserSeq,
+        nickName = target.otherNickname,
+        userLevel = target.otherUserLevel,
+        charType = target.otherCharType,
+        winLose = Packed.Field(target.Result() switch
+        {
+            Outcome.Won => Outcome.Lost,
+            Outcome.Lost => Outcome.Won,
+            _ => Outcome.Open,
+        }),
+    };
 }

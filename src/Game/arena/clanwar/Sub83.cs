@@ -8,7 +8,7 @@ public sealed class Sub83 : GameComponent
 {
     private List<Node> sub2 = [];
 
-    /// <summary>Returns to the panel that was open last. After a fight the scene is new, and only the first has anything to show.</summary>
+    /// <summary>Returns to the panel that was open last, or to the wars when a fight has built the scene anew.</summary>
     public void ActiveSubmenu()
     {
         var last = sub2.ElementAtOrDefault(gm.iSubMenu2 - 1)?.TryGet<WarSubPanel>();

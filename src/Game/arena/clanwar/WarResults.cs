@@ -10,7 +10,8 @@ public sealed class Sub84 : GameComponent
 
     private Pool<Node> Rows => field ??= ListView.Rows<Node>("ListClanRankAll");
 
-    public void GetListInfo() => Send(Requests.GetClanWarList(ClanWarQuery.Wars, state: WarState.Finished), Sender.ClanWarResults);
+    public void GetListInfo() =>
+        Send(Requests.GetClanWarList(ClanWarQuery.Wars, state: WarState.Finished), Sender.ClanWarResults);
 
     public void ResetList(ClanWarList dt)
     {

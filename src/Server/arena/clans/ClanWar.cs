@@ -19,10 +19,11 @@ internal sealed record ClanWar(int Id, int Round, bool IsFinished, string? Speec
 
     public static void CatchUp(Realm realm)
     {
-        foreach (var war in realm.Db.List<ClanWar>($"SELECT * FROM clan_wars WHERE NOT is_finished ORDER BY id")) war.PlayOn(realm);
+        foreach (var war in realm.Db.List<ClanWar>($"SELECT * FROM clan_wars WHERE NOT is_finished ORDER BY id"))
+            war.PlayOn(realm);
     }
 
-    /// <summary>Brings about the wars that the list shows. Older ones that nobody entered leave no trace, and are never fought.</summary>
+    /// <summary>Brings about the wars that the list shows. Older ones that nobody entered are never fought.</summary>
     public static void OpenRecent(Realm realm)
     {
         var recruiting = new WarCalendar(realm).Recruiting;
@@ -55,7 +56,9 @@ internal sealed record ClanWar(int Id, int Round, bool IsFinished, string? Speec
         {
             var dice = new Random(Seeds.Mix(realm.Seed, Rolls, Id, round));
             var everybody = realm.Population.At(new[] { calendar.End(Id, round), realm.FoundedAt }.Max());
-            var left = round == 0 ? DrawField(realm, everybody, dice) : Matches(realm, round).ConvertAll(match => match.Decide(realm));
+            var left = round == 0
+                ? DrawField(realm, everybody, dice)
+                : Matches(realm, round).ConvertAll(match => match.Decide(realm));
             if (round == Rules.Rounds)
             {
                 Finish(realm, dice);
@@ -71,7 +74,8 @@ internal sealed record ClanWar(int Id, int Round, bool IsFinished, string? Speec
     private List<int> DrawField(Realm realm, Population everybody, Random dice)
     {
         var clans = Clan.All(realm).Select(clan => (Clan: clan, Members: clan.Members(realm))).ToList();
-        var levels = clans.ToDictionary(one => one.Clan.Id, one => one.Members.Average(member => everybody[member.ContenderId].Level));
+        var levels = clans.ToDictionary(
+            one => one.Clan.Id, one => one.Members.Average(member => everybody[member.ContenderId].Level));
         var entered = Entries(realm).ConvertAll(entry => entry.ClanId);
         var aims = (entered.Count > 0 ? entered : [dice.Pick(clans).Clan.Id]).ConvertAll(id => levels[id]);
 
@@ -89,7 +93,8 @@ internal sealed record ClanWar(int Id, int Round, bool IsFinished, string? Speec
         var matches = Enumerable.Range(1, Rules.Rounds).SelectMany(round => Matches(realm, round)).ToList();
         var ranked = Entries(realm)
             .OrderByDescending(entry => matches.Count(match => match.Winner == entry.ClanId))
-            .ThenByDescending(entry => matches.Where(match => match.Has(entry.ClanId)).Sum(match => match.Wins(realm, entry.ClanId)))
+            .ThenByDescending(entry =>
+                matches.Where(match => match.Has(entry.ClanId)).Sum(match => match.Wins(realm, entry.ClanId)))
             .Select((entry, index) => entry with { Rank = index + 1 }).ToList();
         foreach (var entry in ranked)
         {
@@ -109,7 +114,8 @@ internal sealed record ClanWar(int Id, int Round, bool IsFinished, string? Speec
         realm.Db.Execute($"UPDATE clans SET points = points + {prize.Points} WHERE id = {entry.ClanId}");
         var attackers = realm.Db.List<int>($"""
             SELECT attacker_id FROM clan_war_targets JOIN clan_war_matches ON id = match_id
-            WHERE war_id = {Id} AND attacker_id IS NOT NULL AND {entry.ClanId} IN (first_clan, second_clan) AND clan_id != {entry.ClanId}
+            WHERE war_id = {Id} AND attacker_id IS NOT NULL
+                AND {entry.ClanId} IN (first_clan, second_clan) AND clan_id != {entry.ClanId}
             """);
         foreach (var member in Clan.MembersOf(realm, entry.ClanId))
         {

@@ -48,7 +48,8 @@ public sealed partial class ClanWarFeature
         var entries = war.Entries(realm).ToDictionary(entry => entry.ClanId);
         var sides = round > war.Round
             ? Enumerable.Repeat(new WarSide(0, WarState.Waiting, Outcome.Open, "", 0, 0), Rules.ClansIn(round))
-            : war.Matches(realm, round).SelectMany(match => new[] { Side(match, match.FirstClan), Side(match, match.SecondClan) });
+            : war.Matches(realm, round)
+                .SelectMany(match => new[] { Side(match, match.FirstClan), Side(match, match.SecondClan) });
         return Rows(Rules.RoundTitle.In(player.Locale, war.Id, round), sides.Select(side => side.ToRow()));
 
         WarSide Side(WarMatch match, int clan)

@@ -32,7 +32,8 @@ public sealed partial class ClanWarFeature() : Feature(1610)
         var (clan, war) = (Clan.LedBy(player), ClanWar.Of(player.Realm, request.Int("clantSeq")));
         Require(war.IsFinished && war.Entries(player.Realm)[0].ClanId == clan.Id);
         Require(war.Speech is null, ErrorCode.AlreadyDone);
-        player.Db.Execute($"UPDATE clan_wars SET speech = {ClansFeature.Typed(request, "todayMessage").Pack()} WHERE id = {war.Id}");
+        var speech = ClansFeature.Typed(request, "todayMessage");
+        player.Db.Execute($"UPDATE clan_wars SET speech = {speech.Pack()} WHERE id = {war.Id}");
     }
 
     private static ClanWar WarOf(Player player, Fields request) => ClanWar.Of(player.Realm, request.Int("clanWarMainSeq"));

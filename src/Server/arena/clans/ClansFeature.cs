@@ -19,11 +19,12 @@ public sealed class ClansFeature() : Feature(1600)
         On(ClanAction.LeaveAsLeader, (player, _) => Leave(player, Clan.LedBy(player)));
         On(ClanAction.GiveSpeech, ClanWarFeature.GiveSpeech);
 
-        void On(ClanAction action, Action<Player, Fields> act) => routes.On(Api.SetClanAction, action, UpToDate((player, request) =>
-        {
-            act(player, request);
-            return new SetClanAction();
-        }));
+        void On(ClanAction action, Action<Player, Fields> act) =>
+            routes.On(Api.SetClanAction, action, UpToDate((player, request) =>
+            {
+                act(player, request);
+                return new SetClanAction();
+            }));
     }
 
     public override ClanTag? ClanOf(Contender who)
@@ -39,7 +40,7 @@ public sealed class ClansFeature() : Feature(1600)
         if (Clan.Of(player.Realm, player.Id) is { } clan) (info.clanName, info.clanSeq) = (clan.Name, clan.Id.ToText());
     }
 
-    /// <summary>Plays out what is due before the handler runs, so that past rounds are fought by the members of their time.</summary>
+    /// <summary>Plays out what is due first, so that past rounds are fought by the members of their time.</summary>
     internal static RouteHandler UpToDate(RouteHandler handler) => (player, request) =>
     {
         RivalClans.EnsureFounded(player.Realm);
@@ -122,8 +123,9 @@ public sealed class ClansFeature() : Feature(1600)
     {
         var clan = Clan.LedBy(player);
         var (badge, joinLevel, description) = Settings(request);
-        player.Db.Execute(
-            $"UPDATE clans SET badge = {badge}, join_level = {joinLevel}, description = {description.Pack()} WHERE id = {clan.Id}");
+        player.Db.Execute($"""
+            UPDATE clans SET badge = {badge}, join_level = {joinLevel}, description = {description.Pack()} WHERE id = {clan.Id}
+            """);
     }
 
     private static void ChangeNotice(Player player, Fields request)
@@ -162,7 +164,8 @@ public sealed class ClansFeature() : Feature(1600)
         return (clan, player.Realm.Population[id]);
     }
 
-    private static void RequireRoom(Realm realm, Clan clan) => Require(clan.Size(realm) < ClanRules.MostMembers, ErrorCode.ClanFull);
+    private static void RequireRoom(Realm realm, Clan clan) =>
+        Require(clan.Size(realm) < ClanRules.MostMembers, ErrorCode.ClanFull);
 
     private static void Welcome(Clan clan, Contender newcomer)
     {

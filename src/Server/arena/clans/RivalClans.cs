@@ -32,11 +32,12 @@ internal static class RivalClans
         {
             var standing = 1 - (double)index / Rules.RivalClans.Length;
             var members = DrawPlaces(standing, dice, taken).Select(everybody.RivalAt).ToList();
-            var joinLevel = Math.Max(1, members[^1].Level / 2 / JoinLevelStep * JoinLevelStep);
-            var clan = Clan.Found(realm, name, badges[index % badges.Length], joinLevel, dice.Pick(Rules.Descriptions), realm.FoundedAt);
+            var joinLevel = Math.Max(1, members[^1].Level / JoinLevelStep * JoinLevelStep);
+            var (badge, share) = (badges[index % badges.Length], standing * standing);
+            var clan = Clan.Found(realm, name, badge, joinLevel, dice.Pick(Rules.Descriptions), realm.FoundedAt);
             realm.Db.Execute($"""
-                UPDATE clans SET notice = {dice.Pick(Rules.Notices).Pack()}, points = {(int)(Rules.TopPoints * standing * standing)},
-                    daily_points = {(int)(Rules.TopDailyPoints * standing * standing)}
+                UPDATE clans SET notice = {dice.Pick(Rules.Notices).Pack()}, points = {(int)(Rules.TopPoints * share)},
+                    daily_points = {(int)(Rules.TopDailyPoints * share)}
                 WHERE id = {clan.Id}
                 """);
             foreach (var rival in members) Enrol(clan, rival, isLeader: rival == members[0], dice, realm.FoundedAt);
@@ -67,7 +68,8 @@ internal static class RivalClans
     private static SortedSet<int> DrawPlaces(double standing, Random dice, HashSet<int> taken)
     {
         var (strongest, weakest, reach) = Rules.Places;
-        var (middle, size) = ((int)double.Lerp(weakest, strongest, standing), dice.Next(Rules.FewestMembers, Rules.MostMembers + 1));
+        var middle = (int)double.Lerp(weakest, strongest, standing);
+        var size = dice.Next(Rules.FewestMembers, Rules.MostMembers + 1);
         var places = new SortedSet<int>();
         while (places.Count < size)
         {
@@ -80,8 +82,8 @@ internal static class RivalClans
     private static void Enrol(Clan clan, Rival rival, bool isLeader, Random dice, DateTime worldStart)
     {
         var days = isLeader ? LongestServiceDays : dice.Next(LongestServiceDays);
-        var wins = dice.Next(days + 1);
+        var (since, wins) = (worldStart.AddDays(-days), dice.Next(days / 3, days * 2 / 3 + 1));
         rival.Realm.Db.Execute(
-            $"INSERT INTO clan_members VALUES ({rival}, {clan.Id}, {isLeader}, {worldStart.AddDays(-days)}, {wins}, {days - wins})");
+            $"INSERT INTO clan_members VALUES ({rival}, {clan.Id}, {isLeader}, {since}, {wins}, {days - wins})");
     }
 }

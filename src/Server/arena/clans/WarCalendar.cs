@@ -19,7 +19,7 @@ internal sealed record WarRules(
     public int ClansIn(int round) => 2 << (Rounds - round);
 }
 
-/// <summary>When each clan war is fought. The first took place the day before the world began, so there are always results.</summary>
+/// <summary>When each clan war is fought. The first was the day before the world began, so there are results.</summary>
 internal sealed class WarCalendar(Realm realm)
 {
     private static readonly WarRules Rules = WarRules.Current;

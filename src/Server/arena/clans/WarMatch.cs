@@ -11,14 +11,16 @@ internal sealed record WarTarget(int ContenderId, int ClanId, int Level, int? At
 /// <summary>Two clans in one round of a war. The one that wins more attacks goes on.</summary>
 internal sealed record WarMatch(int Id, int WarId, int Round, int FirstClan, int SecondClan, int? Winner)
 {
-    public static WarMatch? Find(Realm realm, int id) => realm.Db.Find<WarMatch>($"SELECT * FROM clan_war_matches WHERE id = {id}");
+    public static WarMatch? Find(Realm realm, int id) =>
+        realm.Db.Find<WarMatch>($"SELECT * FROM clan_war_matches WHERE id = {id}");
 
     /// <summary>Lines up both clans and plans the attacks of their rivals.</summary>
     public static void Open(Population everybody, int warId, int round, int firstClan, int secondClan, Random dice)
     {
         var realm = everybody.Realm;
         var match = Find(realm, realm.Db.Insert($"""
-            INSERT INTO clan_war_matches (war_id, round, first_clan, second_clan) VALUES ({warId}, {round}, {firstClan}, {secondClan})
+            INSERT INTO clan_war_matches (war_id, round, first_clan, second_clan)
+            VALUES ({warId}, {round}, {firstClan}, {secondClan})
             """))!;
         var (first, second) = (match.LineUp(everybody, firstClan), match.LineUp(everybody, secondClan));
         match.PlanAttacks(realm, first, second, dice);
@@ -61,7 +63,8 @@ internal sealed record WarMatch(int Id, int WarId, int Round, int FirstClan, int
         foreach (var target in targets)
         {
             if (target.AttackerId is not { } attacker) continue;
-            if (target.Outcome == Outcome.Open) Attack(realm, target.ContenderId, attacker, target.AttackedAt!.Value, Outcome.Won);
+            if (target.Outcome == Outcome.Open)
+                Attack(realm, target.ContenderId, attacker, target.AttackedAt!.Value, Outcome.Won);
             if (Population.IsRival(attacker) ? isWatched : target.Outcome == Outcome.Open)
                 Record(realm, attacker, isWon: target.Outcome == Outcome.Lost);
         }
@@ -78,7 +81,8 @@ internal sealed record WarMatch(int Id, int WarId, int Round, int FirstClan, int
         foreach (var member in members)
         {
             everybody.Realm.Db.Execute($"""
-                INSERT INTO clan_war_targets (match_id, contender_id, clan_id, level) VALUES ({Id}, {member}, {clanId}, {member.Level})
+                INSERT INTO clan_war_targets (match_id, contender_id, clan_id, level)
+                VALUES ({Id}, {member}, {clanId}, {member.Level})
                 """);
         }
         return [.. members.OrderBy(member => member.Level)];

@@ -1,0 +1,180 @@
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+public class ClanPageTests
+{
+    private const string Card = "Sub_81/ClanInfo";
+
+    [Fact]
+    public void The_list_sorts_and_searches_and_a_rival_clan_takes_the_player_in()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.GoToClan(ClanMoves.ClanList);
+        Assert.Equal("DragonCrown", Names(game, "Sub_82")[0]);
+        game.Tap("Sub_82/Sort/Tap2");
+        Assert.Equal("AlbaDorada", Names(game, "Sub_82")[0]);
+        game.Type("Sub_82/Search", "swords");
+        game.Tap("Sub_82/Sort/Tap3");
+        Assert.Equal(["WoodenSwords", "TeaAndSwords"], Names(game, "Sub_82"));
+        game.Tap("Sub_82/BtnClear");
+        Assert.Equal(40, Names(game, "Sub_82").Count);
+
+        game.OpenClanCard("DragonCrown");
+        Assert.False(game.Find("PopClanInfo/Bg/BtnJoin").Get<Button>().Pressable);
+        game.Tap("PopClanInfo/Bg/BtnClose");
+        Apply(game, "Ducklings");
+        game.GoToClan();
+        Assert.Equal("Ducklings", game.TextOf($"{Card}/Heading/TxtName"));
+        Assert.False(game.IsShown($"{Card}/BtnSetClan"));
+        Assert.DoesNotContain(game.ClanRows(Card), row => row.Find("BtnOutClan").IsActive);
+        Assert.True(game.Restart().gm.isMyClanExistfromClanList);
+
+        game.GoToClan();
+        game.TapAndConfirm(game.Find($"{Card}/BtnOutClan"));
+        Assert.True(game.IsShown("ClanMake/BtnMakeClan"));
+        Assert.Equal(("", false), (game.gm.userInfo.clanName, game.gm.isMyClanExistfromClanList));
+    }
+
+    [Fact]
+    public void A_founder_sets_the_notice_and_decides_who_stays()
+    {
+        using var game = GameSession.AtLevel(20);
+        var gems = game.gm.GetResourceNum(Resource.Gems);
+        game.FillClanForm("Bramblers", level: "007");
+        game.Tap("ClanMakeInfo/BtnMakeSlot");
+        Assert.Contains("\"limitLevel\":7,", game.Sent(Api.SetClanAction)[0]);
+        Assert.Equal(gems - 100, game.gm.GetResourceNum(Resource.Gems));
+
+        game.Tap($"{Card}/ClanTalk/BtnEditTalk");
+        game.Type("PopClanTalkEdit/Bg/ClanTalk/InputField", "<size=90>Hello");
+        game.Tap("PopClanTalkEdit/Bg/BtnOk");
+        Assert.Equal("<size=90>Hello", game.TextOf($"{Card}/ClanTalk/Name"));
+
+        Decide(game, "BtnJoinOk");
+        Decide(game, "BtnJoinNo");
+        Assert.Equal((2, "Requests\n(1)"), (game.ClanRows(Card).Count, game.TextOf($"{Card}/SubTab/SubTap1/txt")));
+        game.TapAndConfirm(game.FirstShown(Card, "BtnOutClan"));
+        Assert.Single(game.ClanRows(Card));
+
+        var sent = game.Sent(Api.SetClanAction).Count;
+        game.Tap($"{Card}/BtnSetClan");
+        game.Tap("ClanInfoSet/BtnEdit");
+        Assert.Equal(sent, game.Sent(Api.SetClanAction).Count);
+        game.Tap("ClanInfoSet/ClanMark/BtnChangeBadge");
+        game.Tap("PopClanSelBadge/Bg/ScrollView/Viewport/Content/Row60");
+        game.Press(Key.Back);
+        game.Tap("ClanInfoSet/BtnEdit");
+        Assert.Equal(60, game.World.Get<Sub81>().Own!.Clan.Badge);
+
+        game.Tap($"{Card}/BtnSetClan");
+        game.TapAndConfirm(game.Find("ClanInfoSet/BtnOutClan"));
+        Assert.True(game.IsShown("ClanMake/BtnMakeClan"));
+    }
+
+    [Fact]
+    public void A_new_clan_enters_a_war_wins_it_and_has_the_last_word()
+    {
+        using var game = AtWar();
+        for (var fight = 0; fight < 2; fight++)
+        {
+            game.OpenClanMatch(round: 1);
+            Assert.Equal($"Remain Ticket - {2 - fight}", game.TextOf("ClanTornaList4/Info/txtTickets"));
+            game.FightBy(PathOf(game.FirstShown("ClanTornaList4", "BtnEnter")));
+            game.Run(0.3);
+            Assert.True(game.IsShown("ClanTornaList1"));
+        }
+        game.OpenClanMatch(round: 1);
+        Assert.Equal("No Ticket", game.FirstShown("ClanTornaList4", "BtnEnter").Find<Text>("Text").Literal);
+
+        game.WinClanWar(fromRound: 2);
+        Assert.False(game.gm.isMyClanExistClanWar);
+        game.Tap(game.FirstShown("ClanTornaList1", "BtnOneTalk"));
+        game.Type("PopClanWarWinMent/Bg/ClanTalk/InputField", "Huzzah");
+        game.Tap("PopClanWarWinMent/Bg/BtnOk");
+        Assert.DoesNotContain(game.ClanRows("ClanTornaList1"), row => row.Find("BtnOneTalk").IsActive);
+
+        game.Tap("MainClan/Taps/Tap4");
+        var result = game.ClanRows("Sub_84")[0];
+        Assert.Equal("Huzzah", result.Find<Text>("JangMentBg/txtTitle").Literal);
+        game.Tap(result.Find("Podium/CharHeroRank1"));
+        Assert.Equal(("Bramblers", "100"),
+            (game.TextOf("PopClanInfo/Bg/Heading/TxtName"), game.TextOf("PopClanInfo/Bg/Heading/TxtClanPoint")));
+    }
+
+    [Fact]
+    public void Reloading_and_going_back_never_repeat_a_purchase()
+    {
+        using var game = AtWar();
+        game.Host.Clock.Now = ClanMoves.WarStart.AddSeconds(87);
+        game.OpenClanMatch(round: 1);
+        Assert.Equal("Battle: 6:32", game.TextOf("ClanTornaList4/Info/txtTime1"));
+        var purchase = new ApiCallData(Api.SetServerUpdate) { value1 = 987654 };
+
+        game.gm.Prepare(purchase, Sender.Shop);
+        game.RunUntil(() => game.Sent(Api.GetClanWarTournamentList).Count == 2, atMostSeconds: 5);
+        game.Settle();
+        game.gm.Prepare(purchase, Sender.Shop);
+        game.Press(Key.Back);
+
+        Assert.True(game.IsShown("ClanTornaList3"));
+        Assert.All(game.Sent(Api.SetServerUpdate).Where(body => body.Contains("987654")), body => Assert.Contains("9003", body));
+    }
+
+    [Fact]
+    public void Two_players_share_a_clan_and_its_chat()
+    {
+        using var leader = GameSession.AtLevel(20);
+        using var friend = GameSession.AtLevel(20, server: leader.Host);
+        leader.FoundClan("Bramblers");
+        Apply(friend, "Bramblers");
+        leader.GoToClan();
+        leader.Tap($"{Card}/SubTab/SubTap1");
+        var application = leader.ClanRows(Card)
+            .Single(row => row.Find<Text>("TxtName").Literal.Contains(friend.gm.userInfo.nickname));
+        leader.TapAndConfirm(application.Find("BtnJoinOk"));
+
+        leader.Tap("ChatBg/BtnChat");
+        leader.Tap("PopChat/BtnAll");
+        leader.Type("PopChat/InputField", "Secret plan");
+        leader.Tap("PopChat/BtnSend");
+        friend.GoToClan();
+        Assert.Equal(2, friend.ClanRows(Card).Count);
+        friend.Tap("ChatBg/BtnChat");
+        friend.Tap("PopChat/BtnAll");
+        friend.RunUntil(() => friend.ShownTexts.Any(text => text.Contains("Secret plan")), atMostSeconds: 15);
+    }
+
+    private static GameSession AtWar()
+    {
+        var game = GameSession.AtLevel(20);
+        game.FoundClan("Bramblers");
+        game.GoToClan(ClanMoves.ClanWar);
+        game.Tap(game.FirstShown("ClanTornaList1", "BtnJoin"));
+        Assert.True(game.gm.isMyClanExistfromClanList && game.gm.isMyClanExistClanWar);
+        game.Host.Clock.Now = ClanMoves.WarStart;
+        return game;
+    }
+
+    private static string PathOf(Node button) =>
+        $"ClanTornaList4/ListView/ScrollView/Viewport/Content/{button.Parent!.Name}/BtnEnter";
+
+    private static List<string> Names(GameSession game, string panel) =>
+        game.ClanRows(panel).ConvertAll(row => row.Find<Text>("TxtName").Literal);
+
+    private static void Apply(GameSession game, string clan)
+    {
+        game.OpenClanCard(clan);
+        game.Tap("PopClanInfo/Bg/BtnJoin");
+        Assert.Equal("Your application has been sent.", game.Alert);
+        game.Press(Key.Back);
+        Assert.False(game.IsShown("PopClanInfo/Bg/BtnJoin"));
+        game.Tap("PopClanInfo/Bg/BtnClose");
+    }
+
+    private static void Decide(GameSession game, string button)
+    {
+        game.Tap($"{Card}/SubTab/SubTap1");
+        game.TapAndConfirm(game.FirstShown(Card, button));
+    }
+}
