@@ -22,7 +22,8 @@ public class ArenaRulesTests : ServerTest
         Assert.Equal([ErrorCode.None, ErrorCode.AdCoolingDown], [Update(1011), Update(1011)]);
 
         // The refresh has paid the rung that was never claimed.
-        Assert.Equal((meat - 100, medals + 2), (client.Amount(Resource.Meat), client.Amount(Resource.HonorMedal)));
+        Assert.Equal(medals + 2, client.Amount(Resource.HonorMedal));
+        Assert.Equal(meat - 2 * PriceTable.Int(1801, 1), client.Amount(Resource.Meat));
     }
 
     [Fact]
