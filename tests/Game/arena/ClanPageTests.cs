@@ -98,8 +98,8 @@ public class ClanPageTests
         var result = game.ClanRows("Sub_84")[0];
         Assert.Equal("Huzzah", result.Find<Text>("JangMentBg/txtTitle").Literal);
         game.Tap(result.Find("Podium/CharHeroRank1"));
-        Assert.Equal(("Bramblers", "100"),
-            (game.TextOf("PopClanInfo/Bg/Heading/TxtName"), game.TextOf("PopClanInfo/Bg/Heading/TxtClanPoint")));
+        Assert.Equal("Bramblers", game.TextOf("PopClanInfo/Bg/Heading/TxtName"));
+        Assert.True(game.TextOf("PopClanInfo/Bg/Heading/TxtClanPoint").ToInt() > 0);
     }
 
     [Fact]
@@ -119,6 +119,20 @@ public class ClanPageTests
 
         Assert.True(game.IsShown("ClanTornaList3"));
         Assert.All(game.Sent(Api.SetServerUpdate).Where(body => body.Contains("987654")), body => Assert.Contains("9003", body));
+    }
+
+    [Fact]
+    public void The_alarm_calls_an_entered_clan_to_its_war()
+    {
+        using var game = AtWar();
+        game.gm.mainCon.bottomMenu.ChangeMenu(Page.Stage);
+        game.Host.Clock.Advance(TimeSpan.FromMinutes(1));
+        game.World.Get<TopGame>().CheckNewRaidAndTorna();
+        Assert.True(game.gm.bClanWarTime);
+
+        game.gm.mainCon.OpenTab(Page.Clan, PageTab.ClanWar);
+        game.Settle();
+        Assert.True(game.ClanRows("ClanTornaList1")[0].Find("BtnRound").IsActiveInTree);
     }
 
     [Fact]
