@@ -46,14 +46,12 @@ public sealed class GameSession : Driver, IDisposable
 
     public bool IsSpinning => IsShown("PopLoading");
 
-    /// <summary>A new player who has tapped through the comic and the choice of a hero, and is in the main scene.</summary>
+    /// <summary>A new player with the main screen to themselves: no tutorial stands in the way.</summary>
     public static GameSession NewPlayer(HeroClass hero = HeroClass.Warrior, string language = "en", TestServer? server = null)
     {
         var game = new GameSession(server, language).Start();
-        game.Tap("Cartoon/BtnClose");
-        game.Tap($"SelectCharPop/CharList/Btn_{hero:D}");
-        game.Tap("SelectCharPop/BtnMake");
-        return game.EnterMain();
+        (game.gm.prefs[Pref.GuidedStep], game.gm.prefs[Pref.FirstTutorialDone]) = (GuidedSteps.Count, true);
+        return game.ChooseFirstHero(hero);
     }
 
     /// <summary>A player at a level, with a full team and plenty of everything, in the main scene.</summary>
@@ -71,6 +69,15 @@ public sealed class GameSession : Driver, IDisposable
         GameStart.Boot(World, Settings);
         Settle();
         return this;
+    }
+
+    /// <summary>Taps through the comic and the choice of a hero, into the main scene.</summary>
+    public GameSession ChooseFirstHero(HeroClass hero)
+    {
+        Tap("Cartoon/BtnClose");
+        Tap($"SelectCharPop/CharList/Btn_{hero:D}");
+        Tap("SelectCharPop/BtnMake");
+        return EnterMain();
     }
 
     /// <summary>Kills the game and plays it back to the main scene, with the same preferences.</summary>

@@ -5,9 +5,6 @@ public enum BattleMode { DevilTower, Challenge, Ladder, Prison, Tournament, Clan
 
 public sealed partial class GameManager
 {
-    /// <summary>The guided tutorial is running: its fights can be neither paused nor sped up.</summary>
-    public bool bTutoMode;
-
     /// <summary>The kind of fight that starts from where the player is.</summary>
     public BattleMode BattleMode => (iMenu, iSubMenu) switch
     {

@@ -135,7 +135,7 @@ public sealed class LoginReplies : Replies
 
     private void FirstHeroMade()
     {
-        gm.prefs[Pref.FirstHeroMade] = true;
+        gm.prefs.Batch(() => gm.prefs[Pref.FirstHeroMade] = gm.prefs[Pref.IsGuided] = true);
         Screen<SelectCharPop>()?.Hide();
         Send(Requests.GetUserInfo(), Sender.AfterSetChar);
     }

@@ -36,15 +36,13 @@ public enum UpdateRoute
 /// <summary>What each <see cref="UpdateRoute"/> matches.</summary>
 public static class UpdateRoutes
 {
-    private const int TutorialRelicCode = 1000;
-
     public static UpdateRoute Of(ApiCallData request) => (request.actionType.As<ServerUpdate>(), request.senderName.Text) switch
     {
         (_, Sender.LanguageSetting) => UpdateRoute.Language,
         (ServerUpdate.RankingTowerFight, _) => UpdateRoute.RankingTowerFight,
         (ServerUpdate.EnterReferrer, _) => UpdateRoute.ReferralEntered,
         (ServerUpdate.ClaimReferralReward, _) => UpdateRoute.ReferralReward,
-        (ServerUpdate.ClaimTutorialReward, _) when request.value1 == TutorialRelicCode => UpdateRoute.TutorialRelic,
+        (ServerUpdate.ClaimTutorialReward, _) when request.value1 == Missions.RelicGift => UpdateRoute.TutorialRelic,
         (ServerUpdate.ClaimTutorialReward, _) => UpdateRoute.TutorialReward,
         (_, Sender.HelperPlus) => UpdateRoute.HelperPlus,
         (_, Sender.Ladder) => UpdateRoute.Ladder,

@@ -40,7 +40,8 @@ public sealed class PopOption : GameComponent
         OnTap("Info/BtnRestart", () => Open<PopResetData>());
         OnTap("Info/BtnShowLog", ClickShowLog);
         OnTap("Info/BtnMail", ClickBtnMail).SetActive(gm.settings.SupportAddress != "");
-        OnTap("Info/BtnSns", () => Find("../PopSnsEvent").Show()).SetActive(Node.TryFind("../PopSnsEvent") is not null);
+        OnTap("Info/BtnSns", () => Open<PopSnsEvent>());
+        OnTap("Info/BtnReview", () => Open<PopReview>()).SetActive(gm.settings.StoreUrl != "");
         Link("Info/BtnForum", gm.settings.ForumUrl);
         Link("Info/BtnCommunity", gm.settings.ChatInviteUrl);
         foreach (var (button, language) in Languages) OnTap(button, () => ChooseLanguage(language));

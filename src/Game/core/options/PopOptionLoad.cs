@@ -26,6 +26,7 @@ public sealed class PopOptionLoad : GameComponent, IBackKey
         SetEnded(true);
         txtCode.Value = gm.Text(Popup2Text.AccountLoaded);
         gm.prefs.ResetSessionMarks();
+        gm.prefs[Pref.IsGuided] = false;
 
         // What still runs behind this popup belongs to the account that has just been replaced.
         World.TimeScale = 0;

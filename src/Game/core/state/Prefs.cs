@@ -11,7 +11,8 @@ public sealed class Prefs(IPreferences store)
     private const string TestServerPrefix = "test.";
 
     /// <summary>What ties the device to an account, and so is kept apart for each of the two servers.</summary>
-    private static readonly string[] AccountKeys = [Pref.UserId.Key, Pref.IntroComicSeen.Key, Pref.FirstHeroMade.Key];
+    private static readonly string[] AccountKeys =
+        [Pref.UserId.Key, Pref.IntroComicSeen.Key, Pref.FirstHeroMade.Key, Pref.IsGuided.Key];
 
     public bool IsForTestServer { get; set; }
 

@@ -15,7 +15,7 @@ public sealed class SubDevilTower : GameComponent
 
     private ScrollView FloorView => Find<ScrollView>("ListView11/ScrollView");
 
-    private DevilProgress Progress => new(
+    public DevilProgress Progress => new(
         gm.userInfo.towerTryPosition.ToInt(), gm.userInfo.towerTryLevel.ToInt(),
         gm.userInfo.towerCurPosition.ToInt(), gm.userInfo.towerCurLevel.ToInt());
 

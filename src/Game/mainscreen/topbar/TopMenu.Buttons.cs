@@ -98,6 +98,7 @@ public sealed partial class TopMenu
     {
         OnTap("BtnMenuShow", ClickBtnMenuShow);
         OnTap("BtnMenuHide", ClickBtnMenuHide);
+        OnTap("BtnTuto", () => Open<PopTutoSectionManager>());
         OnTap("BtnShop", ClickShopBtn);
         OnTap("BtnRank", ClickBtnRank);
         OnTap("BtnRoullet", ClickBtnRoullet);

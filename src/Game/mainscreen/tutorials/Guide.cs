@@ -1,0 +1,86 @@
+using SkiaSharp;
+
+namespace Fivefold.Game;
+
+/// <summary>
+/// The owl who talks in every tutorial. He puts a spotlight on a control, follows it wherever its layout takes it,
+/// and keeps his words out of its way. Nothing beneath him can be tapped.
+/// </summary>
+public sealed class Guide : GameComponent
+{
+    private const float Halo = 5, Margin = 3, RoomForHand = 76;
+
+    /// <summary>Lies over the control that is pointed at.</summary>
+    public Button spot = null!;
+
+    public Node hand = null!, card = null!;
+
+    private Spotlight spotlight = null!;
+    private string? path;
+
+    /// <summary>The control that is pointed at; null while there is none or it is not showing.</summary>
+    public Node? Target { get; private set; }
+
+    /// <param name="target">The path of the control. It may appear later, as with a reply.</param>
+    public void Say(string words, string? target = null)
+    {
+        Show();
+        (path, Target) = (target, null);
+        SetText("Card/txtMainAbil", words);
+        Follow();
+
+        // Showing the card anew makes it pop.
+        card.Hide();
+        card.Show();
+    }
+
+    protected override void OnCreate()
+    {
+        spotlight = Node.Add(new Spotlight { Radius = spot.Radius });
+        spotlight.SetSiblingIndex(0);
+    }
+
+    protected override void OnFrame() => Follow();
+
+    private void Follow()
+    {
+        if (Target is not { IsActiveInTree: true }) Target = FindTarget();
+
+        var hole = spotlight.Hole = Target is null ? SKRect.Empty : HoleOver(Target);
+        spot.SetActive(!hole.IsEmpty);
+        hand.SetActive(!hole.IsEmpty);
+        card.Find("Perched").SetActive(!hole.IsEmpty);
+        card.Find("Standing").SetActive(hole.IsEmpty);
+        if (hole.IsEmpty) (card.Top, card.Bottom) = (null, null);
+        else PointAt(hole);
+    }
+
+    private Node? FindTarget()
+    {
+        if (path is null || World.TryFind(path) is not { IsActiveInTree: true } found) return null;
+
+        foreach (var list in found.Ancestors.OfType<ScrollView>().Where(list => !list.Bounds.Contains(found.Bounds)))
+            list.CenterOn(found);
+        return found;
+    }
+
+    private SKRect HoleOver(Node target)
+    {
+        var masks = target.Ancestors.Where(above => above.Mask).Select(mask => mask.Bounds);
+        var seen = masks.Aggregate(target.Bounds, SKRect.Intersect);
+        var canvas = SKRect.Inflate(Node.Bounds, -Margin, -Margin);
+        return seen.IsEmpty ? SKRect.Empty : SKRect.Intersect(SKRect.Inflate(seen, Halo, Halo), canvas);
+    }
+
+    private void PointAt(SKRect hole)
+    {
+        (spot.Left, spot.Top, spot.Width, spot.Height) = (hole.Left, hole.Top, hole.Width, hole.Height);
+
+        var isCardAbove = hole.MidY > Node.Bounds.MidY;
+        (hand.Left, hand.Top, hand.Rotation) = (hole.MidX, isCardAbove ? hole.Top : hole.Bottom, isCardAbove ? 180 : 0);
+
+        var distance = (isCardAbove ? World.CanvasHeight - hole.Top : hole.Bottom) + RoomForHand;
+        distance = Math.Min(distance, World.CanvasHeight - card.Size.Y - Margin);
+        (card.Top, card.Bottom) = isCardAbove ? ((float?)null, (float?)distance) : (distance, null);
+    }
+}

@@ -1,0 +1,17 @@
+namespace Fivefold.Game;
+
+/// <summary>A tour of one tab of one page. Finishing it completes its mission.</summary>
+/// <param name="themeName">Its list in JsonFiles/TutoRenewal, which holds a text for each step.</param>
+public sealed record Lesson(Mission themeIndex, string themeName, Page Page, int Tab, params TutoStep[] Steps)
+{
+    /// <summary>The lessons are written in Korean and English; Spanish shows the English ones.</summary>
+    public IReadOnlyList<string> WordsIn(int language) =>
+        new Texts(Content.Packaged, language == Language.Korean ? language : Language.English).List("TutoRenewal", themeName);
+}
+
+/// <param name="Target">The path of the control that the step is about.</param>
+/// <param name="onStepFinish">Runs as the player leaves the step, to bring up what the next one needs.</param>
+public sealed record TutoStep(string Target, Action<GameManager>? onStepFinish = null)
+{
+    public static implicit operator TutoStep(string target) => new(target);
+}

@@ -1,0 +1,142 @@
+using Fivefold.Formulas;
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+public class GuidedTutorialTests
+{
+    private static readonly int[] TalkingSteps = [1, 9, 17, 23, 26];
+
+    [Theory]
+    [InlineData(HeroClass.Warrior)]
+    [InlineData(HeroClass.Hunter)]
+    [InlineData(HeroClass.Mage)]
+    [InlineData(HeroClass.Rogue)]
+    [InlineData(HeroClass.Priest)]
+    public void Every_class_is_armed_conquers_the_first_tower_and_wears_a_relic(HeroClass hero)
+    {
+        using var game = Newcomer(hero);
+
+        PlayUpTo(game, GuidedSteps.Count, fight: () =>
+        {
+            game.WaitForScene(Scene.Battle);
+            Assert.False(game.IsShown("bgCenter1/BtnPause"));
+            game.RunUntil(() => game.IsShown("PopGameResult/BtnOk"), atMostSeconds: 120);
+            game.Run(1);
+        });
+
+        AssertFinished(game);
+        Assert.True(game.World.Get<SubDevilTower>().Progress.IsBeaten(0));
+
+        game.Tap("FirstHand/Spot");
+        Assert.True(game.IsShown(TutorialMoves.Board));
+        game.Restart();
+        Assert.False(game.IsShown("PopupTuto") || game.IsShown("FirstHand"));
+    }
+
+    [Fact]
+    public void The_game_may_be_closed_at_any_step_without_anything_being_done_twice()
+    {
+        using var game = Newcomer();
+
+        for (var step = 1; step <= GuidedSteps.Count; step++)
+        {
+            game.Restart();
+            PlayUpTo(game, step, fight: () => game.EndCombat(Side.Other));
+        }
+
+        AssertFinished(game);
+        Assert.Equal(2, game.Sent(Api.SetUserItemAction).Count);
+    }
+
+    [Fact]
+    public void A_purchase_that_never_reached_the_server_is_made_after_the_restart()
+    {
+        using var game = Newcomer();
+        PlayUpTo(game, 4);
+        game.Drop(Api.SetUserItemAction);
+        game.ConfirmStep();
+        Assert.Empty(game.gm.heroBoxItemList);
+
+        game.Restart();
+
+        Assert.Single(game.gm.heroBoxItemList);
+    }
+
+    [Fact]
+    public void After_lost_and_broken_off_fights_the_open_floor_is_fought_and_the_relic_is_a_gift()
+    {
+        using var game = Newcomer();
+        PlayUpTo(game, 12, fight: () => game.EndCombat(Side.Other));
+        game.ConfirmStep();
+        game.Restart();
+
+        PlayUpTo(game, 17, fight: () =>
+        {
+            Assert.Equal(1, game.gm.iSelFloor);
+            game.EndCombat(Side.Own);
+        });
+        Assert.True(game.IsShown("PopupUmulBoxResult"));
+        game.Press(Key.Back);
+        PlayUpTo(game, GuidedSteps.Count);
+
+        AssertFinished(game);
+    }
+
+    [Fact]
+    public void Neither_a_stray_tap_nor_the_back_key_leads_off_the_path()
+    {
+        using var game = Newcomer();
+        PlayUpTo(game, 4);
+
+        game.TapAt(game.Find("BottomMenu/BtnMenu_1").Bounds.Middle());
+        game.Press(Key.Back);
+
+        Assert.Equal((5, Page.Heroes), (game.Tutorial().Step, game.gm.iMenu));
+        Assert.True(game.IsShown("PopupItemUp") && game.IsShown("PopGameQuit"));
+    }
+
+    [Fact]
+    public void An_account_that_is_moved_to_the_device_is_not_guided()
+    {
+        using var old = GameSession.AtLevel(20);
+        old.Tap("TopMenu/BtnOption");
+        old.Tap("PopOption/Info/BtnSave");
+        old.Tap("PopOptionSave/Info/BtnSave");
+        var code = old.TextOf("PopOptionSave/Info/CodeTxt");
+
+        using var game = new GameSession(old.Host).Start().ChooseFirstHero(HeroClass.Mage);
+        game.Tap("PopupTuto/BtnOption");
+        game.Tap("PopOption/Info/BtnLoad");
+        game.Type("PopOptionLoad/Info/InputField", code);
+        game.Tap("PopOptionLoad/Info/BtnSave");
+        game.Restart();
+
+        Assert.Equal(("20", false), (game.gm.userInfo.userLevel, game.IsShown("PopupTuto")));
+    }
+
+    private static GameSession Newcomer(HeroClass hero = HeroClass.Warrior) => new GameSession().Start().ChooseFirstHero(hero);
+
+    /// <summary>Confirms the steps up to <paramref name="last"/>, and checks that each has found its control.</summary>
+    private static void PlayUpTo(GameSession game, int last, Action? fight = null)
+    {
+        for (var step = game.gm.prefs[Pref.GuidedStep] + 1; step <= last; step++)
+        {
+            game.Step();
+            Assert.Equal((step, TalkingSteps.Contains(step)), (game.Tutorial().Step, game.Tutorial().guide.Target is null));
+            Assert.Null(game.Alert);
+            game.ConfirmStep();
+            if (step is < GuidedSteps.FirstFight or > GuidedSteps.LastFight) continue;
+
+            fight!();
+            game.LeaveTower();
+        }
+    }
+
+    private static void AssertFinished(GameSession game)
+    {
+        Assert.False(game.gm.bTutoMode || game.IsShown("PopupTuto"));
+        Assert.NotEqual(GameManager.InTheBox, Assert.Single(game.gm.heroItemList.itemInfoList).charSeq);
+        Assert.Single(game.gm.umulList, Relics.IsWorn);
+    }
+}

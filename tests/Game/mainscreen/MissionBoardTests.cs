@@ -1,0 +1,98 @@
+using Fivefold.Formulas;
+using Fivefold.Game;
+
+namespace Fivefold.Tests;
+
+public class MissionBoardTests
+{
+    private const string Board = TutorialMoves.Board;
+
+    [Fact]
+    public void Every_step_of_every_lesson_finds_its_control_and_has_words_in_both_languages()
+    {
+        using var game = GameSession.AtLevel(35);
+        foreach (var (mission, lesson) in Lessons.All)
+        {
+            Assert.Equal(lesson.Steps.Length, lesson.WordsIn(Language.Korean).Count);
+            Assert.Equal(lesson.Steps.Length, lesson.WordsIn(Language.English).Count);
+            Assert.Equal(lesson.WordsIn(Language.English), lesson.WordsIn(Language.Spanish));
+
+            game.TakeLesson(mission, step =>
+                Assert.True(game.LessonGuide().spot.IsActive, $"{mission}: {lesson.Steps[step].Target} is not showing"));
+
+            Assert.True(game.IsShown(Board) && game.gm.prefs[Pref.TutorialDone(mission)]);
+        }
+    }
+
+    [Fact]
+    public void Missions_are_earned_by_their_deeds_and_a_section_pays_when_all_are_claimed()
+    {
+        using var game = GameSession.AtLevel(15);
+        var missions = Missions.Sections[0].Missions.ToList();
+        Assert.Equal([Mission.Level15], missions.Where(mission => IsClaimable(game, mission)));
+        Assert.False(game.Find($"{Board}/Tabs/tutobtn2").Get<Button>().Pressable);
+
+        foreach (var mission in missions.Where(Lessons.All.ContainsKey)) game.TakeLesson(mission);
+        game.Tap(game.MissionRow(Mission.Nickname).Find("BtnFastGo"));
+        game.Run(0.3);
+        game.Tap("Panel_4/InfoLevel/BtnNickname1");
+        game.Type("PopChangeNick/InputField", "Hootfriend");
+        game.Tap("PopChangeNick/BtnOpen");
+        game.Tap("PopAlert/Bg/BtnClose");
+        game.Tap(game.MissionRow(Mission.Chat).Find("BtnFastGo"));
+        game.Type("PopChat/InputField", "Hello");
+        game.Tap("PopChat/BtnSend");
+        game.Press(Key.Back);
+
+        var gems = game.gm.GetResourceNum(Resource.Gems);
+        foreach (var mission in missions)
+        {
+            var row = game.MissionRow(mission);
+            Assert.False(game.IsShown($"{Board}/Section/BtnGetReward"));
+            game.Tap(row.Find("BtnGetReward"));
+            Assert.False(row.Find("BtnGetReward").IsActive);
+        }
+
+        game.Tap($"{Board}/Section/BtnGetReward");
+        Assert.Equal(gems + 10 + 10 + 30 + 100, game.gm.GetResourceNum(Resource.Gems));
+
+        game.Tap($"{Board}/Gift/BtnGetReward");
+        Assert.True(game.IsShown("PopupUmulBoxResult") && !game.IsShown($"{Board}/Gift"));
+        game.Restart();
+        Assert.True(game.MissionRow(Mission.Chat).Find("CheckMark").IsActive && game.IsShown($"{Board}/Section/Completed"));
+    }
+
+    [Fact]
+    public void A_skipped_lesson_earns_nothing()
+    {
+        using var game = GameSession.NewPlayer();
+        game.Tap(game.MissionRow(Mission.Stages).Find("BtnFastGo"));
+        game.TapAt(new(20, 1000));
+        Assert.Equal("2/4", game.TextOf("Lesson/Card/TxtStep"));
+
+        game.Press(Key.Back);
+        game.Tap("PopupTutoSkip/BtnOk");
+
+        Assert.False(game.IsShown("Lesson") || game.IsShown(Board) || IsClaimable(game, Mission.Stages));
+    }
+
+    [Fact]
+    public void The_promotion_form_needs_a_link_and_sends_it_as_typed()
+    {
+        using var game = GameSession.NewPlayer();
+        game.Tap("TopMenu/BtnOption");
+        Assert.False(game.IsShown("PopOption/Info/BtnReview"));
+        game.Tap("PopOption/Info/BtnSns");
+        game.Tap("PopSnsEvent/Info/BtnSave");
+        Assert.Empty(game.Sent(Api.SetSNSAction));
+        game.Tap("PopAlert/Bg/BtnClose");
+
+        game.Type("PopSnsEvent/Info/Bg1/InputField", """https://a.example/"x\y""");
+        game.Tap("PopSnsEvent/Info/BtnSave");
+
+        Assert.Equal(game.gm.Text(GuideText.PromotionThanks), game.Alert);
+        game.Edit(player => Assert.Equal("""https://a.example/"x\y""", player.Db.One<string>($"SELECT url FROM promotion_posts")));
+    }
+
+    private static bool IsClaimable(GameSession game, Mission mission) => game.MissionRow(mission).Find("BtnGetReward").IsActive;
+}
