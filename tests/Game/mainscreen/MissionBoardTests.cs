@@ -10,6 +10,9 @@ public class MissionBoardTests
     [Fact]
     public void Every_step_of_every_lesson_finds_its_control_and_has_words_in_both_languages()
     {
+        Assert.Equal([Mission.Nickname, Mission.Chat], Enum.GetValues<Mission>()
+            .Where(mission => mission.GoalLevel() is null && !Lessons.All.ContainsKey(mission)));
+
         using var game = GameSession.AtLevel(35);
         foreach (var (mission, lesson) in Lessons.All)
         {
@@ -62,13 +65,31 @@ public class MissionBoardTests
         Assert.True(game.MissionRow(Mission.Chat).Find("CheckMark").IsActive && game.IsShown($"{Board}/Section/Completed"));
     }
 
+    [Theory]
+    [InlineData(Mission.Raid, PageTab.Raid)]
+    [InlineData(Mission.Marathon, PageTab.Marathon)]
+    public void An_event_has_to_be_entered_as_well_as_learnt(Mission mission, int tab)
+    {
+        using var game = GameSession.AtLevel(25);
+        game.TakeLesson(mission);
+        Assert.False(IsClaimable(game, mission));
+        game.Press(Key.Back);
+
+        game.OpenRooms(tab);
+        game.GoIntoRoom();
+        game.LeaveRoom();
+        game.Tap(game.MissionRow(mission).Find("BtnGetReward"));
+
+        Assert.True(game.gm.HasClaimed((int)mission));
+    }
+
     [Fact]
     public void A_skipped_lesson_earns_nothing()
     {
         using var game = GameSession.NewPlayer();
         game.Tap(game.MissionRow(Mission.Stages).Find("BtnFastGo"));
         game.TapAt(new(20, 1000));
-        Assert.Equal("2/4", game.TextOf("Lesson/Card/TxtStep"));
+        Assert.Equal("2/5", game.TextOf("Lesson/Card/TxtStep"));
 
         game.Press(Key.Back);
         game.Tap("PopupTutoSkip/BtnOk");

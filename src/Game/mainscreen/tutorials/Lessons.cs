@@ -9,7 +9,7 @@ public static class Lessons
     public static IReadOnlyDictionary<Mission, Lesson> All { get; } = new Lesson[]
     {
         new(Mission.Stages, "Stage", Page.Stage, FirstTab,
-            "TopGame/Stage", "Eagle/Body", "TopMenu/CharBg", "TopMenu/HotIconPanel/BtnStage"),
+            "TopGame/Stage", "Eagle/Body", "TopMenu/CharBg", "MainStage/Panel1", "TopMenu/HotIconPanel/BtnStage"),
         new(Mission.Heroes, "Hero", Page.Heroes, PageTab.Gear,
             "Panel_1/Team/HeroList", "Panel_1/SetItem", "Panel_1/MyBox", "Panel_1/Team/tExp2"),
         new(Mission.Skills, "Skill", Page.Heroes, PageTab.Skills,
@@ -34,10 +34,26 @@ public static class Lessons
             "MainMine/TotalOriMine", $"MineList/{Rows}/List5", $"MineList/{Rows}/List1", $"MineList/{Rows}/List11"),
         new(Mission.TopMenu, "TopIcon", Page.Stage, FirstTab,
             "TopMenu/BtnShop", "TopMenu/BtnRoullet", "TopMenu/BtnRank", "TopMenu/BtnMail", "TopMenu/BtnTower", "TopMenu/GoldNum"),
+        new(Mission.Crafting, "Craft", Page.Crafting, FirstTab,
+            "MainItemMake/ListView", "MainItemMake/Taps/TapGroup", "MainItemMake/Taps/TapGroup/Tap5"),
+        new(Mission.Ladder, "Battle", Page.Battle, PageTab.Ladder,
+            "MainBattle/Taps/Tap1", "SubBattle/ListView", "SubBattle/BtnRefresh"),
+        new(Mission.Raid, "Raid", Page.Dungeons, PageTab.Raid,
+            "MainDungeon/Taps/Tap2", "SubRaid/ListView", "SubRaid/SubTap2"),
+        new(Mission.Marathon, "Marathon", Page.Dungeons, PageTab.Marathon,
+            "MainDungeon/Taps/Tap3", "SubMaraton/ListView", "SubMaraton/SubTap2"),
+        new(Mission.Tournament, "Torna", Page.Battle, PageTab.Tournament,
+            "MainBattle/Taps/Tap3", "SubTornament/TornaList1", "SubTornament/BtnWarRecord"),
         new(Mission.Passives, "Passive", Page.Runes, FirstTab,
             new("SubRune/BtnPassive", gm => gm.Open<PopPassive>()),
             "PopPassive/Bg/BtnGetPopint", "PopPassive/Bg/ScrollView",
             new("PopPassive/Bg/BtnStatInfo", gm => gm.World.Get<PopPassive>().Hide())),
+        new(Mission.Clan, "Clan", Page.Clan, FirstTab,
+            new("MainClan/Sub_81", Turn(Page.Clan, PageTab.ClanList)),
+            new("MainClan/Sub_82", Turn(Page.Clan, PageTab.ClanWar)),
+            "MainClan/Sub_83"),
+        new(Mission.Prison, "Prison", Page.Battle, PageTab.Prison,
+            "SubSlave/ListView", "SubSlave/Chest", "SubSlave/BtnWarRecord"),
     }.ToDictionary(lesson => lesson.themeIndex);
 
     private static Action<GameManager> Turn(Page page, int tab) => gm => gm.mainCon.OpenTab(page, tab);
