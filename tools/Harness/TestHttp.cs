@@ -22,6 +22,7 @@ public sealed class TestHttp : IHttp
         using var message = new HttpRequestMessage(request.Body is null ? HttpMethod.Get : HttpMethod.Post, request.Url);
         if (request.Body is not null) message.Content = new StringContent(request.Body, Encoding.UTF8, "application/json");
         if (request.Authorization is { } token) message.Headers.TryAddWithoutValidation("Authorization", token);
+        message.Headers.Add(HttpRequest.KeyHeader, request.Key);
         try
         {
             using var response = Client.Send(message);

@@ -44,6 +44,7 @@ public sealed class DesktopHttp : IHttp, IDisposable
             using var message = new HttpRequestMessage(request.Body is null ? HttpMethod.Get : HttpMethod.Post, address);
             if (request.Body is { } body) message.Content = new StringContent(body, Encoding.UTF8, "application/json");
             if (request.Authorization is { } token) message.Headers.TryAddWithoutValidation("Authorization", token);
+            message.Headers.Add(HttpRequest.KeyHeader, request.Key);
 
             using var response = await (address.IsLoopback ? local : remote).Value.SendAsync(message);
             return new HttpReply((int)response.StatusCode, await response.Content.ReadAsStringAsync());

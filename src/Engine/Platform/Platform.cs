@@ -23,7 +23,13 @@ public interface IHttp
 }
 
 /// <summary>A GET when <paramref name="Body"/> is null, otherwise a POST of JSON.</summary>
-public sealed record HttpRequest(string Url, string? Body = null, string? Authorization = null);
+public sealed record HttpRequest(string Url, string? Body = null, string? Authorization = null)
+{
+    public const string KeyHeader = "Idempotency-Key";
+
+    /// <summary>The same for every sending of this request, so that a server can tell a resend from a new one.</summary>
+    public string Key { get; } = Guid.NewGuid().ToString();
+}
 
 public sealed record HttpReply(int Status, string Body)
 {

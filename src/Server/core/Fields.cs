@@ -3,8 +3,11 @@ using System.Text.Json;
 namespace Fivefold.Server;
 
 /// <summary>Who sent a request. Deliberately not a record, so that printing it does not show the token.</summary>
-public sealed class Caller(string token, string address)
+public sealed class Caller(string token, string address, string requestKey)
 {
+    /// <summary>The same in a request and in its resends; "" when the client gives none.</summary>
+    public string RequestKey => requestKey;
+
     public string Token { get; } = token;
 
     public string Address { get; } = address;

@@ -157,4 +157,25 @@ public sealed class RoadTests : IDisposable
     [InlineData(9003, "Clan_List", 0, UpdateRoute.Other)]
     public void The_first_route_that_fits_takes_a_server_update(int action, string sender, int value1, UpdateRoute route) =>
         Assert.Equal(route, UpdateRoutes.Of(new() { actionType = action, senderName = sender, value1 = value1 }));
+
+    [Fact]
+    public void A_purchase_whose_reply_is_lost_is_resent_and_paid_for_once()
+    {
+        using var rich = GameSession.AtLevel(40);
+        var medals = rich.gm.userInfo.gladiatorMedal.ToInt();
+        var losses = 2;
+        rich.Http.Intercept = request =>
+        {
+            var reply = TestHttp.Forward(request);
+            var isPurchase = request.Url.EndsWith(Api.SetPSTAction, StringComparison.Ordinal);
+            return isPurchase && losses-- > 0 ? HttpReply.ConnectionError : reply;
+        };
+
+        rich.gm.Open<PopPassive>();
+        rich.Tap("PopPassive/Bg/BtnGetPopint");
+        rich.RunUntil(() => !rich.IsSpinning);
+
+        Assert.Equal(medals - 8, rich.gm.userInfo.gladiatorMedal.ToInt());
+        Assert.Equal(medals - 8, rich.Restart().gm.userInfo.gladiatorMedal.ToInt());
+    }
 }

@@ -12,7 +12,7 @@ internal sealed class Dispatcher
         foreach (var feature in Feature.All) feature.Register(routes);
     }
 
-    public Reply Answer(string action, byte[] body, Caller caller)
+    public object Answer(string action, byte[] body, Caller caller)
     {
         try
         {
@@ -30,13 +30,15 @@ internal sealed class Dispatcher
         }
     }
 
-    private Reply Answer(Realm realm, string action, Fields request)
+    private object Answer(Realm realm, string action, Fields request)
     {
         if (routes.FindAnonymous(action) is { } answer) return answer(realm, request);
         if (Accounts.Authenticate(realm, request.Caller) is not { } player) return Transfers.AnswerAbandonedDevice(action);
+        if (Receipts.Find(player, request.Caller) is { } earlier) return earlier;
 
         var reply = routes.Find(action, request)(player, request);
         if (reply is ResourceReply withResources) withResources.userResource = player.ResourceBlock();
+        Receipts.Keep(player, request.Caller, action, reply);
         return reply;
     }
 }

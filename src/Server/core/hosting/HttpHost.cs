@@ -74,7 +74,8 @@ internal sealed class HttpHost : IDisposable
         {
             return Fail(http, error.StatusCode);
         }
-        var caller = new Caller(http.Request.Headers.Authorization.ToString(), $"{http.Connection.RemoteIpAddress}");
+        var headers = http.Request.Headers;
+        var caller = new Caller($"{headers.Authorization}", $"{http.Connection.RemoteIpAddress}", $"{headers["Idempotency-Key"]}");
         return dispatcher.Answer(action, body.ToArray(), caller);
     }
 
