@@ -7,6 +7,8 @@ public sealed class BenchCommand : ICommand
     [
         ("frames", FrameBench.Run),
         ("window", WindowBench.Run),
+        ("memory", MemoryBench.Run),
+        ("server", ServerBench.Run),
     ];
 
     public string Usage => $"bench [--only {string.Join('|', Sections.Select(section => section.Name))}]";

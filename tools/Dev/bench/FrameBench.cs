@@ -31,7 +31,24 @@ internal static class FrameBench
             game.GoIntoRoom();
             game.Host.Clock.Advance(TimeSpan.FromHours(4));
             game.ContinueFrom(row: 30);
-            return frame => game.Marathon().Board.Scroll.Offset = new(0, 2000 + frame % 500 * 3);
+            return Panning(game.Marathon().Board.Scroll);
+        }),
+        ("raid_", game =>
+        {
+            game.OpenRooms(PageTab.Raid);
+            game.GoIntoRoom();
+            return Panning(game.Raid().Board.Scroll);
+        }),
+        ("passive_", game => Panning(game.gm.Open<PopPassive>().Node)),
+        ("ranking_tower_", game =>
+        {
+            game.Tap("TopMenu/BtnRankTower");
+            return Panning(game.Find("PopRankingTower"));
+        }),
+        ("chat_", game =>
+        {
+            game.Tap("ChatBg/BtnChat");
+            return Panning(game.Find("PopChat"));
         }),
     ];
 
@@ -46,6 +63,13 @@ internal static class FrameBench
             report(prefix + "frame_median_ms", times.Percentile(0.5));
             report(prefix + "frame_p99_ms", times.Percentile(0.99));
         }
+    }
+
+    /// <summary>Keeps the screen's list or board swinging to and fro, as a restless hand would.</summary>
+    private static Action<int> Panning(Node screen)
+    {
+        var view = Driver.Shown(screen).Prepend(screen).OfType<ScrollView>().First();
+        return frame => view.Offset += new System.Numerics.Vector2(MathF.Cos(frame / 70f), MathF.Sin(frame / 50f)) * 6;
     }
 
     private static List<double> Frames(GameSession game, Action<int>? play)
