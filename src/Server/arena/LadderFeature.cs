@@ -71,7 +71,7 @@ public sealed class LadderFeature() : Feature(1500)
         foreach (var (index, (resource, amount, perLevel)) in Rules.Rewards.Index())
         {
             var earned = amount + (int)(perLevel * player.Level);
-            var reward = new Reward(resource, resource == Resource.RunePiece ? (int)player.WithRunePieceBonus(earned) : earned);
+            var reward = player.WithRunePieceBonus(new Reward(resource, earned));
             player.Db.Execute($"""
                 INSERT INTO ladder_rungs (player_id, rung, opponent_id, reward)
                 VALUES ({player}, {index + 1}, {opponents[^(index + 1)]}, {reward.ToString()})

@@ -21,7 +21,7 @@ public sealed partial class EndlessTowerFeature
 
         var away = (int)(player.Now - (player.Timers.End(EndlessTimer.LastPresent) ?? player.Now)).TotalMinutes;
         if (away >= rules.ShortestAwayMinutes)
-            climb = climb with { Away = Math.Min(climb.Away + away, rules.LongestAwayMinutes) };
+            climb = climb with { Away = Math.Min(climb.Away + away, player.WithRestLimitBonus(rules.LongestAwayMinutes)) };
         MarkPresent(player);
 
         var reply = Keep(player, climb);

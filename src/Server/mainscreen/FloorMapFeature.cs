@@ -47,7 +47,7 @@ public sealed class FloorMapFeature() : Feature(260)
         Require(stage == progress.RewardedStage + FloorMap.StagesPerMilestone, ErrorCode.OutOfOrder);
         Require(stage <= progress.BestStage, ErrorCode.NothingToClaim);
         player.Db.Execute($"UPDATE stage_progress SET rewarded_stage = {stage} WHERE player_id = {player}");
-        player.Grant(FloorMap.MilestoneReward(stage));
+        player.Grant(player.WithRunePieceBonus(FloorMap.MilestoneReward(stage)));
         return new();
     }
 }

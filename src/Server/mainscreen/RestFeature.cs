@@ -31,7 +31,7 @@ public sealed class RestFeature() : Feature(250)
     {
         var activeAt = player.Db.One<DateTime>($"SELECT active_at FROM rests WHERE player_id = {player}");
         var away = (int)(player.Now - activeAt).TotalMinutes;
-        var longest = Rules.LongestMinutes + (int)player.RuneValue(Rune.Traveller);
+        var longest = player.WithRestLimitBonus(Rules.LongestMinutes);
 
         // The log-in asks in the endless tower too, where time away is paid in floors instead.
         if (away >= Rules.ShortestMinutes && !EndlessClimb.Of(player).IsInside)

@@ -34,6 +34,9 @@ public sealed record Relic(int Id, int Code, string Name, string Options, bool I
             """),
     };
 
+    /// <summary>The relic in a reader's language.</summary>
+    public Relic In(Locale locale) => this with { Name = Names[Code].In(locale) };
+
     public UmulListInfo ToWire() => new()
     {
         itemSeq = Id,

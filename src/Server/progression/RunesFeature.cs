@@ -69,4 +69,8 @@ public static class RuneBonuses
     /// <summary>Rune pieces that the player has earned, with what <see cref="Rune.Collector"/> adds.</summary>
     public static int WithRunePieceBonus(this Player player, int pieces) =>
         (int)Math.Round(pieces * (1 + player.RuneValue(Rune.Collector)));
+
+    /// <summary>The same for a prize that may be anything.</summary>
+    public static Reward WithRunePieceBonus(this Player player, Reward prize) =>
+        prize.Resource == Resource.RunePiece ? prize with { Amount = player.WithRunePieceBonus(prize.Amount) } : prize;
 }

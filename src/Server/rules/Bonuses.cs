@@ -53,6 +53,9 @@ public static class Bonuses
         return Raised(amount, perMille * Thousandth + team.Runes.Value(Rune.Holiday));
     }
 
+    /// <summary>The most minutes away that are rewarded, on the stages or in the endless tower.</summary>
+    public static int WithRestLimitBonus(this Player player, int minutes) => minutes + (int)player.RuneValue(Rune.Traveller);
+
     /// <summary>What the passive tree and the relics give of an ability that belongs to no single hero.</summary>
     private static double AccountBonus(this Loadout team, Ability ability) =>
         ability.Amount(team.Passives.Abilities.GetValueOrDefault(ability))

@@ -42,10 +42,10 @@ public sealed class MerchantFeature() : Feature(1220)
         routes.On(Api.SetUserItemAction, Merchant.BuyAction, Buy);
         routes.On(Api.SetBoardAction, BoardType.Chat, ChatShare.MerchantItem, (player, request) => player.Share(
             ChatLineKind.MerchantItem,
-            new() { itemInfo = Offered(GearOffers(player), gear => gear.Id == ChatFeature.SharedId(request)).ToWire() }));
+            Offered(GearOffers(player), gear => gear.Id == ChatFeature.SharedId(request))));
         routes.On(Api.SetBoardAction, BoardType.Chat, ChatShare.MerchantRelic, (player, request) => player.Share(
             ChatLineKind.MerchantRelic,
-            new() { relicItem = Offered(RelicOffers(player), kept => kept.Id == ChatFeature.SharedId(request)).Relic.ToWire() }));
+            Offered(RelicOffers(player), kept => kept.Id == ChatFeature.SharedId(request)).Relic));
     }
 
     private static List<Item> GearOffers(Player player) => Item.AllOf(player, ItemPlace.Merchant);

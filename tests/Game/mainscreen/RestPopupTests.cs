@@ -61,6 +61,17 @@ public class RestPopupTests
     }
 
     [Fact]
+    public void The_rune_raises_the_limit_in_the_tower_too()
+    {
+        using var game = GameSession.AtLevel(80);
+        game.GoToFloor(3);
+        game.Edit(player => RunesFeature.SetLevel(player, Rune.Traveller, 80));
+        game.Host.Clock.Advance(TimeSpan.FromDays(2));
+        game.Start().WaitForScene(Scene.MainGame);
+        Assert.Equal("800", game.gm.endlessInfo.restMinute);
+    }
+
+    [Fact]
     public void Runes_raise_the_experience_and_the_limit()
     {
         using var game = GameSession.NewPlayer();

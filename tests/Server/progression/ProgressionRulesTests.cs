@@ -86,6 +86,34 @@ public class ProgressionRulesTests : ServerTest
     }
 
     [Fact]
+    public void Runes_nodes_and_relics_raise_what_the_server_pays() => Host.NewPlayer().Edit(player =>
+    {
+        foreach (var rune in new[] { Rune.Veteran, Rune.Miser, Rune.Holiday, Rune.Collector })
+            RunesFeature.SetLevel(player, rune, 100);
+        Assert.Equal((1300, 2000, 1300, 1300, 0), Pay());
+
+        // Worn together, the two also give 10% more gold.
+        new Relic(0, 109601, "", "11_12", IsWorn: true).AddTo(player);
+        new Relic(0, 109602, "", "12_15", IsWorn: true).AddTo(player);
+        Assert.Equal((1420, 2100, 1300, 1300, 150), Pay());
+
+        foreach (var gives in new[] { "30109_1", "30110_1", "30112_1", "11_", "23_", "24_" })
+        {
+            var before = Pay();
+            var node = PassiveNodes.Board.First(node => node.Value.Value.StartsWith(gives, StringComparison.Ordinal)).Key;
+            player.Db.Execute($"INSERT INTO passive_nodes VALUES ({player}, {node})");
+            Assert.NotEqual(before, Pay());
+        }
+
+        (int Experience, int Gold, int Away, int Pieces, int ItemFind) Pay()
+        {
+            var team = player.Loadout(Team.Stages);
+            return (player.WithExperienceBonus(1000, team), player.WithGiftBonus(new(Resource.Gold, 1000), team).Amount,
+                team.WithRestBonus(1000), player.WithRunePieceBonus(1000), HeroSheet.Of(team, team.Party[0]).ItemFind);
+        }
+    });
+
+    [Fact]
     public void Every_special_node_is_described_and_every_tree_skill_can_be_learnt()
     {
         var board = PassiveBoard.Build();

@@ -44,6 +44,7 @@ public class RivalTests : ServerTest
             var nodes = PassiveBoard.Learned(roster.pstInfo);
             Assert.True(nodes.Count == 0 || rival.Level >= 20);
             Assert.All(nodes.Skip(1), node => Assert.Contains(PassiveBoard.Neighbours(node), nodes.Contains));
+            Assert.InRange(nodes.Count(PassiveRules.IsStart), 0, 1);
             Assert.True(rival.Power() > 0);
         }
     });

@@ -35,6 +35,33 @@ public class SocialRulesTests : ServerTest
     }
 
     [Fact]
+    public void A_clans_lines_and_links_reach_only_its_members()
+    {
+        var (member, outsider) = (Host.RichPlayer(20), Host.NewPlayer());
+        var relic = member.Read(Relic.AllOf)[0].Id;
+        Assert.NotEmpty(Lines(member));
+        member.Edit(player => Clan.Found(player.Realm, "Bramblers", 1, 1, Localized.Same(""), player.Now)
+            .Admit(player.Realm, player.Id, asLeader: true));
+        member.Edit(player => Clan.Of(player).Admit(player.Realm, Weakest));
+
+        member.Send<SetServerUpdate>(Api.SetServerUpdate, new { actionType = 9002, value1 = 2 });
+        member.Send<SetBoardAct>(Api.SetBoardAction, new { boardType = 3, actionType = 8, title = $"Mine|{relic}" });
+        var lines = Lines(member);
+        Assert.All(lines, line => Assert.Equal("2", line.chatType));
+        Assert.Contains(lines, line => line.userSeq == Weakest.ToText());
+
+        var link = new { actionType = 2, itemSeq = lines[^1].seq };
+        Assert.All(Lines(outsider), line => Assert.Equal("1", line.chatType));
+        Assert.Equal(ErrorCode.None, member.Try(Api.GetUserItem, link));
+        Assert.Equal(ErrorCode.NotFound, outsider.Try(Api.GetUserItem, link));
+
+        member.Edit(player => Clan.Of(player).Dismiss(player.Realm, player.Id));
+        Assert.All(Lines(member), line => Assert.Equal("1", line.chatType));
+
+        static List<MailListInfo> Lines(ApiClient who) => who.Send<MailList>(Api.GetBoardList, new { boardType = 3 }).listInfo;
+    }
+
+    [Fact]
     public void Helper_points_and_chat_lines_are_rationed()
     {
         var client = Host.NewPlayer();

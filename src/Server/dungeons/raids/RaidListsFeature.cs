@@ -84,9 +84,8 @@ public sealed class RaidListsFeature() : Feature(1400)
         }
 
         var prize = room.Plan.Prizes.First(band => room.RankOf(player) <= band.To).Prize;
-        if (prize.Resource == Resource.RunePiece) prize = prize with { Amount = player.WithRunePieceBonus(prize.Amount) };
         if (me.ArrivedAt is not null) player.GainExperience(Experience(player, room.Plan));
-        return new() { rewardItem = player.Grant(prize) };
+        return new() { rewardItem = player.Grant(player.WithRunePieceBonus(prize)) };
     }
 
     private static int Experience(Player player, RoomPlan plan)

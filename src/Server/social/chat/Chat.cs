@@ -15,12 +15,13 @@ public static class Chat
     public static void Announce(this Realm realm, Localized text, int clanId = World) =>
         Say(realm, SystemId, clanId, text, realm.Now);
 
-    /// <summary>Posts a link to an item or relic, for an action that shares one: see <see cref="ChatFeature"/>.</summary>
-    public static SetBoardAct Share(this Player player, ChatLineKind kind, ChatItemInfo shared)
-    {
-        Link(player.Realm, player.Id, ChatFeature.TakeTurnToSpeak(player), kind, _ => shared, player.Now);
-        return new SetBoardAct();
-    }
+    /// <summary>Posts a link to an item, which everybody opens in their own language.</summary>
+    public static SetBoardAct Share(this Player player, ChatLineKind kind, Item item) =>
+        Share(player, kind, locale => new() { itemInfo = item.In(locale).ToWire() });
+
+    /// <summary>The same for a relic.</summary>
+    public static SetBoardAct Share(this Player player, ChatLineKind kind, Relic relic) =>
+        Share(player, kind, locale => new() { relicItem = relic.In(locale).ToWire() });
 
     internal static void Say(Realm realm, int senderId, int clanId, Localized text, DateTime at) =>
         Add(realm, senderId, clanId, ChatLineKind.Typed, text, shared: null, at);
@@ -32,6 +33,12 @@ public static class Chat
             Localized.Of(locale => Wire.Write(shared(locale))).Pack(), at);
 
         string NameOf(ChatItemInfo link) => kind.ShowsItem() ? link.itemInfo.itemName : link.relicItem.itemName;
+    }
+
+    private static SetBoardAct Share(Player player, ChatLineKind kind, Func<Locale, ChatItemInfo> shared)
+    {
+        Link(player.Realm, player.Id, ChatFeature.TakeTurnToSpeak(player), kind, shared, player.Now);
+        return new SetBoardAct();
     }
 
     private static void Add(

@@ -15,9 +15,9 @@ public sealed class ChatFeature() : Feature(1020)
         routes.On(Api.SetServerUpdate, SwitchChannel, Switch);
         routes.On(Api.SetBoardAction, BoardType.Chat, BoardAction.Post, Post);
         routes.On(Api.SetBoardAction, BoardType.Chat, ChatShare.Item, (player, request) =>
-            player.Share(ChatLineKind.Item, new() { itemInfo = Item.Of(player, SharedId(request)).ToWire() }));
+            player.Share(ChatLineKind.Item, Item.Of(player, SharedId(request))));
         routes.On(Api.SetBoardAction, BoardType.Chat, ChatShare.Relic, (player, request) =>
-            player.Share(ChatLineKind.Relic, new() { relicItem = Relic.Of(player, SharedId(request)).ToWire() }));
+            player.Share(ChatLineKind.Relic, Relic.Of(player, SharedId(request))));
         routes.On(Api.GetUserItem, OpenLink);
     }
 

@@ -105,12 +105,14 @@ internal sealed class RivalRoster(Rival rival, Locale locale)
             .Select((kind, index) => Relic.Roll(dice, locale, kind) with { Id = index + 1, IsWorn = true });
     }
 
-    /// <summary>Grows one connected branch from a start node.</summary>
+    /// <summary>Grows one connected branch from a start node, and never into another.</summary>
     private List<string> LearnNodes()
     {
+        if (rival.Level < PassiveRules.OpensAtLevel) return [];
+
         var dice = rival.Dice(Rival.Trait.Nodes);
         List<string> learnt = [], inReach = [dice.Pick(PassiveBoard.StartNodes)];
-        var seen = inReach.ToHashSet();
+        var seen = PassiveBoard.StartNodes.ToHashSet();
         for (var count = (int)Nodes.At(wealth); count > 0; count--)
         {
             var node = dice.Pick(inReach);
