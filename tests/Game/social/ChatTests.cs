@@ -33,6 +33,7 @@ public sealed class ChatTests : IDisposable
         game.Press(Key.Back);
         game.Tap(rows[1].Find("BtnItem"));
         Assert.Equal(relic.itemCode, game.World.Get<PopupUmulChat>().showItemInfo.itemCode);
+        Assert.Equal("[Relic] Iron Lord's Cuirass", game.TextOf("PopupUmulChat/txtItemName"));
         game.Tap("PopupUmulChat/CloseBtn");
         game.Tap(rows[2].Find("BtnName"));
         Assert.Equal(name, game.TextOf("UserInfoPop/Info/NameTxt"));
@@ -98,6 +99,23 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(1, view.NormalizedPosition.Y);
 
         void Announce() => game.Edit(player => Server.Chat.Announce(player.Realm, Server.Localized.Same("Hear ye")));
+    }
+
+    [Fact]
+    public void A_shrunken_window_is_big_again_when_it_is_reopened()
+    {
+        game.Tap("ChatBg/BtnChat");
+        var (window, view) = (game.World.Get<PopChat>(), game.Find("PopChat/ScrollView"));
+        var big = view.Size.Y;
+
+        window.StartSmallAni();
+        game.Run(0.5);
+        Assert.Equal(big - 330, view.Size.Y);
+
+        window.ClickBtnClose();
+        window.ReOpenPanel();
+        game.Run(0.5);
+        Assert.Equal(big, view.Size.Y);
     }
 
     [Fact]

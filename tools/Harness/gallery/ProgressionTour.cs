@@ -99,5 +99,5 @@ public static class ProgressionTaps
     }
 
     public static Node RelicRowOf(this GameSession game, int code) =>
-        Driver.Shown(game.Find("SubUmul")).First(node => node.TryGet<RelicRow>()?.info.Kind() == Relics.Of(code));
+        Driver.Shown(game.Find("SubUmul")).First(node => node.TryGet<RelicRow>()?.info.itemCode == code.ToText());
 }

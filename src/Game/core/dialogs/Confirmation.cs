@@ -16,7 +16,9 @@ public abstract class Confirmation : GameComponent
     protected void Accept()
     {
         gm.callApi.apiCallData.Restore(asked);
-        gm.SetUserItemChangeInfo();
+        SendAccepted();
         Dismiss();
     }
+
+    protected virtual void SendAccepted() => gm.SetUserItemChangeInfo();
 }

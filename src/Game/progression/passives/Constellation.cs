@@ -28,12 +28,21 @@ public sealed class Constellation : Node
         }
     }
 
-    public void Light(IEnumerable<string> learned)
+    /// <summary>Only the tiles that the star and its links reach are painted again.</summary>
+    public void Light(string name, bool isOn)
     {
-        if (chart.Learned.SetEquals(learned)) return;
+        var hasChanged = isOn ? chart.Learned.Add(name) : chart.Learned.Remove(name);
+        if (!hasChanged) return;
 
-        chart.Learned = [.. learned];
-        DropTiles();
+        var place = StarChart.PlaceOf(name);
+        foreach (var column in TilesAround(place.X))
+        {
+            foreach (var row in TilesAround(place.Y))
+            {
+                if (tiles.Remove((column, row), out var tile)) tile.Dispose();
+            }
+        }
+
         Repaint();
     }
 
@@ -64,6 +73,14 @@ public sealed class Constellation : Node
     }
 
     private static int TileAt(int pixel) => (int)MathF.Floor((float)pixel / TilePixels);
+
+    private IEnumerable<int> TilesAround(float place)
+    {
+        var (first, last) = (Tile(place - StarChart.Reach), Tile(place + StarChart.Reach));
+        return Enumerable.Range(first, last - first + 1);
+
+        int Tile(float edge) => TileAt((int)(edge * tileScale));
+    }
 
     private SKImage PaintTile(int column, int row)
     {

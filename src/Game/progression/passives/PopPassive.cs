@@ -20,12 +20,18 @@ public sealed class PopPassive : GameComponent
 
     public void SetData()
     {
-        board.Light(gm.aPassiveNode);
+        gm.aPassiveNode.ForEach(SetDotLineOn);
         SetText("Bg/tPoint1", $"{gm.Text(PassiveSkillText.UsedPoints)}: {iSumUsePt.ToText()}/{AllPoints.ToText()}");
         SetText("Bg/tPoint2", $"{gm.Text(PassiveSkillText.FreePoints)}: {gm.iPassvePoint.ToText()}/{AllPoints.ToText()}");
         Find("Bg/BtnGetPopint/OffImg").SetActive(AllPoints >= PassiveRules.MaxPoints);
         SetTextChangePt();
     }
+
+    public void SetDotLineOn(string sName) => board.Light(sName, isOn: true);
+
+    public void SetDotLineOff(string sName) => board.Light(sName, isOn: false);
+
+    public void ResetAllNodes() => gm.aPassiveNode.ForEach(SetDotLineOff);
 
     public void SetTextChangePt()
     {
@@ -86,14 +92,26 @@ public sealed class PopPassive : GameComponent
 
     public void ShowSatusInfo() => popStatInfo.Show();
 
+    public void ClickBtnHelp() => gm.PopUpHelp(HelpPage.Runes);
+
     public void ClickClose() => Dismiss();
 
     public void ChangePassiveInfo(PassiveSillInfo pInfo)
     {
-        var action = gm.callApi.apiCallData.actionType.As<PassiveAction>();
-        if (action is PassiveAction.Learn or PassiveAction.LearnStart) gm.aPassiveNode.Add(gm.sSelNodeName);
-        else if (action == PassiveAction.Unlearn) gm.aPassiveNode.Remove(gm.sSelNodeName);
-        else if (action == PassiveAction.Reset) gm.aPassiveNode = [];
+        switch (gm.callApi.apiCallData.actionType.As<PassiveAction>())
+        {
+            case PassiveAction.Learn or PassiveAction.LearnStart:
+                gm.aPassiveNode.Add(gm.sSelNodeName);
+                break;
+            case PassiveAction.Unlearn:
+                gm.aPassiveNode.Remove(gm.sSelNodeName);
+                SetDotLineOff(gm.sSelNodeName);
+                break;
+            case PassiveAction.Reset:
+                ResetAllNodes();
+                gm.aPassiveNode = [];
+                break;
+        }
 
         gm.iPassvePoint = pInfo.myPSTPoint;
         gm.GetPassiveInfo();
@@ -112,6 +130,7 @@ public sealed class PopPassive : GameComponent
         OnTap("Bg/BtnResetPoint", ClickBtnResetPoint);
         OnTap("Bg/BtnGetPopint", ClickBtnGetPopint);
         OnTap("Bg/BtnStatInfo", ShowSatusInfo);
+        OnTap("Bg/BtnHelp", ClickBtnHelp);
         SetText("Bg/BtnResetPoint/Gem/Text", PassiveRules.ResetGems.ToText());
         lv20BlockObj.Find<Text>("Text").Value = gm.Fill(ProgressionText.TreeLocked, PassiveRules.OpensAtLevel);
     }

@@ -7,6 +7,9 @@ public sealed class StarChart
 {
     public const float Cell = 20;
 
+    /// <summary>Nothing of a star or its links is drawn further than this from its centre.</summary>
+    public const float Reach = 2 * Cell;
+
     public static readonly SKColor Night = new(0x0B, 0x09, 0x16);
 
     private const int DustCount = 2400, CloudPixels = 256;
@@ -51,7 +54,7 @@ public sealed class StarChart
         SKPoint Anywhere() => new(Between(Sky.Left, Sky.Right), Between(Sky.Top, Sky.Bottom));
     }
 
-    public HashSet<string> Learned { get; set; } = [];
+    public HashSet<string> Learned { get; } = [];
 
     public static SKPoint PlaceOf(string name)
     {
@@ -65,7 +68,7 @@ public sealed class StarChart
 
     public void Draw(SKCanvas canvas)
     {
-        var near = SKRect.Inflate(canvas.LocalClipBounds, 2 * Cell, 2 * Cell);
+        var near = SKRect.Inflate(canvas.LocalClipBounds, Reach, Reach);
         DrawSky(canvas, near);
         foreach (var (from, to) in links.Where(link => near.Contains(link.From.Place))) DrawLink(canvas, from, to);
         foreach (var star in stars.Where(star => near.Contains(star.Place))) DrawStar(canvas, star);

@@ -10,12 +10,14 @@ public sealed class PopUmulDic : GameComponent
     public void SetList()
     {
         scrollRect.ScrollToTop();
-        lists.Show(Relics.All, (cell, kind) => cell.Show(kind, isVeiled: !IsOwned(kind)));
+        lists.Show(Relics.All, (cell, kind) => cell.Show(kind, isVeiled: !CheckHaveUmul(kind)));
 
-        var owned = Relics.All.Count(IsOwned);
+        var owned = Relics.All.Count(CheckHaveUmul);
         Find<Bar>("Bg/Collected").Amount = (float)owned / Relics.All.Count;
         SetText("Bg/Collected/Text", $"{gm.Text(ProgressionText.Collected)} {owned.ToText()} / {Relics.All.Count.ToText()}");
     }
+
+    public bool CheckHaveUmul(RelicKind kind) => gm.itemInfo.CheckHaveUmul(kind.Code.ToText()).IsOwned;
 
     public void ClickListBtn(int idx) => Open<PopUmulDicInfo>(detail => detail.Describe(Relics.All[idx]));
 
@@ -28,6 +30,4 @@ public sealed class PopUmulDic : GameComponent
     }
 
     protected override void OnShow() => SetList();
-
-    private bool IsOwned(RelicKind kind) => gm.itemInfo.CheckHaveUmul(kind.Code.ToText()).IsOwned;
 }

@@ -14,7 +14,7 @@ public sealed class PopUmulDicInfo : GameComponent
 
     public void Describe(RelicKind entry) => (kind, owned) = (entry, null);
 
-    public void Describe(UmulListInfo relic) => (kind, owned) = (relic.Kind(), relic);
+    public void Describe(UmulListInfo relic) => (kind, owned) = (SubUmul.GetUmulInfoGrade(relic.itemCode), relic);
 
     public void IniItemInfo()
     {
@@ -33,6 +33,8 @@ public sealed class PopUmulDicInfo : GameComponent
         if (set is not null) DrawSet(set);
     }
 
+    public bool CheckHaveUseUmul(RelicKind member) => gm.itemInfo.CheckHaveUmul(member.Code.ToText()).IsWorn;
+
     public void ClickBtnSendChat()
     {
         if (owned is null) return;
@@ -48,18 +50,16 @@ public sealed class PopUmulDicInfo : GameComponent
 
     private void DrawSet(RelicSet set)
     {
-        setImgs.Show(set.Members, (cell, member) => cell.Show(member, isVeiled: !IsWorn(member)));
+        setImgs.Show(set.Members, (cell, member) => cell.Show(member, isVeiled: !CheckHaveUseUmul(member)));
         txtSets.Show(set.Bonuses, (row, bonus, index) =>
         {
             var needed = index + 2;
-            var color = set.Members.Count(IsWorn) >= needed ? colorOn : colorOff;
+            var color = set.Members.Count(CheckHaveUseUmul) >= needed ? colorOn : colorOff;
             var heading = $"* {gm.Text(RuneText.SetBonus)} {index + 1} ({needed}/{set.Members.Count})";
             row.Find<Text>("Heading").Value = Markup.Color(heading, color);
             row.Find<Text>("Exp").Value = Markup.Color($"[{Beneficiary(bonus)}] {gm.BonusLine(bonus.Option)}", color);
         });
     }
-
-    private bool IsWorn(RelicKind member) => gm.itemInfo.CheckHaveUmul(member.Code.ToText()).IsWorn;
 
     private string Beneficiary(RelicBonus bonus) => bonus switch
     {

@@ -3,10 +3,6 @@ namespace Fivefold.Game;
 /// <summary>The lines that describe relics, wherever they are shown.</summary>
 public static class RelicLines
 {
-    /// <summary>A code that this version does not know is shown as the book's last relic.</summary>
-    public static RelicKind Kind(this UmulListInfo relic) =>
-        Relics.All.FirstOrDefault(kind => kind.Code == relic.itemCode.ToInt()) ?? Relics.All[^1];
-
     public static RelicSet? SetOf(this RelicKind kind) => Relics.Sets.FirstOrDefault(set => set.Id == kind.Set);
 
     /// <summary>"[Relic] Lion Crest", the name in its grade's colour.</summary>

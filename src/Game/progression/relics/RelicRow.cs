@@ -7,12 +7,14 @@ public sealed class RelicRow : GameComponent
 
     public UmulListInfo info { get; private set; } = new();
 
+    public bool IsWearCovered => Find("BtnWear/OffImg").IsActive;
+
     private SubUmul Panel => Node.GetAbove<SubUmul>();
 
     public void Show(UmulListInfo relic, int position)
     {
         (info, index) = (relic, position);
-        var (kind, isWorn) = (relic.Kind(), Relics.IsWorn(relic));
+        var (kind, isWorn) = (SubUmul.GetUmulInfoGrade(relic.itemCode), Relics.IsWorn(relic));
         Find<RelicCell>("IconBg").Show(relic);
         SetText("TitleTxt", Markup.Color(gm.itemInfo.NameOf(kind), ItemLines.GradeInk(relic.itemGrade)));
         SetText("WearType", gm.RelicRole(relic));
@@ -21,7 +23,7 @@ public sealed class RelicRow : GameComponent
         Find("BtnUnwear").SetActive(isWorn);
         Find("BtnBreak").SetActive(!isWorn);
         Find("BtnWear").SetActive(!isWorn);
-        Find("BtnWear/OffImg").SetActive(gm.itemInfo.CheckHaveUmul(relic.itemCode).IsWorn);
+        Find("BtnWear/OffImg").SetActive(!isWorn && gm.itemInfo.CheckHaveUmul(relic.itemCode).IsWorn);
     }
 
     public void ClickRow() => Panel.ClickList(index);

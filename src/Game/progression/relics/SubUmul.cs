@@ -16,6 +16,10 @@ public sealed class SubUmul : GameComponent
 
     private int SlotCount => gm.userInfo.umulSlotAmount;
 
+    /// <summary>A code that this version does not know is shown as the book's last relic.</summary>
+    public static RelicKind GetUmulInfoGrade(string itemCode) =>
+        Relics.All.FirstOrDefault(kind => kind.Code == itemCode.ToInt()) ?? Relics.All[^1];
+
     public void ClickMainTab(int iNum)
     {
         if (tabs.Turn(iNum)) ShowTab();
@@ -44,13 +48,14 @@ public sealed class SubUmul : GameComponent
     /// <summary>A tutorial may name a row that is not there; nothing happens then.</summary>
     public void ClickListBtn(int iType, int idx)
     {
-        if (lists.Rows.ElementAtOrDefault(idx)?.info is not { } relic) return;
-        if (iType == WearButton && gm.itemInfo.CheckHaveUmul(relic.itemCode).IsWorn) return;
+        if (lists.Rows.ElementAtOrDefault(idx) is not { info: var relic } row) return;
+        if (iType == WearButton && row.IsWearCovered) return;
 
         Play(Sound.Btn);
         if (iType == TakeOffButton) Change(RelicAction.TakeOff, relic);
         else if (iType == BreakButton) AskToBreak(relic);
         else if (iWearNum >= SlotCount) gm.Alert(RuneText.SlotsFull);
+        else if (gm.itemInfo.CheckHaveUmul(relic.itemCode).IsWorn) gm.Alert(RuneText.AlreadyWorn);
         else Change(RelicAction.Wear, relic);
     }
 

@@ -3,11 +3,11 @@ namespace Fivefold.Game;
 /// <summary>One line of the chat window. A tap opens its sender's profile, or the item that it links to.</summary>
 public sealed class ChatRow : GameComponent
 {
-    private MailListInfo line = new();
+    private int index;
 
-    public void Show(MailListInfo shown)
+    public void Show(MailListInfo line, int position)
     {
-        line = shown;
+        index = position;
         Find<Clover>("Clover").Show(line.helperPoint.ToIntOr(0));
         SetText("BtnName/txt", gm.ChatText(line));
         Find<Button>("BtnName").Pressable = !line.IsFromSystem();
@@ -17,9 +17,9 @@ public sealed class ChatRow : GameComponent
 
     protected override void OnCreate()
     {
-        OnTap("BtnName", () => gm.OpenProfile(line.userSeq.ToInt()));
-        OnTap("BtnItem", () => gm.Send(
-            new(Api.GetUserItem) { actionType = line.Kind().OpeningAction(), itemSeq = line.title.Split('|')[^1] }, Sender.Chat));
+        var window = Node.GetAbove<PopChat>();
+        OnTap("BtnName", () => window.ClickName(index));
+        OnTap("BtnItem", () => window.ClickItem(index));
     }
 }
 

@@ -8,6 +8,9 @@ public sealed partial class GameManager
 {
     public ChatInfo? chatData { get; private set; }
 
+    /// <summary>The lines that the chat window fetched last, oldest first.</summary>
+    public List<MailListInfo> chatList = [];
+
     /// <summary>The newest notice that the player knows of.</summary>
     public string newsListLastSeq = "";
 
@@ -27,6 +30,9 @@ public sealed partial class GameManager
             Sender.Chat);
         Open<PopChatItemOk>();
     }
+
+    /// <summary>Sends the share that was asked about.</summary>
+    public void SendChatItemOk() => GmCallApi();
 }
 
 public static partial class Sender

@@ -1,18 +1,40 @@
 namespace Fivefold.Game;
 
 /// <summary>The chat window. It starts active but unseen, to fetch its lines before the player first opens it.</summary>
-public sealed class PopChat() : ChatScreen(pollSeconds: 5)
+public sealed partial class PopChat() : ChatScreen(pollSeconds: 5)
 {
-    /// <summary>A reader whose view is this near the end follows the new lines.</summary>
-    private const float NearTheEnd = 0.05f;
-
     private Pool<ChatRow> lists = null!;
     private bool isFirstTimeDone, bFirst;
     private string lastLineSeq = "";
 
     private InputField inputField => Find<InputField>("InputField");
 
-    private ScrollView scrollRect => Find<ScrollView>("ScrollView");
+    private bool IsOnClanChannel => ChatLines.IsClan(gm.userInfo.chatType);
+
+    public void UpdateChatText()
+    {
+        var newest = gm.chatList.LastOrDefault();
+        var follows = bFirst || (newest?.seq != lastLineSeq && IsAtTheEnd);
+        (bFirst, lastLineSeq) = (false, newest?.seq ?? "");
+
+        lists.Show(gm.chatList, (row, line, index) => row.Show(line, index));
+        Find("Empty").SetActive(newest is null);
+        if (newest is not null) Screen<UserChatPanel>()?.Show(newest);
+        if (follows) ResetScrollPos();
+    }
+
+    public void ResetChatText() => lists.Clear();
+
+    public void CheckAlarmIcon() => Screen<UserChatPanel>()?.HideAlarms(IsOnClanChannel);
+
+    public void ClickName(int idx) => gm.OpenProfile(gm.chatList[idx].userSeq.ToInt());
+
+    public void ClickItem(int idx)
+    {
+        var link = gm.chatList[idx];
+        gm.Send(
+            new(Api.GetUserItem) { actionType = link.Kind().OpeningAction(), itemSeq = link.title.Split('|')[^1] }, Sender.Chat);
+    }
 
     public void ClickBtnChatSend()
     {
@@ -38,6 +60,10 @@ public sealed class PopChat() : ChatScreen(pollSeconds: 5)
 
     public void ClickBtnClose() => Dismiss();
 
+    public void ReOpenPanel() => Node.Show();
+
+    public void PrintMes(string mes) => gm.Device.Log(mes);
+
     protected override void OnCreate()
     {
         lists = new(scrollRect.Content, "Prefabs/social/ChatList");
@@ -55,8 +81,10 @@ public sealed class PopChat() : ChatScreen(pollSeconds: 5)
             inputField.TakeFocus();
         }
 
-        ShowChannel(ChatLines.IsClan(gm.userInfo.chatType));
+        ShowChannel(IsOnClanChannel);
         LoadChatData();
+        StartBigAni();
+        CheckAlarmIcon();
     }
 
     protected override void OnHide()
@@ -67,39 +95,33 @@ public sealed class PopChat() : ChatScreen(pollSeconds: 5)
 
     protected override void OnFrame()
     {
-        if (!inputField.HasFocus && World.Input.WasPressed('u')) scrollRect.ScrollToTop();
+        Resize();
+        if (!inputField.HasFocus && World.Input.WasPressed('u')) ResetContentsPanelY();
     }
 
     protected override void Receive(List<MailListInfo>? lines)
     {
-        if (lines is not null) UpdateChatText(lines);
+        if (lines is not null)
+        {
+            gm.chatList = lines;
+            UpdateChatText();
+        }
+
         if (!isFirstTimeDone) Hide();
     }
-
-    private void UpdateChatText(List<MailListInfo> lines)
-    {
-        var newest = lines.LastOrDefault();
-        var follows = bFirst || (newest?.seq != lastLineSeq && IsAtTheEnd());
-        (bFirst, lastLineSeq) = (false, newest?.seq ?? "");
-
-        lists.Show(lines, (row, line) => row.Show(line));
-        Find("Empty").SetActive(newest is null);
-        if (newest is not null) Screen<UserChatPanel>()?.Show(newest);
-        if (follows) scrollRect.ScrollToBottom();
-    }
-
-    private bool IsAtTheEnd() => scrollRect.Content.Size.Y <= scrollRect.Size.Y || scrollRect.NormalizedPosition.Y < NearTheEnd;
 
     private void Switch(ChatChannel channel)
     {
         Play(Sound.Btn);
-        lists.Clear();
+        ResetChatText();
+        Screen<UserChatPanel>()?.HideAlarms(channel == ChatChannel.Clan);
         ShowChannel(channel == ChatChannel.Clan);
         SwitchTo(channel, result =>
         {
             bFirst = true;
-            ShowChannel(ChatLines.IsClan(gm.userInfo.chatType));
-            if (result != ErrorCode.None) gm.PopupError(result);
+            ShowChannel(IsOnClanChannel);
+            if (result == ErrorCode.None) StartScrollReset();
+            else gm.PopupError(result);
         });
     }
 

@@ -3,9 +3,15 @@ namespace Fivefold.Game;
 /// <summary>Asks before an item or a relic is shown in the chat.</summary>
 public sealed class PopChatItemOk : Confirmation
 {
+    public void ClickBtnSell() => Accept();
+
+    public void ClickBtnClose() => Dismiss();
+
     protected override void OnCreate()
     {
-        OnSilentTap("BtnSell", Accept);
-        OnSilentTap("BtnClose", Dismiss);
+        OnSilentTap("BtnSell", ClickBtnSell);
+        OnSilentTap("BtnClose", ClickBtnClose);
     }
+
+    protected override void SendAccepted() => gm.SendChatItemOk();
 }

@@ -5,14 +5,25 @@ public sealed class UserChatPanel() : ChatScreen(pollSeconds: 10)
 {
     private const string GapBeforeLink = "    ";
 
+    public Node entryChatAlarmObj = null!, clanChatAlarmObj = null!;
+
     public void Show(MailListInfo line)
     {
         Find<Clover>("Clover").Show(line.helperPoint.ToIntOr(0));
         SetText("LastChat", gm.ChatText(line) + (line.IsLink() ? GapBeforeLink + gm.LinkLabel(line) : ""));
     }
 
-    // Every visit to the main screen starts on the world channel.
-    protected override void OnFirstFrame() => SwitchTo(ChatChannel.World, _ => { });
+    /// <summary>Every visit to the main screen starts on the world channel.</summary>
+    public void RefreshText() => SwitchTo(ChatChannel.World, _ => { });
+
+    /// <summary>The clan's lines are read on either channel, the world's only on its own.</summary>
+    public void HideAlarms(bool isOnClanChannel)
+    {
+        clanChatAlarmObj.Hide();
+        if (!isOnClanChannel) entryChatAlarmObj.Hide();
+    }
+
+    protected override void OnFirstFrame() => RefreshText();
 
     protected override void Receive(List<MailListInfo>? lines)
     {

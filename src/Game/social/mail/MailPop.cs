@@ -25,6 +25,13 @@ public sealed class MailPop : GameComponent
         else DrawNotices();
     }
 
+    public void SetPageMoveBtn()
+    {
+        SetText("Info/Panel2/TxtPage", $"{iNowPage.ToText()} / {iTotalPage.ToText()}");
+        Find("Info/Panel2/BtnLeft/OnImg").SetActive(HasPage(iNowPage - 1));
+        Find("Info/Panel2/BtnRight/OnImg").SetActive(HasPage(iNowPage + 1));
+    }
+
     public void ClickList(int idx)
     {
         Play(Sound.Btn);
@@ -126,8 +133,6 @@ public sealed class MailPop : GameComponent
         if (iNowPage == 1) iTotalPage = Math.Max(1, (gm.newsList.rowCount + NoticesPerPage - 1) / NoticesPerPage);
         notices.Show(gm.newsList.listInfo.Take(NoticesPerPage),
             (row, notice, idx) => row.ShowNotice(notice, () => ClickListNews(idx)));
-        SetText("Info/Panel2/TxtPage", $"{iNowPage.ToText()} / {iTotalPage.ToText()}");
-        Find("Info/Panel2/BtnLeft/OnImg").SetActive(HasPage(iNowPage - 1));
-        Find("Info/Panel2/BtnRight/OnImg").SetActive(HasPage(iNowPage + 1));
+        SetPageMoveBtn();
     }
 }

@@ -25,6 +25,10 @@ public sealed class PopMail : AttachmentsPopup
 {
     private MailListInfo Mail => gm.mailList.listInfo[gm.iSelMailIdx];
 
+    public void ClickBtnGet() => Send(Requests.SetMail(BoardAction.Take, Mail.seq), Sender.TakeMail);
+
+    public void ClickBtnDel() => Send(Requests.SetMail(BoardAction.Delete, Mail.seq), Sender.DeleteMail);
+
     public void SetBoardChangeEnd()
     {
         if (Find("BtnDel").IsActive) Hide();
@@ -33,8 +37,8 @@ public sealed class PopMail : AttachmentsPopup
 
     protected override void OnCreate()
     {
-        OnTap("BtnGet", () => Send(Requests.SetMail(BoardAction.Take, Mail.seq), Sender.TakeMail));
-        OnTap("BtnDel", () => Send(Requests.SetMail(BoardAction.Delete, Mail.seq), Sender.DeleteMail));
+        OnTap("BtnGet", ClickBtnGet);
+        OnTap("BtnDel", ClickBtnDel);
     }
 
     protected override void OnShow()

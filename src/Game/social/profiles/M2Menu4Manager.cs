@@ -33,12 +33,14 @@ public sealed class M2Menu4Manager : GameComponent
         else Open<PopChangeNick>();
     }
 
+    public void ClickChangeChar() => Open<PopRepreCharSet>();
+
     public void TutoNicChange() => ClickChangeNick();
 
     protected override void OnCreate()
     {
         SetText("InfoLevel/BtnNickname2/Price", Names.RenamePrice.ToText());
-        OnTap("InfoLevel/BtnChangeChar", () => Open<PopRepreCharSet>());
+        OnTap("InfoLevel/BtnChangeChar", ClickChangeChar);
         OnTap("InfoLevel/BtnRecommand", () => Open<PopRecommand>());
         WhileShown(gm.NicknameChanged, ChangeNicknameInfo);
     }

@@ -7,6 +7,9 @@ public sealed class PopRecommand : GameComponent
 
     private Pool<RecomandUserPrefab> recomandUserPrefabs = null!;
 
+    public void RefreshRecomandPanel() =>
+        Find("InputPanel").SetActive(gm.userInfo.userLevel.ToInt() < ReferredFriend.NamingEndsAtLevel);
+
     public void RequestList() => Send(
         Requests.GetCommonList(ReferredFriend.List, RowsAskedFor).Fill(new() { value1 = 0, value2 = 0 }), Sender.ReferralList);
 
@@ -22,19 +25,21 @@ public sealed class PopRecommand : GameComponent
             .Fill(new() { value5 = Find<InputField>("InputPanel/InputField").Value, value6 = 0 }),
         Sender.Referral);
 
+    public void OnClick_HelpBtn() => Find("PopHelp").Show();
+
     public void ClickBtnClose() => Dismiss();
 
     protected override void OnCreate()
     {
         recomandUserPrefabs = new(Find("ListView/Viewport/Content"), "Prefabs/social/RecomandUser");
         OnTap("InputPanel/BtnOk", OnClick_RequestRecommand);
-        OnTap("BtnHelp", Find("PopHelp").Show);
+        OnTap("BtnHelp", OnClick_HelpBtn);
         OnTap("PopHelp/BtnClose", Find("PopHelp").Hide);
     }
 
     protected override void OnShow()
     {
-        Find("InputPanel").SetActive(gm.userInfo.userLevel.ToInt() < ReferredFriend.NamingEndsAtLevel);
+        RefreshRecomandPanel();
         RequestList();
     }
 }
@@ -59,7 +64,9 @@ public sealed class RecomandUserPrefab : GameComponent
         Find<Button>("BtnGet").Pressable = friend.IsRewardDue;
     }
 
-    protected override void OnCreate() => OnTap("BtnGet", () => Send(
+    public void OnClick_GetReward() => Send(
         Requests.SetServerUpdate(ServerUpdate.ClaimReferralReward, userIdx).Fill(new() { value5 = 0, value6 = 0 }),
-        Sender.Referral));
+        Sender.Referral);
+
+    protected override void OnCreate() => OnTap("BtnGet", OnClick_GetReward);
 }

@@ -10,7 +10,7 @@ public sealed class ProfileReplies : Replies
         OnProfile().From(Sender.OwnProfile).Do(_ => ShowOwnProfile());
         OnProfile().From(Sender.HelperPlus).Do(_ => Screen<UserInfoPop>()?.RefreshHelperPoint());
         On(UpdateRoute.HelperPlus).Do(_ => Send(Requests.GetUserInfoTarget(Request.value1.Int)));
-        On(UpdateRoute.UserBlockReport).Do(_ => Screen<BlockReportDialog>()?.Hide());
+        On(UpdateRoute.UserBlockReport).Do(_ => Screen<UserInfoPop>()?.BlockProcessDone());
 
         On<SetCharacterReturn>(Api.SetCharacter).For(CharacterAction.ChoosePortrait)
             .Do(_ => Screen<PopRepreCharSet>()?.CharChangeSuccess(Request.charSeq.Text));

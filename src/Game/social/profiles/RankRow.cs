@@ -21,6 +21,8 @@ public sealed class RankRow : GameComponent
         Write(Find<Text>("Detail"), detail);
     }
 
+    public void ClickListHero() => gm.OpenProfile(userSeq, Sender.RankedProfile);
+
     /// <summary>An empty label leaves its room to the others.</summary>
     internal static void Write(Text label, string words)
     {
@@ -28,7 +30,7 @@ public sealed class RankRow : GameComponent
         label.SetActive(words != "");
     }
 
-    protected override void OnCreate() => OnTap(Node, () => gm.OpenProfile(userSeq, Sender.RankedProfile));
+    protected override void OnCreate() => OnTap(Node, ClickListHero);
 }
 
 /// <summary>The first three of a ranking on their steps.</summary>

@@ -13,6 +13,8 @@ public sealed class RecordSheet : GameComponent
         cell.Find<Text>("Txt").Value = gm.RecordLine(line.Words, line.Numbers);
     });
 
+    public int GetRuneSumT(HeroClass heroClass) => gm.dicUmulSetT[(int)heroClass].Sum(Numbers.ToInt);
+
     private IEnumerable<Line> Lines(UserInfoTarget profile)
     {
         var (ranks, made) = (Unpack(profile.ranking), Unpack(profile.itemMade));
@@ -31,7 +33,7 @@ public sealed class RecordSheet : GameComponent
             new("friend", FriendsReferred, facts.Referrals),
             .. made.Select((count, grade) => new Line("tabCraft", EpicItemsMade + grade, count)),
             .. HeroTypes.Classes.Select((heroClass, index) =>
-                new Line($"class{heroClass:D}", WarriorRunes + index, gm.dicUmulSetT[(int)heroClass].Sum(Numbers.ToInt))),
+                new Line($"class{heroClass:D}", WarriorRunes + index, GetRuneSumT(heroClass))),
         ];
     }
 

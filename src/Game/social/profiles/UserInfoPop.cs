@@ -1,7 +1,7 @@
 namespace Fivefold.Game;
 
 /// <summary>Another player's profile: who they are, their four teams and their record, and what one can do about them.</summary>
-public sealed class UserInfoPop : GameComponent
+public sealed partial class UserInfoPop : GameComponent
 {
     private const int ChallengeStarted = 10203;
 
@@ -49,10 +49,6 @@ public sealed class UserInfoPop : GameComponent
     public void Click_HelpPointPlus() =>
         Send(Requests.SetServerUpdate(ProfileAction.GiveHelperPoint, userSeq), Sender.HelperPlus);
 
-    public void ClickBlock() => Ask(ProfileAction.Block);
-
-    public void ClickReport() => Ask(ProfileAction.Report);
-
     public void ClickBtnBattle()
     {
         Play(Sound.Btn);
@@ -77,12 +73,6 @@ public sealed class UserInfoPop : GameComponent
         var points = ProfileFacts.Parse(Viewed.etcInfo).HelperPoints;
         SetText("Info/HelperTxt", gm.Captioned(WordHeroSub4Text.HelperPoints, points));
         Find<Clover>("Info/Clover").Show(points);
-    }
-
-    private void Ask(ProfileAction action)
-    {
-        Play(Sound.Btn);
-        Open<BlockReportDialog>().Ask(action, userSeq, Viewed.nickname);
     }
 
     private void DrawHeader()

@@ -1,0 +1,43 @@
+namespace Fivefold.Game;
+
+// The dialog that asks before a player's messages are blocked, or for the reason to report them.
+public sealed partial class UserInfoPop
+{
+    private bool isBlockAction;
+
+    private Node Dialog => Find("PopBlockReport");
+
+    private InputField Reason => Dialog.Find<InputField>("Reason");
+
+    public void ClickBlock() => Ask(blocks: true);
+
+    public void ClickReport() => Ask(blocks: false);
+
+    public void ClickBlockReportConfirm()
+    {
+        Play(Sound.Btn);
+        var request = Requests.SetServerUpdate(isBlockAction ? ProfileAction.Block : ProfileAction.Report, userSeq);
+        Send(request.Fill(new() { value5 = Reason.Value }), Sender.UserBlockReport);
+    }
+
+    public void ClickBlockCancel()
+    {
+        Play(Sound.Btn);
+        Dialog.Hide();
+    }
+
+    public void BlockProcessDone() => Dialog.Hide();
+
+    private void Ask(bool blocks)
+    {
+        Play(Sound.Btn);
+        isBlockAction = blocks;
+        Dialog.Show();
+        Dialog.Find<Text>("TxtTitle").Value = gm.Text(blocks ? ProfileText.BlockTitle : ProfileText.ReportTitle);
+        Dialog.Find<Text>("TxtSubject").Value = gm.Text(blocks ? ProfileText.BlockQuestion : ProfileText.ReportQuestion);
+        Dialog.Find<Text>("TxtTarget").Literal = Viewed.nickname;
+        Reason.SetActive(!blocks);
+        Reason.Value = "";
+        if (!blocks) Reason.TakeFocus();
+    }
+}
