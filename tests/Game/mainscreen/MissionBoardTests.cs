@@ -13,7 +13,9 @@ public class MissionBoardTests
         Assert.Equal([Mission.Nickname, Mission.Chat], Enum.GetValues<Mission>()
             .Where(mission => mission.GoalLevel() is null && !Lessons.All.ContainsKey(mission)));
 
-        using var game = GameSession.AtLevel(35);
+        // Levelled without playing, so that the lists are as empty as they can be.
+        using var game = GameSession.NewPlayer();
+        game.RestartWith(player => player.RaiseToLevel(35));
         foreach (var (mission, lesson) in Lessons.All)
         {
             Assert.Equal(lesson.Steps.Length, lesson.WordsIn(Language.Korean).Count);
@@ -66,18 +68,17 @@ public class MissionBoardTests
     }
 
     [Theory]
-    [InlineData(Mission.Raid, PageTab.Raid)]
-    [InlineData(Mission.Marathon, PageTab.Marathon)]
-    public void An_event_has_to_be_entered_as_well_as_learnt(Mission mission, int tab)
+    [InlineData(Mission.Raid)]
+    [InlineData(Mission.Marathon)]
+    [InlineData(Mission.Tournament)]
+    public void An_event_has_to_be_entered_as_well_as_learnt(Mission mission)
     {
         using var game = GameSession.AtLevel(25);
         game.TakeLesson(mission);
         Assert.False(IsClaimable(game, mission));
         game.Press(Key.Back);
 
-        game.OpenRooms(tab);
-        game.GoIntoRoom();
-        game.LeaveRoom();
+        TakePart(game, mission);
         game.Tap(game.MissionRow(mission).Find("BtnGetReward"));
 
         Assert.True(game.gm.HasClaimed((int)mission));
@@ -100,6 +101,7 @@ public class MissionBoardTests
     [Fact]
     public void The_promotion_form_needs_a_link_and_sends_it_as_typed()
     {
+        const string Link = """https://a.example/"x\y""";
         using var game = GameSession.NewPlayer();
         game.Tap("TopMenu/BtnOption");
         Assert.False(game.IsShown("PopOption/Info/BtnReview"));
@@ -108,11 +110,26 @@ public class MissionBoardTests
         Assert.Empty(game.Sent(Api.SetSNSAction));
         game.Tap("PopAlert/Bg/BtnClose");
 
-        game.Type("PopSnsEvent/Info/Bg1/InputField", """https://a.example/"x\y""");
+        game.Type("PopSnsEvent/Info/Bg1/InputField", Link);
         game.Tap("PopSnsEvent/Info/BtnSave");
 
         Assert.Equal(game.gm.Text(GuideText.PromotionThanks), game.Alert);
-        game.Edit(player => Assert.Equal("""https://a.example/"x\y""", player.Db.One<string>($"SELECT url FROM promotion_posts")));
+        game.Edit(player => Assert.Equal(Link, player.Db.One<string>($"SELECT url FROM promotion_posts")));
+    }
+
+    private static void TakePart(GameSession game, Mission mission)
+    {
+        if (mission == Mission.Tournament)
+        {
+            game.Host.Clock.OpenNextTournaments();
+            game.GoToArena(PageTab.Tournament);
+            game.Tap($"{ArenaMoves.TournamentRow(1)}/BtnJoin");
+            return;
+        }
+
+        game.OpenRooms(mission == Mission.Raid ? PageTab.Raid : PageTab.Marathon);
+        game.GoIntoRoom();
+        game.LeaveRoom();
     }
 
     private static bool IsClaimable(GameSession game, Mission mission) => game.MissionRow(mission).Find("BtnGetReward").IsActive;

@@ -3,7 +3,7 @@ using Fivefold.Game;
 
 namespace Fivefold.Harness;
 
-/// <summary>The guided tutorial from its first step to its last, the mission board, and the review and promotion popups.</summary>
+/// <summary>The whole guided tutorial, the mission board, and the review and promotion popups.</summary>
 public sealed class TutorialTour : IGalleryTour
 {
     public void Walk(Camera camera)

@@ -59,7 +59,11 @@ public sealed class GuidedSteps(GameManager gm)
         _ => Talk(GuidedStoryText.Farewell, () => gm.mainCon.OpenTab(Page.Quests, PageTab.DailyQuests)),
     };
 
-    public void Fight(int number) => Towers.ClickList11(SubDevilTower.Fight, FloorOf(number));
+    public void Fight(int number)
+    {
+        OpenTower();
+        Towers.ClickList11(SubDevilTower.Fight, FloorOf(number));
+    }
 
     private static string TabOf(Page page) => $"BottomMenu/BtnMenu_{page:D}";
 
@@ -112,10 +116,12 @@ public sealed class GuidedSteps(GameManager gm)
         if (gm.iSelTower != FirstTower) Towers.ClickList1(FirstTower);
     }
 
-    /// <summary>The tower's top floor pays a relic. Whoever did not get that far has the mission board's gift early.</summary>
+    /// <summary>The top floor pays a relic. Whoever did not get that far has the mission board's gift early.</summary>
     private void ProvideRelic()
     {
-        if (!Towers.Progress.IsBeaten(FirstTower) && !gm.HasClaimed(Missions.RelicGift)) gm.ClaimTutorialReward(Missions.RelicGift);
+        if (Towers.Progress.IsBeaten(FirstTower) || gm.HasClaimed(Missions.RelicGift)) return;
+
+        gm.ClaimTutorialReward(Missions.RelicGift);
     }
 
     private void OpenRelics(int tab)

@@ -51,8 +51,9 @@ public sealed class TutoBundlePrefab : GameComponent
         SetText("TxtRewardAmount", mission.Prize().Amount.Grouped());
         Find("TxtTakePart").SetActive(IsLearnt && !IsEarned && !isTutoDone);
 
-        // A lesson can be repeated.
-        Find("BtnFastGo").SetActive(Lessons.All.ContainsKey(mission) || (mission.GoalLevel() is null && !IsEarned && !isTutoDone));
+        // A lesson can be repeated; the other missions lead somewhere only until they are done.
+        var isErrand = mission.GoalLevel() is null && !IsEarned && !isTutoDone;
+        Find("BtnFastGo").SetActive(Lessons.All.ContainsKey(mission) || isErrand);
         Find("BtnGetReward").SetActive(isClaimable);
         Find("BtnComplete").SetActive(isTutoDone);
         Find("CheckMark").SetActive(isTutoDone);
