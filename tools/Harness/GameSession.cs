@@ -50,7 +50,7 @@ public sealed class GameSession : Driver, IDisposable
     public static GameSession NewPlayer(HeroClass hero = HeroClass.Warrior, string language = "en", TestServer? server = null)
     {
         var game = new GameSession(server, language).Start();
-        (game.gm.prefs[Pref.GuidedStep], game.gm.prefs[Pref.FirstTutorialDone]) = (GuidedSteps.Count, true);
+        game.SkipTutorial();
         return game.ChooseFirstHero(hero);
     }
 

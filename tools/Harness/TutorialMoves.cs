@@ -12,6 +12,10 @@ public static class TutorialMoves
 
     public static Guide LessonGuide(this GameSession game) => game.World.Get<PopTutoRenewal>().lessonGuide;
 
+    /// <summary>Call it before the main scene is entered.</summary>
+    public static void SkipTutorial(this GameSession game) =>
+        (game.gm.prefs[Pref.GuidedStep], game.gm.prefs[Pref.FirstTutorialDone]) = (GuidedSteps.Count, true);
+
     /// <summary>Taps where the guide points, or OK when he only talks.</summary>
     public static void ConfirmStep(this GameSession game)
     {

@@ -42,6 +42,7 @@ public sealed class CoreTour : IGalleryTour
         game.Tap("Cartoon/BtnClose");
         game.Tap("SelectCharPop/CharList/Btn_3");
         camera.Shoot(game, "start-first-hero", settleSeconds: 1);
+        game.SkipTutorial();
         game.Tap("SelectCharPop/BtnMake");
         camera.Shoot(game, "start-title", settleSeconds: 0.7);
         game.EnterMain();
