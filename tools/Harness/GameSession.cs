@@ -141,6 +141,20 @@ public sealed class GameSession : Driver, IDisposable
     /// <summary>Loses the next requests to an action before they reach the server.</summary>
     public void Drop(string action, int times = 1) => Answer(action, HttpReply.ConnectionError, times);
 
+    /// <summary>Lets the next request to an action reach the server, and loses the reply.</summary>
+    public void LoseReply(string action)
+    {
+        var (earlier, isLost) = (Http.Intercept, false);
+        Http.Intercept = request =>
+        {
+            if (isLost || !IsFor(request, action)) return earlier?.Invoke(request);
+
+            isLost = true;
+            TestHttp.Forward(request);
+            return HttpReply.ConnectionError;
+        };
+    }
+
     /// <summary>Keeps the replies to an action on their way until <see cref="Release"/>.</summary>
     public void Hold(string action) => Http.Hold = request => IsFor(request, action);
 

@@ -113,12 +113,7 @@ public sealed class IdleBattleTests : IDisposable
     [Fact]
     public void A_win_whose_reply_is_lost_is_sent_again_and_paid_once()
     {
-        game.Http.Intercept = request =>
-        {
-            game.Http.Intercept = null;
-            TestHttp.Forward(request);
-            return HttpReply.ConnectionError;
-        };
+        game.LoseReply(Api.SetServerUpdate);
         game.Defeat(Side.Other);
         game.AwaitFight();
         AssertPaidFor(wins: 1);

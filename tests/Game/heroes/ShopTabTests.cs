@@ -37,6 +37,21 @@ public class ShopTabTests() : HeroPageTest(GameSession.NewPlayer(HeroClass.Pries
     }
 
     [Fact]
+    public void A_request_resent_after_a_lost_reply_buys_and_opens_only_once()
+    {
+        Session.LoseReply(Api.SetUserItemAction);
+        Tap(ShopTab, "Panel_5/Shop/Box3/List_1", "PopBoxPurchase/BtnOpen");
+        Session.RunUntil(() => !Session.IsSpinning);
+        Assert.Equal(40, gm.GetResourceNum(Resource.Gems));
+
+        Session.LoseReply(Api.SetOpenBox);
+        Tap("Panel_5/MyBox/List_1", "PopOpenBox/BtnOpen");
+        Session.RunUntil(() => Session.IsShown("PopOpenBoxResult"));
+        Assert.Equal((2, 1), (Session.Sent(Api.SetOpenBox).Count, gm.GetResourceNum(Resource.ItemBox1)));
+        AssertSurvivesARestart();
+    }
+
+    [Fact]
     public void A_refresh_costs_gems_until_the_countdown_ends_and_closes_the_open_offer()
     {
         var stale = gm.storeItemInfo.itemInfoList[0].itemCode;
