@@ -42,6 +42,8 @@ public enum MakeItemText
     Done = 28,
     NotEnoughMaterials = 29,
     Take = 30,
+
+    /// <summary>A bracket follows at once.</summary>
     CopiesLeft = 31,
     GoToDevilTower = 32,
     TimeLeft = 33,

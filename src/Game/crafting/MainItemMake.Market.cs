@@ -3,6 +3,8 @@ namespace Fivefold.Game;
 // The fifth tab: crafted items for sale, and their rankings.
 public sealed partial class MainItemMake
 {
+    public enum RankButton { Item = 1, Maker = 2 }
+
     private static readonly int[] GradeOfFilter = [Crafting.Unfiltered, 6, 5, 4];
 
     /// <summary>The three lists, and the grade filter.</summary>
@@ -13,6 +15,9 @@ public sealed partial class MainItemMake
     /// <summary>What the player last offered to buy.</summary>
     private MarketEntry? infoSel;
 
+    /// <summary>The grade filter.</summary>
+    public int iM3SelSub2 => subTab3.Chosen;
+
     private ScrollView OfferList => Find<ScrollView>("ListView2/ScrollView");
 
     private MarketList ChosenList => MarketList.ForSale + (subTab2.Chosen - FirstTab);
@@ -22,13 +27,26 @@ public sealed partial class MainItemMake
         if (subTab3.Turn(iNum)) GetRankingData();
     }
 
-    public void GetRankingData() => Send(Requests.GetMarketList(ChosenList, GradeOfFilter[subTab3.Chosen - 1]), Sender.Crafting);
+    public void GetRankingData() => Send(Requests.GetMarketList(ChosenList, GradeOfFilter[iM3SelSub2 - 1]), Sender.Crafting);
 
     public void ReSetList2(List<GlobalDefineData> data)
     {
         goList2.Show(data, (row, line, index) => row.Show(MarketEntry.Parse(line.data) with { Place = index + 1 }, ChosenList));
         Find("ListView2/Empty").SetActive(data.Count == 0);
         OfferList.ScrollToTop();
+    }
+
+    public void ClickRankList(RankButton iType, MarketEntry info)
+    {
+        if (iType == RankButton.Maker)
+        {
+            gm.OpenProfile(info.Seller, Sender.MakerProfile);
+            return;
+        }
+
+        // Under the page's own sender the popup would announce the item as newly made.
+        gm.Prepare(new(), Sender.Rankings);
+        Open<PopupItemInfo>().IniItemInfo(info.Item);
     }
 
     public void ClickBtnGet(MarketEntry offer)

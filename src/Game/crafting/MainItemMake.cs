@@ -12,6 +12,11 @@ public sealed partial class MainItemMake : GameComponent
     private Pool<ScrollRow> goList = null!;
     private Dictionary<HeroClass, int> scrollCounts = [], madeCounts = [];
 
+    public int iM3SelTab => tabs.Chosen;
+
+    /// <summary>The class tab or, in the market, the list.</summary>
+    public int iM3SelSub => iM3SelTab == MarketTab ? subTab2.Chosen : subTabs.Chosen;
+
     private ScrollView ScrollList => Find<ScrollView>("ListView/ScrollView");
 
     /// <summary>Goes back to all grades and all classes, and asks for the scrolls.</summary>
@@ -21,7 +26,7 @@ public sealed partial class MainItemMake : GameComponent
         ShowTab();
     }
 
-    public void GetMakeData() => Send(Requests.GetMakeItem(GradeOfTab[tabs.Chosen - 1], subTabs.Chosen - 1), Sender.Crafting);
+    public void GetMakeData() => Send(Requests.GetMakeItem(GradeOfTab[iM3SelTab - 1], iM3SelSub - 1), Sender.Crafting);
 
     public void ClickMainTab(int iNum)
     {
@@ -30,7 +35,7 @@ public sealed partial class MainItemMake : GameComponent
 
     public void ClickSubTab(int iNum)
     {
-        if (tabs.Chosen == MarketTab) ClickMarketList(iNum);
+        if (iM3SelTab == MarketTab) ClickMarketList(iNum);
         else if (subTabs.Turn(iNum)) GetMakeData();
     }
 
@@ -46,24 +51,10 @@ public sealed partial class MainItemMake : GameComponent
         ResetHaveNums();
     }
 
-    /// <summary>Moves a scroll on to the state that the server has confirmed.</summary>
-    public void ReSetListFromAction(MakeItemActionRe re, CraftAction action, string scrollSeq)
+    public void ResetHaveNums()
     {
-        if (goList.Rows.FirstOrDefault(row => row.dt.scrollSeq == scrollSeq) is not { } acted) return;
-
-        var role = acted.dt.Role();
-        if (action is CraftAction.Take or CraftAction.Sell)
-        {
-            acted.Hide();
-            scrollCounts[role]--;
-            if (action == CraftAction.Take) madeCounts[role]--;
-        }
-        else
-        {
-            acted.ShowProgress(re.remainTime);
-            if (acted.dt.Status() == ScrollStatus.Made) madeCounts[role]++;
-        }
-        ResetHaveNums();
+        Find("EmptyPop").SetActive(iM3SelTab != MarketTab && !goList.Rows.Any(row => row.IsShown));
+        DrawClassTabs();
     }
 
     public void ResetResourceInfo()
@@ -88,7 +79,7 @@ public sealed partial class MainItemMake : GameComponent
 
     private void ShowTab()
     {
-        var isMarket = tabs.Chosen == MarketTab;
+        var isMarket = iM3SelTab == MarketTab;
         Find("ListView").SetActive(!isMarket);
         Find("Taps/Sub1").SetActive(!isMarket);
         Find("ListView2").SetActive(isMarket);
@@ -98,12 +89,6 @@ public sealed partial class MainItemMake : GameComponent
 
         if (isMarket) GetRankingData();
         else GetMakeData();
-    }
-
-    private void ResetHaveNums()
-    {
-        Find("EmptyPop").SetActive(tabs.Chosen != MarketTab && !goList.Rows.Any(row => row.IsShown));
-        DrawClassTabs();
     }
 
     private void DrawClassTabs()

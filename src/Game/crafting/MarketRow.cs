@@ -16,27 +16,21 @@ public sealed class MarketRow : GameComponent
         Find<ItemCell>("Item").Show(item);
         SetText("ItemRank", gm.Text(MakeItemText.Place).Pieces()[0] + entry.Place.ToText());
         SetText("ItemName", ItemLines.TaggedName(gm.NameOf(item.Role()), item.Grade(), item.itemName));
-        SetText("TxtMaker", $"{gm.Text(MakeItemText.Maker)}: {ItemLines.MakerName(item)}");
+        SetText("TxtMaker", $"{gm.Text(MakeItemText.Maker)}:{ItemLines.MakerName(item)}");
         SetText("Num", gm.Text(MakeItemText.Score).Pieces()[0] + entry.Score.Grouped());
 
         Find("BtnSell").SetActive(isForSale && entry.CopiesLeft > 0 && entry.Seller.ToText() != gm.userInfo.userSeq);
         Find<Image>("BtnSell/Type/Icon").Src = Pictures.Of(entry.Price.Resource);
         SetText("BtnSell/Type/Price", entry.Price.Amount.Grouped());
         var stock = $"{entry.CopiesLeft.ToText()}/{Crafting.MarketCopies.ToText()}";
-        SetText("BtnSell/Num", $"{gm.Text(MakeItemText.CopiesLeft)} ({stock})");
+        SetText("BtnSell/Num", $"{gm.Text(MakeItemText.CopiesLeft)}({stock})");
     }
 
     protected override void OnCreate()
     {
-        OnTap("Item", ShowItem);
-        OnTap("BtnList", () => gm.OpenProfile(dt.Seller, Sender.MakerProfile));
-        OnTap("BtnSell", () => Screen<MainItemMake>()?.ClickBtnGet(dt));
-    }
-
-    private void ShowItem()
-    {
-        // Under the page's own sender the popup would announce the item as newly made.
-        gm.Prepare(new(), Sender.Rankings);
-        Open<PopupItemInfo>().IniItemInfo(dt.Item);
+        var page = Node.GetAbove<MainItemMake>();
+        OnTap("Item", () => page.ClickRankList(MainItemMake.RankButton.Item, dt));
+        OnTap("BtnList", () => page.ClickRankList(MainItemMake.RankButton.Maker, dt));
+        OnTap("BtnSell", () => page.ClickBtnGet(dt));
     }
 }

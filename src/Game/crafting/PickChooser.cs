@@ -3,11 +3,13 @@ namespace Fivefold.Game;
 /// <summary>A popup in which a scroll's picks are handed out over some lines. Closing it keeps them as they stand.</summary>
 public abstract class PickChooser : GameComponent, IBackKey
 {
-    public ScrollPanel info = null!;
+    public ScrollRow info = null!;
 
     private List<int> picks = [];
 
     protected MakeRollInfo Scroll => info.dt;
+
+    protected MainItemMake Owner => Node.GetAbove<MainItemMake>();
 
     /// <summary>The code that each line stands for.</summary>
     protected abstract IReadOnlyList<int> Codes { get; }
@@ -21,21 +23,34 @@ public abstract class PickChooser : GameComponent, IBackKey
     /// <summary>The picks in the scroll's record.</summary>
     protected abstract string Stored { get; }
 
+    public void IniSet()
+    {
+        picks = Crafting.ParsePicks(Stored);
+        foreach (var (index, code) in Codes.Index()) DrawLine(Line(index), code);
+    }
+
+    /// <summary>Gives a line one pick more, or with -1 one less.</summary>
+    public void ResetBtnPM(int idx, int iNum)
+    {
+        if (iNum > 0) picks.Add(Codes[idx]);
+        if (iNum < 0) picks.Remove(Codes[idx]);
+        DrawCounts();
+    }
+
     public void ClickPlus(int idx)
     {
         if (!CanAdd(Codes[idx])) return;
 
         Play(Sound.Btn);
-        picks.Add(Codes[idx]);
-        ResetBtnPM();
+        ResetBtnPM(idx, +1);
     }
 
     public void ClickMinus(int idx)
     {
-        if (!picks.Remove(Codes[idx])) return;
+        if (PicksOf(Codes[idx]) == 0) return;
 
         Play(Sound.Btn);
-        ResetBtnPM();
+        ResetBtnPM(idx, -1);
     }
 
     public void ClickClose()
@@ -52,9 +67,8 @@ public abstract class PickChooser : GameComponent, IBackKey
 
     protected override void OnShow()
     {
-        picks = Crafting.ParsePicks(Stored);
-        foreach (var (index, code) in Codes.Index()) DrawLine(Line(index), code);
-        ResetBtnPM();
+        IniSet();
+        DrawCounts();
     }
 
     private Node Line(int index) => Find($"Bg/Stats/List{index + 1}");
@@ -63,7 +77,7 @@ public abstract class PickChooser : GameComponent, IBackKey
 
     private bool CanAdd(int code) => picks.Count < PicksAllowed && PicksOf(code) < PicksPerLine;
 
-    private void ResetBtnPM()
+    private void DrawCounts()
     {
         SetText("Bg/StatNum", $"{gm.Text(PicksLeftText)}: {(PicksAllowed - picks.Count).ToText()}/{PicksAllowed.ToText()}");
         foreach (var (index, code) in Codes.Index())
@@ -108,7 +122,7 @@ public sealed class PopStat : PickChooser
     protected override void Store(string chosen)
     {
         Scroll.itemOption = chosen;
-        info.ResetStatInfo();
+        Owner.ResetStatInfo(info);
     }
 }
 
@@ -136,6 +150,6 @@ public sealed class PopSkill : PickChooser
     protected override void Store(string chosen)
     {
         Scroll.itemSkill = chosen;
-        info.ResetSkillInfo();
+        Owner.ResetSkillInfo(info);
     }
 }

@@ -8,22 +8,19 @@ public sealed class ScrollPanel : GameComponent
 
     public InputField nameInput = null!, madeInput = null!;
 
-    public MakeRollInfo dt { get; private set; } = new();
+    private MakeRollInfo dt => Node.GetAbove<ScrollRow>().dt;
 
-    private int DoublingPrice => gm.Price(Crafting.DoublingPriceRow, 1);
-
-    public void Draw(MakeRollInfo scroll)
+    public void Draw()
     {
-        dt = scroll;
         (nameInput.Value, madeInput.Value) = (dt.itemName, dt.itemContent);
         SetText("BaseAillBg/AbillTxt", gm.BaseRange(dt));
         DrawDrops();
-        ResetStatInfo();
-        ResetSkillInfo();
+        DrawOptions();
+        DrawSkills();
         DrawMaterials();
     }
 
-    public void ResetStatInfo()
+    public void DrawOptions()
     {
         var picks = Crafting.ParsePicks(dt.itemOption);
         for (var index = 0; index < OptionLines; index++)
@@ -34,7 +31,7 @@ public sealed class ScrollPanel : GameComponent
         }
     }
 
-    public void ResetSkillInfo()
+    public void DrawSkills()
     {
         var picks = Crafting.ParsePicks(dt.itemSkill);
         for (var index = 0; index < SkillCells; index++)
@@ -64,13 +61,12 @@ public sealed class ScrollPanel : GameComponent
         }
     }
 
-    /// <summary>Only marks the choice: the gems are taken when the work starts.</summary>
-    public void ClickDropDouble()
+    public void DrawDrops()
     {
-        if (!gm.CanPay(Resource.Gems, DoublingPrice)) return;
-
-        dt.itemDropCount = Crafting.DoubledDrops.ToText();
-        DrawDrops();
+        var drops = dt.itemDropCount.ToIntOr(Crafting.UsualDrops);
+        SetText("DropNum/ExpTxt", $"{gm.Text(MakeItemText.DropCount)}: {drops.ToText()}");
+        SetText("DropNum/BtnDouble/Price/TextNum", Node.GetAbove<MainItemMake>().iDropDoublePrice.Grouped());
+        Find("DropNum/BtnDouble").SetActive(drops == Crafting.UsualDrops);
     }
 
     protected override void OnCreate()
@@ -78,16 +74,5 @@ public sealed class ScrollPanel : GameComponent
         (nameInput.Limit, madeInput.Limit) = (Crafting.MaxNameLength, Crafting.MaxDescriptionLength);
         nameInput.Changed += typed => dt.itemName = typed;
         madeInput.Changed += typed => dt.itemContent = typed;
-        OnTap("StatInfo/BtnStat", () => Open<PopStat>(pop => pop.info = this));
-        OnTap("SkillInfo/BtnSkill", () => Open<PopSkill>(pop => pop.info = this));
-        OnTap("DropNum/BtnDouble", ClickDropDouble);
-    }
-
-    private void DrawDrops()
-    {
-        var drops = dt.itemDropCount.ToIntOr(Crafting.UsualDrops);
-        SetText("DropNum/ExpTxt", $"{gm.Text(MakeItemText.DropCount)}: {drops.ToText()}");
-        SetText("DropNum/BtnDouble/Price/TextNum", DoublingPrice.Grouped());
-        Find("DropNum/BtnDouble").SetActive(drops == Crafting.UsualDrops);
     }
 }

@@ -9,11 +9,7 @@ public sealed class ScrollRow : GameComponent
 
     public MakeRollInfo dt { get; private set; } = new();
 
-    private int FinishNowPrice => gm.Price(Crafting.FinishNowPriceRow, 1);
-
-    private Resource? MissingMaterial => Reward.Parse(dt.requireStuff)
-        .Where(material => gm.GetResourceNum(material.Resource) < material.Amount)
-        .Select(material => (Resource?)material.Resource).FirstOrDefault();
+    private MainItemMake Owner => Node.GetAbove<MainItemMake>();
 
     public void Show(MakeRollInfo scroll)
     {
@@ -28,35 +24,42 @@ public sealed class ScrollRow : GameComponent
         DrawStatus();
     }
 
-    public void ShowProgress(int minutesLeft)
+    /// <param name="hasJustBegun">Fills the bar, also when a rune has shortened the work.</param>
+    public void ShowProgress(int minutesLeft, bool hasJustBegun)
     {
         dt.completeTime = minutesLeft.ToText();
         dt.status = Packed.Field(minutesLeft > 0 ? ScrollStatus.Making : ScrollStatus.Made);
         DrawStatus();
+        if (hasJustBegun) Find<Bar>("GageTime/TimeBar").Amount = 1;
     }
 
     public void DrawMaterials()
     {
-        Find("txtResourceFull").SetActive(dt.Status() == ScrollStatus.Ready && MissingMaterial is not null);
+        Find("txtResourceFull").SetActive(dt.Status() == ScrollStatus.Ready && !Owner.CheckResourceFull(this));
         if (panel.IsShown) panel.DrawMaterials();
     }
 
-    /// <summary>Opens or closes the panel of a ready scroll.</summary>
-    public void SetListSize()
+    public void SetOpen(bool isOpen)
     {
-        if (dt.Status() != ScrollStatus.Ready) return;
+        Find<Image>("Arrow").Src = isOpen ? "Img/ui#arrowUp" : "Img/ui#arrowDown";
+        panel.Node.SetActive(isOpen);
+        if (!isOpen) return;
 
-        Play(Sound.Btn);
-        SetOpen(!panel.IsShown);
+        panel.Draw();
+        var list = Node.Ancestors.OfType<ScrollView>().First();
+        list.Offset = list.Offset with { Y = list.Offset.Y + Node.Bounds.Top - list.Bounds.Top };
     }
 
     protected override void OnCreate()
     {
-        OnSilentTap("ListBtn", SetListSize);
-        OnTap("BtnMake", Make);
-        OnTap("BtnSell", Sell);
-        OnTap("BtnReduceTime", FinishNow);
-        OnTap("BtnGet", () => gm.Send(Requests.SetMakeItemAction(CraftAction.Take, dt.scrollSeq), Sender.Crafting));
+        OnSilentTap("ListBtn", () => Owner.SetListSize(this));
+        OnTap("BtnMake", () => Owner.ClickBtnList(MainItemMake.ScrollButton.Make, this));
+        OnTap("BtnSell", () => Owner.ClickBtnList(MainItemMake.ScrollButton.Sell, this));
+        OnTap("BtnReduceTime", () => Owner.ClickBtnList(MainItemMake.ScrollButton.FinishNow, this));
+        OnTap("BtnGet", () => Owner.ClickBtnList(MainItemMake.ScrollButton.Take, this));
+        OnTap("Info/StatInfo/BtnStat", () => Owner.ClickBtnStatSet(this));
+        OnTap("Info/SkillInfo/BtnSkill", () => Owner.ClickBtnSkillSet(this));
+        OnTap("Info/DropNum/BtnDouble", () => Owner.ClickDropDouble(this));
     }
 
     private void SuggestWords()
@@ -79,61 +82,8 @@ public sealed class ScrollRow : GameComponent
         SetText("GageTime/RemainTime", status == ScrollStatus.Made
             ? gm.Text(MakeItemText.Done)
             : $"{gm.Text(MakeItemText.TimeLeft)} {TimeText.GetStringFromSec2(minutes * SecondsPerMinute)}");
-        SetText("BtnReduceTime/Price/TextNum", FinishNowPrice.Grouped());
+        SetText("BtnReduceTime/Price/TextNum", Owner.iReduceTimePrice.Grouped());
         SetOpen(false);
         DrawMaterials();
-    }
-
-    private void SetOpen(bool isOpen)
-    {
-        Find<Image>("Arrow").Src = isOpen ? "Img/ui#arrowUp" : "Img/ui#arrowDown";
-        panel.Node.SetActive(isOpen);
-        if (!isOpen) return;
-
-        panel.Draw(dt);
-        var list = Node.Ancestors.OfType<ScrollView>().First();
-        list.Offset = list.Offset with { Y = list.Offset.Y + Node.Bounds.Top - list.Bounds.Top };
-    }
-
-    private void Make()
-    {
-        if (MissingMaterial is { } missing)
-        {
-            gm.Alert($"{gm.Text(MakeItemText.NotEnoughMaterials)}: {gm.NameOf(missing)}");
-            SetOpen(true);
-        }
-        else if (FirstFault() is { } fault)
-        {
-            gm.Alert(fault);
-            SetOpen(true);
-        }
-        else
-        {
-            gm.Send(Requests.SetMakeItemAction(CraftAction.Make, dt.scrollSeq, dt), Sender.Crafting);
-        }
-    }
-
-    private MakeItemText? FirstFault()
-    {
-        if (Crafting.ParsePicks(dt.itemOption).Count < Crafting.OptionCount(dt.Grade())) return MakeItemText.OptionsMissing;
-        if (Crafting.ParsePicks(dt.itemSkill).Count < Gear.SkillCount(dt.Grade())) return MakeItemText.SkillsMissing;
-        if (dt.itemName == "") return MakeItemText.EnterName;
-        if (!Names.HasOnlyNameCharacters(dt.itemName)) return MakeItemText.BadNameCharacters;
-        if (gm.skillInfo.CheckBadWords(dt.itemName)) return MakeItemText.ForbiddenWord;
-        if (dt.itemContent == "") return MakeItemText.EnterDescription;
-        if (dt.itemContent.Contains(MarketEntry.Separator)) return MakeItemText.TildeInDescription;
-        return gm.skillInfo.CheckBadWords(dt.itemContent) ? MakeItemText.ForbiddenWord : null;
-    }
-
-    private void Sell() => Open<PopSellOk>(pop => (pop.sScrollSeq, pop.sTitle, pop.sSubject) =
-        (dt.scrollSeq, gm.Text(MakeItemText.SellScrollTitle), gm.Text(MakeItemText.SellScrollQuestion)));
-
-    private void FinishNow()
-    {
-        if (!gm.CanPay(Resource.Gems, FinishNowPrice)) return;
-
-        Confirm(
-            gm.Fill(MakeItemText.FinishNowQuestion, FinishNowPrice), gm.Text(PopupText.Ok),
-            Requests.SetMakeItemAction(CraftAction.FinishNow, dt.scrollSeq), Sender.Crafting);
     }
 }

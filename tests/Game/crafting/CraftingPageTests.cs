@@ -1,5 +1,6 @@
 using Fivefold.Formulas;
 using Fivefold.Game;
+using Fivefold.Server;
 
 namespace Fivefold.Tests;
 
@@ -144,6 +145,29 @@ public sealed class CraftingPageTests : IDisposable
         game.Tap("PopSellOk/BtnSell");
         Assert.Contains("120000", game.ShownTexts);
         Assert.Equal("All\n(4)", game.TextOf("MainItemMake/Taps/Sub1/SubTap0/txt"));
+    }
+
+    [Fact]
+    public void Taking_an_item_completes_the_crafting_quest()
+    {
+        // Which five main quests are dealt is left to chance.
+        var kind = QuestBook.Main(level: 30, set: 2, size: int.MaxValue, new Random(0))
+            .Single(kind => kind.Deed == Deed.ItemCrafted);
+        game.Edit(player =>
+            new Quest(0, QuestList.Main, $"{kind.Deed}", kind.Place, kind.Name.Pack(), kind.Goal, 0, $"{kind.Reward[0]}", false)
+                .AddTo(player));
+        game.OpenQuests(PageTab.MainQuests);
+        game.TapQuest(game.QuestAt(QuestPlace.Crafting));
+
+        game.PickAll(Epic);
+        foreach (var path in new[] { $"{Epic}/BtnMake", $"{Epic}/BtnReduceTime", "PopConfirmNormal/BtnOk", $"{Epic}/BtnGet" })
+            game.Tap(path);
+        game.Press(Key.Back);
+
+        game.OpenQuests(PageTab.MainQuests);
+        var gems = gm.GetResourceNum(Resource.Gems);
+        game.TapQuest(game.QuestAt(QuestPlace.Crafting));
+        Assert.Equal(gems + kind.Reward[0].Amount, gm.GetResourceNum(Resource.Gems));
     }
 
     private Node OwnOffer(GameSession reader) => Driver.Shown(reader.Find("MainItemMake/ListView2"))

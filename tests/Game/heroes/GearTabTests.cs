@@ -141,6 +141,18 @@ public class GearTabTests() : HeroPageTest(GameSession.AtLevel(20))
         }
     }
 
+    [Fact]
+    public void An_item_is_shared_once_and_opens_from_the_chat()
+    {
+        Own(worn: null, Sword(3));
+        Tap(FirstItem, "PopupItemDown/BtnSendChat", "PopChatItemOk/BtnSell");
+        Assert.False(Session.IsShown("PopupItemDown/BtnSendChat"));
+
+        Tap("ChatBg/BtnChat");
+        Session.Tap(Driver.Shown(Session.Find("PopChat")).Last(node => node.Name == "BtnItem"));
+        Assert.Equal("[Rare] Sword", Session.TextOf("PopupItemInfo/txtItemName"));
+    }
+
     private static Item Sword(int grade, string options = "1_100") => new(1, "Sword", Slot: 1, Level: 10, grade, options);
 
     private ItemInfoList? ItemIn(string cell) => Session.Find(cell).Get<ItemCell>().Item;

@@ -23,6 +23,17 @@ public class RosterTabsTests() : HeroPageTest(GameSession.AtLevel(10))
     }
 
     [Fact]
+    public void Before_level_ten_a_recruit_replaces_the_only_member()
+    {
+        using var young = GameSession.AtLevel(9);
+        foreach (var path in new[] { "BtnMenu_3", TeamsTab, Reserve + 1, "MakeCharPop/Bg/BtnMake", Add }) young.Tap(path);
+
+        var heroes = young.gm.userInfo.characterInfoList;
+        Assert.Equal(["0111", "1000"], heroes.Select(hero => hero.charAttackType));
+        Assert.Equal([heroes[1]], young.gm.partyHeroList[Team.Stages]);
+    }
+
+    [Fact]
     public void Only_a_hero_in_no_team_is_dismissed_and_leaves_their_gear_behind()
     {
         var inBag = gm.heroBoxItemList.Count;
@@ -58,6 +69,8 @@ public class RosterTabsTests() : HeroPageTest(GameSession.AtLevel(10))
     [Fact]
     public void The_page_comes_back_on_its_last_tab_and_team_with_the_first_hero()
     {
+        Tap("TobMenu/Btn_4");
+        Assert.True(Session.IsShown("Panel_4/Info"));
         Tap(SkillsTab, "Panel_2/Team/SubTap/Tap3", "Panel_2/Team/HeroList/Btn_2");
         gm.mainCon.bottomMenu.ChangeMenu(Page.Stage);
         gm.mainCon.bottomMenu.ChangeMenu(Page.Heroes);

@@ -91,6 +91,20 @@ public class ItemRulesTests : ServerTest
         Assert.Equal([ErrorCode.None, ErrorCode.CoolingDown], [Act(me, ItemAction.RefreshFree), Act(me, ItemAction.RefreshFree)]);
     }
 
+    [Fact]
+    public void The_rune_of_luck_raises_the_odds_of_an_upgrade()
+    {
+        var me = Host.RichPlayer(level: 20);
+        me.Edit(player => RunesFeature.SetLevel(player, Rune.LadyLuck, 50));
+
+        // A quarter more makes the 80 in a hundred of a +6 item certain.
+        for (var tries = 0; tries < 30; tries++)
+        {
+            var itemSeq = me.Read(player => (ItemMaker.MakeFor(player, grade: 1) with { Enhancement = 6 }).AddTo(player).Id);
+            Assert.Equal(7, me.Send<SetItemChangeInfo>(Api.SetUserItemAction, new { actionType = 8, itemSeq }).itemEnhance);
+        }
+    }
+
     private static int Give(ApiClient client, int level = 1, int grade = 1, int slot = 1, HeroClass role = HeroClass.Any) =>
         client.Read(player => player.Give(ItemMaker.Make(player.Random, Locale.En, level, grade, slot, role)).Id);
 

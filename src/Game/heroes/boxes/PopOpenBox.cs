@@ -28,6 +28,14 @@ public sealed class PopOpenBox : BoxPopup
         if (!bSaveMode) Dismiss();
     }
 
+    public void BoxOpenResult(ErrorCode result)
+    {
+        if (result == ErrorCode.None) return;
+
+        bSaveMode = false;
+        Hide();
+    }
+
     /// <summary>Opens a box of the kind that was shown last.</summary>
     public void OpenOne()
     {

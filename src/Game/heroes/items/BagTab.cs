@@ -17,6 +17,9 @@ public abstract class BagTab(string host) : GameComponent
 
     public PopupItemM2 popupItemBottom => Find<PopupItemM2>("../PopupItemDown");
 
+    /// <summary>The request whose reply is being handled.</summary>
+    protected ApiCallData Answered => gm.callApi.apiCallData;
+
     public virtual void ClickBoxChange(int iNum)
     {
         if (iNum == iSelBox || popupItemBottom.IsShown) return;
@@ -48,6 +51,37 @@ public abstract class BagTab(string host) : GameComponent
             if (entry <= ItemBoxes.Kinds) CellAt(cell).ShowBox(entry, gm.GetResourceNum(ItemBoxes.Resource(entry)));
             else CellAt(cell).Show(nowBoxItems.ElementAtOrDefault(entry - ItemBoxes.Kinds - 1));
         }
+    }
+
+    /// <summary>
+    /// Does to the player's lists what the server has done. The item is found by its number, never by its cell: the bag can be
+    /// sorted anew while a request is on its way.
+    /// </summary>
+    public virtual void SetUserItemChange(ItemAction iChangeType, int itemSeq, int itemEnhance)
+    {
+        if (gm.FindItem(itemSeq.ToText()) is not { } item) return;
+
+        switch (iChangeType)
+        {
+            case ItemAction.Equip:
+                gm.MoveItem(item.itemSeq, Answered.charSeq.Text);
+                break;
+            case ItemAction.Swap:
+                gm.MoveItem(item.itemSeq, Answered.charSeq.Text);
+                gm.MoveItem(Answered.charItemSeq.Text, GameManager.InTheBox);
+                break;
+            case ItemAction.TakeOff:
+                gm.MoveItem(item.itemSeq, GameManager.InTheBox);
+                break;
+            case ItemAction.Sell or ItemAction.Dismantle:
+                gm.RemoveFromBag(other => other == item);
+                break;
+            case ItemAction.Upgrade when itemEnhance != SetItemChangeInfo.UpgradeFailed:
+                item.itemEnhance = itemEnhance.ToText();
+                gm.bMyInfoChange |= item.charSeq != GameManager.InTheBox;
+                break;
+        }
+        Redraw();
     }
 
     protected override void OnCreate()

@@ -81,17 +81,37 @@ public sealed class M2Menu1Manager() : BagTab("1")
             (iType.ToText(), gm.Text(WordHeroSub1Text.SellByGradeTitle), question));
     }
 
+    /// <summary>A whole grade has been sold. The request named it in the place of an item.</summary>
+    public void SetUserItemActionEnd(int iGoldAmount)
+    {
+        gm.RemoveFromBag(item => item.Grade() == Answered.itemSeq.Int);
+        BoxListItemReset();
+        Screen<PopSellOk>()?.Sold(iGoldAmount);
+    }
+
     public void SetNickName(string charName) =>
         Find<Text>("BtnChangName/NameTxt").Literal = $"Lv.{gm.userInfo.userLevel} {charName}";
 
     public void WearItemReset()
     {
-        var sheet = gm.GetAbilHero(Side.Own, par.Hero, par.iSubNum);
-        Find<HeroCard>("SetItem").Draw(par.Hero, gm.GearOf(par.Hero), sheet);
-        SetText("SetItem/InfoLevel/StatsTxt_8_2", HeroCard.Percent(sheet.Experience));
-        SetText("SetItem/InfoLevel/StatsTxt_9_2", HeroCard.Percent(sheet.ItemFind));
+        Find<HeroCard>("SetItem").DrawGear(par.Hero, gm.GearOf(par.Hero));
+        SetHeroAbilText();
         SetNickName(par.Hero.charName);
     }
+
+    public void SetHeroAbilText()
+    {
+        var sheet = gm.GetAbilHero(Side.Own, par.Hero, par.iSubNum);
+        Find<HeroCard>("SetItem").DrawStatistics(sheet);
+        SetText("SetItem/InfoLevel/StatsTxt_8_2", HeroCard.Percent(sheet.Experience));
+        SetText("SetItem/InfoLevel/StatsTxt_9_2", HeroCard.Percent(sheet.ItemFind));
+        GetBattlePoint();
+    }
+
+    public void GetBattlePoint() => Find<TeamStrip>("Team").DrawPower(par.iSubNum);
+
+    public void SetShowItemOptionText() =>
+        SetText("MyBox/BtnShow/Text2", gm.Text(ShowsUsableOnly ? WordHeroSub1Text.ShowingClass : WordHeroSub1Text.ShowingAll));
 
     public void DisAblePopSort()
     {
@@ -103,10 +123,10 @@ public sealed class M2Menu1Manager() : BagTab("1")
 
     protected override void Redraw()
     {
-        Find<TeamStrip>("Team").Draw(par.iSubNum, par.iSelChar);
+        Find<TeamStrip>("Team").DrawMembers(par.iSubNum, par.iSelChar);
         WearItemReset();
         BoxListItemReset();
-        SetText("MyBox/BtnShow/Text2", gm.Text(ShowsUsableOnly ? WordHeroSub1Text.ShowingClass : WordHeroSub1Text.ShowingAll));
+        SetShowItemOptionText();
 
         var (gained, span) = gm.GetLevelPoint_1();
         Find<Bar>("SetItem/InfoLevel/LevelGage").Amount = (float)gained / span;

@@ -37,13 +37,36 @@ public sealed class M2Menu5Manager() : BagTab("5")
 
     public void SaveShopRefresh(ItemAction iType) => gm.Send(Requests.SetUserItemAction(iType), Sender.ShopRefresh);
 
+    /// <summary>A tap on the shopkeeper only clicks.</summary>
+    public void ClickGetGoldJewel() => Play(Sound.Btn);
+
+    public override void SetUserItemChange(ItemAction iChangeType, int itemSeq, int itemEnhance)
+    {
+        switch (iChangeType)
+        {
+            case ItemAction.Buy:
+                KeepOffer(itemSeq);
+                break;
+            case ItemAction.RefreshFree or ItemAction.RefreshAfterAd or ItemAction.RefreshForGems:
+                gm.Send(Requests.GetHeroShop(), Sender.ShopRefresh);
+                break;
+            default:
+                base.SetUserItemChange(iChangeType, itemSeq, itemEnhance);
+                break;
+        }
+    }
+
+    /// <summary>Sets the countdown to the next free refresh, which then runs by itself.</summary>
+    public void CheckRefreshTime() =>
+        txtTime.Start(Math.Max(0, gm.GetBuffRemainTime(gm.storeItemInfo.resetTime, TimeUnit.Seconds)));
+
     /// <summary>New goods have arrived, so the offer that is open is gone.</summary>
     public void RefreshShopItem()
     {
         if (!IsShown) return;
 
         popupItemTop.Hide();
-        StartCountdown();
+        CheckRefreshTime();
         ShopItemReset();
     }
 
@@ -74,7 +97,7 @@ public sealed class M2Menu5Manager() : BagTab("5")
     protected override void OnShow()
     {
         base.OnShow();
-        StartCountdown();
+        CheckRefreshTime();
     }
 
     protected override void Redraw()
@@ -85,6 +108,14 @@ public sealed class M2Menu5Manager() : BagTab("5")
 
     protected override void OpenBagItem(ItemInfoList item) => popupItemBottom.IniItemInfo(this, item);
 
-    private void StartCountdown() =>
-        txtTime.Start(Math.Max(0, gm.GetBuffRemainTime(gm.storeItemInfo.resetTime, TimeUnit.Seconds)));
+    // The reply holds only the new item's number; the rest is the offer as it was shown.
+    private void KeepOffer(int itemSeq)
+    {
+        var offers = gm.storeItemInfo.itemInfoList;
+        if (offers.Find(item => item.itemCode == Answered.itemCode) is not { } offer) return;
+
+        offers.Remove(offer);
+        offer.itemSeq = itemSeq.ToText();
+        gm.AddToBag(offer);
+    }
 }

@@ -3,17 +3,22 @@ namespace Fivefold.Game;
 /// <summary>The forge: it hammers until an upgrade's result is known, and breaks items and relics into pieces.</summary>
 public sealed class PopUpgradeAni : GameComponent, IBackKey
 {
+    public enum Work { Upgrade = 1, Split = 2 }
+
     private const float ShortestWait = 1, Stroke = 0.5f, PiecesLinger = 0.5f;
 
-    private bool isUpgrade;
     private bool? succeeded;
-    private int iSplitNum;
     private PopupItemM2? popupItemM2;
+
+    public Work iType { get; private set; }
+
+    /// <summary>The pieces that the player held before a split.</summary>
+    public int iSplitNum { get; private set; }
 
     /// <summary>Call before showing the popup, which then waits for <see cref="UpgradeResult"/>.</summary>
     public void PrepareUpgrade(string picture)
     {
-        (isUpgrade, succeeded) = (true, null);
+        (iType, succeeded) = (Work.Upgrade, null);
         Find<Image>("StartAni/Work").Src = picture;
         Find<Image>("UpgradeResult/Work").Src = picture;
     }
@@ -21,7 +26,7 @@ public sealed class PopUpgradeAni : GameComponent, IBackKey
     /// <summary>Call before asking the server, while the player still holds the old number of pieces.</summary>
     public void PrepareSplit(string picture)
     {
-        (isUpgrade, iSplitNum) = (false, gm.GetResourceNum(Resource.ItemPiece));
+        (iType, iSplitNum) = (Work.Split, gm.GetResourceNum(Resource.ItemPiece));
         Find<Image>("UpgradeResult/Work").Src = picture;
     }
 
@@ -37,23 +42,9 @@ public sealed class PopUpgradeAni : GameComponent, IBackKey
     // The smith does not stop halfway.
     public void OnBackKey() { }
 
-    protected override void OnCreate() => Find<Animator>("UpgradeResult").Event += _ => AniEnding();
+    public void SoundPlayWait() => Play(Sound.MineSwing);
 
-    protected override void OnShow()
-    {
-        foreach (var part in new[] { "SplitNum", "TxtSuc", "TxtFail", "UpgradeResult" }) Find(part).Hide();
-        Find("StartAni").SetActive(isUpgrade);
-        if (!isUpgrade) return;
-
-        Every(Stroke, CheckServerReturn, ShortestWait);
-        Every(Stroke, SoundPlayWait);
-    }
-
-    protected override void OnHide() => CancelAll();
-
-    private void SoundPlayWait() => Play(Sound.MineSwing);
-
-    private void CheckServerReturn()
+    public void CheckServerReturn()
     {
         if (succeeded is not { } success) return;
 
@@ -61,6 +52,32 @@ public sealed class PopUpgradeAni : GameComponent, IBackKey
         if (success) PlayResult("TxtSuc", "tSuc", Sound.upgradeSuc);
         else PlayResult("TxtFail", "tFail", Sound.upgradeFail);
     }
+
+    public void AniEnding()
+    {
+        if (iType == Work.Split)
+        {
+            After(PiecesLinger, AniEnding2);
+            return;
+        }
+
+        if (succeeded == true) popupItemM2?.SetUpgradeInfo();
+        Hide();
+    }
+
+    public void AniEnding2() => Hide();
+
+    protected override void OnShow()
+    {
+        foreach (var part in new[] { "SplitNum", "TxtSuc", "TxtFail", "UpgradeResult" }) Find(part).Hide();
+        Find("StartAni").SetActive(iType == Work.Upgrade);
+        if (iType != Work.Upgrade) return;
+
+        Every(Stroke, CheckServerReturn, ShortestWait);
+        Every(Stroke, SoundPlayWait);
+    }
+
+    protected override void OnHide() => CancelAll();
 
     private void PlayResult(string caption, string trigger, Sound sound)
     {
@@ -70,16 +87,12 @@ public sealed class PopUpgradeAni : GameComponent, IBackKey
         Find<Animator>("UpgradeResult").SetTrigger(trigger);
         Play(sound);
     }
+}
 
-    private void AniEnding()
-    {
-        if (!isUpgrade)
-        {
-            After(PiecesLinger, Hide);
-            return;
-        }
+/// <summary>Tells the forge that the animation of its result is over.</summary>
+public sealed class UpgradeResult : GameComponent
+{
+    public void ResultAniEnd() => Node.GetAbove<PopUpgradeAni>().AniEnding();
 
-        if (succeeded == true) popupItemM2?.SetUpgradeInfo();
-        Hide();
-    }
+    protected override void OnCreate() => Node.Get<Animator>().Event += _ => ResultAniEnd();
 }

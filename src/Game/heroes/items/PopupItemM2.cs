@@ -71,9 +71,10 @@ public sealed class PopupItemM2 : ItemPopup, IBackKey
 
     public void OnBackKey() => Close();
 
-    /// <summary>The server has done what this popup asked, and the player's lists already show it.</summary>
-    public void SetUserItemActionEnd(ItemAction action, int itemEnhance)
+    /// <summary>The server has done what this popup asked.</summary>
+    public void SetUserItemActionEnd(ItemAction action, int itemSeq, int itemEnhance)
     {
+        goHost.SetUserItemChange(action, itemSeq, itemEnhance);
         if (action == ItemAction.Upgrade)
         {
             Screen<PopUpgradeAni>()?.UpgradeResult(itemEnhance != SetItemChangeInfo.UpgradeFailed, this);

@@ -13,13 +13,22 @@ public sealed class HeroCard : GameComponent
 
     public static string Highlight(string value) => Markup.Color(value, ValueColor);
 
-    /// <param name="gear">Six entries, null where the slot is free.</param>
     public void Draw(CharInfoData hero, IReadOnlyList<ItemInfoList?> gear, HeroSheet sheet)
+    {
+        DrawGear(hero, gear);
+        DrawStatistics(sheet);
+    }
+
+    /// <param name="gear">Six entries, null where the slot is free.</param>
+    public void DrawGear(CharInfoData hero, IReadOnlyList<ItemInfoList?> gear)
     {
         Find<Figure>("WearItem/Char").Src = Pictures.HeroFigure(hero.charType);
         SetText("WearItem/TypeTxt", gm.NameOf(hero.Class()));
         foreach (var (index, item) in gear.Index()) Find<ItemCell>($"WearItem/List_{index + 1}").Show(item);
+    }
 
+    public void DrawStatistics(HeroSheet sheet)
+    {
         string[] values =
         [
             WithBonus(sheet.Attack, sheet.AttackBonus), WithBonus(sheet.Defence, sheet.DefenceBonus),

@@ -51,7 +51,7 @@ public sealed class HeroReplies : Replies
         gm.partyHeroList[team] = [.. members.Union([hero]).Where(member => member.IsIn(team))];
         gm.GetUnPartyHeroList();
         gm.bMyInfoChange = true;
-        Screen<M2Menu3Manager>()?.CharInfoChangeSuccess(hero);
+        Screen<M2Menu3Manager>()?.CharInfoChangeSuccess2(hero);
     }
 
     private void SkillsChanged(CharInfoData hero)

@@ -51,17 +51,19 @@ public sealed class M2Menu2Manager : GameComponent
         gm.Send(Requests.SetCharacterSkill(SkillAction.Raise, par.Hero, iSelSkill), Sender.SkillTab);
     }
 
-    public void ClickBtnSkillPointReset()
+    /// <param name="iType">2 makes sure of the price before asking; 1 leaves that to the server.</param>
+    public void ClickBtnSkillPointReset(int iType)
     {
         if (Points.Sum() == 0) return;
 
         Play(Sound.Btn);
-        if (!gm.CanPay(ResetPrice.Resource, ResetPrice.Amount)) return;
+        var action = iType == 1 ? SkillAction.PlainReset : SkillAction.Reset;
+        if (action == SkillAction.Reset && !gm.CanPay(ResetPrice.Resource, ResetPrice.Amount)) return;
 
         var question = gm.Text(WordHeroSub2Text.ResetQuestion)
             .FillMarked(("name", gm.NameOf(par.Hero.Class())), ("100", ResetPrice.Amount));
         Confirm(question, gm.Text(WordHeroSub2Text.Reset),
-            Requests.SetCharacterSkill(SkillAction.Reset, par.Hero, iSelSkill), Sender.SkillTab);
+            Requests.SetCharacterSkill(action, par.Hero, iSelSkill), Sender.SkillTab);
     }
 
     public void ClickBtnHelp()
@@ -77,16 +79,46 @@ public sealed class M2Menu2Manager : GameComponent
         else ResetSkillInfo();
     }
 
-    // A level gained meanwhile can bring a point to spend.
-    protected override void OnCreate() => WhileShown(gm.ResourcesChanged, Redraw);
+    /// <summary>The levels that gear, relics and the passive tree add to a slot.</summary>
+    public int GetSkillPointSlotItemSkill(int slot) =>
+        Training.BonusLevels(gm.LoadoutOf(par.iSubNum), par.Hero, Skills.Of(par.Hero.Class(), slot));
 
-    protected override void OnShow() => ResetSkillInfo();
-
-    private void ResetSkillInfo()
+    public void ResetSkillInfo()
     {
         iSelSkill = 1;
         Redraw();
     }
+
+    public void ResetSelectSkill()
+    {
+        var skill = Skills.Of(par.Hero.Class(), iSelSkill);
+        var row = gm.skillInfo.dicSkills[skill];
+        var (spent, bonus) = (Points[iSelSkill - 1], GetSkillPointSlotItemSkill(iSelSkill));
+        var level = spent + bonus;
+
+        Find<SkillCell>("SkillInfo/SelectSkill").Show(skill, level.ToText());
+        SetText("SkillInfo/TextSkillName", $"{row.Name}  +{level.ToText()}");
+        SetText("SkillInfo/TextSkillPoint1", $"{gm.Text(WordHeroSub2Text.SpentPoints)} +{spent.ToText()}");
+        SetText("SkillInfo/TextSkillPoint2", $"{gm.Text(WordHeroSub2Text.BonusPoints)} +{bonus.ToText()}");
+        SetText("SkillInfo/SkillExp/txt", row.Description.FillMarked(("x", Markup.Color(ValueAt(level), CurrentColor))));
+        SetText("SkillInfo/SkillExp2/txt", string.Join(", ", Enumerable.Range(1, Training.MaxSkillPoints).Select(Step)));
+
+        if (iRemainSkillPoint < 0) gm.PopupError(ErrorCode.SkillPointsOverspent);
+        else Find("SkillInfo/LevelUpBtn").SetActive(iRemainSkillPoint > 0 && spent < Training.MaxSkillPoints);
+
+        string ValueAt(int at) => at == 0 ? "0%" : $"{row.ValueAt(at).ToText("0.###")}%";
+
+        string Step(int at)
+        {
+            var entry = $"Lv.{at.ToText()}:{ValueAt(at)}";
+            return at == level ? Markup.Color(entry, CurrentColor) : entry;
+        }
+    }
+
+    // A level gained meanwhile can bring a point to spend.
+    protected override void OnCreate() => WhileShown(gm.ResourcesChanged, Redraw);
+
+    protected override void OnShow() => ResetSkillInfo();
 
     private void Redraw()
     {
@@ -109,31 +141,5 @@ public sealed class M2Menu2Manager : GameComponent
         button.Find("SelectLine").SetActive(slot == iSelSkill);
         button.Find("lock").SetActive(slot == open + 1);
         button.Get<Button>().Pressable = slot <= open + 1;
-    }
-
-    private void ResetSelectSkill()
-    {
-        var skill = Skills.Of(par.Hero.Class(), iSelSkill);
-        var row = gm.skillInfo.dicSkills[skill];
-        var (spent, bonus) = (Points[iSelSkill - 1], Training.BonusLevels(gm.LoadoutOf(par.iSubNum), par.Hero, skill));
-        var level = spent + bonus;
-
-        Find<SkillCell>("SkillInfo/SelectSkill").Show(skill, level.ToText());
-        SetText("SkillInfo/TextSkillName", $"{row.Name}  +{level.ToText()}");
-        SetText("SkillInfo/TextSkillPoint1", $"{gm.Text(WordHeroSub2Text.SpentPoints)} +{spent.ToText()}");
-        SetText("SkillInfo/TextSkillPoint2", $"{gm.Text(WordHeroSub2Text.BonusPoints)} +{bonus.ToText()}");
-        SetText("SkillInfo/SkillExp/txt", row.Description.FillMarked(("x", Markup.Color(ValueAt(level), CurrentColor))));
-        SetText("SkillInfo/SkillExp2/txt", string.Join(", ", Enumerable.Range(1, Training.MaxSkillPoints).Select(Step)));
-
-        if (iRemainSkillPoint < 0) gm.PopupError(ErrorCode.SkillPointsOverspent);
-        else Find("SkillInfo/LevelUpBtn").SetActive(iRemainSkillPoint > 0 && spent < Training.MaxSkillPoints);
-
-        string ValueAt(int at) => at == 0 ? "0%" : $"{row.ValueAt(at).ToText("0.###")}%";
-
-        string Step(int at)
-        {
-            var entry = $"Lv.{at.ToText()}:{ValueAt(at)}";
-            return at == level ? Markup.Color(entry, CurrentColor) : entry;
-        }
     }
 }

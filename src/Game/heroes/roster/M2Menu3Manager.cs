@@ -49,6 +49,9 @@ public sealed class M2Menu3Manager : GameComponent
         Open<PopupItemInfo>().IniItemInfo(item);
     }
 
+    /// <summary>Skills are only for looking at here; the skill tab changes them.</summary>
+    public void ClickSkillList(int iNum) { }
+
     public void ClickBtnPartyAdd() => ChangeTeam("ButtonPartyAdd", iPartyMax == 1 ? TeamAction.Replace : TeamAction.Add);
 
     public void ClickBtnPartyDel() => ChangeTeam("ButtonPartyDel", TeamAction.Remove);
@@ -62,8 +65,11 @@ public sealed class M2Menu3Manager : GameComponent
 
     public void GetNewTowerHero() => Redraw();
 
-    /// <summary>Turns to the hero that a change was about, or to the first member if that one is gone.</summary>
+    /// <summary>Turns to a recruit, or to the first member after a dismissal.</summary>
     public void CharInfoChangeSuccess(CharInfoData? hero) => Select(hero ?? par.Members[0]);
+
+    /// <summary>A hero has joined or left the shown team, and stays chosen in their new place.</summary>
+    public void CharInfoChangeSuccess2(CharInfoData hero) => Select(hero);
 
     protected override void OnCreate() => WhileShown(gm.ResourcesChanged, Redraw);
 

@@ -19,8 +19,7 @@ public sealed class MakeCharPop : GameComponent
     public void BtnClickMake()
     {
         Play(Sound.Btn);
-        if (gm.CanPay(Resource.Gems, Training.RecruitGems(CharType)))
-            gm.Send(Requests.SetCharacter(CharacterAction.Recruit, charType: CharType));
+        if (gm.CanPay(Resource.Gems, Training.RecruitGems(CharType))) gm.CharacterNewMake(CharacterAction.Recruit, CharType);
     }
 
     public void BtnClickClose() => Dismiss();

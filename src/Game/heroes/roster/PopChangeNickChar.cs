@@ -1,44 +1,22 @@
 namespace Fivefold.Game;
 
 /// <summary>Gives a hero a new name, for free.</summary>
-public sealed class PopChangeNickChar : GameComponent
+public sealed class PopChangeNickChar : NamePopup
 {
     public CharInfoData hero = new();
 
-    private string asked = "";
+    protected override void Ask(string name) =>
+        gm.Send(Requests.SetCharacter(CharacterAction.RenameHero, hero.charSeq, value: name), Sender.RenameHero);
 
-    private InputField inputField => Find<InputField>("InputField");
-
-    public void ClickBtnChangeName()
+    protected override void Keep(string name)
     {
-        asked = inputField.Value;
-        if (PopChangeNick.FaultOf(asked) is { } fault) gm.Alert(fault);
-        else gm.Send(Requests.SetCharacter(CharacterAction.RenameHero, hero.charSeq, value: asked), Sender.RenameHero);
-    }
-
-    public void NickChangeSuccess(ErrorCode result)
-    {
-        gm.Alert(PopChangeNick.MessageFor(result));
-        inputField.Value = "";
-        if (result != ErrorCode.None) return;
-
-        hero.charName = asked;
-        Screen<M2Menu1Manager>()?.SetNickName(asked);
-        Hide();
-    }
-
-    public void ClickBtnClose() => Dismiss();
-
-    protected override void OnCreate()
-    {
-        inputField.Limit = Names.MaxLength;
-        OnTap("BtnOpen", ClickBtnChangeName);
+        hero.charName = name;
+        Screen<M2Menu1Manager>()?.SetNickName(name);
     }
 
     protected override void OnShow()
     {
+        base.OnShow();
         Find<Image>("Portrait").Src = Pictures.Portrait(hero.charType);
-        inputField.Value = "";
-        inputField.TakeFocus();
     }
 }

@@ -3,8 +3,14 @@ namespace Fivefold.Game;
 /// <summary>The four team buttons, the five places of the shown team and its power.</summary>
 public sealed class TeamStrip : GameComponent
 {
-    /// <param name="chosenPlace">From 1; 0 marks none.</param>
     public void Draw(Team shown, int chosenPlace)
+    {
+        DrawMembers(shown, chosenPlace);
+        DrawPower(shown);
+    }
+
+    /// <param name="chosenPlace">From 1; 0 marks none.</param>
+    public void DrawMembers(Team shown, int chosenPlace)
     {
         foreach (var team in Enum.GetValues<Team>()) Find($"SubTap/Tap{team:D}/OnImg").SetActive(team == shown);
 
@@ -17,7 +23,7 @@ public sealed class TeamStrip : GameComponent
             cell.Find("lock").SetActive(place > openPlaces);
             cell.Find<Text>("lock/Text").Value = $"Lv.{Training.OpeningLevel(place).ToText()}";
         }
-
-        SetText("tExp2", gm.GetAbsoluteAbil(Side.Own, shown).Total.Grouped());
     }
+
+    public void DrawPower(Team shown) => SetText("tExp2", gm.GetAbsoluteAbil(Side.Own, shown).Total.Grouped());
 }
