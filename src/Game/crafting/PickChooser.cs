@@ -117,7 +117,7 @@ public sealed class PopStat : PickChooser
     }
 
     protected override void DrawLine(Node line, int code) =>
-        line.Find<Text>("txtAbil").Value = gm.OptionRange(Scroll, (Ability)code);
+        line.Find<Text>("txtAbil").Value = gm.OptionRange(Scroll, (Ability)code, gap: "");
 
     protected override void Store(string chosen)
     {

@@ -17,14 +17,15 @@ public static class ScrollLines
     }
 
     /// <summary>"Crit chance 2% ~ 3%"</summary>
-    public static string OptionRange(this GameManager gm, MakeRollInfo scroll, Ability option)
+    /// <param name="gap">Stands around the "~", and widens the space after the name.</param>
+    public static string OptionRange(this GameManager gm, MakeRollInfo scroll, Ability option, string gap = " ")
     {
         var lowest = Column(gm.itemStatRange, scroll, Gear.FurtherOptions.ToList().IndexOf(option));
-        return $"{gm.NameOf(option)}  {Markup.Color(Range(lowest, "%"), RangeColor)}";
+        return $"{gm.NameOf(option)} {gap}{Markup.Color(Range(lowest, "%", gap), RangeColor)}";
     }
 
-    private static string Range(float lowest, string unit) =>
-        $"{((int)lowest).ToText()}{unit} ~ {((int)(lowest * Gear.BestRoll)).ToText()}{unit}";
+    private static string Range(float lowest, string unit, string gap = " ") =>
+        $"{((int)lowest).ToText()}{unit}{gap}~{gap}{((int)(lowest * Gear.BestRoll)).ToText()}{unit}";
 
     // A row begins with its grade.
     private static float Column(List<GlobalDefineData> table, MakeRollInfo scroll, int column) =>

@@ -15,7 +15,7 @@ public sealed class ScrollRow : GameComponent
     {
         dt = scroll;
         SetText("TitleTxt", gm.ScrollTitle(dt));
-        SetText("StatsNum", $"{gm.Text(MakeItemText.OptionCount)}: {Crafting.OptionCount(dt.Grade()).ToText()}   "
+        SetText("StatsNum", $"{gm.Text(MakeItemText.OptionCount)}: {Crafting.OptionCount(dt.Grade()).ToText()}\n"
             + $"{gm.Text(MakeItemText.SkillCount)}: {Gear.SkillCount(dt.Grade()).ToText()}");
         SetText("ScrollBg/CharTypeTxt", gm.NameOf(dt.Role()));
         Find<Image>("ScrollBg/Icon").Src = Pictures.Scroll(dt.itemType.ToInt());

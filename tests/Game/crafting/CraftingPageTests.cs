@@ -156,8 +156,6 @@ public sealed class CraftingPageTests : IDisposable
         game.Edit(player =>
             new Quest(0, QuestList.Main, $"{kind.Deed}", kind.Place, kind.Name.Pack(), kind.Goal, 0, $"{kind.Reward[0]}", false)
                 .AddTo(player));
-        game.OpenQuests(PageTab.MainQuests);
-        game.TapQuest(game.QuestAt(QuestPlace.Crafting));
 
         game.PickAll(Epic);
         foreach (var path in new[] { $"{Epic}/BtnMake", $"{Epic}/BtnReduceTime", "PopConfirmNormal/BtnOk", $"{Epic}/BtnGet" })

@@ -63,10 +63,10 @@ public class GearTabTests() : HeroPageTest(GameSession.AtLevel(20))
     [Fact]
     public void Upgrades_cost_their_gold_whether_they_fail_or_not_and_end_at_twenty()
     {
-        Own(worn: null, Sword(1) with { Enhancement = 19 });
+        Own(worn: null, Sword(1) with { Enhancement = 15 });
         Tap(FirstItem);
         var results = new List<bool>();
-        while (results.Count < 60 && !Session.IsShown($"{Upgrade}/OffImg"))
+        while (results.Count < 200 && !Session.IsShown($"{Upgrade}/OffImg"))
         {
             var gold = gm.GetResourceNum(Resource.Gold);
             Tap(Upgrade);
@@ -76,7 +76,8 @@ public class GearTabTests() : HeroPageTest(GameSession.AtLevel(20))
             Session.RunUntil(() => !Session.IsShown("PopUpgradeAni"));
         }
 
-        Assert.Equal([false, true], results.Distinct());
+        Assert.Equal(5, results.Count(succeeded => succeeded));
+        Assert.Contains(false, results);
         Assert.Equal("Attack 200", Session.TextOf("PopupItemDown/txtMainAbil"));
         Assert.True(Session.IsShown($"{FirstItem}/LinePull"));
         AssertSurvivesARestart();

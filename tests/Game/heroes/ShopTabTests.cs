@@ -52,8 +52,6 @@ public class ShopTabTests() : HeroPageTest(GameSession.NewPlayer(HeroClass.Pries
     }
 
     [Fact]
-<<<<<<< Updated upstream
-=======
     public void A_watched_ad_brings_new_offers_for_nothing()
     {
         var stale = gm.storeItemInfo.itemInfoList[0].itemCode;
@@ -66,7 +64,6 @@ public class ShopTabTests() : HeroPageTest(GameSession.NewPlayer(HeroClass.Pries
     }
 
     [Fact]
->>>>>>> Stashed changes
     public void A_refresh_costs_gems_until_the_countdown_ends_and_closes_the_open_offer()
     {
         var stale = gm.storeItemInfo.itemInfoList[0].itemCode;

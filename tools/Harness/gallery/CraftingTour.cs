@@ -19,8 +19,11 @@ public sealed class CraftingTour : IGalleryTour
         game.Tap($"{first}/Info/SkillInfo/BtnSkill");
         camera.Shoot(game, "crafting-skills");
         game.Press(Key.Back);
-        game.Find($"{first}/Info").Ancestors.OfType<ScrollView>().First().CenterOn(game.Find($"{first}/Info/MakerInfo"));
+        game.Type($"{first}/Info/MakerInfo/NameInput", "Two words");
+        game.Tap($"{first}/BtnMake");
+        game.Press(Key.Back);
         camera.Shoot(game, "crafting-materials");
+        game.Type($"{first}/Info/MakerInfo/NameInput", "Dawnbringer");
 
         game.Tap($"{first}/BtnMake");
         game.Tap($"{first}/BtnReduceTime");
