@@ -30,6 +30,8 @@ public sealed class CraftingTour : IGalleryTour
         game.Tap("PopConfirmNormal/BtnOk");
         game.PickAll(second);
         game.Tap($"{second}/BtnMake");
+        game.gm.userInfo.goldPoint = "0";
+        game.gm.ResourcesChanged.Raise();
         game.World.Find<ScrollView>("MainItemMake/ListView/ScrollView").ScrollToTop();
         camera.Shoot(game, "crafting-scrolls");
         game.Tap($"{first}/BtnGet");
