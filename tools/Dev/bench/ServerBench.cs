@@ -51,7 +51,7 @@ internal static class ServerBench
             game.gm.mainCon.bottomMenu.ChangeMenu(page);
             game.Settle();
             var tabs = Driver.Shown(game.World.Root).Select(node => node.TryGet<ITabbedPage>()).FirstOrDefault(found => found is not null);
-            for (var tab = 2; tab <= 3 && tabs is not null && page != Page.Quests; tab++)
+            for (var tab = 2; tab <= 3 && tabs is not null && page is Page.Dungeons or Page.Battle; tab++)
             {
                 tabs.OpenTab(tab);
                 game.Settle();
