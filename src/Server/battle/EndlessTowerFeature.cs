@@ -101,6 +101,9 @@ public sealed partial class EndlessTowerFeature() : Feature(600)
         var stage = PriceTable.Int(Encounter.LevelsPerFloorRow.ToInt()) * (floor - 1) + 1;
         StagesFeature.PayWin(player, player.Loadout(Team.EndlessTower), stage, Stages.HasBoss(floor) || floor == top, stride);
         player.Report(Deed.EndlessFloorCleared, stride);
+
+        // The tower takes the stages' place for days on end, and must not stall the quests that count them.
+        player.Report(Deed.StageWon, stride);
         return Keep(player, climb.At(floor + stride));
     }
 

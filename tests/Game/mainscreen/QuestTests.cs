@@ -53,6 +53,17 @@ public class QuestTests
     }
 
     [Fact]
+    public void Floors_of_the_endless_tower_count_as_stages_won()
+    {
+        using var game = GameSession.AtLevel(80);
+        game.GoToFloor(3);
+        game.Defeat(Side.Other);
+        game.RunUntil(() => game.gm.EndlessFloor > 3);
+        game.OpenQuests(PageTab.DailyQuests);
+        Assert.Equal("1", game.QuestRows().Single(row => row.dt.questName.EndsWith(" stages")).dt.clearCount);
+    }
+
+    [Fact]
     public void An_ad_advances_only_its_own_quest()
     {
         using var game = GameSession.AtLevel(5);
