@@ -10,6 +10,13 @@ public static class QuestMoves
 
     public static Node Milestone(this GameSession game, int number) => game.Find($"{Map}/Milestone{number.ToText()}");
 
+    /// <summary>Comes back in the merchant's next hours, and taps him on the map.</summary>
+    public static void VisitMerchant(this GameSession game)
+    {
+        game.Host.Clock.Advance(game.gm.Now.Date.AddDays(1).AddHours(13.5) - game.gm.Now);
+        game.Restart().Tap("ShopWart/Btn");
+    }
+
     /// <summary>Lets the pet's wait pass, and runs until the bird is well inside the screen.</summary>
     public static void SummonPet(this GameSession game)
     {

@@ -35,6 +35,12 @@ public enum Good
     RogueScroll = 2014,
     PriestScroll = 2015,
 
+    // Packs are not on sale and have no terms. The client only knows how to receive them.
+    WeekOfBoosts = 2035,
+    FirstPack = 2041,
+    SecondPack = 2042,
+    ThirdPack = 2043,
+
     MeatByAd = 3013,
 }
 
@@ -49,6 +55,9 @@ public static class ShopGoods
 {
     /// <summary>The action type of "SetServerUpdate" that buys the good in "value1".</summary>
     public const int BuyAction = 4011;
+
+    /// <summary>The same for a pack.</summary>
+    public const int PackAction = 4012;
 
     public const int iShopMovieCoolTime = 3600, iShopMovieCoolTimeMeat = 86400;
 

@@ -82,11 +82,16 @@ public sealed class MineFeature() : Feature(900)
         Mine.StoreOre(player, ore);
     }
 
-    private static Mine WithNewBonus(Mine mine, Random random)
+    private static BonusRow GetBonusType(int floor, Random random)
     {
         var roll = random.Next(LowestRoll, HighestRoll + 1);
-        var thresholds = Rules.Thresholds[Math.Min(mine.Floor / Rules.FloorsPerRow, Rules.Thresholds.Length - 1)];
-        var bonus = Rules.Bonuses[thresholds.Count(threshold => roll >= threshold)];
+        var thresholds = Rules.Thresholds[Math.Min(floor / Rules.FloorsPerRow, Rules.Thresholds.Length - 1)];
+        return Rules.Bonuses[thresholds.Count(threshold => roll >= threshold)];
+    }
+
+    private static Mine WithNewBonus(Mine mine, Random random)
+    {
+        var bonus = GetBonusType(mine.Floor, random);
         var amount = (bonus.Base + bonus.PerFloor * mine.Floor) * (1 + MineRules.FindPercent(mine.FindLevel) / 100.0);
 
         // Rounding by chance lets every level of the find rate count, also for a handful of gems.

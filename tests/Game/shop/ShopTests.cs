@@ -83,6 +83,20 @@ public sealed class ShopTests : IDisposable
         Assert.Null(game.Alert);
     }
 
+    [Theory]
+    [InlineData(Good.WeekOfBoosts, "applied immediately.")]
+    [InlineData(Good.FirstPack, "sent to your mailbox.")]
+    [InlineData(Good.ThirdPack, null)]
+    public void A_pack_is_confirmed_in_its_own_way(Good pack, string? alert)
+    {
+        game.Tap("BottomMenu/BtnMenu_6");
+        game.Answer(Api.SetServerUpdate, new(200, Wire.Write(new SetServerUpdate())));
+        gm.Send(Requests.SetServerUpdate(ShopGoods.PackAction, (int)pack), Sender.Shop);
+        game.Settle();
+        if (alert is null) Assert.Null(game.Alert);
+        else Assert.EndsWith(alert, game.Alert);
+    }
+
     [Fact]
     public void The_reel_stops_on_the_prize_that_is_granted_and_spins_free_once_a_day()
     {
@@ -133,8 +147,7 @@ public sealed class ShopTests : IDisposable
     [Fact]
     public void What_is_bought_from_the_merchant_leaves_his_shelf_and_is_kept()
     {
-        gm.Open<PopShopWart>();
-        game.Settle();
+        game.VisitMerchant();
         var (gear, relic) = (gm.wartItemInfo.itemInfoList[0], gm.wartItemInfo.itemInfoList[^1]);
         game.Tap("PopShopWart/Box2/List_6/Relic");
         game.Tap("PopupUmulWartShop/BtnGet");
@@ -145,9 +158,7 @@ public sealed class ShopTests : IDisposable
         Assert.Contains(gear, gm.heroBoxItemList);
         var left = gm.wartItemInfo.itemInfoList.ConvertAll(offer => offer.itemCode);
 
-        game.Restart();
-        gm.Open<PopShopWart>();
-        game.Settle();
+        game.Restart().Tap("ShopWart/Btn");
         Assert.Equal(10, left.Count);
         Assert.Equal(left, gm.wartItemInfo.itemInfoList.Select(offer => offer.itemCode));
         Assert.Contains(gm.heroBoxItemList, item => (item.itemSeq, item.itemOption) == (gear.itemSeq, gear.itemOption));

@@ -46,8 +46,7 @@ public sealed class ShopTour : IGalleryTour
 
     private static void Stall(GameSession game, Camera camera)
     {
-        game.gm.Open<PopShopWart>();
-        game.Settle();
+        game.VisitMerchant();
         camera.Shoot(game, "merchant");
         foreach (var (slot, name) in new[] { ("Box1/List_1/Item", "merchant-gear"), ("Box2/List_6/Relic", "merchant-relic") })
         {

@@ -30,7 +30,7 @@ public sealed partial class MainMine
 
         var foundBonus = how == MineAction.BonusFound;
         if (foundBonus) GrantBonus();
-        var save = Save(how);
+        var save = CallAPI(how);
         yield return Cave.Fade(Dusk, FadeOutSeconds);
 
         var latest = World.Time + BonusPatience;
@@ -47,8 +47,13 @@ public sealed partial class MainMine
 
     private IEnumerator SaveAbsence()
     {
-        var save = Save(MineAction.FloorEnded);
+        var save = CallAPI(MineAction.FloorEnded);
         yield return Wait.Until(() => !IsSaving);
+        SaveAutoAndStart(save);
+    }
+
+    private void SaveAutoAndStart(FloorSave save)
+    {
         MoveMineFloor(save);
         StartDigging();
     }
@@ -72,19 +77,19 @@ public sealed partial class MainMine
     }
 
     /// <summary>Sends the floor's finds. From here on they belong to the save, so later finds cannot be booked with it.</summary>
-    private FloorSave Save(MineAction how)
+    private FloorSave CallAPI(MineAction how)
     {
         var save = pendingSave = new FloorSave([.. gm.mineOriAddNums]);
         Array.Clear(gm.mineOriAddNums);
         Post<SetMineDataInfo>(Requests.SetMineData(how, save.Ore), SendRules.Background, reply =>
         {
-            if (reply.Error == ErrorCode.None) Book(save, reply);
+            if (reply.Error == ErrorCode.None) SaveMineDataEnd(save, reply);
             else Drop(save, reply.Error);
         });
         return save;
     }
 
-    private void Book(FloorSave save, SetMineDataInfo reply)
+    private void SaveMineDataEnd(FloorSave save, SetMineDataInfo reply)
     {
         pendingSave = null;
         foreach (var (index, found) in save.Ore.Index()) gm.mineOriNums[index] += found;

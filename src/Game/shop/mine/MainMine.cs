@@ -15,6 +15,8 @@ public sealed partial class MainMine : GameComponent
 
     private MineCave Cave => field ??= Find<MineCave>("Cave");
 
+    private MineList main5List => field ??= Find<MineList>("MineList");
+
     private List<MineGoblin> mGoblin =>
         field ??= [.. Cave.Node.Children.Select(node => node.TryGet<MineGoblin>()).OfType<MineGoblin>()];
 
@@ -62,6 +64,12 @@ public sealed partial class MainMine : GameComponent
         mGoblin.ForEach(goblin => goblin.ChangeMineGetSpeed());
     }
 
+    public void RefreshMadeNum()
+    {
+        foreach (var (index, made) in gm.mineMadeNums.Index()) main5List.UpdateMineMadeNum(index + 1, made);
+        main5List.ResetMade2Nums();
+    }
+
     public void SetTotalMinesNum()
     {
         var (size, held) = (gm.iMineBoxAmount, gm.iMineBoxAmount - Math.Max(Room, 0));
@@ -94,7 +102,7 @@ public sealed partial class MainMine : GameComponent
 
     protected override void OnHide()
     {
-        pendingSave = null;
+        (pendingSave, advancedBonus) = (null, null);
         CancelAll();
         Cave.HideBonus();
         mGoblin.ForEach(goblin => goblin.CancelAll());

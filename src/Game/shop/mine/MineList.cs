@@ -27,6 +27,35 @@ public sealed class MineList : GameComponent
         main5.ChangeMineGetSpeed();
     }
 
+    /// <summary>Shows the boosts that a pack has brought, and digs at their pace.</summary>
+    public void GetSevenDayBuffs() => Draw();
+
+    /// <param name="iType">The kind, from 1.</param>
+    public void UpdateMineOriNum(int iType, int iNum)
+    {
+        SetText($"{Furnace(iType)}/num1", iNum.Grouped());
+        SetText($"{Furnace(iType)}/num3", "+" + MineRules.Refined(iNum, gm.mineChangeAmount[iType - 1]).Grouped());
+    }
+
+    /// <inheritdoc cref="UpdateMineOriNum"/>
+    public void UpdateMineMadeNum(int iType, int iNum)
+    {
+        Find<Image>($"{Furnace(iType)}/Product").Src = Pictures.Of(ResourceCodes.MineProducts[iType - 1]);
+        SetText($"{Furnace(iType)}/num2", iNum.Grouped());
+    }
+
+    /// <summary>Draws the recipes, with what is held against what is needed.</summary>
+    public void ResetMade2Nums()
+    {
+        foreach (var (index, recipe) in MineRules.Recipes.Index())
+        {
+            var row = $"{Rows}/List1{index + 1}";
+            DrawResource($"{row}/Source1", recipe.Product, HeldOfNeeded(recipe.Product, MineRules.ProductsPerMake));
+            DrawResource($"{row}/Source2", recipe.Medal, HeldOfNeeded(recipe.Medal, MineRules.MedalsPerMake));
+            DrawResource($"{row}/MakeItem", recipe.Yield, "x" + gm.Price(MineRules.YieldRow, index).Grouped());
+        }
+    }
+
     public void ClickListBtnMake()
     {
         if (gm.RefiningYield().Sum() == 0) return;
@@ -82,24 +111,11 @@ public sealed class MineList : GameComponent
     {
         ApplyBoosts();
         foreach (var terms in MineRules.Perks) Find<MinePerkRow>($"{Rows}/List{terms.Perk:D}").Draw();
-        foreach (var (index, yield) in gm.RefiningYield().Index())
-        {
-            var icon = $"{Rows}/List5/Icon{index + 1}";
-            Find<Image>($"{icon}/Product").Src = Pictures.Of(ResourceCodes.MineProducts[index]);
-            SetText($"{icon}/num1", gm.mineOriNums[index].Grouped());
-            SetText($"{icon}/num2", gm.mineMadeNums[index].Grouped());
-            SetText($"{icon}/num3", "+" + yield.Grouped());
-            DrawRecipe(index);
-        }
+        foreach (var (index, ore) in gm.mineOriNums.Index()) UpdateMineOriNum(index + 1, ore);
+        main5.RefreshMadeNum();
     }
 
-    private void DrawRecipe(int index)
-    {
-        var (row, recipe) = ($"{Rows}/List1{index + 1}", MineRules.Recipes[index]);
-        DrawResource($"{row}/Source1", recipe.Product, HeldOfNeeded(recipe.Product, MineRules.ProductsPerMake));
-        DrawResource($"{row}/Source2", recipe.Medal, HeldOfNeeded(recipe.Medal, MineRules.MedalsPerMake));
-        DrawResource($"{row}/MakeItem", recipe.Yield, "x" + gm.Price(MineRules.YieldRow, index).Grouped());
-    }
+    private static string Furnace(int kind) => $"{Rows}/List5/Icon{kind.ToText()}";
 
     private void DrawResource(string cell, Resource resource, string amount)
     {
@@ -113,34 +129,4 @@ public sealed class MineList : GameComponent
         var held = gm.GetResourceNum(resource);
         return $"{(held < needed ? Markup.Color(held.Grouped(), ShortColor) : held.Grouped())}/{needed.ToText()}";
     }
-}
-
-/// <summary>What the mine's purchases change beyond the resource block, whichever page is showing by then.</summary>
-public sealed class MineReplies : Replies
-{
-    protected override void Register()
-    {
-        // Refining and upgrades by ad are shown at once, so it is their refusal that changes something.
-        Undo(MineAction.Refine, gm.UndoRefining);
-        foreach (var terms in MineRules.Perks.Where(terms => terms.Perk.IsUpgrade()))
-        {
-            On<SetMineDataInfo>(Api.SetMineData).For(terms.ForGems).Do(_ => gm.ChangeMineLevel(terms.Perk, +1));
-            Undo(terms.ByAd, () => gm.ChangeMineLevel(terms.Perk, -1));
-        }
-
-        foreach (var terms in MineRules.Perks.Where(terms => !terms.Perk.IsUpgrade()))
-        {
-            On<SetMineDataInfo>(Api.SetMineData).For(terms.ByAd).Do(_ =>
-            {
-                gm.prefs[Pref.MineAd((int)terms.Perk)] = gm.Now;
-                gm.MineChanged.Raise();
-            });
-        }
-    }
-
-    private void Undo(MineAction action, Action undo) => On<SetMineDataInfo>(Api.SetMineData).For(action).Refused(reply =>
-    {
-        undo();
-        gm.PopupError(reply.Error);
-    });
 }

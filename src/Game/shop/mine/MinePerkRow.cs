@@ -30,18 +30,22 @@ public sealed class MinePerkRow : GameComponent
 
     protected override void OnCreate()
     {
-        OnTap("BtnGold", ClickListBtnJewel);
-        Find<AdButton>("BtnMovie").Chosen += () =>
-            gm.ads.OnBtnViewAdClicked(this, ClickListBtnMovie2, perk.IsUpgrade() ? LastAd : null);
+        OnSilentTap("BtnGold", ClickListBtnJewel);
+        Find<AdButton>("BtnMovie").Chosen += ClickListBtnMovie;
     }
 
     private void ClickListBtnJewel()
     {
+        if (Find("BtnGold/BtnGoldOff").IsActive) return;
+
+        Play(Sound.Btn);
         if (!List.Has(Price)) return;
 
         var question = gm.Text(Words.Question).FillMarked(("20", Price.Amount));
         Confirm(question, gm.Text(PopupText.Ok), Requests.SetMineData(perk.Terms().ForGems));
     }
+
+    private void ClickListBtnMovie() => gm.ads.OnBtnViewAdClicked(this, ClickListBtnMovie2, perk.IsUpgrade() ? LastAd : null);
 
     private void ClickListBtnMovie2()
     {

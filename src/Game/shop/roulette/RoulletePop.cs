@@ -3,7 +3,8 @@ namespace Fivefold.Game;
 /// <summary>The daily roulette. The server picks the prize; the reel only spins until it is under the marker.</summary>
 public sealed class RoulletePop : GameComponent
 {
-    private const string Free = "Info/BtnStart1", Ticket = "Info/BtnStart2", Gems = "Info/BtnStart3";
+    /// <summary>The start buttons.</summary>
+    private const int Free = 1, Ticket = 2, Gems = 3;
 
     private List<RoulettePrize> infos = [];
     private DateTime dtNow;
@@ -16,6 +17,27 @@ public sealed class RoulletePop : GameComponent
     public void ClickBtnClose() => Dismiss();
 
     public void ClickBtnItem() => Open<PopupItemInfo>().IniItemInfo(MainItem);
+
+    public void ClickBtnStart(int iNum)
+    {
+        if (StartButton(iNum).Find("OffImg").IsActive) return;
+
+        Play(Sound.Btn);
+        if (!CheckChangeDate()) Open<PopRoulletRestart>();
+        else if (iNum == Free) Spin(RouletteAction.FreeSpin);
+        else if (iNum == Ticket) SpendTicket();
+        else AskToSpendGems();
+    }
+
+    public bool CheckChangeDate() => gm.ServerNow.Date == dtNow.Date;
+
+    public void SetList()
+    {
+        infos = RoulettePrize.Parse(gm.roulleteData.rouletteInfo);
+        Find<ItemCell>("Info/MainItem/Item").Show(MainItem);
+        SetText("Info/MainItem/ItemName", gm.ItemTitle(MainItem));
+        Reel.Load(infos);
+    }
 
     /// <summary>Takes a spin's reply: books a won item and starts the reel.</summary>
     public void SaveRoulleteData(RoulleteInfo reply)
@@ -42,42 +64,32 @@ public sealed class RoulletePop : GameComponent
 
     public void SetBtnDisable()
     {
-        foreach (var button in (string[])[Free, Ticket, Gems]) Cover(button, true);
+        foreach (var button in (int[])[Free, Ticket, Gems]) Cover(button, true);
     }
 
     protected override void OnCreate()
     {
         OnTap("Info/MainItem", ClickBtnItem);
         OnTap("Info/MainItem/Item", ClickBtnItem);
-        BindStart(Free, () => Spin(RouletteAction.FreeSpin));
-        BindStart(Ticket, () =>
-        {
-            ShowTickets(gm.GetResourceNum(Resource.RouletteTicket) - 1);
-            Spin(RouletteAction.TicketSpin);
-        });
-        BindStart(Gems, AskToSpendGems);
-        SetText($"{Gems}/Gem/Text", RoulettePrize.GemPrice.ToText());
+        foreach (var button in (int[])[Free, Ticket, Gems]) OnSilentTap(StartButton(button), () => ClickBtnStart(button));
+        ShowPrice(Gems, RoulettePrize.GemPrice.ToText());
         WhileShown(gm.RouletteSpinConfirmed, SetBtnDisable);
     }
 
     protected override void OnShow()
     {
         dtNow = gm.ServerNow;
-        infos = RoulettePrize.Parse(gm.roulleteData.rouletteInfo);
-        Find<ItemCell>("Info/MainItem/Item").Show(MainItem);
-        SetText("Info/MainItem/ItemName", gm.ItemTitle(MainItem));
-        Reel.Load(infos);
+        SetList();
         ResetBtnStats();
     }
 
-    private void BindStart(string button, Action start) => OnSilentTap(button, () =>
-    {
-        if (Find($"{button}/OffImg").IsActive) return;
+    private Node StartButton(int button) => Find($"Info/BtnStart{button.ToText()}");
 
-        Play(Sound.Btn);
-        if (gm.ServerNow.Date == dtNow.Date) start();
-        else Open<PopRoulletRestart>();
-    });
+    private void SpendTicket()
+    {
+        ShowTickets(gm.GetResourceNum(Resource.RouletteTicket) - 1);
+        Spin(RouletteAction.TicketSpin);
+    }
 
     // The reply must arrive even if the popup closes, or a won item would be missing from the bag.
     private void Spin(RouletteAction payment)
@@ -95,10 +107,11 @@ public sealed class RoulletePop : GameComponent
             Requests.SetRoulleteAction(RouletteAction.GemSpin), Sender.Roulette);
     }
 
-    private void Cover(string button, bool isCovered) => Find($"{button}/OffImg").SetActive(isCovered);
+    private void Cover(int button, bool isCovered) => StartButton(button).Find("OffImg").SetActive(isCovered);
 
-    private void ShowTickets(int tickets) =>
-        SetText($"{Ticket}/Gem/Text", $"{gm.Text(PopupText.RouletteTickets)} {tickets.ToText()}");
+    private void ShowPrice(int button, string price) => StartButton(button).Find<Text>("Gem/Text").Value = price;
+
+    private void ShowTickets(int tickets) => ShowPrice(Ticket, $"{gm.Text(PopupText.RouletteTickets)} {tickets.ToText()}");
 }
 
 /// <summary>Says that the day has changed under the open roulette, and closes it.</summary>

@@ -6,10 +6,16 @@ public sealed class ShopPop : GameComponent
     private const int BoostTab = 1, GoodsTab = 2;
 
     private Pool<ShopRow> list = null!;
+    private List<ListInfo> listInfo = [];
     private int iSelTab;
 
     /// <summary>One good as its row shows it.</summary>
-    public sealed record ListInfo(Good goodsKey, string title, string exp, string icon);
+    public sealed record ListInfo(Good goodsKey, string title, string exp, string icon)
+    {
+        public Pref<DateTime?> LastAd => Pref.TimedGood((int)goodsKey);
+
+        public ApiCallData Purchase => Requests.SetServerUpdate(goodsKey.ActionType(), (int)goodsKey);
+    }
 
     public void ClickMainTab(int iNum)
     {
@@ -18,6 +24,19 @@ public sealed class ShopPop : GameComponent
         Play(Sound.Btn);
         ShowTab(iNum);
     }
+
+    /// <summary>Asks whether to pay gems for the good of a row, counted from 0.</summary>
+    public void ClickListBtn(int idx)
+    {
+        var good = listInfo[idx];
+        if (!gm.CanPay(Resource.Gems, good.goodsKey.Terms().Gems)) return;
+
+        gm.Prepare(good.Purchase, Sender.Shop);
+        Open<PopConfirmJewel>(popup => popup.itemInfo = good);
+    }
+
+    /// <summary>Shows the ad that pays for the good of a row.</summary>
+    public void ClickListBtn2(int idx) => gm.ads.OnBtnViewAdClicked(listInfo[idx].Purchase, Sender.Shop, listInfo[idx].LastAd);
 
     public void ClickCloseBtn() => Dismiss();
 
@@ -55,32 +74,7 @@ public sealed class ShopPop : GameComponent
     private void DrawRows()
     {
         var catalog = new ShopCatalog(gm);
-        list.Show(iSelTab == BoostTab ? catalog.Boosts() : catalog.Goods(), (row, good) => row.Show(good));
-    }
-}
-
-/// <summary>What a purchase changes beyond the resource block.</summary>
-public sealed class ShopReplies : Replies
-{
-    protected override void Register()
-    {
-        On(UpdateRoute.Shop).Do(_ => Bought(Request.value1.As<Good>()));
-        On(UpdateRoute.Shop).Refused(reply =>
-        {
-            if (reply.Error == ErrorCode.AdCoolingDown) Screen<ShopPop>()?.SaveMovieResultEnd();
-            gm.PopupError(reply.Error);
-        });
-    }
-
-    private void Bought(Good good)
-    {
-        if (!ShopGoods.All.TryGetValue(good, out var terms)) return;
-
-        if (terms.BoostMinutes > 0) Screen<TopMenu>()?.ResetBuffs();
-        if (good is Good.Speed or Good.SpeedByAd) Screen<TopGame>()?.CheckGameSpeed();
-        if (Screen<ShopPop>() is not { IsShown: true } shop) return;
-
-        if (good is Good.FirstMeatStore or Good.SecondMeatStore) shop.ResetShopList();
-        if (terms.IsPaidByAd) shop.SaveMovieResultEnd();
+        listInfo = iSelTab == BoostTab ? catalog.Boosts() : catalog.Goods();
+        list.Show(listInfo, (row, good, index) => row.Show(good, index));
     }
 }

@@ -3,17 +3,15 @@ namespace Fivefold.Game;
 /// <summary>One good of the shop, with the button that pays for it.</summary>
 public sealed class ShopRow : GameComponent
 {
-    private ShopPop.ListInfo info = null!;
+    private int idx;
 
-    public Good Good => info.goodsKey;
+    public Good Good { get; private set; }
 
-    private Pref<DateTime?> LastAd => Pref.TimedGood((int)Good);
+    private ShopPop Shop => Node.GetAbove<ShopPop>();
 
-    private ApiCallData Purchase => Requests.SetServerUpdate(Good.ActionType(), (int)Good);
-
-    public void Show(ShopPop.ListInfo good)
+    public void Show(ShopPop.ListInfo good, int index)
     {
-        info = good;
+        (Good, idx) = (good.goodsKey, index);
         var terms = Good.Terms();
         SetText("TitleTxt", good.title);
         SetText("ExpTxt", good.exp);
@@ -22,20 +20,12 @@ public sealed class ShopRow : GameComponent
         SetText("BtnGet/TxtGem", terms.Gems.ToText());
         Find("BtnGet").SetActive(!terms.IsPaidByAd);
         Find("BtnMovie").SetActive(terms.IsPaidByAd);
-        if (terms.IsPaidByAd) Find<AdButton>("BtnMovie").CountFrom(LastAd, terms.AdCoolDownSeconds);
+        if (terms.IsPaidByAd) Find<AdButton>("BtnMovie").CountFrom(good.LastAd, terms.AdCoolDownSeconds);
     }
 
     protected override void OnCreate()
     {
-        OnTap("BtnGet", ClickListBtn);
-        Find<AdButton>("BtnMovie").Chosen += () => gm.ads.OnBtnViewAdClicked(Purchase, Sender.Shop, LastAd);
-    }
-
-    private void ClickListBtn()
-    {
-        if (!gm.CanPay(Resource.Gems, Good.Terms().Gems)) return;
-
-        gm.Prepare(Purchase, Sender.Shop);
-        Open<PopConfirmJewel>(popup => popup.itemInfo = info);
+        OnTap("BtnGet", () => Shop.ClickListBtn(idx));
+        Find<AdButton>("BtnMovie").Chosen += () => Shop.ClickListBtn2(idx);
     }
 }

@@ -19,6 +19,8 @@ public enum ShopWordText
     Hours = 5,
     FindRateHint = 6,
     MerchantSoldOut = 7,
+    BoostsApplied = 8,
+    PackMailed = 9,
 }
 
 /// <summary>The names of the first tab's goods.</summary>
