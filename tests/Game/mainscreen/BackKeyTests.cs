@@ -27,6 +27,22 @@ public sealed class BackKeyTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData("ShopPop", "PopConfirmJewel", "TopMenu/BtnShop", "ShopPop/Taps/Tap2",
+        "ShopPop/ListView/ScrollView/Viewport/Content/Row1/BtnGet")]
+    [InlineData("RoulletePop", "PopupItemInfo", "TopMenu/BtnRoullet", "RoulletePop/Info/MainItem")]
+    public void Back_closes_a_question_or_a_detail_before_the_screen_beneath(string screen, string detail, params string[] taps)
+    {
+        foreach (var tap in taps) game.Tap(tap);
+        foreach (var shown in new[] { (true, true), (true, false), (false, false) })
+        {
+            Assert.Equal(shown, (game.IsShown(screen), game.IsShown(detail)));
+            game.Press(Key.Back);
+        }
+
+        Assert.Equal("PopGameQuit", Open);
+    }
+
     [Fact]
     public void Back_leaves_a_waiting_screen_and_a_fatal_error_alone()
     {

@@ -63,14 +63,15 @@ public class FloorMapTests
     public void The_merchant_opens_his_shop_and_takes_it_with_him()
     {
         using var game = GameSession.AtLevel(20);
-        game.Host.Clock.Advance(game.gm.Now.Date.AddDays(1).AddHours(13.5) - game.gm.Now);
-        game.Restart();
+        game.VisitMerchant();
         Assert.Equal("0h 30m left", game.TextOf("ShopWart/Time/Text"));
-        game.Tap("ShopWart/Btn");
         Assert.True(game.IsShown("PopShopWart"));
         game.Host.Clock.Advance(TimeSpan.FromMinutes(30));
         game.Step(2);
         Assert.False(game.IsShown("ShopWart") || game.IsShown("PopShopWart"));
+
+        game.Host.Clock.Advance(TimeSpan.FromHours(4));
+        game.RunUntil(() => game.IsShown("ShopWart"));
     }
 
     [Fact]

@@ -8,12 +8,22 @@ public class RestPopupTests
 {
     private static readonly TimeSpan Lunch = TimeSpan.FromMinutes(40);
 
-    [Fact]
-    public void Returning_after_forty_minutes_offers_the_doubled_reward_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Returning_after_forty_minutes_offers_the_doubled_reward_once(bool restarts)
     {
         using var game = GameSession.AtLevel(20);
-        game.Host.Clock.Advance(Lunch);
-        game.Start().WaitForScene(Scene.MainGame);
+        if (restarts)
+        {
+            game.Host.Clock.Advance(Lunch);
+            game.Start().WaitForScene(Scene.MainGame);
+        }
+        else
+        {
+            game.BeAway(Lunch);
+        }
+
         Assert.Equal(("00H 40M", 0f), (game.TextOf("RestExp/Text2"), game.World.TimeScale));
         var (experience, gems) = (game.gm.userInfo.userExp.ToInt(), game.gm.GetResourceNum(Resource.Gems));
 

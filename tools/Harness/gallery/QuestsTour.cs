@@ -41,6 +41,11 @@ public sealed class QuestsTour : IGalleryTour
 
     private static void Puzzle(GameSession game, Camera camera)
     {
+        game.OpenQuests(PageTab.DailyQuests);
+        camera.Shoot(game, "quests-fresh");
+        game.Tap("MainQuest/Taps/BtnHelp");
+        camera.Shoot(game, "quests-help");
+        game.Press(Key.Back);
         game.OpenCrossword();
         for (var word = 0; word < 5; word++) game.FillWord();
         game.Tap("Bogi/BtnHint");

@@ -40,12 +40,11 @@ public sealed class CrossGame : GameComponent, IBackKey
         if (!gm.CanPay(Resource.Gems, Crossword.GemsPerHint) || Board.HintTile is not { } tile) return;
 
         // The hint goes first: it may finish the puzzle, and its reply must not bring back the old level afterwards.
-        Post<SetServerUpdate>(Requests.SetServerUpdate(QuestUpdate.CrosswordHint), HintRules, reply =>
-        {
-            if (reply.Error == ErrorCode.None) gm.callApi.ResetUserResourceInfo(reply.userResource);
-        });
+        SaveCrossHint();
         ClickBogi(tile);
     }
+
+    public bool CheckChangeDate() => gm.ServerNow.Date == dtNow.Date;
 
     public void SaveEndServer() =>
         ShowEnd(Sound.CrossSuc, "Img/ui#trophy", CrosswordText.Solved, SuccessInk, CrosswordText.Congratulations);
@@ -93,6 +92,11 @@ public sealed class CrossGame : GameComponent, IBackKey
         if (opensSolved) ReportSolved();
     }
 
+    private void SaveCrossHint() => Post<SetServerUpdate>(Requests.SetServerUpdate(QuestUpdate.CrosswordHint), HintRules, reply =>
+    {
+        if (reply.Error == ErrorCode.None) gm.callApi.ResetUserResourceInfo(reply.userResource);
+    });
+
     private void ReportSolved() => Send(Requests.CrosswordSolved(), Sender.CrosswordResult);
 
     private void SaveContinueData() => gm.prefs[Pref.CrosswordProgress] = Board.Progress;
@@ -118,7 +122,7 @@ public sealed class CrossGame : GameComponent, IBackKey
 
     private void CheckAnswer()
     {
-        if (gm.ServerNow.Date != dtNow.Date)
+        if (!CheckChangeDate())
         {
             Find("CrossEndDate").Show();
         }

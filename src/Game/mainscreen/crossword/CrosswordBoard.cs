@@ -19,7 +19,7 @@ public sealed class CrosswordBoard
         (this.words, this.random) = (words, random);
         foreach (var (cell, letter) in words.SelectMany(word => word.Cells.Zip(word.Answer))) answers[cell] = letter;
         solved.UnionWith(SavedCells.Zip(progress.Split(',')).Where(entry => entry.Second == "1").Select(entry => entry.First));
-        Select(words.FirstOrDefault(word => !solved.Contains(word.CellAt(0))) ?? words.FirstOrDefault(IsOpen) ?? words[0]);
+        SetQuestion(words.FirstOrDefault(word => !solved.Contains(word.CellAt(0))) ?? words.FirstOrDefault(IsOpen) ?? words[0]);
     }
 
     public CrosswordEntry Selected { get; private set; } = null!;
@@ -57,7 +57,7 @@ public sealed class CrosswordBoard
     public void Tap(Cell cell)
     {
         var others = WordsThrough(cell).Where(word => word != Selected).ToList();
-        if ((others.Find(IsOpen) ?? others.FirstOrDefault()) is { } word) Select(word);
+        if ((others.Find(IsOpen) ?? others.FirstOrDefault()) is { } word) SetQuestion(word);
     }
 
     public void Place(int tile)
@@ -78,7 +78,7 @@ public sealed class CrosswordBoard
         if (!isRight) return false;
 
         solved.UnionWith(Selected.Cells);
-        if (Selected.Cells.SelectMany(WordsThrough).Concat(words).FirstOrDefault(IsOpen) is { } next) Select(next);
+        if (Selected.Cells.SelectMany(WordsThrough).Concat(words).FirstOrDefault(IsOpen) is { } next) SetQuestion(next);
         return true;
     }
 
@@ -86,7 +86,8 @@ public sealed class CrosswordBoard
 
     private IEnumerable<CrosswordEntry> WordsThrough(Cell cell) => words.Where(word => word.Cells.Contains(cell));
 
-    private void Select(CrosswordEntry word)
+    /// <summary>Selects a word and deals its tiles.</summary>
+    private void SetQuestion(CrosswordEntry word)
     {
         placed.Clear();
         (Selected, Tiles) = (word, CrosswordTiles.Deal(word, words, random));

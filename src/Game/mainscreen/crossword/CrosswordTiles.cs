@@ -7,7 +7,8 @@ public static class CrosswordTiles
 
     private const string Letters = "ABCDEFGHIJKLMNOPQRSTUVWXYZ";
 
-    private const string Syllables =
+    /// <summary>The decoys of a Korean puzzle.</summary>
+    private const string sBogiList =
         "가이아파테타락시에로스오리무중각주구검안빈낙도동문서답전맥추초나뭇지과일자식바다개원" +
         "숭닭붕어머마을모손물김치젓갈베레트대강래성존곰사늑까칠하착보드랍미워한여덤기황소고양" +
         "야수쌀커피밀토텔프인쉬릴육장떡국잡채송편링컨석예크라데카르제퍼슨몽뉴애화난학교례상업" +
@@ -22,7 +23,7 @@ public static class CrosswordTiles
     /// <summary>The decoys are in the puzzle's own script, whatever the game's language is by now.</summary>
     public static char[] Deal(CrosswordEntry word, IEnumerable<CrosswordEntry> puzzle, Random random)
     {
-        var script = word.Answer.Any(char.IsAsciiLetter) ? Letters : Syllables;
+        var script = word.Answer.Any(char.IsAsciiLetter) ? Letters : sBogiList;
         var decoys = puzzle.SelectMany(other => other.Answer).Concat(script).Except(word.Answer).OrderBy(_ => random.Next());
         return [.. word.Answer.Concat(decoys).Take(Count).OrderBy(_ => random.Next())];
     }

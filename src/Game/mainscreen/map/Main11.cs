@@ -22,6 +22,8 @@ public sealed class Main11 : GameComponent
 
     private int LastClaimed => gm.userInfo.mainRewardStage.ToInt();
 
+    public static string GetRewardIcon(int iStageNum) => Pictures.Of(FloorMap.MilestoneReward(iStageNum).Resource);
+
     public void ClickMovePage(string sDir)
     {
         Play(Sound.Btn);
@@ -41,7 +43,16 @@ public sealed class Main11 : GameComponent
         Open<PopShopWart>();
     }
 
+    public void ClickUser(int userSeq) => gm.OpenProfile(userSeq, Sender.TowerMap);
+
     public void ReSetMapBg() => TurnTo(ownPage = FloorMap.PageOf(gm.Stage));
+
+    public void RewardGetComplete() => DrawMilestones();
+
+    public void UserPosInfoReset(List<GlobalDefineData> rows) => Users.Show(
+        rows.Select(row => MapTraveller.Parse(row.data)).OfType<MapTraveller>()
+            .Where(who => FloorMap.PageOf(who.Stage) == iFloor && who.Nickname != gm.userInfo.nickname),
+        (marker, who) => marker.Draw(who, PageStart));
 
     protected override void OnCreate()
     {
@@ -87,11 +98,6 @@ public sealed class Main11 : GameComponent
         });
     }
 
-    private void UserPosInfoReset(List<GlobalDefineData> rows) => Users.Show(
-        rows.Select(row => MapTraveller.Parse(row.data)).OfType<MapTraveller>()
-            .Where(who => FloorMap.PageOf(who.Stage) == iFloor && who.Nickname != gm.userInfo.nickname),
-        (marker, who) => marker.Draw(who, PageStart));
-
     /// <summary>The view keeps up with the player's pin, unless they have scrolled away from it.</summary>
     private void FollowPlayer()
     {
@@ -126,7 +132,7 @@ public sealed class Main11 : GameComponent
             var (sign, stage) = (SignOf(milestone), StageOf(milestone));
             var isDue = stage == LastClaimed + FloorMap.StagesPerMilestone && stage <= gm.userInfo.userMainTowerLevel.ToInt();
             sign.Find<Text>("Stage").Value = stage.Grouped();
-            sign.Find<Image>("Box").Src = Pictures.Of(FloorMap.MilestoneReward(stage).Resource);
+            sign.Find<Image>("Box").Src = GetRewardIcon(stage);
             sign.Find("Box").SetActive(stage > LastClaimed);
             sign.Find("Taken").SetActive(stage <= LastClaimed);
             sign.Find("Due").SetActive(isDue);

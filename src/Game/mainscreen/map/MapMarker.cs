@@ -15,5 +15,5 @@ public sealed class MapMarker : GameComponent
         Find("MyIcon").SetActive(isOwn);
     }
 
-    protected override void OnCreate() => OnTap("Button", () => gm.OpenProfile(userSeq, Sender.TowerMap));
+    protected override void OnCreate() => OnTap("Button", () => Node.GetAbove<Main11>().ClickUser(userSeq));
 }

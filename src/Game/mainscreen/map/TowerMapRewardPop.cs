@@ -45,8 +45,12 @@ public sealed class TowerMapRewardPop : GameComponent
     };
 }
 
-/// <summary>The map redraws its milestones from the resource block, so a claim has only its popup left to close.</summary>
+/// <summary>The reply to the claim of a milestone.</summary>
 public sealed class FloorMapReplies : Replies
 {
-    protected override void Register() => On(UpdateRoute.TowerPos).Do(_ => Screen<TowerMapRewardPop>()?.Hide());
+    protected override void Register() => On(UpdateRoute.TowerPos).Do(_ =>
+    {
+        Screen<TowerMapRewardPop>()?.Hide();
+        Screen<Main11>()?.RewardGetComplete();
+    });
 }

@@ -11,13 +11,6 @@ public abstract class QuestPanel(QuestList list, QuestClaim claim, string sender
 
     private Pool<QuestRow> Rows => field ??= new(Scroll.Content, "Prefabs/Main1List");
 
-    public virtual void ReCallQuest()
-    {
-        Rows.Clear();
-        AllClear.Hide();
-        Send(new ApiCallData(Api.GetQuestList) { actionType = list }, sender);
-    }
-
     public void ReSetList(List<QuestListInfo> re)
     {
         Scroll.ScrollToTop();
@@ -26,11 +19,13 @@ public abstract class QuestPanel(QuestList list, QuestClaim claim, string sender
         if (re.Count > 0) AllClear.Draw(re[0]);
     }
 
+    public void ClickAllQuestGet() => Claim(AllClear, allClearSender);
+
     public void ClickQuestGet(QuestRow row)
     {
-        selList = row;
-        if (row.Button != QuestButton.Claim) Begin(row);
-        else Send(Requests.ClaimQuest(claim, row.dt), row == AllClear ? allClearSender : sender);
+        if (row == AllClear) ClickAllQuestGet();
+        else if (row.Button == QuestButton.Claim) Claim(row, sender);
+        else Begin(row);
     }
 
     /// <summary>Marks the quest whose claim has just been paid.</summary>
@@ -46,10 +41,21 @@ public abstract class QuestPanel(QuestList list, QuestClaim claim, string sender
         AllClear.Draw(AllClear.dt);
     }
 
-    protected override void OnShow() => ReCallQuest();
+    protected void AskForList()
+    {
+        Rows.Clear();
+        AllClear.Hide();
+        Send(new ApiCallData(Api.GetQuestList) { actionType = list }, sender);
+    }
 
     /// <summary>Starts an unfinished quest that is played from its row.</summary>
     protected abstract void Begin(QuestRow row);
+
+    private void Claim(QuestRow row, string asSender)
+    {
+        selList = row;
+        Send(Requests.ClaimQuest(claim, row.dt), asSender);
+    }
 }
 
 /// <summary>The daily quests.</summary>
@@ -57,20 +63,30 @@ public sealed class Main12() : QuestPanel(QuestList.Daily, QuestClaim.Daily, Sen
 {
     private DateTime dtNow;
 
-    public override void ReCallQuest()
+    public void ReCallQuest()
     {
         dtNow = gm.ServerNow;
-        base.ReCallQuest();
+        AskForList();
     }
 
     public bool CheckChangeDate() => gm.ServerNow.Date == dtNow.Date;
 
+    public void ClickQuestStartWord()
+    {
+        if (!CheckChangeDate()) gm.Alert(ExpWordsText.DayChanged);
+        else if (gm.GetResourceNum(Resource.Meat) < Crossword.MeatPerAttempt) gm.Alert(ExpWordsText.NotEnoughMeat);
+        else gm.OpenCrossword();
+    }
+
+    /// <summary>Sends the shared record as it stands.</summary>
+    public void SaveMovieResult() => gm.GmCallApi();
+
+    protected override void OnShow() => ReCallQuest();
+
     protected override void Begin(QuestRow row)
     {
         if (row.Button == QuestButton.WatchAd) WatchAd((QuestPlace)row.dt.questId.ToInt());
-        else if (!CheckChangeDate()) gm.Alert(ExpWordsText.DayChanged);
-        else if (gm.GetResourceNum(Resource.Meat) < Crossword.MeatPerAttempt) gm.Alert(ExpWordsText.NotEnoughMeat);
-        else gm.OpenCrossword();
+        else ClickQuestStartWord();
     }
 
     private void WatchAd(QuestPlace ad) => gm.ads.OnBtnViewAdClicked(
@@ -81,5 +97,9 @@ public sealed class Main12() : QuestPanel(QuestList.Daily, QuestClaim.Daily, Sen
 /// <summary>The main quests.</summary>
 public sealed class Main13() : QuestPanel(QuestList.Main, QuestClaim.Main, Sender.MainQuests, Sender.MainAllClear)
 {
+    public void ReCallMainQuestList() => AskForList();
+
+    protected override void OnShow() => ReCallMainQuestList();
+
     protected override void Begin(QuestRow row) => gm.OpenCrossword();
 }

@@ -20,7 +20,7 @@ public sealed class QuestReplies : Replies
         On<QuestListRe>(Api.GetQuestList).From(Sender.MainQuests).Do(reply => Screen<Main13>()?.ReSetList(reply.listInfo));
         On<SetReward>(Api.SetReward).From(Sender.DailyQuests, Sender.DailyAllClear).Do(_ => Screen<Main12>()?.ResetRewardList());
         On<SetReward>(Api.SetReward).From(Sender.MainQuests).Do(_ => Screen<Main13>()?.ResetRewardList());
-        On<SetReward>(Api.SetReward).From(Sender.MainAllClear).Do(_ => Screen<Main13>()?.ReCallQuest());
+        On<SetReward>(Api.SetReward).From(Sender.MainAllClear).Do(_ => Screen<Main13>()?.ReCallMainQuestList());
         On(UpdateRoute.QuestAd).Do(_ =>
         {
             if (Screen<Main12>() is { IsShown: true } daily) daily.ReCallQuest();

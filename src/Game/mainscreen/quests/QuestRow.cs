@@ -42,6 +42,7 @@ public sealed class QuestRow : GameComponent
     {
         OnSilentTap("BtnGet", Click);
         OnSilentTap("BtnStartWord", Click);
+        SetText("Cost/Meat", Crossword.MeatPerAttempt.ToText());
     }
 
     private void Click()
@@ -64,6 +65,7 @@ public sealed class QuestRow : GameComponent
     private void DrawButton()
     {
         Find("BtnStartWord").SetActive(Button == QuestButton.DailyCrossword);
+        Find("Cost").SetActive(Button is QuestButton.DailyCrossword or QuestButton.MainCrossword);
         Find("BtnGet").SetActive(Button != QuestButton.DailyCrossword);
         Find("BtnGet").SetStyle(Button == QuestButton.Claim ? "claim" : "plain");
         Find("BtnGet/OffImg").SetActive(!IsClickable);
