@@ -3,6 +3,9 @@ namespace Fivefold.Server;
 /// <summary>Somebody's time in somebody else's prison.</summary>
 public sealed record Capture(int PrisonerId, int CaptorId, DateTime CapturedAt, DateTime ReleaseAt, DateTime? CollectedAt)
 {
+    /// <summary>Since when the cell has been filling with gold.</summary>
+    public DateTime FillingSince => CollectedAt ?? CapturedAt;
+
     /// <summary>The latest one of this prisoner, which may be over.</summary>
     public static Capture? LastOf(Contender prisoner) =>
         prisoner.Realm.Db.Find<Capture>($"SELECT * FROM captures WHERE prisoner_id = {prisoner}");
@@ -13,6 +16,12 @@ public sealed record Capture(int PrisonerId, int CaptorId, DateTime CapturedAt, 
 
     public static List<Capture> HeldBy(Player captor) =>
         captor.Db.List<Capture>($"SELECT * FROM captures WHERE captor_id = {captor} AND release_at > {captor.Now}");
+
+    /// <summary>Those that are over, with gold left in the cell.</summary>
+    public static List<Capture> OwingTo(Player captor) => captor.Db.List<Capture>($"""
+        SELECT * FROM captures
+        WHERE captor_id = {captor} AND release_at <= {captor.Now} AND coalesce(collected_at, captured_at) < release_at
+        """);
 
     public static void Begin(Contender prisoner, Contender captor, DateTime at, int hours) => prisoner.Realm.Db.Execute($"""
         INSERT OR REPLACE INTO captures VALUES ({prisoner}, {captor}, {at}, {at.AddHours(hours)}, NULL)

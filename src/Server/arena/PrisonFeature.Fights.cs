@@ -28,8 +28,12 @@ public sealed partial class PrisonFeature
     // The sentence may run out during the fight, which still counts.
     private static void Escape(Player player, Contender captor, bool isWon)
     {
-        Require(Capture.LastOf(player.AsContender())?.CaptorId == captor.Id, ErrorCode.OpponentBusy);
-        if (isWon) player.Db.Execute($"DELETE FROM captures WHERE prisoner_id = {player}");
+        var sentence = Capture.LastOf(player.AsContender());
+        Require(sentence?.CaptorId == captor.Id, ErrorCode.OpponentBusy);
+        if (!isWon) return;
+
+        MailGoldLeft(player.Realm, sentence);
+        player.Db.Execute($"DELETE FROM captures WHERE prisoner_id = {player}");
     }
 
     private static void Attack(Player player, Contender other, PrisonFight kind, bool isWon)
@@ -47,7 +51,14 @@ public sealed partial class PrisonFeature
         var row = listed ?? targets.Where(target => !prisoners.Exists(held => held.PrisonerId == target.TargetId))
             .MaxBy(target => (target.WasCaptured, target.Position));
         Save(player, new(row?.Position ?? 0, other.Id, WasCaptured: true));
-        Capture.Begin(other, player.AsContender(), player.Now, Rules.HoldHours);
+        Imprison(other, player.AsContender(), player.Now, Rules.HoldHours);
+    }
+
+    // The new sentence replaces the last, whose captor may not have been back since it ended.
+    private static void Imprison(Contender prisoner, Contender captor, DateTime at, int hours)
+    {
+        MailGoldLeft(prisoner.Realm, Capture.LastOf(prisoner));
+        Capture.Begin(prisoner, captor, at, hours);
     }
 
     /// <summary>Plays out the attacks that rivals have made since the player last looked.</summary>
@@ -78,6 +89,6 @@ public sealed partial class PrisonFeature
 
         var isWon = rival.Beats(me, dice);
         PrisonLog.Write(rival, me, PrisonFight.Capture, isWon, time);
-        if (isWon) Capture.Begin(me, rival, time, Rules.Attacks.HoldHours);
+        if (isWon) Imprison(me, rival, time, Rules.Attacks.HoldHours);
     }
 }

@@ -3,12 +3,10 @@ namespace Fivefold.Server;
 /// <summary>The prison: eight targets, three cells that yield gold, and the chest that caps it.</summary>
 public sealed partial class PrisonFeature() : Feature(1510)
 {
-    /// <summary>The client shows a cell's gold by its own clock.</summary>
-    private const int LeewaySeconds = 10;
-
     private sealed record AttackTuning(int PeriodHours, double Chance, int LevelsAbove, int HoldHours, int Remembered);
 
-    private sealed record Tuning(int RenewHours, double Weakest, double Strongest, int HoldHours, AttackTuning Attacks);
+    private sealed record Tuning(
+        int RenewHours, double Weakest, double Strongest, int HoldHours, AttackTuning Attacks, Letter GoldLeft);
 
     private sealed record Target(int Position, int TargetId, bool WasCaptured);
 
@@ -33,6 +31,8 @@ public sealed partial class PrisonFeature() : Feature(1510)
 
     public override void Outfit(Player player) => SetChestLevel(player, Math.Min(player.Level, PrisonRules.TopChestLevel));
 
+    public override void OnLogIn(Player player) => MailGoldOfTheReleased(player);
+
     public override void Describe(Player player, UserResource block) => block.slaveChestLevel = ChestLevel(player);
 
     // A captor may be in prison too, but must stay within reach of the viewer's escape.
@@ -43,6 +43,7 @@ public sealed partial class PrisonFeature() : Feature(1510)
 
     private static SlaveListInfo Status(Player player)
     {
+        MailGoldOfTheReleased(player);
         SufferAttacks(player);
         return new() { slaveStatus = IsCaptive(player) ? ArenaMarks.Captive : ArenaMarks.Free };
     }
@@ -63,30 +64,6 @@ public sealed partial class PrisonFeature() : Feature(1510)
         return new CommonListData { rowCount = rows.Count, commonList = rows };
     }
 
-    private static Reply CollectGold(Player player, Fields request)
-    {
-        Require(!IsCaptive(player), ErrorCode.Imprisoned);
-        var prisoner = player.Realm.Population[request.Int("value1")];
-        var capture = Capture.HeldBy(player).Find(held => held.PrisonerId == prisoner.Id)
-            ?? throw new Refusal(ErrorCode.NotFound);
-        var held = player.Now - (capture.CollectedAt ?? capture.CapturedAt);
-        Require(held.TotalSeconds >= PrisonRules.GoldAfterSeconds - LeewaySeconds, ErrorCode.NothingToClaim);
-
-        var gold = PrisonRules.Gold(held, prisoner.Level, ChestLevel(player));
-        player.Db.Execute($"UPDATE captures SET collected_at = {player.Now} WHERE prisoner_id = {prisoner}");
-        player.Grant(Resource.Gold, gold);
-        return new SetServerUpdate { getGold = gold };
-    }
-
-    private static SetServerUpdate UpgradeChest(Player player, Action pay)
-    {
-        var level = ChestLevel(player);
-        Require(level < PrisonRules.HighestChestLevel(player.Level), ErrorCode.AtMaximum);
-        pay();
-        SetChestLevel(player, level + 1);
-        return new SetServerUpdate();
-    }
-
     // The client knows a prisoner only as a row of the list, so prisoners stay in it.
     private static void Deal(Player player)
     {
@@ -101,12 +78,6 @@ public sealed partial class PrisonFeature() : Feature(1510)
     }
 
     private static bool IsCaptive(Player player) => Capture.Holding(player.AsContender()) is not null;
-
-    private static int ChestLevel(Player player) =>
-        player.Db.Find<int>($"SELECT level FROM prison_chests WHERE player_id = {player}");
-
-    private static void SetChestLevel(Player player, int level) =>
-        player.Db.Execute($"INSERT OR REPLACE INTO prison_chests VALUES ({player}, {level})");
 
     private static List<Target> TargetsOf(Player player) => player.Db.List<Target>($"""
         SELECT position, target_id, was_captured FROM prison_targets WHERE player_id = {player} ORDER BY position

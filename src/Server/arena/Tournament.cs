@@ -4,7 +4,9 @@ namespace Fivefold.Server;
 
 /// <summary>One person or rival in a tournament.</summary>
 /// <param name="Power">Of the arena team, when it was entered.</param>
-internal sealed record Entrant(int ContenderId, int Level, long Power, int? Slot, int Wins, bool IsOut, bool IsClaimed)
+/// <param name="RoundSeen">The round whose bracket a person was last shown.</param>
+internal sealed record Entrant(
+    int ContenderId, int Level, long Power, int? Slot, int Wins, bool IsOut, bool IsClaimed, int RoundSeen)
 {
     public Outcome OutcomeIn(int round) => Wins >= round ? Outcome.Won : IsOut ? Outcome.Lost : Outcome.Open;
 }
@@ -21,6 +23,9 @@ internal sealed class Tournament
 
     public sealed record Tuning(
         int BattleMinutes, int RestMinutes, LeagueTuning[] Leagues, double Weakest, double Strongest, Prize[] Prizes);
+
+    /// <summary>The client's round clock runs early, and it asks for the prizes as soon as that has run out.</summary>
+    private static readonly TimeSpan Leeway = TimeSpan.FromSeconds(5);
 
     private readonly Realm realm;
 
@@ -56,8 +61,8 @@ internal sealed class Tournament
     public int Round => (int)Math.Clamp((realm.Now - Start).Ticks / RoundLength.Ticks + 1, 1, Rounds);
 
     /// <summary>A drawn bracket takes no more entries, even if the clock steps back.</summary>
-    public TournamentStatus Status =>
-        !IsDrawn ? TournamentStatus.Recruiting : realm.Now < End ? TournamentStatus.Running : TournamentStatus.Finished;
+    public TournamentStatus Status => !IsDrawn ? TournamentStatus.Recruiting
+        : realm.Now < End - Leeway ? TournamentStatus.Running : TournamentStatus.Finished;
 
     /// <summary>Rivals sign up one by one while the entry is open, and leave a place free to the last.</summary>
     public int SignedUp => IsDrawn ? League.Size : Math.Max(Entrants.Count, Math.Min(League.Size - 1, Entrants.Count
@@ -90,6 +95,8 @@ internal sealed class Tournament
         VALUES ({Id}, {who}, {who.Level}, {who.Power()})
         """);
 
+    public void NoteRoundSeen(Entrant entrant) => Update(entrant, $"round_seen = {Round}");
+
     public void Decide(Entrant winner, Entrant loser)
     {
         Update(winner, $"wins = wins + 1");
@@ -111,7 +118,7 @@ internal sealed class Tournament
     private DateTime RoundStart(int round) => Start + (round - 1) * RoundLength;
 
     private void Load() => Entrants = realm.Db.List<Entrant>($"""
-        SELECT contender_id, level, power, slot, wins, is_out, is_claimed FROM tournament_entrants
+        SELECT contender_id, level, power, slot, wins, is_out, is_claimed, round_seen FROM tournament_entrants
         WHERE tournament_id = {Id} ORDER BY slot, contender_id
         """);
 

@@ -24,6 +24,8 @@ public sealed class TournamentsFeature() : Feature(1530)
         var isRanking = request.Choice<TournamentStatus>("tournamentStatus") == TournamentStatus.Finished;
         Require(isRanking ? tournament.Status == TournamentStatus.Finished : tournament.Status != TournamentStatus.Recruiting,
             ErrorCode.NotOpen);
+        if (!isRanking && tournament.EntrantOf(player) is { } own) tournament.NoteRoundSeen(own);
+
         List<TournamentUserInfo> slots =
             [.. (isRanking ? tournament.Standings : tournament.SlotsOf(tournament.Round)).Select(ToSlot)];
         while (slots.Count % SlotsInRow != 0)
@@ -88,9 +90,12 @@ public sealed class TournamentsFeature() : Feature(1530)
         var (tournament, isWon) = (Named(player, request), request.IsWon("value"));
         Require(tournament.EntrantOf(player) is { Slot: not null }, ErrorCode.NotJoined);
 
+        // A result names no round. Fights start from the bracket, so one from an earlier round's bracket is late.
+        var round = tournament.Round;
+        Require(tournament.EntrantOf(player)?.RoundSeen == round, ErrorCode.MatchOver);
+
         // The first of a pair fights in the first window, and the second in the other.
         var side = request.Choice<MatchReport>("actionType") == MatchReport.FirstWindow ? 0 : 1;
-        var round = tournament.Round;
         var pair = tournament.SlotsOf(round).Chunk(2).FirstOrDefault(each => each[side].ContenderId == player.Id);
         if (pair is null || pair[side].OutcomeIn(round) != Outcome.Open
             || tournament.SecondsInto(round) < side * TournamentHours.SecondWindowOpens) throw new Refusal(ErrorCode.MatchOver);

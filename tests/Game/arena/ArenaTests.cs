@@ -130,9 +130,10 @@ public sealed class ArenaTests : IDisposable
             game.Press(Key.Back);
         }
 
+        // The bracket closes by its own clock, which runs early, and must find the prize ready.
+        Clock.Now = start.AddMinutes(18).AddSeconds(-8);
         game.Tap(TournamentRow(1));
-        Clock.Now = start.AddMinutes(18);
-        game.RunUntil(() => game.IsShown($"{TournamentRow(1)}/BtnRewardGet"), atMostSeconds: 3);
+        game.RunUntil(() => game.IsShown($"{TournamentRow(1)}/BtnRewardGet"), atMostSeconds: 10);
         var medals = Held(Resource.GladiatorMedal);
         game.Tap($"{TournamentRow(1)}/BtnRewardGet");
         game.Tap("MatopNowRewardPop/BtnOk");

@@ -58,6 +58,28 @@ public class ArenaRulesTests : ServerTest
         Assert.Equal(ErrorCode.NothingToClaim, client.Try(Api.SetServerUpdate, collect));
     }
 
+    [Theory]
+    [InlineData("release")]
+    [InlineData("escape")]
+    [InlineData("recapture")]
+    public void Gold_left_in_a_cell_is_mailed_once(string ending)
+    {
+        var captor = Host.NewPlayer();
+        var (captorId, prisoner) = (captor.Id, Prison().combatInfo[0].targetUserSeq);
+        var prisonerId = ending == "escape" ? client.Id : prisoner.ToInt();
+        var level = client.Read(player => player.Realm.Population[prisonerId].Level);
+        client.Edit(player => Capture.Begin(player.Realm.Population[prisonerId], player.Realm.Population[captorId],
+            player.Now.AddMinutes(ending == "escape" ? -2 : -70), hours: 1));
+        if (ending == "escape") Assert.Equal(ErrorCode.None, Fight(202, captorId.ToText(), PrisonFight.Escape));
+        if (ending == "recapture") Assert.Equal(ErrorCode.None, Fight(202, prisoner));
+
+        for (var visit = 0; visit < 2; visit++) captor.Send<SlaveListInfo>(Api.GetSlaveList, new { listType = 2 });
+
+        var mail = captor.Send<MailList>(Api.GetBoardList, new { boardType = 1 }).listInfo;
+        var gold = Reward.Parse(Assert.Single(mail, letter => letter.content.Contains("prison")).rewardItem);
+        Assert.Equal([new(Resource.Gold, ending == "escape" ? 6 * (level + 10) : 1000)], gold);
+    }
+
     [Fact]
     public void Rivals_capture_the_player_now_and_then_and_can_be_avenged()
     {
@@ -124,6 +146,7 @@ public class ArenaRulesTests : ServerTest
             [Act(1, listed[1].seq), Act(1, own), Act(1, own), Act(3, own)]);
 
         Clock.Now = start.AddMinutes(5);
+        Bracket(own);
         Assert.Equal([ErrorCode.MatchOver, ErrorCode.MatchOver, ErrorCode.NotOpen], [Act(2, own), Act(7, own), Act(1, own)]);
 
         Host.Stop();
@@ -133,6 +156,26 @@ public class ArenaRulesTests : ServerTest
         Assert.Equal(("3", "1"), (finished.tournamentStatus, finished.rewardYN));
         Assert.Equal([ErrorCode.None, ErrorCode.AlreadyClaimed], [Act(3, own), Act(3, own)]);
     }
+
+    [Fact]
+    public void A_result_that_comes_a_round_late_does_not_decide_the_next_match()
+    {
+        var start = Clock.OpenNextTournaments();
+        var own = Tournaments()[0].seq;
+        Act(1, own);
+        client.Edit(player => player.Db.Execute($"UPDATE tournament_entrants SET power = power * 1000"));
+        Clock.Now = start;
+        var roundMinutes = Bracket(own).roundTime.Split('_').Sum(part => part.ToInt());
+
+        Clock.Now = start.AddMinutes(roundMinutes + 1.5);
+        Assert.Equal([ErrorCode.MatchOver, ErrorCode.MatchOver], [Act(2, own), Act(7, own)]);
+
+        var slot = Bracket(own).userListInfo.FindIndex(each => each.userSeq == client.Id.ToText());
+        Assert.Equal(ErrorCode.None, Act(slot % 2 == 0 ? 2 : 7, own));
+    }
+
+    private TournamentList Bracket(string tournamentSeq) =>
+        client.Send<TournamentList>(Api.GetTournamentList, new { tournamentSeq, tournamentStatus = 0 });
 
     private SlaveListInfo Prison() => client.Send<SlaveListInfo>(Api.GetSlaveList, new { listType = 2 });
 
