@@ -27,8 +27,8 @@ public enum MainBattleText
     AtYourLevel = 18,
     StartingSoon = 19,
 
-    /// <summary>Tags a tournament that the player cannot enter: outside its levels, or entered already.</summary>
-    EntryClosed = 20,
+    /// <summary>Tags a tournament whose levels leave the player out.</summary>
+    NotYourLevel = 20,
     Competing = 21,
     Ended = 22,
     CurrentRound = 23,

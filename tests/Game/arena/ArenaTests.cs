@@ -63,6 +63,22 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void An_ad_upgrades_the_chest_once_and_gems_renew_the_targets()
+    {
+        game.GoToArena(PageTab.Prison);
+        game.Tap("SubSlave/Chest/ExpUp/BtnMovie");
+        game.Run(5.2);
+        Assert.Contains("9,200", game.TextOf("Chest/TxtBoxAmount"));
+        Assert.True(game.IsShown("Chest/ExpUp/BtnMovie/BtnMovieOff"));
+
+        var (gems, renewal) = (Held(Resource.Gems), game.gm.slaveListInfo.restTime);
+        game.Tap("SubSlave/BtnRefresh");
+        game.Tap("PopSelMovieJewel/ResetBtnJewel");
+        Assert.Equal(gems - 30, Held(Resource.Gems));
+        Assert.NotEqual(renewal, game.gm.slaveListInfo.restTime);
+    }
+
+    [Fact]
     public void Two_players_capture_each_other_in_turn()
     {
         using var other = GameSession.AtLevel(40, server: game.Host);
@@ -102,15 +118,15 @@ public sealed class ArenaTests : IDisposable
     public void A_win_in_the_tower_takes_the_room_and_the_ticket_returns_in_the_hours_last_minute()
     {
         game.Tap("TopMenu/BtnRankTower");
-        var (rank, medals) = (game.TextOf("Facts/TxtMyRank").ToInt(), Held(Resource.GladiatorMedal));
+        var (rank, medals) = (game.TextOf("MyRank/TxtMyRank").ToInt(), Held(Resource.GladiatorMedal));
         game.FightBy(game.NeighbourInTower());
         game.Tap("TopMenu/BtnRankTower");
-        Assert.Equal((rank - 1, "0"), (game.TextOf("Facts/TxtMyRank").ToInt(), game.TextOf("Facts/TxtTicket")));
+        Assert.Equal((rank - 1, "0"), (game.TextOf("MyRank/TxtMyRank").ToInt(), game.TextOf("Tickets/TxtTicket")));
         Assert.Equal(medals + 1, Held(Resource.GladiatorMedal));
         Assert.False(game.IsShown(game.NeighbourInTower()));
 
         Clock.Advance(TimeSpan.FromMinutes(59));
-        game.RunUntil(() => game.TextOf("Facts/TxtTicket") == "1", atMostSeconds: 16);
+        game.RunUntil(() => game.TextOf("Tickets/TxtTicket") == "1", atMostSeconds: 16);
         game.FightBy(game.NeighbourInTower(), wins: false);
         Assert.Null(game.Alert);
     }
@@ -139,9 +155,15 @@ public sealed class ArenaTests : IDisposable
         game.Tap("MatopNowRewardPop/BtnOk");
         Assert.True(Held(Resource.GladiatorMedal) > medals && !game.IsShown($"{TournamentRow(1)}/BtnRewardGet"));
 
+        game.Tap($"{TournamentRow(1)}/BtnRank");
+        Assert.Contains("My rank: 1", game.TextOf("TornaList3/Title/txtTitle"));
+        game.Tap("TornaList3/Title/BtnClose");
         game.Tap("SubTornament/BtnWarRecord");
         Assert.Equal(game.gm.userInfo.nickname,
             game.TextOf("TornaRecord/ScrollView/Viewport/Content/Row1/Podium/CharHeroRank1/NameBg/Name"));
+        var lists = game.Sent(Api.GetTournamentList).Count;
+        game.Tap("TornaRecord/Title/BtnClose");
+        Assert.Equal((false, lists + 1), (game.IsShown("TornaRecord"), game.Sent(Api.GetTournamentList).Count));
     }
 
     [Fact]

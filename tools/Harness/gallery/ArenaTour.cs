@@ -53,6 +53,7 @@ public sealed class ArenaTour : IGalleryTour
         game.GoToArena(PageTab.Tournament);
         camera.Shoot(game, "tournaments");
         game.Tap($"{TournamentRow(1)}/BtnJoin");
+        camera.Shoot(game, "tournament-joined");
         game.AwaitOwnMatch(start);
         camera.Shoot(game, "tournament-bracket");
         game.Host.Clock.Now = start.AddMinutes(17.5);

@@ -1,5 +1,8 @@
 namespace Fivefold.Game;
 
+/// <summary>The buttons of a ladder row. Its portrait is an <see cref="Avatar"/>, which opens the profile by itself.</summary>
+public enum LadderButton { Fight = 1, Reward = 2 }
+
 /// <summary>The ladder: ten opponents, fought from the bottom up. The list is kept until it is renewed.</summary>
 public sealed class SubBattle : GameComponent
 {
@@ -25,21 +28,15 @@ public sealed class SubBattle : GameComponent
         Open<MatopNowRewardPop>().IniInfoString(Reward.Write([new(Resource.HonorMedal, 1), .. Reward.Parse(gRe)]));
     }
 
-    public void ClickFight(int idx)
+    public void ClickBtn(int idx, LadderButton iType)
     {
-        if (!gm.HasMeatFor(iGamePrice)) return;
-
-        gm.iCombatIdx_1 = idx;
-        Send(Requests.GetUserInfoTarget(gm.combatList[idx].targetUserSeq.ToInt()), Sender.Ladder);
-    }
-
-    public void ClickReward(int idx)
-    {
-        if (gm.combatList[idx].rewardYN == ArenaMarks.Claimed) return;
+        var opponent = gm.combatList[idx];
+        if (iType == LadderButton.Reward && opponent.rewardYN == ArenaMarks.Claimed) return;
 
         Play(Sound.Btn);
         gm.iCombatIdx_1 = idx;
-        gm.Send(Requests.ClaimLadderReward(gm.combatList[idx].targetUserSeq), Sender.Ladder);
+        if (iType == LadderButton.Reward) gm.Send(Requests.ClaimLadderReward(opponent.targetUserSeq), Sender.Ladder);
+        else if (gm.HasMeatFor(iGamePrice)) Send(Requests.GetUserInfoTarget(opponent.targetUserSeq.ToInt()), Sender.Ladder);
     }
 
     public void ClickBtnRefresh()
@@ -104,7 +101,7 @@ public sealed class LadderRow : GameComponent
 
     protected override void OnCreate()
     {
-        OnTap("Bg/Btn1", () => Ladder.ClickFight(index));
-        OnSilentTap("Bg/Btn2", () => Ladder.ClickReward(index));
+        OnSilentTap("Bg/Btn1", () => Ladder.ClickBtn(index, LadderButton.Fight));
+        OnSilentTap("Bg/Btn2", () => Ladder.ClickBtn(index, LadderButton.Reward));
     }
 }

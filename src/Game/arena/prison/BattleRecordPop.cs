@@ -25,11 +25,13 @@ public sealed class BattleRecordPop : GameComponent
         Prison.RevengeBattleClick(fight.UserSeq);
     }
 
+    public void ClickClose() => Dismiss();
+
     protected override void OnCreate()
     {
         view = Find<ScrollView>("ListView/ScrollView");
         lists = new(view.Content, "Prefabs/arena/RecordRow");
-        OnTap("BtnClose", Hide);
+        OnSilentTap("BtnClose", ClickClose);
     }
 
     protected override void OnShow() => ShowBattleInfo();
@@ -49,9 +51,9 @@ public sealed class BattleRecordRow : GameComponent
         SetText("TxtTimeExp", Enum.IsDefined(fight.Kind) ? gm.Text(kind) : "");
         SetText("TxtWin", fight.Outcome switch
         {
-            Outcome.Won => $"<color=#FFCC00>{gm.Text(MainBattleText.Won)}</color>",
-            Outcome.Lost => $"<color=#E73C3C>{gm.Text(MainBattleText.Lost)}</color>",
-            _ => "<color=#FFFFFF>-</color>",
+            Outcome.Won => Markup.Color(gm.Text(MainBattleText.Won), "#FFCC00"),
+            Outcome.Lost => Markup.Color(gm.Text(MainBattleText.Lost), "#E73C3C"),
+            _ => Markup.Color("-", "#FFFFFF"),
         });
         SetText("BtnBattle/NumTxt", prison.iGamePrice.ToText());
         Find("BtnBattle").SetActive(fight.Outcome == Outcome.Lost && prison.HasFreeCell);

@@ -18,7 +18,23 @@ public sealed partial class SubSlave
 
         Play(Sound.Btn);
         iSelGoldIdx = idx;
-        Send(Requests.GetPrisonStatus(), Sender.GoldCheck);
+        CallMyStatus(Sender.GoldCheck);
+    }
+
+    public void ClickBtnUpgrade(ArenaUpdate iType)
+    {
+        if (!CanUpgradeChest) return;
+
+        if (iType == ArenaUpdate.UpgradeChestByAd)
+        {
+            gm.ads.OnBtnViewAdClicked(this, () => SaveUpgradeMovie(iType), Pref.PrisonChestAd);
+        }
+        else if (gm.CanPay(Resource.Gems, PrisonRules.ChestGemPrice))
+        {
+            Play(Sound.Btn);
+            Confirm(gm.Text(MainBattleText.UpgradeChestQuestion), gm.Text(PopupText.Ok), Requests.SetServerUpdate(iType),
+                Sender.Prison);
+        }
     }
 
     private void CollectGold()
@@ -67,34 +83,24 @@ public sealed partial class SubSlave
     private void BindChest()
     {
         SetText($"{ChestGems}/Text", PrisonRules.ChestGemPrice.ToText());
-        Find<AdButton>(ChestAd).Chosen += UpgradeChestByAd;
-        OnSilentTap(ChestGems, UpgradeChestForGems);
+        Find<AdButton>(ChestAd).Chosen += () => ClickBtnUpgrade(ArenaUpdate.UpgradeChestByAd);
+        OnSilentTap(ChestGems, () => ClickBtnUpgrade(ArenaUpdate.UpgradeChestForGems));
     }
 
     private void DrawChest()
     {
         var isAtTop = ChestLevel >= PrisonRules.TopChestLevel;
-        var capacity = PrisonRules.Capacity(ChestLevel).Grouped();
-        SetText("Chest/TxtBoxAmount", $"{gm.Text(MainBattleText.ChestCapacity)} : <color=#FFCC00>{capacity}</color>");
+        var capacity = Markup.Color(PrisonRules.Capacity(ChestLevel).Grouped(), "#FFCC00");
+        SetText("Chest/TxtBoxAmount", $"{gm.Text(MainBattleText.ChestCapacity)} : {capacity}");
         Find("Chest/TxtBoxMaxLevel").SetActive(isAtTop);
         Find("Chest/ExpUp").SetActive(!isAtTop);
+        RefreshMovieBtn();
+    }
+
+    private void RefreshMovieBtn()
+    {
         Find<AdButton>(ChestAd).CountFrom(Pref.PrisonChestAd, PrisonRules.ChestAdCoolDownSeconds);
         Find($"{ChestAd}/bgOff").SetActive(!CanUpgradeChest);
         Find($"{ChestGems}/bgOff").SetActive(!CanUpgradeChest);
-    }
-
-    private void UpgradeChestByAd()
-    {
-        if (CanUpgradeChest)
-            gm.ads.OnBtnViewAdClicked(Requests.SetServerUpdate(ArenaUpdate.UpgradeChestByAd), Sender.Prison, Pref.PrisonChestAd);
-    }
-
-    private void UpgradeChestForGems()
-    {
-        if (!CanUpgradeChest || !gm.CanPay(Resource.Gems, PrisonRules.ChestGemPrice)) return;
-
-        Play(Sound.Btn);
-        Confirm(gm.Text(MainBattleText.UpgradeChestQuestion), gm.Text(PopupText.Ok),
-            Requests.SetServerUpdate(ArenaUpdate.UpgradeChestForGems), Sender.Prison);
     }
 }

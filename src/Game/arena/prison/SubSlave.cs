@@ -63,11 +63,15 @@ public sealed partial class SubSlave : GameComponent
         if (!IsFree) return;
 
         Play(Sound.Btn);
-        if (ResetTime.SecondsLeft == 0) Renew(ArenaUpdate.RenewTargetsFree);
+        if (ResetTime.SecondsLeft == 0) SaveUpgradeMovie(ArenaUpdate.RenewTargetsFree);
         else gm.OfferRefresh(RefreshList.Prison, this,
-            afterAd: () => Renew(ArenaUpdate.RenewTargetsByAd),
-            forGems: () => Renew(ArenaUpdate.RenewTargetsForGems));
+            afterAd: () => SaveUpgradeMovie(ArenaUpdate.RenewTargetsByAd),
+            forGems: () => SaveUpgradeMovie(ArenaUpdate.RenewTargetsForGems));
     }
+
+    /// <summary>Asks for new targets, or for the chest's upgrade, that an ad, gems or waiting has earned.</summary>
+    public void SaveUpgradeMovie(ArenaUpdate earned) =>
+        Send(Requests.SetServerUpdate(earned), earned == ArenaUpdate.UpgradeChestByAd ? Sender.Prison : Sender.PrisonList);
 
     public void ClickBattleRecord() => Send(Requests.GetCommonList(ArenaBoard.PrisonRecord, pageSize: 100), Sender.Prison);
 
@@ -108,12 +112,12 @@ public sealed partial class SubSlave : GameComponent
 
     private void RecheckList() => Send(Requests.GetPrisonList(), Sender.PrisonList);
 
-    private void Renew(ArenaUpdate how) => Send(Requests.SetServerUpdate(how), Sender.PrisonList);
+    private void CallMyStatus(string check) => Send(Requests.GetPrisonStatus(), check);
 
     private void Plan(string opponent, PrisonFight kind)
     {
         planned = (opponent, kind);
-        Send(Requests.GetPrisonStatus(), Sender.FightCheck);
+        CallMyStatus(Sender.FightCheck);
     }
 
     private void Fight(string opponent, PrisonFight kind)

@@ -22,7 +22,11 @@ public sealed class PopRankingTower : GameComponent, IBackKey
         Open<PopRankingTower>();
     }
 
-    public void OnClick_CloseRankTower() => Dismiss();
+    public void OnClick_CloseRankTower()
+    {
+        gm.isRankingTowerFaze = false;
+        Dismiss();
+    }
 
     public void OnBackKey() => OnClick_CloseRankTower();
 
@@ -53,6 +57,15 @@ public sealed class PopRankingTower : GameComponent, IBackKey
 
     public void Request_Battle(int clickedUserSeq) => Send(Requests.GetUserInfoTarget(clickedUserSeq), Sender.RankingBattle);
 
+    public void SwitchLang()
+    {
+        SetText("Title/txtTitle", gm.Text(RankingTowerText.Title));
+        foreach (var fact in new[] { RankingTowerText.MyRank, RankingTowerText.Tickets, RankingTowerText.NextTicket })
+            SetText($"Facts/{fact}/Label", gm.Text(fact));
+        SetText("Pages/BtnMyRank/Text", gm.Text(RankingTowerText.MyRankButton));
+        foreach (var room in rooms.Rows) room.SwitchLangPrefab();
+    }
+
     public void RefreshTowerList(CommonListData page)
     {
         CancelAll();
@@ -61,9 +74,9 @@ public sealed class PopRankingTower : GameComponent, IBackKey
         var (tenants, lastFight) = (page.commonList.ConvertAll(TowerRoom.Parse), Dates.Read(page.data) ?? DateTime.UnixEpoch);
         var hasTicket = RankingTowerRules.HasTicket(lastFight, gm.ServerNow);
         var nextTicket = (lastFight + RankingTowerRules.TicketPeriod).AddSeconds(-gm.iNowTimeGapSec);
-        SetText("Facts/TxtMyRank", gm.Fill(RankingTowerText.Rank, page.value1.ToText()));
-        SetText("Facts/TxtTicket", hasTicket ? "1" : "0");
-        SetText("Facts/TxtNextTime", nextTicket.ToString("MM-dd HH:mm", CultureInfo.InvariantCulture));
+        SetText("Facts/MyRank/TxtMyRank", gm.Fill(RankingTowerText.Rank, page.value1.ToText()));
+        SetText("Facts/Tickets/TxtTicket", hasTicket ? "1" : "0");
+        SetText("Facts/NextTicket/TxtNextTime", nextTicket.ToString("MM-dd HH:mm", CultureInfo.InvariantCulture));
 
         currStartRank = tenants[0].Rank;
         SetText("Pages/TxtArea", $"{currStartRank.ToText()}~{tenants[^1].Rank.ToText()}");
@@ -87,7 +100,11 @@ public sealed class PopRankingTower : GameComponent, IBackKey
         OnTap("Pages/BtnMyRank", RequestRankList_My);
     }
 
-    protected override void OnShow() => RequestRankList_My();
+    protected override void OnShow()
+    {
+        SwitchLang();
+        RequestRankList_My();
+    }
 
     protected override void OnHide() => CancelAll();
 
@@ -108,6 +125,7 @@ public sealed class PopRankingTower : GameComponent, IBackKey
 public sealed class RankingRoomPrefab : GameComponent
 {
     private int userSeq;
+    private RankingTowerText whyBarred = RankingTowerText.Locked;
 
     public void Show(TowerRoom tenant, bool isOwn, bool hasTicket)
     {
@@ -119,8 +137,18 @@ public sealed class RankingRoomPrefab : GameComponent
         var isBarred = !hasTicket || (tenant.IsLocked && !isOwn);
         Find("BtnBattle").SetActive(!isBarred && !isOwn);
         Find("BtnBlock").SetActive(isBarred);
-        SetText("BtnBlock/TxtReason", gm.Text(hasTicket ? RankingTowerText.Locked : RankingTowerText.NoTicket));
+        whyBarred = hasTicket ? RankingTowerText.Locked : RankingTowerText.NoTicket;
+        SwitchLangPrefab();
     }
 
-    protected override void OnCreate() => OnTap("BtnBattle", () => Node.GetAbove<PopRankingTower>().Request_Battle(userSeq));
+    public void SwitchLangPrefab()
+    {
+        SetText("BtnBattle/Text", gm.Text(RankingTowerText.Battle));
+        SetText("BtnBlock/TxtBattle", gm.Text(RankingTowerText.Battle));
+        SetText("BtnBlock/TxtReason", gm.Text(whyBarred));
+    }
+
+    public void OnClick_Battle() => Node.GetAbove<PopRankingTower>().Request_Battle(userSeq);
+
+    protected override void OnCreate() => OnTap("BtnBattle", OnClick_Battle);
 }

@@ -53,8 +53,8 @@ public sealed class BracketSlot : GameComponent
         Find("DisBg").SetActive(slot.IsEmpty());
         SetText("TxtWin", outcome switch
         {
-            Outcome.Won => $"<color=#00FF05>{gm.Text(MainBattleText.Won)}</color>",
-            Outcome.Lost => $"<color=#FF3300>{gm.Text(MainBattleText.Lost)}</color>",
+            Outcome.Won => Markup.Color(gm.Text(MainBattleText.Won), "#00FF05"),
+            Outcome.Lost => Markup.Color(gm.Text(MainBattleText.Lost), "#FF3300"),
             _ => "",
         });
     }

@@ -6,8 +6,6 @@ public sealed class SubTornament : GameComponent
     /// <summary>The values of <see cref="GameManager.iSubMenu2"/>, by which a match returns to its bracket.</summary>
     public const int ListPanel = 1, BracketPanel = 2;
 
-    private const int TutorialMission = 1200;
-
     /// <summary>Once a start or an opening is due the list is fetched twice, in case the server's clock is behind.</summary>
     private static readonly float[] ReloadDelays = [5, 11];
 
@@ -42,7 +40,7 @@ public sealed class SubTornament : GameComponent
     {
         if (!gm.HasMeatFor(tournament.Meat())) return;
 
-        gm.prefs[Pref.RaidVisited(TutorialMission)] = 1;
+        gm.prefs[Pref.RaidVisited((int)Mission.Tournament)] = 1;
         var power = gm.GetAbsoluteAbil(Side.Own, Team.Arena).Total / 2;
         var entry = Requests.SetTournamentAction(TournamentAction.Join, tournament.seq);
         entry.value = Packed.Join('_', power, power);
@@ -51,6 +49,9 @@ public sealed class SubTornament : GameComponent
 
     public void ClickBtnRewardGet(TournamentListInfo tournament) =>
         Send(Requests.SetTournamentAction(TournamentAction.Claim, tournament.seq), Sender.Match);
+
+    /// <summary>Prizes are not shown in advance, so no row offers this button.</summary>
+    public void ClickBtnRewardShow() => Play(Sound.Btn);
 
     public void ClickBtnRankShow(TournamentListInfo tournament)
     {
@@ -63,6 +64,12 @@ public sealed class SubTornament : GameComponent
         StopTimers();
         Open<TornaRecord>();
     }
+
+    public void ClickBtnCloseSub2() => ReturnFrom("TornaList2");
+
+    public void ClickBtnCloseSub3() => ReturnFrom("TornaList3");
+
+    public void ClickBtnCloseRecord() => ReturnFrom("TornaRecord");
 
     public void ReloadSoon()
     {
@@ -96,6 +103,14 @@ public sealed class SubTornament : GameComponent
         Open<TournamentBracket>(bracket => bracket.tournamentSeq = tournament);
     }
 
+    private void ReturnFrom(string panel)
+    {
+        gm.iSubMenu2 = ListPanel;
+        Play(Sound.Btn);
+        Find(panel).Hide();
+        GetListInfo();
+    }
+
     private void CountToNextEntry()
     {
         Entry.Stop();
@@ -126,12 +141,7 @@ public abstract class TournamentPanel : GameComponent, IBackKey
 
     public void OnBackKey() => Close();
 
-    protected void Close()
-    {
-        gm.iSubMenu2 = SubTornament.ListPanel;
-        Dismiss();
-        Tab.GetListInfo();
-    }
+    protected abstract void Close();
 
     protected override void OnCreate() => OnSilentTap("Title/BtnClose", Close);
 }

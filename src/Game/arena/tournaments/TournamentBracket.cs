@@ -37,8 +37,8 @@ public sealed class TournamentBracket : TournamentPanel
         SetText("Info/BgIcon/txtType", tournament.roundType);
         SetText("Info/txtTitle", $"{gm.Text(MainBattleText.Round)}: {tournament.currentRound} / {tournament.totalRound}");
         SetText("Info/txtJoinType", tournament.IsJoined()
-            ? $"<color=#BFFF00>{gm.Text(MainBattleText.Joined)}</color>"
-            : $"<color=#FF3E00>{gm.Text(MainBattleText.NotJoined)}</color>");
+            ? Markup.Color(gm.Text(MainBattleText.Joined), "#BFFF00")
+            : Markup.Color(gm.Text(MainBattleText.NotJoined), "#FF3E00"));
         var rows = userInfos.Chunk(BracketRow.Slots).Where(slots => slots.Length == BracketRow.Slots);
         lists2.Show(rows, (row, slots, index) => row.Show(slots, index));
         DrawOwnMatch();
@@ -54,6 +54,8 @@ public sealed class TournamentBracket : TournamentPanel
         gm.Prepare(new() { actionType = armed.Report, tournamentSeq = tournamentSeq });
         Send(Requests.GetUserInfoTarget(armed.Enemy.ToInt()), Sender.Match);
     }
+
+    protected override void Close() => Tab.ClickBtnCloseSub2();
 
     protected override void OnCreate()
     {

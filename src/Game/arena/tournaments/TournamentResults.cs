@@ -21,6 +21,8 @@ public sealed class TournamentRanking : TournamentPanel
         Rows.Show(entries, (row, entry) => row.Show(entry));
         View.ScrollToTop();
     }
+
+    protected override void Close() => Tab.ClickBtnCloseSub3();
 }
 
 /// <summary>The three winners of each finished tournament in the list.</summary>
@@ -39,6 +41,10 @@ public sealed class TornaRecord : TournamentPanel
         Find("Empty").SetActive(Rows.Count == 0);
         View.ScrollToTop();
     }
+
+    public void ClickBtnRecordAll() => Tab.ClickBtnCloseRecord();
+
+    protected override void Close() => ClickBtnRecordAll();
 
     protected override void OnShow() => ResetList();
 

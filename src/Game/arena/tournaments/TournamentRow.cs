@@ -3,7 +3,7 @@ namespace Fivefold.Game;
 /// <summary>One tournament of the list.</summary>
 public sealed class TournamentRow : GameComponent
 {
-    private const string Inviting = "99FFFF", Active = "00FF00", Closed = "FF4E00", Figure = "00F0F8";
+    private const string Inviting = "#99FFFF", Active = "#00FF00", Closed = "#FF4E00", Figure = "#00F0F8";
 
     private TournamentListInfo info = new();
 
@@ -21,21 +21,21 @@ public sealed class TournamentRow : GameComponent
         {
             (TournamentStatus.Finished, _, _) => (Closed, MainBattleText.Ended),
             (TournamentStatus.Running, true, _) => (Active, MainBattleText.Competing),
-            (_, true, _) => (Active, MainBattleText.EntryClosed),
+            (_, true, _) => (Active, MainBattleText.Joined),
             (_, _, true) => (Inviting, MainBattleText.AtYourLevel),
-            _ => (Closed, MainBattleText.EntryClosed),
+            _ => (Closed, MainBattleText.NotYourLevel),
         };
 
         Node.SetStyle(isJoined && status != TournamentStatus.Finished ? "rowLit" : "row");
         SetText("BgIcon/txtType", info.roundType == "" ? "?" : info.roundType);
-        SetText("txtTitle", info.title + Tint(color, $" [{gm.Text(tag)}]"));
+        SetText("txtTitle", info.title + Markup.Color($" [{gm.Text(tag)}]", color));
         SetText("txtJoinUser",
             Fact(MainBattleText.Entrants, $"{info.currentUserCount.ToIntOr(0).ToText()}/{info.limitUserCount}"));
         SetText("txtLevel", Fact(MainBattleText.LevelRange, info.LevelRange()));
         RankRow.Write(Find<Text>("txtJoinEnd"), status switch
         {
-            TournamentStatus.Recruiting when !canJoin => Tint(Inviting, gm.Text(MainBattleText.StartingSoon)),
-            TournamentStatus.Running => Tint(Active, gm.Text(MainBattleText.UnderWay)),
+            TournamentStatus.Recruiting when !canJoin => Markup.Color(gm.Text(MainBattleText.StartingSoon), Inviting),
+            TournamentStatus.Running => Markup.Color(gm.Text(MainBattleText.UnderWay), Active),
             _ => "",
         });
         Find("txtJoinEnd/Enter").SetActive(status == TournamentStatus.Running);
@@ -51,10 +51,9 @@ public sealed class TournamentRow : GameComponent
         OnSilentTap(Node, () => Tab.ClickList(info));
         OnTap("BtnJoin", () => Tab.ClickBtnJoin(info));
         OnTap("BtnRank", () => Tab.ClickBtnRankShow(info));
+        OnSilentTap("BtnReward", () => Tab.ClickBtnRewardShow());
         OnTap("BtnRewardGet", () => Tab.ClickBtnRewardGet(info));
     }
-
-    private static string Tint(string color, string words) => $"<color=#{color}>{words}</color>";
 
     private void DrawTime(TournamentStatus status)
     {
@@ -66,5 +65,5 @@ public sealed class TournamentRow : GameComponent
             : Fact(MainBattleText.Champion, Markup.Literal(info.wonUser1)));
     }
 
-    private string Fact(MainBattleText name, string value) => $"{gm.Text(name)}: {Tint(Figure, value)}";
+    private string Fact(MainBattleText name, string value) => $"{gm.Text(name)}: {Markup.Color(value, Figure)}";
 }
