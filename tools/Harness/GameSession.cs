@@ -65,10 +65,16 @@ public sealed class GameSession : Driver, IDisposable
     /// <summary>Starts the game, killing it first if it runs. The log-in goes as far as it can without the player.</summary>
     public GameSession Start()
     {
-        World = NewWorld(platform);
-        GameStart.Boot(World, Settings);
+        Boot();
         Settle();
         return this;
+    }
+
+    /// <summary>Starts the game without taking a step.</summary>
+    public void Boot(int seed = 1)
+    {
+        (World, Device.HasQuit) = (NewWorld(platform, seed), false);
+        GameStart.Boot(World, Settings);
     }
 
     /// <summary>Taps through the comic and the choice of a hero, into the main scene.</summary>
@@ -174,8 +180,8 @@ public sealed class GameSession : Driver, IDisposable
     private static bool IsFor(HttpRequest request, string action) =>
         request.Url.EndsWith("/" + action, StringComparison.Ordinal);
 
-    private static World NewWorld(Platform platform) =>
-        new(platform, Content.Packaged, new Random(1), typeof(GameStart).Assembly);
+    private static World NewWorld(Platform platform, int seed = 1) =>
+        new(platform, Content.Packaged, new Random(seed), typeof(GameStart).Assembly);
 
     private static Platform NewPlatform(TestServer server, string language) => new(
         new TestHttp(), new MemoryPreferences(), new TestAudio(Content.Packaged), new TestDevice { SystemLanguage = language },

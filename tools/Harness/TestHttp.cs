@@ -17,6 +17,9 @@ public sealed class TestHttp : IHttp
     /// <summary>The replies to the requests that it picks stay on their way until <see cref="Release"/>.</summary>
     public Func<HttpRequest, bool>? Hold { get; set; }
 
+    /// <summary>Carries every request in its own way and time, in place of the two above.</summary>
+    public Func<HttpRequest, Task<HttpReply>>? Line { get; set; }
+
     public static HttpReply Forward(HttpRequest request)
     {
         using var message = new HttpRequestMessage(request.Body is null ? HttpMethod.Get : HttpMethod.Post, request.Url);
@@ -38,6 +41,8 @@ public sealed class TestHttp : IHttp
     public Task<HttpReply> Send(HttpRequest request)
     {
         Sent.Add(request);
+        if (Line is not null) return Line(request);
+
         var reply = Intercept?.Invoke(request) ?? Forward(request);
         if (Hold?.Invoke(request) != true) return Task.FromResult(reply);
 

@@ -72,7 +72,7 @@ public sealed class TestDevice : IDevice
 
     public List<string> Logged { get; } = [];
 
-    public bool HasQuit { get; private set; }
+    public bool HasQuit { get; internal set; }
 
     public void OpenLink(string url) => OpenedLinks.Add(url);
 

@@ -1,0 +1,205 @@
+using Fivefold.Game;
+using SkiaSharp;
+
+namespace Fivefold.Harness;
+
+/// <summary>
+/// Lets a <see cref="Monkey"/> play over a <see cref="BadLine"/>, one account after another, in sittings that each end with a
+/// fresh log-in. Everything follows from the seed, so a fault comes again when the seed is run again.
+/// </summary>
+public sealed class Soak : IDisposable
+{
+    /// <summary>The name under which the coverage counts the log-ins that were compared with the sitting before.</summary>
+    public const string Audits = "log-ins compared";
+
+    private const int NewAccount = 0, SittingsPerAccount = 4, LongestWayHomeSeconds = 1200;
+
+    private static readonly int[] Levels = [NewAccount, 40, 12, 100, 25, 60, 4, 80];
+    private static readonly double[] Troubles = [0, 0.03, 0.1, 0.3];
+
+    private readonly Random random;
+    private readonly Coverage coverage;
+    private readonly TestServer server;
+    private readonly BadLine line;
+    private readonly Monkey monkey;
+    private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(World.CanvasWidth / 2, World.CanvasHeight / 2));
+    private GameSession game = null!;
+    private Watchdog watchdog = null!;
+    private Renderer renderer = null!;
+    private int nextLevel;
+
+    public Soak(int seed, Coverage coverage)
+    {
+        (random, this.coverage, nextLevel) = (new Random(seed), coverage, seed & int.MaxValue);
+        server = new TestServer(options => options with { Seed = seed });
+        line = new BadLine(random, Journal, coverage);
+        monkey = new Monkey(random, Journal, coverage, Wait);
+    }
+
+    public Journal Journal { get; } = new();
+
+    private bool IsHome => game.World.SceneName == Scene.MainGame;
+
+    private bool IsWaiting => line.IsBusy || game.gm.callApi.IsWaiting;
+
+    /// <summary>Plays for at least so long. It throws whatever the game throws, and what the checks find.</summary>
+    public void Run(TimeSpan span)
+    {
+        for (var sitting = 0; Journal.Seconds < span.TotalSeconds; sitting++)
+        {
+            if (sitting % SittingsPerAccount == 0) TakeNewDevice();
+            Sit(until: Math.Min(Journal.Seconds + random.Next(60, 300), span.TotalSeconds));
+            ComeHome();
+            LogInAfresh();
+        }
+    }
+
+    public void SavePicture(string file) => game.SavePicture(file);
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        server.Dispose();
+    }
+
+    private void TakeNewDevice()
+    {
+        line.HangUp();
+        var level = Levels[nextLevel++ % Levels.Length];
+        game = new GameSession(server, random.Pick(Gallery.Languages));
+        game.Http.Line = line.Send;
+        if (level != NewAccount) Profile.Install(game.Preferences, server.Server.CreateProfile(level));
+        Note("devices", level == NewAccount ? "a new device" : $"a device with a profile of level {level}");
+        Start();
+    }
+
+    private void Start()
+    {
+        Note("starts", "start the game");
+        line.HangUp();
+        line.Reconnect();
+        game.Http.Sent.Clear();
+        game.Boot(random.Next());
+        (watchdog, renderer) = (new Watchdog(game, line), new Renderer(game.World));
+    }
+
+    private void Sit(double until)
+    {
+        line.Trouble = random.Pick(Troubles);
+        line.Mishaps = [Mishap.SlowReply, .. Enum.GetValues<Mishap>().Where(_ => random.Next(3) > 0)];
+        while (Journal.Seconds < until)
+        {
+            Disturb();
+            Play();
+        }
+
+        (line.Trouble, line.DownUntil) = (0, 0);
+    }
+
+    private void Play()
+    {
+        watchdog.HasControls = monkey.Act(game.World);
+
+        // Mostly quick, but now and then long enough to see a fight or an ad to its end.
+        var isWatching = random.Next(IsHome ? 150 : 25) == 0;
+        Wait(isWatching ? random.Next(5, 40) * World.StepsPerSecond : random.Next(1, 30));
+        if (random.Next(40) == 0) Draw();
+        if (!game.Device.HasQuit) return;
+
+        game.World.Quit();
+        Start();
+    }
+
+    private void Disturb()
+    {
+        switch (random.Next(1500))
+        {
+            case < 5: BeAway(AnySpan()); break;
+            case < 8: MoveClock(AnySpan()); break;
+            case < 10: MoveClock(-AnySpan()); break;
+            case < 11: BeAway(-AnySpan()); break;
+            case < 13:
+                line.DownUntil = Journal.Seconds + random.Next(2, 30);
+                Note("outages", "the line goes down");
+                break;
+            case < 14:
+                Note("kills", "kill the game");
+                Start();
+                break;
+        }
+    }
+
+    /// <summary>From a second to six days, as often minutes as hours.</summary>
+    private TimeSpan AnySpan() => TimeSpan.FromSeconds(Math.Round(Math.Pow(2, 19 * random.NextDouble())));
+
+    private void BeAway(TimeSpan span)
+    {
+        Note("pauses", "pause");
+        game.World.Pause();
+        MoveClock(span);
+        game.World.Resume();
+    }
+
+    private void MoveClock(TimeSpan span)
+    {
+        server.Clock.Advance(span);
+        Note("clock jumps", FormattableString.Invariant($"the clock moves by {span} to {server.Clock.Now:s}"));
+    }
+
+    /// <summary>On a sound line, even a monkey finds the way back to the main screen.</summary>
+    private void ComeHome()
+    {
+        var limit = Journal.Seconds + LongestWayHomeSeconds;
+        do
+        {
+            if (Journal.Seconds > limit) throw new HarnessException($"There is no way out of the scene {game.World.SceneName}.");
+            if (!IsHome) Play();
+            else WaitForQuiet();
+        }
+        while (!IsHome || IsWaiting);
+    }
+
+    /// <summary>Long enough for a resend, and for whatever sends at the end of an animation.</summary>
+    private void WaitForQuiet()
+    {
+        Wait(10 * World.StepsPerSecond);
+        Wait(1);
+    }
+
+    private void LogInAfresh()
+    {
+        var (player, isInDoubt) = (game.gm.userInfo.userSeq, line.IsInDoubt);
+        var before = Holdings.Of(game.gm, line.LastResources);
+        Start();
+        for (var steps = 0; !IsHome && steps < 10 * World.StepsPerSecond; steps++) Wait(1);
+        if (isInDoubt || !IsHome || game.gm.userInfo.userSeq != player) return;
+
+        coverage.Count(Audits);
+        Holdings.Compare(before, Holdings.Of(game.gm));
+    }
+
+    private void Wait(int steps)
+    {
+        for (var step = 0; step < steps && !game.Device.HasQuit; step++)
+        {
+            Journal.Steps++;
+            line.Deliver(Journal.Seconds);
+            game.Step();
+            if (server.Faults.Count > 0) throw new HarnessException(server.Faults.First());
+            if (Journal.Steps % 10 == 0) watchdog.Check();
+        }
+    }
+
+    private void Draw()
+    {
+        coverage.Count("pictures");
+        renderer.Draw(surface.Canvas, surface.Canvas.DeviceClipBounds);
+        if (game.Audio.Missing.FirstOrDefault() is { } clip) throw new HarnessException($"There is no sound {clip}.");
+    }
+
+    private void Note(string deed, string entry)
+    {
+        coverage.Count(deed);
+        Journal.Note(entry);
+    }
+}

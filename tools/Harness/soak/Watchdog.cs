@@ -1,0 +1,46 @@
+using Fivefold.Game;
+
+namespace Fivefold.Harness;
+
+/// <summary>Watches one start of the game for states that a player could not get out of.</summary>
+public sealed class Watchdog(GameSession game, BadLine line)
+{
+    /// <summary>The popups behind which time may stand still.</summary>
+    private static readonly Type[] ClockStoppers =
+        [typeof(RestPanel), typeof(EndlessPopup), typeof(PopPause), typeof(PopOptionLoad), typeof(PopError)];
+
+    private readonly Dictionary<string, double> since = [];
+    private object? lastProgress;
+
+    /// <summary>Whether the player last found any control within reach.</summary>
+    public bool HasControls { get; set; } = true;
+
+    /// <exception cref="HarnessException">Something has lasted too long.</exception>
+    public void Check()
+    {
+        var (world, gm) = (game.World, game.gm);
+        var isSpinning = gm.Screen<PopLoading>() is { IsShown: true };
+        var isWaiting = gm.callApi.IsWaiting || line.IsBusy;
+        var isOnMainScreen = world.SceneName == Scene.MainGame;
+        var progress = (gm.sSecureCode, gm.sSecureCodeTower);
+
+        Limit(180, "The spinner does not end", isSpinning);
+        Limit(5, "The spinner turns with no request on its way", isSpinning && !isWaiting);
+        Limit(10, "Time stands still for no reason", world.TimeScale == 0 && !isWaiting && !IsStoppedOnPurpose());
+        Limit(600, "Time stands still for good", world.TimeScale == 0);
+        Limit(5, "The main screen runs at a fight's speed", isOnMainScreen && world.TimeScale > 1);
+        Limit(60, "There is nothing to tap", !HasControls && !isWaiting);
+        Limit(240, "The idle battle has stopped", isOnMainScreen && world.TimeScale > 0 && progress.Equals(lastProgress));
+        lastProgress = progress;
+    }
+
+    private bool IsStoppedOnPurpose() => game.World.Root.Descendants.SelectMany(node => node.Components)
+        .Any(screen => screen.IsShown && ClockStoppers.Any(type => type.IsInstanceOfType(screen)));
+
+    private void Limit(int seconds, string fault, bool holds)
+    {
+        var now = game.World.RealTime;
+        if (!holds) since.Remove(fault);
+        else if (!since.TryAdd(fault, now) && now - since[fault] > seconds) throw new HarnessException($"{fault} ({seconds} s).");
+    }
+}
