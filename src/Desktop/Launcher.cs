@@ -54,9 +54,14 @@ internal static class Launcher
         var mixer = new Mixer(Content.Packaged);
         var clock = new FrameClock(TimeProvider.System);
         var platform = new Platform(http, preferences, mixer, new DesktopDevice(log), clock);
-        var world = new World(platform, Content.Packaged, new Random(), typeof(GameStart).Assembly) { FaultHandler = log.Fault };
+        var world = new World(platform, Content.Packaged, new Random(), typeof(GameStart).Assembly);
         world.SceneLoaded += scene => log.Write($"Scene {scene}");
-        GameStart.Boot(world, settings);
+        var game = GameStart.Boot(world, settings);
+        world.FaultHandler = fault =>
+        {
+            log.Fault(fault);
+            game.AnnounceFault();
+        };
 
         new GameLoop(world, window, clock, mixer, log).Run();
 

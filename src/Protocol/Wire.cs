@@ -28,20 +28,20 @@ public static class Wire
     public static T Read<T>(string json) =>
         JsonSerializer.Deserialize<T>(json, Options) ?? throw new JsonException("The document is null.");
 
-    /// <summary>Never throws: a body that cannot be read becomes a reply with <see cref="ErrorCode.Failed"/>.</summary>
-    /// <param name="httpSucceeded">When false, only a body that names its own "result" is believed.</param>
-    public static T ReadReply<T>(string body, bool httpSucceeded = true) where T : Reply, new()
+    /// <summary>
+    /// Never throws: a body that cannot be read becomes a reply with <see cref="ErrorCode.Failed"/>. So does one that names no
+    /// "result", such as a proxy's own JSON, which would otherwise pass for a success that has emptied every field.
+    /// </summary>
+    public static T ReadReply<T>(string body) where T : Reply, new()
     {
         try
         {
-            var reply = Read<T>(body);
-            if (httpSucceeded || JsonElement.Parse(body).TryGetProperty(nameof(Reply.result), out _)) return reply;
+            return Read<Envelope>(body).result is null ? Failure() : Read<T>(body);
         }
         catch (JsonException)
         {
             return Failure();
         }
-        return Failure();
 
         static T Failure() => new() { result = (int)ErrorCode.Failed };
     }
@@ -68,6 +68,8 @@ public static class Wire
         JsonTokenType.Number or JsonTokenType.True or JsonTokenType.False => Encoding.UTF8.GetString(reader.ValueSpan),
         _ => throw new JsonException("Expected a text or a number."),
     };
+
+    private sealed record Envelope(int? result);
 
     private sealed class TextConverter : JsonConverter<string>
     {

@@ -16,14 +16,15 @@ public class WireTests
     }
 
     [Theory]
-    [InlineData("{}", true, 0)]
-    [InlineData("{}", false, -1)]
-    [InlineData("{\"result\":-10601}", false, -10601)]
-    [InlineData("<html>", true, -1)]
-    [InlineData("", true, -1)]
-    [InlineData("null", true, -1)]
-    public void An_unreadable_reply_is_a_failure(string body, bool httpSucceeded, int result) =>
-        Assert.Equal(result, Wire.ReadReply<Reply>(body, httpSucceeded).result);
+    [InlineData("{\"result\":\"0\"}", 0)]
+    [InlineData("{\"result\":-10601}", -10601)]
+    [InlineData("{}", -1)]
+    [InlineData("{\"result\":null}", -1)]
+    [InlineData("<html>", -1)]
+    [InlineData("", -1)]
+    [InlineData("null", -1)]
+    public void An_unreadable_reply_is_a_failure(string body, int result) =>
+        Assert.Equal(result, Wire.ReadReply<Reply>(body).result);
 
     [Fact]
     public void Reward_text_skips_empty_and_broken_entries() =>

@@ -61,7 +61,7 @@ internal sealed class GameLoop(World world, GameWindow window, FrameClock clock,
         catch (Exception fault)
         {
             // A picture that cannot be drawn is no reason to end the game: the next screen may be fine.
-            log.Fault(fault);
+            world.FaultHandler?.Invoke(fault);
             renderer.Forget();
         }
     }

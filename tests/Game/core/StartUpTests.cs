@@ -181,6 +181,19 @@ public class StartUpTests
         Assert.False(game.IsSpinning || game.gm.prefs[Pref.IntroComicSeen]);
     }
 
+    [Fact]
+    public void A_log_in_that_was_refused_halfway_can_be_tried_again()
+    {
+        using var game = GameSession.AtLevel(10);
+        game.Refuse(Api.GetMineData, ErrorCode.Failed);
+        game.Start().Tap("PopAlert/Bg/BtnClose");
+
+        game.Tap("BtnRetry");
+
+        Assert.False(game.IsShown("BtnRetry"));
+        game.EnterMain();
+    }
+
     [Theory]
     [InlineData("ja", "ko")]
     [InlineData("es", "es")]

@@ -90,7 +90,12 @@ public sealed class BadLine(Random random, Journal journal, Coverage coverage)
 
     private static HttpReply Refusal(ErrorCode code) => new(200, Wire.Write(new Reply { result = (int)code }));
 
-    /// <summary>The action and its kind. The body stays out of the journal: it holds the user id.</summary>
+    /// <summary>Only the numbers: the texts include the user id and the secure codes.</summary>
+    private static string DetailsOf(HttpRequest request) => string.Join(", ", JsonElement.Parse(request.Body!).EnumerateObject()
+        .Where(member => member.Name != "actionType" && $"{member.Value}".ToIntOr(0) != 0)
+        .Select(member => $"{member.Name} {member.Value}"));
+
+    /// <summary>The action and its kind.</summary>
     private static string NameOf(HttpRequest request)
     {
         var action = request.Url[(request.Url.LastIndexOf('/') + 1)..];
@@ -120,7 +125,7 @@ public sealed class BadLine(Random random, Journal journal, Coverage coverage)
         if (request.Body is null) return real;
 
         var (name, reply) = (NameOf(request), Wire.ReadReply<ResourceReply>(real.Body));
-        journal.Note($"    {name}: {(reply.Error == ErrorCode.None ? "done" : reply.Error)}");
+        journal.Note($"    {name} ({DetailsOf(request)}): {(reply.Error == ErrorCode.None ? "done" : reply.Error)}");
         if (reply.Error != ErrorCode.None) return real;
 
         coverage.Answered(name);

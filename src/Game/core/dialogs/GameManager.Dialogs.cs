@@ -3,6 +3,11 @@ namespace Fivefold.Game;
 // The dialogs that every scene has: the alert, the spinner, the fatal error and the log.
 public sealed partial class GameManager
 {
+    /// <summary>A fault is announced only after so many seconds without one, as some come again in every frame.</summary>
+    private const double FaultSilence = 20;
+
+    private double lastFaultTime = double.NegativeInfinity;
+
     /// <summary>Holds those dialogs, above every scene.</summary>
     public Node popup { get; private set; } = null!;
 
@@ -23,6 +28,7 @@ public sealed partial class GameManager
     {
         SetLogText($"Error {((int)code).ToText()}");
         ShowSpinner(callApi.IsWaiting);
+        Screen<TitleScreen>()?.OfferRetry();
         if (dicPopupErrorMsg.GetValueOrDefault((int)code) is { Length: > 0 } message)
         {
             Alert(message);
@@ -33,6 +39,14 @@ public sealed partial class GameManager
         Open<PopError>();
     }
 
+    /// <summary>Tells the player that a screen has thrown an exception. Play goes on, as far as it can.</summary>
+    public void AnnounceFault()
+    {
+        // Not from inside the failing call, and not through it again should the alert itself be what fails.
+        if (World.RealTime - lastFaultTime > FaultSilence) AfterRealTime(0, ShowFaultNotice);
+        lastFaultTime = World.RealTime;
+    }
+
     public void PopLog() => Open<LogPanel>();
 
     /// <summary>Adds a line to the log panel and the device's log. Never give it a user id, a token or a code.</summary>
@@ -40,5 +54,13 @@ public sealed partial class GameManager
     {
         Device.Log(line);
         Screen<LogPanel>()?.Add(line);
+    }
+
+    private void ShowFaultNotice()
+    {
+        ShowSpinner(callApi.IsWaiting);
+        Screen<TitleScreen>()?.OfferRetry();
+        Screen<PopAlert>()?.Hide();
+        Alert(FaultText.Notice);
     }
 }

@@ -22,6 +22,8 @@ public sealed partial class GameManager
     /// <summary>Begins the log-in on the chosen server.</summary>
     public void StartGame()
     {
+        iLoadingCountNow = 0;
+        Screen<TitleScreen>()?.ShowProgress();
         ShowSpinner(true);
         prefs.IsForTestServer = iTestMode == ServerMode.Test;
         aipUrl = prefs.IsForTestServer ? settings.TestApiUrl : settings.ApiUrl;

@@ -36,8 +36,7 @@ public sealed partial class CallApiManager : GameComponent
     public IEnumerator CallPrivately<TReply>(ApiCallData request, SendRules rules, Action<TReply> onReply, Action? onLost)
         where TReply : Reply, new() => Exchange(ToHttp(request, rules.Keys), rules, Read<TReply>, onReply, onLost);
 
-    internal static TReply Read<TReply>(HttpReply answer) where TReply : Reply, new() =>
-        Wire.ReadReply<TReply>(answer.Body, answer.IsSuccess);
+    internal static TReply Read<TReply>(HttpReply answer) where TReply : Reply, new() => Wire.ReadReply<TReply>(answer.Body);
 
     private HttpRequest ToHttp(ApiCallData request, string? keys)
     {

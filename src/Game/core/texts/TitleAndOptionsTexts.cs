@@ -19,6 +19,14 @@ public enum TitleText
     ChooseServer = 1,
     LiveServer = 2,
     TestServer = 3,
+    TryAgain = 4,
+}
+
+/// <summary>What the player is told when the game's own code has failed.</summary>
+[TextList("titleAndOptions", "fault")]
+public enum FaultText
+{
+    Notice = 0,
 }
 
 /// <summary>The options' title and further buttons, the log panel and the reset.</summary>
