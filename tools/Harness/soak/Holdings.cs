@@ -5,7 +5,9 @@ namespace Fivefold.Harness;
 /// <summary>What a player owns, as lines that can be compared from one log-in to the next.</summary>
 public static class Holdings
 {
-    /// <summary>What the game holds. Meat and keys are left out: they come back with time.</summary>
+    /// <summary>
+    /// What the game holds, but for meat, keys and tickets, which come with time, and spare relics, which it lists on demand.
+    /// </summary>
     /// <param name="said">The newest resource block, in place of the game's own counters.</param>
     public static List<string> Of(GameManager gm, UserResource? said = null)
     {
@@ -27,7 +29,7 @@ public static class Holdings
                 $"skills of {hero.charSeq}: {hero.skill_1} {hero.skill_2} {hero.skill_3} {hero.skill_4} {hero.skill_5} {hero.skill_6}"),
             .. gm.heroItemList.itemInfoList.Select(item =>
                 $"item {item.itemSeq} ({item.itemCode}) +{item.itemEnhance} on {item.charSeq}: {item.itemOption}"),
-            .. gm.umulList.Select(relic => $"relic {relic.itemSeq} in slot {relic.itemSlot}: {relic.itemOption}"),
+            .. gm.umulList.Where(relic => relic.itemSlot > 0).Select(relic => $"relic {relic.itemSeq} in slot {relic.itemSlot}: {relic.itemOption}"),
             .. gm.dicUmulSet.Select(runes => $"runes of {runes.Key}: {string.Join(' ', runes.Value)}"),
         ];
     }

@@ -32,6 +32,7 @@ public sealed class Monkey(Random random, Journal journal, Coverage coverage, Ac
             case < 6: Drag(world); break;
             case < 7: TurnWheel(world); break;
             case < 12: Tap(world, Anywhere()); break;
+            case < 30 when control is not null && IsBoredWith(control): PressEscape(world); break;
             case var _ when control is not null: Use(world, control); break;
         }
 
@@ -59,6 +60,9 @@ public sealed class Monkey(Random random, Journal journal, Coverage coverage, Ac
 
     private double Staleness(string path) =>
         (1.0 + uses.GetValueOrDefault(path)) * (1.0 + uses.GetValueOrDefault(FamilyOf(path) + "*"));
+
+    /// <summary>When even the freshest control of a screen has been used again and again, there is more to see elsewhere.</summary>
+    private bool IsBoredWith(Node control) => uses.GetValueOrDefault(control.Path) > random.Next(1, 8);
 
     private void Use(World world, Node control)
     {

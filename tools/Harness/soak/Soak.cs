@@ -12,26 +12,25 @@ public sealed class Soak : IDisposable
     /// <summary>The name under which the coverage counts the log-ins that were compared with the sitting before.</summary>
     public const string Audits = "log-ins compared";
 
-    private const int NewAccount = 0, SittingsPerAccount = 4, LongestWayHomeSeconds = 1200;
+    private const int SittingsPerAccount = 2, LongestWayHomeSeconds = 1200;
 
-    private static readonly int[] Levels = [NewAccount, 40, 12, 100, 25, 60, 4, 80];
     private static readonly double[] Troubles = [0, 0.03, 0.1, 0.3];
 
     private readonly Random random;
     private readonly Coverage coverage;
-    private readonly TestServer server;
     private readonly BadLine line;
     private readonly Monkey monkey;
     private readonly SKSurface surface = SKSurface.Create(new SKImageInfo(World.CanvasWidth / 2, World.CanvasHeight / 2));
+    private TestServer? server;
     private GameSession game = null!;
     private Watchdog watchdog = null!;
     private Renderer renderer = null!;
-    private int nextLevel;
+    private int nextOpening;
 
     public Soak(int seed, Coverage coverage)
     {
-        (random, this.coverage, nextLevel) = (new Random(seed), coverage, seed & int.MaxValue);
-        server = new TestServer(options => options with { Seed = seed });
+        (random, this.coverage) = (new Random(seed), coverage);
+        nextOpening = random.Next(Opening.All.Count);
         line = new BadLine(random, Journal, coverage);
         monkey = new Monkey(random, Journal, coverage, Wait);
     }
@@ -59,27 +58,35 @@ public sealed class Soak : IDisposable
     public void Dispose()
     {
         surface.Dispose();
-        server.Dispose();
+        server?.Dispose();
     }
 
     private void TakeNewDevice()
     {
+        var opening = Opening.All[nextOpening++ % Opening.All.Count];
+        Note("accounts", $"begin with {opening.Name}");
         line.HangUp();
-        var level = Levels[nextLevel++ % Levels.Length];
-        game = new GameSession(server, random.Pick(Gallery.Languages));
+        server?.Dispose();
+        server = opening.StartServer(random.Next());
+        game = opening.SetUp(server, random.Pick(Gallery.Languages));
+        game.Boot(random.Next());
+        opening.Moves?.Invoke(game.EnterMain());
         game.Http.Line = line.Send;
-        if (level != NewAccount) Profile.Install(game.Preferences, server.Server.CreateProfile(level));
-        Note("devices", level == NewAccount ? "a new device" : $"a device with a profile of level {level}");
-        Start();
+        Watch();
     }
 
     private void Start()
     {
         Note("starts", "start the game");
         line.HangUp();
+        game.Boot(random.Next());
+        Watch();
+    }
+
+    private void Watch()
+    {
         line.Reconnect();
         game.Http.Sent.Clear();
-        game.Boot(random.Next());
         (watchdog, renderer) = (new Watchdog(game, line), new Renderer(game.World));
     }
 
@@ -142,8 +149,8 @@ public sealed class Soak : IDisposable
 
     private void MoveClock(TimeSpan span)
     {
-        server.Clock.Advance(span);
-        Note("clock jumps", FormattableString.Invariant($"the clock moves by {span} to {server.Clock.Now:s}"));
+        game.Host.Clock.Advance(span);
+        Note("clock jumps", FormattableString.Invariant($"the clock moves by {span} to {game.Host.Clock.Now:s}"));
     }
 
     /// <summary>On a sound line, even a monkey finds the way back to the main screen.</summary>
@@ -185,7 +192,7 @@ public sealed class Soak : IDisposable
             Journal.Steps++;
             line.Deliver(Journal.Seconds);
             game.Step();
-            if (server.Faults.Count > 0) throw new HarnessException(server.Faults.First());
+            if (game.Host.Faults.Count > 0) throw new HarnessException(game.Host.Faults.First());
             if (Journal.Steps % 10 == 0) watchdog.Check();
         }
     }

@@ -7,7 +7,7 @@ public sealed class Watchdog(GameSession game, BadLine line)
 {
     /// <summary>The popups behind which time may stand still.</summary>
     private static readonly Type[] ClockStoppers =
-        [typeof(RestPanel), typeof(EndlessPopup), typeof(PopPause), typeof(PopOptionLoad), typeof(PopError)];
+        [typeof(RestPanel), typeof(EndlessPopup), typeof(PopPause), typeof(PopOptionLoad), typeof(PopDownLoad), typeof(PopError)];
 
     private readonly Dictionary<string, double> since = [];
     private object? lastProgress;
