@@ -49,10 +49,14 @@ public sealed class Main11 : GameComponent
 
     public void RewardGetComplete() => DrawMilestones();
 
-    public void UserPosInfoReset(List<GlobalDefineData> rows) => Users.Show(
-        rows.Select(row => MapTraveller.Parse(row.data)).OfType<MapTraveller>()
-            .Where(who => FloorMap.PageOf(who.Stage) == iFloor && who.Nickname != gm.userInfo.nickname),
-        (marker, who) => marker.Draw(who, PageStart));
+    public void UserPosInfoReset(List<GlobalDefineData> rows)
+    {
+        Users.Show(
+            rows.Select(row => MapTraveller.Parse(row.data)).OfType<MapTraveller>()
+                .Where(who => FloorMap.PageOf(who.Stage) == iFloor && who.Nickname != gm.userInfo.nickname),
+            (marker, who) => marker.Draw(who, PageStart));
+        ThinOutNames();
+    }
 
     protected override void OnCreate()
     {
@@ -146,8 +150,12 @@ public sealed class Main11 : GameComponent
         road.Walked = gm.Stage - PageStart;
         me.Node.SetActive(iFloor == ownPage);
         me.Draw(new(gm.Stage, 0, user.representChar.ToInt(), user.nickname, user.userLevel.ToInt()), PageStart, isOwn: true);
+        ThinOutNames();
         DrawMerchant();
     }
+
+    private void ThinOutNames() =>
+        MapMarker.ThinOutNames(Map.Find("Users").Children.Select(pin => pin.Get<MapMarker>()).Prepend(Map.Find<MapMarker>("Me")));
 
     private void DrawMerchant()
     {
