@@ -5,14 +5,15 @@ using System.Runtime.Intrinsics;
 namespace Fivefold.Engine;
 
 /// <summary>
-/// Blends a turned or scaled picture straight into a canvas's pixels. A battle is a hundred small limbs, mostly transparent,
-/// and skipping their empty pixels makes this several times faster than the general route.
+/// Writes straight into a software canvas's pixels in the two cases that Skia's general route makes slow: the hundred small,
+/// mostly transparent limbs of a battle, and large gradients.
 /// </summary>
 internal static class Blitter
 {
     private const int FractionBits = 16;
+    private const int SmallestFill = 48;
 
-    /// <summary>Returns false, having drawn nothing, when the picture or the clip is not of the plain kind.</summary>
+    /// <summary>Blends a turned or scaled picture; false, with nothing drawn, unless picture and clip are plain.</summary>
     public static bool TryDraw(SKCanvas canvas, SKPixmap target, SKImage image, SKRect box, SKColorF tint, float flash)
     {
         if (target.ColorType != image.ColorType || target.BytesPerPixel != 4 || !canvas.IsClipRect) return false;
@@ -36,6 +37,34 @@ internal static class Blitter
         }
 
         return true;
+    }
+
+    /// <summary>Fills the part of an opaque gradient box that has no soft edge, row by row, and cuts it out of the clip.</summary>
+    public static void FillMiddle(SKCanvas canvas, SKPixmap target, SKRect box, float radius, Shade shade)
+    {
+        var matrix = canvas.TotalMatrix;
+        var isUpright = matrix is { SkewX: 0, SkewY: 0, ScaleY: > 0 };
+        if (!isUpright || target.ColorType != SKColorType.Bgra8888 || !canvas.IsClipRect) return;
+
+        // A rounded corner cuts in by less than a third of its radius.
+        var (whole, inset) = (matrix.MapRect(box), radius / 3 * matrix.ScaleY);
+        var middle = SKRectI.Floor(SKRect.Inflate(whole, -inset, -inset), inwards: true);
+        middle.Intersect(canvas.DeviceClipBounds);
+        if (middle.Width < SmallestFill || middle.Height <= 0) return;
+
+        var rows = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
+        var (top, bottom) = (Channels((uint)shade.Top), Channels((uint)shade.Bottom));
+        for (var y = middle.Top; y < middle.Bottom; y++)
+        {
+            var down = (ushort)(256 * (y + 0.5f - whole.Top) / whole.Height);
+            var colour = (top * (ushort)(256 - down) + bottom * down + Vector128.Create((ushort)128)) >> 8;
+            var row = rows.Slice(y * (target.RowBytes / 4) + middle.Left, middle.Width);
+            row.Fill(Vector128.Narrow(colour, colour).AsUInt32().ToScalar());
+        }
+
+        canvas.ResetMatrix();
+        canvas.ClipRect(middle, SKClipOperation.Difference);
+        canvas.SetMatrix(matrix);
     }
 
     private static (int X, int Y) Fixed(float x, float y) => ((int)(x * (1 << FractionBits)), (int)(y * (1 << FractionBits)));

@@ -52,7 +52,11 @@ public sealed class Painter
 
         using var gradient = SKShader.CreateLinearGradient(
             new SKPoint(0, box.Top), new SKPoint(0, box.Bottom), [Lit(shade.Top), Lit(shade.Bottom)], SKShaderTileMode.Clamp);
+        var saved = Canvas.Save();
+        if (Pixels is not null && Alpha >= 1 && shade.IsOpaque)
+            Blitter.FillMiddle(Canvas, Pixels, box, radius, new Shade(Lit(shade.Top), Lit(shade.Bottom)));
         RoundRect(box, radius, Shaded(gradient));
+        Canvas.RestoreToCount(saved);
     }
 
     /// <summary>Draws a picture from pixels made for this size. With <paramref name="snap"/> it lands on whole pixels when it can.</summary>
