@@ -39,7 +39,7 @@ internal static class Blitter
         return true;
     }
 
-    /// <summary>Fills the part of an opaque gradient box that has no soft edge, row by row, and cuts it out of the clip.</summary>
+    /// <summary>Fills an opaque gradient box row by row, short of its soft edges, and cuts it out of the clip.</summary>
     public static void FillMiddle(SKCanvas canvas, SKPixmap target, SKRect box, float radius, Shade shade)
     {
         var matrix = canvas.TotalMatrix;
@@ -69,7 +69,7 @@ internal static class Blitter
 
     private static (int X, int Y) Fixed(float x, float y) => ((int)(x * (1 << FractionBits)), (int)(y * (1 << FractionBits)));
 
-    /// <summary>For each channel, out of 256: how much of it is kept, and how much of the pixel's opacity is added as white.</summary>
+    /// <summary>For each channel, out of 256: how much is kept, and how much of the opacity is added as white.</summary>
     private static (Vector128<ushort> Kept, Vector128<ushort> Whitened) Weights(SKColorF tint, float flash, SKColorType order)
     {
         var (first, third) = order == SKColorType.Bgra8888 ? (tint.Blue, tint.Red) : (tint.Red, tint.Blue);
@@ -104,7 +104,8 @@ internal static class Blitter
     }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector128<ushort> Channels(ulong twoPixels) => Vector128.WidenLower(Vector128.CreateScalar(twoPixels).AsByte());
+    private static Vector128<ushort> Channels(ulong twoPixels) =>
+        Vector128.WidenLower(Vector128.CreateScalar(twoPixels).AsByte());
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector128<ushort> Opacity(Vector128<ushort> pixel) => Vector128.Shuffle(pixel, Vector128.Create((ushort)3));

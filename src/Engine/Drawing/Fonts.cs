@@ -4,7 +4,7 @@ namespace Fivefold.Engine;
 
 public enum FontWeight { Regular = 400, Bold = 700, Heavy = 900 }
 
-/// <summary>One character of one typeface. <paramref name="Advance"/> is its width at size 1; id 0 means that no font has it.</summary>
+/// <summary>One character of one typeface, with its width at size 1. Id 0 means that no font has it.</summary>
 internal readonly record struct Glyph(SKTypeface Typeface, ushort Id, float Advance);
 
 /// <summary>The system's fonts, chosen for each character: our two families first, then whatever the platform offers.</summary>
@@ -47,5 +47,6 @@ internal static class Fonts
         SKTypeface.FromFamilyName(null, StyleOf(weight)) ?? SKTypeface.Default,
     ];
 
-    private static SKFontStyle StyleOf(FontWeight weight) => new((int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
+    private static SKFontStyle StyleOf(FontWeight weight) =>
+        new((int)weight, (int)SKFontStyleWidth.Normal, SKFontStyleSlant.Upright);
 }

@@ -58,7 +58,8 @@ public static partial class Markup
 
         void AddUpTo(int end)
         {
-            if (end > position) phrases.Add(new Phrase(text[position..end].Replace(QuotedBracket, '<'), colors.Peek(), sizes.Peek()));
+            if (end > position)
+                phrases.Add(new Phrase(text[position..end].Replace(QuotedBracket, '<'), colors.Peek(), sizes.Peek()));
             position = end;
         }
     }

@@ -1,6 +1,6 @@
 namespace Fivefold.Engine;
 
-/// <summary>What a node paints with: the canvas in the node's own space, and paints that carry its inherited opacity and flash.</summary>
+/// <summary>What a node paints with: the canvas in its own space, and paints that carry its opacity and flash.</summary>
 public sealed class Painter
 {
     private const float LipHeight = 5;
@@ -59,12 +59,12 @@ public sealed class Painter
         Canvas.RestoreToCount(saved);
     }
 
-    /// <summary>Draws a picture from pixels made for this size. With <paramref name="snap"/> it lands on whole pixels when it can.</summary>
+    /// <summary>Draws a picture from pixels made for this size. Snapping puts it on whole pixels when it can.</summary>
     public void Picture(Sprite sprite, SKRect box, SKColor tint, bool snap = true)
     {
         // Scales are rounded up to quarter octaves, so that zooming does not rasterise anew at every step.
         var density = Density * MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Max(RestingScale, 0.01f)) * 4 - 0.01f) / 4);
-        var pixels = new SKSizeI((int)MathF.Ceiling(box.Width * density - 0.01f), (int)MathF.Ceiling(box.Height * density - 0.01f));
+        var pixels = new SKSizeI(WholePixels(box.Width * density), WholePixels(box.Height * density));
         if (pixels.Width < 1 || pixels.Height < 1) return;
 
         var image = sprite.Rasterise(pixels, density);
@@ -74,7 +74,8 @@ public sealed class Painter
 
         // The blitter softens a picture's edges, which would show as seams between tiles.
         var faded = tint.WithAlpha((byte)(tint.Alpha * Alpha));
-        if (!isExact && !sprite.IsOpaque && Pixels is not null && Blitter.TryDraw(Canvas, Pixels, image, box, faded, Flash)) return;
+        if (!isExact && !sprite.IsOpaque && Pixels is not null && Blitter.TryDraw(Canvas, Pixels, image, box, faded, Flash))
+            return;
 
         using var filter = FilterFor(tint);
         (picturePaint.ColorFilter, picturePaint.Color) = (filter, SKColors.White.WithAlpha(faded.Alpha));
@@ -112,6 +113,8 @@ public sealed class Painter
         if (node.Border.Alpha > 0) RoundRect(box, radius, Stroke(node.Border, node.BorderWidth));
     }
 
+    private static int WholePixels(float length) => (int)MathF.Ceiling(length - 0.01f);
+
     private void Glow(SKRect box, SKColor color)
     {
         var stretch = SKMatrix.CreateScaleTranslation(box.Width / 2, box.Height / 2, box.MidX, box.MidY);
@@ -143,7 +146,8 @@ public sealed class Painter
     private SKColorFilter? FilterFor(SKColor tint)
     {
         var opaqueTint = tint.WithAlpha(255);
-        if (Flash <= 0) return opaqueTint == SKColors.White ? null : SKColorFilter.CreateBlendMode(opaqueTint, SKBlendMode.Modulate);
+        if (Flash <= 0)
+            return opaqueTint == SKColors.White ? null : SKColorFilter.CreateBlendMode(opaqueTint, SKBlendMode.Modulate);
 
         var kept = (1 - Flash) / 255;
         return SKColorFilter.CreateColorMatrix(

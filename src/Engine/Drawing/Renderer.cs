@@ -97,7 +97,8 @@ public sealed class Renderer(World world)
     private bool IsOutOfSight(Node node, in Matrix3x2 matrix, SKRect clip)
     {
         var margin = SkipMargin * painter.Density;
-        return node.LocalRect is { Width: > 0, Height: > 0 } box && !SKRect.Inflate(matrix.Map(box), margin, margin).IntersectsWith(clip);
+        return node.LocalRect is { Width: > 0, Height: > 0 } box
+            && !SKRect.Inflate(matrix.Map(box), margin, margin).IntersectsWith(clip);
     }
 
     /// <summary>The battle goes on behind pages and popups. What they cover causes no repainting.</summary>
@@ -121,7 +122,8 @@ public sealed class Renderer(World world)
     {
         if (cover.Contains(box)) return SKRect.Empty;
         if (box.Left < cover.Left || box.Right > cover.Right || !cover.IntersectsWith(box)) return box;
-        return box.Bottom <= cover.Bottom ? box with { Bottom = cover.Top } : box.Top >= cover.Top ? box with { Top = cover.Bottom } : box;
+        if (box.Bottom <= cover.Bottom) return box with { Bottom = cover.Top };
+        return box.Top >= cover.Top ? box with { Top = cover.Bottom } : box;
     }
 
     private void FindChanges()
@@ -180,7 +182,8 @@ public sealed class Renderer(World world)
 
     /// <summary>What a node inherits from those above it.</summary>
     private readonly record struct Context(
-        Matrix3x2 Matrix, float Alpha, float Flash, float RestingScale, SKRect Clip, (SKRect Box, float Radius) Rounding, bool IsMasked);
+        Matrix3x2 Matrix, float Alpha, float Flash, float RestingScale, SKRect Clip,
+        (SKRect Box, float Radius) Rounding, bool IsMasked);
 
     private readonly record struct Item(Node Node, int Version, Context Context, SKRect Bounds)
     {

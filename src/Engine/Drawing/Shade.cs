@@ -26,7 +26,7 @@ public static class Colors
     /// <summary>"#RRGGBB", as colour tags take it.</summary>
     public static string ToHex(this SKColor color) => $"#{color.Red:X2}{color.Green:X2}{color.Blue:X2}";
 
-    /// <summary>Deep blues and purples vanish on the indigo panels, so words in them are drawn in a lighter tone of the same hue.</summary>
+    /// <summary>Deep blues and purples vanish on the indigo panels, so words in them get a lighter tone.</summary>
     internal static SKColor Readable(this SKColor color)
     {
         if (color.Blue < 180 || 0.2126 * color.Red + 0.7152 * color.Green + 0.0722 * color.Blue > 58) return color;

@@ -83,8 +83,11 @@ internal sealed class TextBlock
         AddLine(letters[start..]);
     }
 
-    private void AddLine(List<Letter> letters) =>
-        lines.Add(new Line(letters, letters.Sum(letter => letter.Width), letters.Count == 0 ? baseSize : letters.Max(letter => letter.Size)));
+    private void AddLine(List<Letter> letters)
+    {
+        var largest = letters.Count == 0 ? baseSize : letters.Max(letter => letter.Size);
+        lines.Add(new Line(letters, letters.Sum(letter => letter.Width), largest));
+    }
 
     private List<Run> MakeRuns()
     {

@@ -4,21 +4,25 @@ namespace Fivefold.Engine;
 
 public sealed partial class Content
 {
-    /// <summary>A picture: a file ("Img/Stages/Stage_1"), or one of a sheet by id or position ("Img/ui#close", "rewardIcon#4").</summary>
+    /// <summary>A file ("Img/appIcon"), or one of a sheet by id or position ("Img/ui#close", "rewardIcon#4").</summary>
     public Sprite Sprite(string name) => Cached(name, () =>
     {
         if (name.Split('#') is not [var sheet, var id]) return SpriteOf(name, Svg(name), Svg(name).Root);
 
         var pictures = Sheet(sheet);
-        return (int.TryParse(id, out var position) ? pictures.ElementAtOrDefault(position) : pictures.FirstOrDefault(p => p.Name == name))
-            ?? throw new ContentException($"{sheet}.svg has no picture \"{id}\"");
+        var found = int.TryParse(id, out var position)
+            ? pictures.ElementAtOrDefault(position)
+            : pictures.FirstOrDefault(picture => picture.Name == name);
+        return found ?? throw new ContentException($"{sheet}.svg has no picture \"{id}\"");
     });
 
     /// <summary>The pictures of a sheet, in order.</summary>
     public IReadOnlyList<Sprite> Sheet(string name) => Cached<IReadOnlyList<Sprite>>(name, () =>
     {
         var file = Svg(name);
-        return [.. SvgText.Drawn(file.Root).Select((picture, i) => SpriteOf($"{name}#{(object?)picture.Attribute("id")?.Value ?? i}", file, picture))];
+        return [.. SvgText.Drawn(file.Root).Select((picture, i) => SpriteOf(NameOf(picture, i), file, picture))];
+
+        string NameOf(XElement picture, int position) => $"{name}#{(object?)picture.Attribute("id")?.Value ?? position}";
     });
 
     public bool IsSheet(string name) => Svg(name).Root.Attribute("data-sheet") is not null;

@@ -35,6 +35,9 @@ internal sealed class FigureFile
 
     private static bool HoldsJoint(XElement element) => element.DescendantsAndSelf().Attributes("data-pivot").Any();
 
+    private FigureJoint JointOf(XElement group, Vector2 pivot) =>
+        new((string?)group.Attribute("id") ?? "", pivot, (float?)group.Attribute("data-alpha") ?? 1, PartsOf(group));
+
     private List<FigurePart> PartsOf(XElement group)
     {
         var parts = new List<FigurePart>();
@@ -52,7 +55,7 @@ internal sealed class FigureFile
                 throw new ContentException($"{Name}.svg: a group that is or holds a joint cannot have a transform");
 
             if (element.Attribute("data-pivot") is not { } pivot) parts.AddRange(PartsOf(element));
-            else parts.Add(new FigureJoint((string?)element.Attribute("id") ?? "", Values.Vector(pivot.Value), (float?)element.Attribute("data-alpha") ?? 1, PartsOf(element)));
+            else parts.Add(JointOf(element, Values.Vector(pivot.Value)));
         }
 
         FlushLoose();
@@ -104,12 +107,14 @@ internal sealed class FigureShapes(string name, SKRect view, Func<XElement> sour
         {
             var row = pixels.Slice(y * ProbePixels, ProbePixels);
             if (row.IndexOfAnyExcept(0u) is not (>= 0 and var first)) continue;
-            (left, top, right, bottom) = (Math.Min(left, first), Math.Min(top, y), Math.Max(right, row.LastIndexOfAnyExcept(0u)), y);
+            (left, right) = (Math.Min(left, first), Math.Max(right, row.LastIndexOfAnyExcept(0u)));
+            (top, bottom) = (Math.Min(top, y), y);
         }
 
         if (right < 0) return (whole, SKRect.Empty);
 
-        var toView = SKMatrix.CreateScaleTranslation(reach.Width / ProbePixels, reach.Height / ProbePixels, reach.Left, reach.Top);
+        var toView = SKMatrix.CreateScaleTranslation(
+            reach.Width / ProbePixels, reach.Height / ProbePixels, reach.Left, reach.Top);
         SKRect area = SKRectI.Ceiling(toView.MapRect(new SKRect(left - 1, top - 1, right + 2, bottom + 2)), outwards: true);
         return (whole.Part(area with { Location = area.Location - reach.Location }), area);
     }

@@ -40,11 +40,13 @@ internal sealed partial class SvgText
 
     public bool IsMirrored => Root.Attribute("data-mirror") is not null;
 
-    public static IEnumerable<XElement> Drawn(XElement group) => group.Elements().Where(child => !NotDrawn.Contains(child.Name.LocalName));
+    public static IEnumerable<XElement> Drawn(XElement group) =>
+        group.Elements().Where(child => !NotDrawn.Contains(child.Name.LocalName));
 
     public static string Framed(XElement svg, SKRect view)
     {
-        svg.SetAttributeValue("viewBox", string.Create(CultureInfo.InvariantCulture, $"{view.Left} {view.Top} {view.Width} {view.Height}"));
+        var box = string.Create(CultureInfo.InvariantCulture, $"{view.Left} {view.Top} {view.Width} {view.Height}");
+        svg.SetAttributeValue("viewBox", box);
         svg.SetAttributeValue("width", view.Width);
         svg.SetAttributeValue("height", view.Height);
         return svg.ToString(SaveOptions.DisableFormatting);
@@ -52,24 +54,26 @@ internal sealed partial class SvgText
 
     /// <summary>The element's view box, or else the file's.</summary>
     public SKRect ViewOf(XElement element) =>
-        Values.Numbers((element.Attribute("viewBox") ?? Root.Attribute("viewBox"))?.Value ?? "") is [var x, var y, var width, var height]
-            ? SKRect.Create(x, y, width, height)
+        Values.Numbers((element.Attribute("viewBox") ?? Root.Attribute("viewBox"))?.Value ?? "") is [var x, var y, var w, var h]
+            ? SKRect.Create(x, y, w, h)
             : throw new ContentException($"{Name}.svg needs a viewBox");
 
-    /// <summary>A document that draws some children of <paramref name="group"/>, with all that they inherit and refer to.</summary>
+    /// <summary>A document that draws some children of <paramref name="group"/>, with all that they need.</summary>
     public XElement Extract(XElement group, IEnumerable<XElement> shapes)
     {
         var drawing = shapes.Select(shape => new XElement(shape)).ToArray();
         foreach (var holder in group.AncestorsAndSelf())
         {
             var inherited = holder.Attributes().Where(attribute => !attribute.IsNamespaceDeclaration
-                && !NotInherited.Contains(attribute.Name.LocalName) && !attribute.Name.LocalName.StartsWith("data-", StringComparison.Ordinal));
+                && !NotInherited.Contains(attribute.Name.LocalName)
+                && !attribute.Name.LocalName.StartsWith("data-", StringComparison.Ordinal));
             drawing = [new XElement(Svg + "g", inherited, drawing)];
         }
 
         var document = new XElement(Svg + "svg", new XElement(Svg + "defs", Definitions(drawing[0])), drawing);
         var classes = group.AncestorsAndSelf().Reverse().SelectMany(ClassesOf).Prepend(":root").ToArray();
-        foreach (var element in document.Descendants()) Colour(element, [.. classes, .. element.AncestorsAndSelf().Reverse().SelectMany(ClassesOf)]);
+        foreach (var element in document.Descendants())
+            Colour(element, [.. classes, .. element.AncestorsAndSelf().Reverse().SelectMany(ClassesOf)]);
 
         // A palette may name a gradient, which shows only now that the colours are filled in.
         document.Elements().First().Add(Definitions(document));
@@ -106,11 +110,16 @@ internal sealed partial class SvgText
             // A palette's colour may itself be a variable.
             for (var depth = 0; depth < 8 && attribute.Value.Contains("var(", StringComparison.Ordinal); depth++)
             {
-                attribute.Value = VariableUse().Replace(attribute.Value, use =>
-                    classes.Select(name => palettes.GetValueOrDefault(name)?.GetValueOrDefault(use.Groups[1].Value)).LastOrDefault(value => value is not null)
-                    ?? (use.Groups[2].Success ? use.Groups[2].Value : throw new ContentException($"{Name}.svg: no palette gives {use.Value}")));
+                attribute.Value = VariableUse().Replace(attribute.Value, use => ValueOf(use, classes));
             }
         }
+    }
+
+    private string ValueOf(Match use, string[] classes)
+    {
+        var given = classes.Select(name => palettes.GetValueOrDefault(name)?.GetValueOrDefault(use.Groups[1].Value));
+        return given.LastOrDefault(value => value is not null)
+            ?? (use.Groups[2].Success ? use.Groups[2].Value : throw new ContentException($"{Name}.svg: nothing gives {use}"));
     }
 
     [GeneratedRegex(@"/\*.*?\*/", RegexOptions.Singleline)]

@@ -41,7 +41,8 @@ internal static class ServerBench
         game = GameSession.AtLevel(40, server: server);
         game.Http.Sent.Clear();
         OpenEveryPage(game);
-        return [.. game.Http.Sent.Where(request => request.Url.Contains("/Get")).DistinctBy(request => request.Url + request.Body)];
+        var questions = game.Http.Sent.Where(request => request.Url.Contains("/Get"));
+        return [.. questions.DistinctBy(request => request.Url + request.Body)];
     }
 
     private static void OpenEveryPage(GameSession game)
@@ -50,7 +51,7 @@ internal static class ServerBench
         {
             game.gm.mainCon.bottomMenu.ChangeMenu(page);
             game.Settle();
-            var tabs = Driver.Shown(game.World.Root).Select(node => node.TryGet<ITabbedPage>()).FirstOrDefault(found => found is not null);
+            var tabs = Driver.Shown(game.World.Root).Select(node => node.TryGet<ITabbedPage>()).OfType<ITabbedPage>().FirstOrDefault();
             for (var tab = 2; tab <= 3 && tabs is not null && page is Page.Dungeons or Page.Battle; tab++)
             {
                 tabs.OpenTab(tab);
@@ -84,7 +85,8 @@ internal static class ServerBench
                 server.Clock.Advance(Round / Players);
 
                 var win = new { actionType = (int)StageAction.Won, value5 = "0", value6 = client.SecureCode };
-                Time(round, () => client.SecureCode = client.Echo(client.Send<SetServerUpdate>(Api.SetServerUpdate, win).secureCode));
+                Time(round, () => client.SecureCode =
+                    client.Echo(client.Send<SetServerUpdate>(Api.SetServerUpdate, win).secureCode));
                 if ((round + seat) % StagesPerList != 0) continue;
 
                 var list = lists[(round + seat) / StagesPerList % lists.Count];

@@ -3,7 +3,7 @@ using Fivefold.Game;
 
 namespace Fivefold.Dev;
 
-/// <summary>What the real program costs a returning player: the wait, the memory, and the processor while it is not watched.</summary>
+/// <summary>What the real program costs a returning player: the wait, memory, and the processor while unwatched.</summary>
 internal static class WindowBench
 {
     // Long enough for the runtime to have finished optimising the hot code.

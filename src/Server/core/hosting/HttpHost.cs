@@ -75,7 +75,8 @@ internal sealed class HttpHost : IDisposable
             return Fail(http, error.StatusCode);
         }
         var headers = http.Request.Headers;
-        var caller = new Caller($"{headers.Authorization}", $"{http.Connection.RemoteIpAddress}", $"{headers["Idempotency-Key"]}");
+        var address = $"{http.Connection.RemoteIpAddress}";
+        var caller = new Caller($"{headers.Authorization}", address, $"{headers["Idempotency-Key"]}");
         return dispatcher.Answer(action, body.ToArray(), caller);
     }
 
