@@ -129,8 +129,86 @@ public class RaidRulesTests : ServerTest
 
         Clock.Advance(TimeSpan.FromDays(3));
         Assert.NotEqual("", Rooms(client, RoomType.Marathon, RoomStatus.Ended)[0].wonUser);
-        Assert.Equal("1_10000", Claim(client, room, RoomClaim.Marathon).rewardItem);
+        var lastPrize = RoomPlan.FromId(room.raidSeq.ToInt()).Prizes.Last().Prize;
+        Assert.Equal(lastPrize.ToString(), Claim(client, room, RoomClaim.Marathon).rewardItem);
     }
+
+    [Fact]
+    public void The_boosts_raise_attack_life_and_experience_but_not_the_boss()
+    {
+        var (plain, boosted) = (Win(), Win(Boost.RaidAttack, Boost.RaidLife, Boost.RaidExperience));
+        var factor = 1 + RaidTuning.Current.Fight.Boost;
+        Assert.Equal((100, 100), (plain.Me.attackPoint, plain.Me.lifePoint));
+        Assert.Equal(((int)(100 * factor), (int)(100 * factor)), (boosted.Me.attackPoint, boosted.Me.lifePoint));
+        Assert.Equal(plain.BossLife, boosted.BossLife);
+        Assert.Equal(factor, (double)boosted.Experience / plain.Experience, tolerance: 0.01);
+
+        static (RaidUserInfo Me, long BossLife, int Experience) Win(params Boost[] boosts)
+        {
+            using var host = new TestServer();
+            var client = host.RichPlayer(20);
+            foreach (var boost in boosts) client.Edit(player => player.Timers.Extend(boost, TimeSpan.FromHours(1)));
+            var (room, state) = JoinAndWin(client);
+            return (state.myRaidInfo, state.bossLifeMax, ExperienceOfClaim(client, room));
+        }
+    }
+
+    [Fact]
+    public void A_prize_kept_for_a_higher_level_pays_the_experience_of_its_own_tier()
+    {
+        var client = Host.RichPlayer(20);
+        var (room, _) = JoinAndWin(client);
+        client.Edit(player => player.GainExperience((int)Levels.Start(90, Player.LevelFactor) - player.Experience));
+        var topOfTier = Levels.Progress(room.limitlevelMax.ToInt(), 0, Player.LevelFactor).Span;
+        Assert.InRange(ExperienceOfClaim(client, room), 1, 2 * topOfTier * RaidTuning.Current.Kinds[RoomKind.Raid].LevelShare);
+    }
+
+    [Fact]
+    public void The_fallen_rise_although_the_clock_stepped_back()
+    {
+        var client = Host.RichPlayer(20);
+        var room = Rooms(client, RoomType.Raid, RoomStatus.Open)[0];
+        Act(client, room, RaidAction.Join, "100_100");
+        EditRaider(client, room, me => me with { Life = 0, StruckAt = Clock.Now.AddHours(1) });
+        Assert.Equal(100, Act(client, room, RaidAction.Rise).myRaidInfo.currentLifePoint);
+    }
+
+    [Fact]
+    public void One_roll_in_a_marathons_last_seconds_does_not_win_it()
+    {
+        var client = Host.RichPlayer(20);
+        var room = Rooms(client, RoomType.Marathon, RoomStatus.Open)[0];
+        Clock.Advance(Dates.Read(room.endDate)!.Value.AddSeconds(-5) - Clock.Now);
+        Act(client, room, RaidAction.Join, "5_5");
+        Act(client, room, RaidAction.TakeDie);
+        Act(client, room, RaidAction.Move, RoomPlan.FromId(room.raidSeq.ToInt()).Course.CellsOf(6)[0].ToString());
+        Clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.InRange(Act(client, room, RaidAction.Continue).myRaidInfo.raidRank, 10, 20);
+    }
+
+    [Theory]
+    [InlineData(10)]
+    [InlineData(132)]
+    public void A_room_from_before_the_world_began_can_be_asked_about(int raidSeq) => Assert.Equal(
+        ErrorCode.None, Host.NewPlayer().Try(Api.GetRaidRankingList, new { actionType = 1, raidSeq, pageNum = 1, pageSize = 9 }));
+
+    private static (RaidInfo Room, RaidBattleInfo State) JoinAndWin(ApiClient client)
+    {
+        var room = Rooms(client, RoomType.Raid, RoomStatus.Open)[0];
+        var state = Act(client, room, RaidAction.Join, "100_100");
+        EditRaider(client, room, me => me with { Damage = state.bossLifeMax, ArrivedAt = me.DiceCountedAt });
+        return (room, state);
+    }
+
+    private static int ExperienceOfClaim(ApiClient client, RaidInfo room)
+    {
+        var before = client.Read(player => player.Experience);
+        Claim(client, room);
+        return client.Read(player => player.Experience) - before;
+    }
+
+    private static void EditRaider(ApiClient client, RaidInfo room, Func<Raider, Raider> change) =>
+        client.Edit(player => change(Room.Of(player, room.raidSeq.ToInt()).MemberFor(player)).Save(player.Db));
 
     private static List<RaidInfo> Rooms(ApiClient client, RoomType raidType, RoomStatus raidStatus) =>
         client.Send<RaidInfoRe>(Api.GetRaidList, new { raidType, raidStatus, pageNum = 1, pageSize = 100 }).raidListInfo;

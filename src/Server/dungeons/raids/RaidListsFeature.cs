@@ -90,8 +90,9 @@ public sealed class RaidListsFeature() : Feature(1400)
 
     private static int Experience(Player player, RoomPlan plan)
     {
-        var level = Levels.Progress(player.Level, player.Experience, Player.LevelFactor).Span;
-        var earned = level * plan.Rules.LevelShare * RaidPlayFeature.Boosted(player, Boost.RaidExperience);
+        // A prize that is kept for later grows no further than its room's tier.
+        var span = Levels.Progress(Math.Min(player.Level, plan.Tier.HighestLevel), player.Experience, Player.LevelFactor).Span;
+        var earned = span * plan.Rules.LevelShare * RaidPlayFeature.Boosted(player, Boost.RaidExperience);
         return player.WithExperienceBonus(earned, player.Loadout(plan.IsMarathon ? Team.Arena : Team.DevilTower));
     }
 }

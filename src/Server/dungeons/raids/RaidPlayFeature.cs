@@ -130,9 +130,12 @@ public sealed class RaidPlayFeature() : Feature(1400)
         long Varied(double amount) => (long)Math.Ceiling(amount * (1 + Fight.Spread * (2 * player.Random.NextDouble() - 1)));
     }
 
-    // Too early is no error: the client sees no life and counts again.
-    private static Raider Rise(Player player, RoomPlan plan, Raider me, string value) =>
-        me.Life == 0 && player.Now >= me.StruckAt?.AddSeconds(RaidRules.SecondsToRise - 1) ? me with { Life = me.FullLife } : me;
+    // Too early is no error: the client sees no life and counts again. A clock that stepped back keeps nobody down.
+    private static Raider Rise(Player player, RoomPlan plan, Raider me, string value)
+    {
+        var isTooEarly = (player.Now - me.StruckAt)?.TotalSeconds is >= 0 and < RaidRules.SecondsToRise - 1;
+        return me.Life > 0 || isTooEarly ? me : me with { Life = me.FullLife };
+    }
 
     private static Raider DrinkPotion(Player player, RoomPlan plan, Raider me, string value)
     {

@@ -26,6 +26,13 @@ public static class RivalRaiders
            select plan.Kind == RoomKind.FieldBoss ? raider with { Bonus = bonus } : raider,
     ];
 
+    /// <summary>
+    /// When the rivals of a room that is joined now set out. Runners always have time for their dash, or one roll in a
+    /// marathon's last seconds would win it.
+    /// </summary>
+    public static DateTime SettingOut(RoomPlan plan, DateTime now) =>
+        plan.IsMarathon && plan.Closes.AddSeconds(-DashSeconds) is var latest && now > latest ? latest : now;
+
     /// <summary>What a rival would deal if the fight never ended.</summary>
     public static double Stamina(Raider rival) => rival.Force * Fight.RivalBlows;
 

@@ -81,7 +81,8 @@ public sealed class Room
         {
             var rivals = RivalRaiders.Muster(realm, Plan, level);
             var life = rivals.Sum(RivalRaiders.Stamina) + Math.Max(1.0, strength) * RaidTuning.Current.Fight.PeopleBlows;
-            realm.Db.Execute($"INSERT INTO raid_rooms VALUES ({Plan.Id}, {realm.Now}, {(long)life})");
+            var settingOut = RivalRaiders.SettingOut(Plan, realm.Now);
+            realm.Db.Execute($"INSERT INTO raid_rooms VALUES ({Plan.Id}, {settingOut}, {(long)life})");
             foreach (var rival in rivals) rival.Save(realm.Db);
         }
         person.Save(realm.Db);
