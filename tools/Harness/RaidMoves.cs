@@ -60,7 +60,7 @@ public static class RaidMoves
         {
             var twin = Wire.Copy(rival);
             (twin.currentPosition, twin.attackPoint) = (cell.ToString(), 1);
-            game.gm.raidInfo.raidInfo.Add(twin);
+            board.Room.raidInfo.Insert(0, twin);
         }
     }
 

@@ -1,4 +1,6 @@
+using Fivefold.Formulas;
 using Fivefold.Game;
+using Fivefold.Server;
 
 namespace Fivefold.Tests;
 
@@ -48,7 +50,8 @@ public class RaidTests
 
         var medals = game.gm.GetResourceNum(Resource.GloryMedal);
         game.Tap(game.FirstRoom().Find("BtnReward1"));
-        Assert.Equal(medals + 60, game.gm.GetResourceNum(Resource.GloryMedal));
+        var firstPrize = RoomPlan.FromId(game.FirstRoom().Get<RoomRow>().info.raidSeq.ToInt()).Prizes.First().Prize;
+        Assert.Equal(medals + firstPrize.Amount, game.gm.GetResourceNum(Resource.GloryMedal));
         Assert.False(game.FirstRoom().Find("BtnReward1").IsActive);
     }
 
@@ -60,7 +63,6 @@ public class RaidTests
         game.Tap("BtnFieldBoss");
         Assert.Empty(game.Sent(Api.GetRaidList));
         game.RunUntil(() => game.TextOf("BtnFieldBoss/Time") == "Fight");
-        game.Run(15);
         Answer();
         game.Tap("PopRoullet/Bg/BtnStart");
         game.RunUntil(() => game.Raid().Me.attackAddPoint >= 30);
@@ -113,7 +115,7 @@ public class RaidTests
             {
                 game.Tap("BattleMaraton/BtnFast");
                 game.Tap("BattleMaraton/BtnPause");
-                game.World.Get<PopPause>().ClickExit();
+                game.Tap("PopPause/Bg/BtnExit");
             }
             game.RunUntil(() => game.Marathon().bDiceClickable, atMostSeconds: 600);
             Assert.InRange(game.Marathon().Me.Cell().Row, 97, givesUp ? 104 : 109);
@@ -131,6 +133,30 @@ public class RaidTests
         Assert.EndsWith(game.gm.userInfo.nickname, game.TextOf("RaidEnd/txtRank1"));
         game.LeaveRoom("RaidEnd/BtnOk");
         Assert.Equal("[Finished]", game.FirstRoom().Find<Text>("IconBg/TxtJoin").Literal);
+    }
+
+    [Fact]
+    public void A_runner_without_an_arena_team_loses_the_duel_and_runs_on()
+    {
+        using var game = InRoom(PageTab.Marathon);
+        game.ContinueFrom(row: 100);
+        game.gm.partyHeroList[Team.Arena].Clear();
+        Meet(game);
+        game.RunUntil(() => game.Marathon().bDiceClickable, atMostSeconds: 10);
+        Assert.InRange(game.Marathon().Me.Cell().Row, 97, 104);
+    }
+
+    [Fact]
+    public void A_raid_that_was_won_while_its_list_was_showing_opens_on_the_end_panel()
+    {
+        using var game = InRoom(PageTab.Raid);
+        game.LeaveRoom();
+        game.EditRaider(me => me with { Damage = game.gm.raidInfo.bossLifeMax });
+        game.GoIntoRoom("BtnContinue");
+        var sent = game.Sent(Api.SetRaidAction).Count();
+        game.Run(12);
+        Assert.True(game.IsShown("RaidEnd"));
+        Assert.Equal(sent, game.Sent(Api.SetRaidAction).Count());
     }
 
     [Fact]

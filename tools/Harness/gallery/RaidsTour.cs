@@ -8,6 +8,8 @@ public sealed class RaidsTour : IGalleryTour
     public void Walk(Camera camera)
     {
         using var game = GameSession.AtLevel(45, camera.Language);
+        // The tour skips hours, and the gift bird would keep flying into its pictures.
+        game.gm.prefs[Pref.LastPetGift] = game.gm.Now.AddDays(1);
         Raid(game, camera);
         Prizes(game, camera);
         Marathon(game, camera);
@@ -86,5 +88,8 @@ public sealed class RaidsTour : IGalleryTour
         game.Tap("BtnFieldBoss");
         game.WaitForScene(Scene.Raid);
         camera.Shoot(game, "field-boss-roulette");
+        game.Host.Clock.Advance(TimeSpan.FromHours(1));
+        game.RunUntil(() => game.IsShown("RaidEndFail"));
+        camera.Shoot(game, "raid-failed");
     }
 }

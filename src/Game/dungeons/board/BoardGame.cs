@@ -33,15 +33,7 @@ public abstract class BoardGame : GameComponent, IBackKey
     /// <summary>The server has refused a request. Play stays stopped until the player leaves and continues.</summary>
     public virtual void Refused(ErrorCode code) => gm.PopupError(code);
 
-    public void ExitGame()
-    {
-        Play(Sound.Btn);
-        StopPlay();
-        World.TimeScale = 1;
-        gm.MoveScene(Scene.MainGame);
-    }
-
-    public void OnBackKey() => ExitGame();
+    public void OnBackKey() => Leave();
 
     public void Act(RaidAction action, Field value) => Send(Requests.SetRaidAction(action, value), Asker);
 
@@ -59,6 +51,14 @@ public abstract class BoardGame : GameComponent, IBackKey
         gm.PlayNextBgm();
     }
 
+    protected void Leave()
+    {
+        Play(Sound.Btn);
+        StopPlay();
+        World.TimeScale = 1;
+        gm.MoveScene(Scene.MainGame);
+    }
+
     protected virtual void StopPlay()
     {
         bDiceClickable = false;
@@ -67,7 +67,7 @@ public abstract class BoardGame : GameComponent, IBackKey
     }
 
     /// <summary>Tumbles the dice "J1", "J2"... until they show these numbers.</summary>
-    protected IEnumerator Tumble(Node dice, params int[] numbers)
+    protected IEnumerator DiceAniStart(Node dice, params int[] numbers)
     {
         Play(Sound.RaidDice);
         for (var left = Tumbles - 1; left >= 0; left--)
@@ -85,7 +85,7 @@ public abstract class BoardGame : GameComponent, IBackKey
     protected int RollDie() => World.Random.Between(1, Faces);
 
     /// <summary>Hops from cell to cell, and lets the last hop land.</summary>
-    protected IEnumerator Walk(IEnumerable<Cell> cells)
+    protected IEnumerator MoveMyPos(IEnumerable<Cell> cells)
     {
         foreach (var cell in cells)
         {

@@ -8,6 +8,9 @@ public sealed class MaratonGame : BoardGame
     private const float FadeStep = 0.1f, FadeInTick = 0.05f, FadeOutTick = 0.04f, BlinkSeconds = 0.5f;
     private const int FadeSteps = 8, BlinkSteps = 5;
 
+    /// <summary>The rows that a duel gains or costs.</summary>
+    private static readonly (int Least, int Most) Lead = (1, 3), Setback = (2, 4);
+
     private static readonly Popup3Text[] Places =
         [Popup3Text.FirstPlace, Popup3Text.SecondPlace, Popup3Text.ThirdPlace, Popup3Text.FourthPlace];
 
@@ -31,17 +34,19 @@ public sealed class MaratonGame : BoardGame
 
     private Node obBtnPause => Find("TopUi/BtnPause");
 
+    private Node mapChangeImg => Find("TopUi/ChangeImg");
+
     public override void ChangeRaidInfo(RaidAction answered)
     {
         if (answered == RaidAction.TakeDie && !Room.HasEnded())
         {
-            StartRoutine(Roll());
+            StartRoutine(StartDiceAni());
             return;
         }
 
         Board.ShowOthers(Others);
         SetTourGage();
-        ShowRanks(Places.Select((place, index) => $"{gm.Text(place)}: {Leader(index)}"));
+        SetRankInfo();
         if (Room.HasEnded() || Me.Cell().Row >= Course.Length) RaidGameEnd();
         else ShowDice();
     }
@@ -64,13 +69,19 @@ public sealed class MaratonGame : BoardGame
         }
 
         bDiceClickable = false;
-        Act(RaidAction.TakeDie, "");
+        SaveDiceDraw();
     }
+
+    public void ExitGame() => Leave();
 
     public void StartUserBattle() => Find<BattleMaraton>("BattleMaraton").BattleStartGame();
 
-    public void UserBattleResult(BattleResult winLose) =>
-        StartRoutine(Run(winLose == BattleResult.Lost ? -World.Random.Between(2, 4) : World.Random.Between(1, 3), SaveMovePoint));
+    public void UserBattleResult(BattleResult winLose)
+    {
+        var rows = winLose == BattleResult.Lost ? -World.Random.Between(Setback.Least, Setback.Most)
+            : World.Random.Between(Lead.Least, Lead.Most);
+        StartRoutine(Run(rows, SaveMovePoint));
+    }
 
     protected override void OnFirstFrame()
     {
@@ -82,6 +93,8 @@ public sealed class MaratonGame : BoardGame
         ChangeRaidInfo(RaidAction.Continue);
     }
 
+    private void SaveDiceDraw() => Act(RaidAction.TakeDie, "");
+
     private void ShowDice()
     {
         bDiceClickable = true;
@@ -89,11 +102,11 @@ public sealed class MaratonGame : BoardGame
         obBtnPause.Show();
     }
 
-    private IEnumerator Roll()
+    private IEnumerator StartDiceAni()
     {
         Stock.Use();
         var number = RollDie();
-        yield return Tumble(Stock.Node, number);
+        yield return DiceAniStart(Stock.Node, number);
         Stock.Find("Dis").Show();
         yield return Run(number, Land);
     }
@@ -104,7 +117,7 @@ public sealed class MaratonGame : BoardGame
         obBtnPause.Hide();
         var way = Course.Wander(Here, rows, lowestRow: iMapGap + 1, World.Random);
         var onPage = way.FindAll(cell => cell.Row <= iMapGap + PageRows);
-        yield return Walk(onPage);
+        yield return MoveMyPos(onPage);
 
         if (onPage.Count < way.Count) yield return TurnPage(way[^1]);
         else if (Here.Row == Course.Length) SaveMovePoint();
@@ -121,23 +134,32 @@ public sealed class MaratonGame : BoardGame
 
     private IEnumerator TurnPage(Cell arrival)
     {
-        var cover = Find("TopUi/ChangeImg");
-        cover.Show();
-        for (var step = 1; step <= FadeSteps; step++)
-        {
-            cover.Alpha = step * FadeStep;
-            yield return Wait.Seconds(FadeInTick);
-        }
+        yield return ChangeAniFaidIn();
 
         Here = arrival;
         ChangeMap();
         SaveMovePoint();
+        yield return ChangeAniFaidOut();
+    }
+
+    private IEnumerator ChangeAniFaidIn()
+    {
+        mapChangeImg.Show();
+        for (var step = 1; step <= FadeSteps; step++)
+        {
+            mapChangeImg.Alpha = step * FadeStep;
+            yield return Wait.Seconds(FadeInTick);
+        }
+    }
+
+    private IEnumerator ChangeAniFaidOut()
+    {
         for (var step = FadeSteps - 1; step >= 0; step--)
         {
-            cover.Alpha = step * FadeStep;
+            mapChangeImg.Alpha = step * FadeStep;
             yield return Wait.Seconds(FadeOutTick);
         }
-        cover.Hide();
+        mapChangeImg.Hide();
     }
 
     /// <summary>Shows the page that the marker is on.</summary>
@@ -168,13 +190,15 @@ public sealed class MaratonGame : BoardGame
         }
     }
 
+    private void SetRankInfo() => ShowRanks(Places.Select((place, index) => $"{gm.Text(place)}: {Leader(index)}"));
+
     private string Leader(int index) => Room.raidInfoMarathon.ElementAtOrDefault(index)?.Caption() ?? "";
 
     private void RaidGameEnd()
     {
         StopPlay();
         Stock.CancelAll();
-        Find("TopUi/ChangeImg").Hide();
+        mapChangeImg.Hide();
         Find("TopUi/AlertArea").Hide();
         SetText("RaidEnd/txtTitle", $"- {gm.Text(Popup3Text.MarathonStandings)} -");
         for (var index = 0; index < Places.Length; index++)

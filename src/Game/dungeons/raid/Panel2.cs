@@ -15,12 +15,12 @@ public sealed class Panel2 : GameComponent
 
     private Node Dead => Find("MyInfo/Dead");
 
-    private Pool<Node> users => field ??= new(Find("ListView/Viewport/Content"), "Prefabs/RaidBattleList");
+    private Pool<RaiderRow> users => field ??= new(Find("ListView/Viewport/Content"), "Prefabs/RaidBattleList");
 
     public void SetUserInfo(RaidAction answered)
     {
-        users.Show(par.Room.raidInfo.Take(gm.iRaidMaxUserCount), (row, raider, index) => Draw(row, raider, index + 1));
-        Draw(Find("MyInfo"), par.Me, par.iMyRank);
+        users.Show(par.Room.raidInfo.Take(gm.iRaidMaxUserCount), (row, raider, index) => row.Show(raider, index + 1));
+        SetMyInfo();
         if (par.Room.HasEnded())
         {
             Halt();
@@ -39,6 +39,12 @@ public sealed class Panel2 : GameComponent
         else Rise(RaidAction.Potion);
     }
 
+    public void ClickBtnListHero(int idx) => gm.SetLogText($"ClickBtnListHero idx = {idx.ToText()}");
+
+    public void BossDead() => par.RaidGameEnd();
+
+    public void ExitRaidGame() => par.ExitRaidGame();
+
     /// <summary>Stops the turn and the countdown.</summary>
     public void Halt()
     {
@@ -53,6 +59,8 @@ public sealed class Panel2 : GameComponent
     }
 
     protected override void OnShow() => SetUserInfo(RaidAction.Continue);
+
+    private void SetMyInfo() => Find<RaiderRow>("MyInfo").Show(par.Me, par.iMyRank);
 
     private void AttStart() => Bar.AttStart();
 
@@ -91,21 +99,5 @@ public sealed class Panel2 : GameComponent
         Halt();
         Dead.Hide();
         par.Act(how, 0);
-    }
-
-    private void Draw(Node row, RaidUserInfo raider, int rank)
-    {
-        const int AttackOption = 0, LifeOption = 4;
-
-        var (attack, life) = (gm.itemOptionName_1[AttackOption], gm.itemOptionName_1[LifeOption]);
-        var bonus = raider.attackAddPoint == 0 ? "" : $" ({attack} +{raider.attackAddPoint.ToText()}%)";
-        row.SetStyle(raider.userSeq == par.Me.userSeq ? "rowLit" : "row");
-        row.Find<Image>("BgHero/Hero").Src = Pictures.Portrait(raider.charType);
-        row.Find<Text>("BgHero/TxtLv").Value = $"Lv.{raider.userLevel.ToText()}";
-        row.Find<Text>("TxtName").Literal = $"[{rank.ToText()}] {raider.nickName}{bonus}";
-        row.Find<Text>("TxtAbil1").Value = $"{attack}: {raider.attackPoint.Grouped()}";
-        row.Find<Text>("TxtAbil2").Value = $"{life}: {raider.lifePoint.Grouped()}";
-        row.Find<Text>("TxtDmg").Value = raider.accumulateDamage.Grouped();
-        row.Find<Bar>("Bar").Amount = raider.LifeShare();
     }
 }

@@ -19,7 +19,7 @@ public sealed class PopRoullet : GameComponent
 
         Play(Sound.Btn);
         StopRoutines();
-        StartRoutine(Spin());
+        StartRoutine(RoulletStartSpin());
     }
 
     protected override void OnShow()
@@ -32,7 +32,7 @@ public sealed class PopRoullet : GameComponent
             tile.Find<Text>("Text").Value = $"{gm.itemOptionName_1[0]} x{bonus.ToText()}%";
         }
         Find("Bg/Line").Position = PlaceOf(0);
-        StartRoutine(CountDown());
+        StartRoutine(CountAddAttRoullet());
     }
 
     /// <summary>Clockwise from the top.</summary>
@@ -42,21 +42,21 @@ public sealed class PopRoullet : GameComponent
         return new Vector2(across, up) * RingRadius;
     }
 
-    private IEnumerator CountDown()
+    private IEnumerator CountAddAttRoullet()
     {
         for (var left = CountdownSeconds; left >= 0; left--)
         {
             SetText("Bg/BtnStart/Time", $"{gm.Text(PopupText.TimeLeft)}: {left.ToText()}sec");
-            yield return left > 0 ? Wait.Seconds(1) : Spin();
+            yield return left > 0 ? Wait.Seconds(1) : RoulletStartSpin();
         }
     }
 
-    private IEnumerator Spin()
+    private IEnumerator RoulletStartSpin()
     {
         Cover.Show();
         for (var step = 1; step <= FastLaps * Slots; step++)
         {
-            PointAt(step % Slots);
+            MoveRoullet(step % Slots);
             yield return Wait.Seconds(Tick);
         }
 
@@ -65,7 +65,7 @@ public sealed class PopRoullet : GameComponent
         for (float speed = reach; ; speed *= Friction)
         {
             var next = (int)(reach - speed) % Slots;
-            if (next != slot) PointAt(slot = next);
+            if (next != slot) MoveRoullet(slot = next);
             if (speed <= StoppingSpeed) break;
 
             yield return Wait.Seconds(Tick);
@@ -78,7 +78,7 @@ public sealed class PopRoullet : GameComponent
         Hide();
     }
 
-    private void PointAt(int slot)
+    private void MoveRoullet(int slot)
     {
         Find("Bg/Line").Position = PlaceOf(slot);
         Play(Sound.RoulletBar);

@@ -4,23 +4,25 @@ namespace Fivefold.Game;
 public abstract class RaidActor : GameComponent
 {
     private DamageNumbers numbers = null!;
+    private bool bCri;
+    private long iDamageNum;
 
     public bool bDead { get; protected set; }
-
-    protected bool bCri { get; set; }
-
-    protected long iDamageNum { get; set; }
 
     private Figure hero => Find<Figure>("Hero");
 
     public void HeroSet(string figure, bool isMirrored)
     {
         numbers.ResetDamageNumAll();
+        (bDead, iDamageNum) = (false, 0);
         hero.Src = figure;
         hero.Scale = new(isMirrored ? -1 : 1, 1);
         hero.Animator.Event -= HeroAniEnd;
         hero.Animator.Event += HeroAniEnd;
     }
+
+    /// <summary>Notes the damage to show when the actor's next blow lands.</summary>
+    public virtual void DamageAniStart(bool isCritical, long damage) => (bCri, iDamageNum) = (isCritical, damage);
 
     protected override void OnCreate()
     {
@@ -37,11 +39,16 @@ public abstract class RaidActor : GameComponent
 
     protected abstract void LandBlow();
 
+    private void ChangeLife()
+    {
+        if (!bDead && iDamageNum != 0) numbers.Show(bCri ? NumberKind.Critical : NumberKind.Damage, iDamageNum);
+    }
+
     private void HeroAniEnd(string moment)
     {
         if (moment == "Att")
         {
-            if (!bDead && iDamageNum != 0) numbers.Show(bCri ? NumberKind.Critical : NumberKind.Damage, iDamageNum);
+            ChangeLife();
             LandBlow();
         }
         else if (moment == "Dead")
@@ -55,15 +62,17 @@ public abstract class RaidActor : GameComponent
 /// <summary>The raid's boss.</summary>
 public sealed class CharMonRaid : RaidActor
 {
+    public void ReadyGame(string figure) => HeroSet(figure, isMirrored: false);
+
     public void AttackStart()
     {
         if (gm.raidInfo.bossRoomUserCount != 0) Trigger("tAtt");
     }
 
-    public void DamageAniStart(bool isCritical, long damage)
+    public override void DamageAniStart(bool isCritical, long damage)
     {
         Trigger("tDamage");
-        (bCri, iDamageNum) = (isCritical, damage);
+        base.DamageAniStart(isCritical, damage);
     }
 
     public void DeadAniStart()
@@ -93,7 +102,7 @@ public sealed class CharHeroRaid : RaidActor
     {
         Show();
         CancelAll();
-        (targetHero, Node.Position, iDamageNum) = (boss, v3OriPos, 0);
+        (targetHero, Node.Position) = (boss, v3OriPos);
         var (figure, facesRight) = Pictures.PortraitFigure(raider.charType);
         HeroSet(figure, isMirrored: !facesRight);
         Update(raider, wasStruck: false);
@@ -107,13 +116,16 @@ public sealed class CharHeroRaid : RaidActor
     public void Update(RaidUserInfo raider, bool wasStruck)
     {
         var lost = Raider.currentLifePoint - raider.currentLifePoint;
-        if (wasStruck && lost > 0)
-            (bCri, iDamageNum) = (gm.raidInfo.myRaidInfo.recieveAttackType != RaidRules.PlainCounter, lost);
+        if (wasStruck && lost > 0) DamageAniStart(gm.raidInfo.myRaidInfo.recieveAttackType != RaidRules.PlainCounter, lost);
 
         Raider = raider;
         if (raider.currentLifePoint > 0) bDead = false;
-        Find<Bar>("Bar").Amount = raider.LifeShare();
+        ChangeLifeBar();
     }
+
+    public void ChangeLifeBar() => Find<Bar>("Bar").Amount = Raider.LifeShare();
+
+    public void SetCharOriPos() => v3OriPos = Node.Position;
 
     public void AttackStart()
     {
@@ -127,7 +139,7 @@ public sealed class CharHeroRaid : RaidActor
     protected override void OnCreate()
     {
         base.OnCreate();
-        v3OriPos = Node.Position;
+        SetCharOriPos();
     }
 
     protected override void LandBlow()

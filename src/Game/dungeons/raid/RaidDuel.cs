@@ -10,7 +10,7 @@ public sealed class RaidDuel : GameComponent
     /// <summary>The rows that the last duel moves the player: negative for back.</summary>
     public int iMoveGap { get; private set; }
 
-    public IEnumerator Fight(RaidUserInfo me, RaidUserInfo other)
+    public IEnumerator StartUserBattle(RaidUserInfo me, RaidUserInfo other)
     {
         Show();
         Figure[] figures = [Introduce(me, "1", facesRight: true), Introduce(other, "2", facesRight: false)];
@@ -21,7 +21,7 @@ public sealed class RaidDuel : GameComponent
         foreach (var figure in figures) figure.Animator.SetTrigger("tAtt");
         yield return Wait.Seconds(1);
 
-        Decide((float)me.lifePoint / other.attackPoint, (float)other.lifePoint / me.attackPoint);
+        EndUserBattle((float)me.lifePoint / other.attackPoint, (float)other.lifePoint / me.attackPoint);
         yield return Wait.Seconds(2);
 
         Hide();
@@ -38,7 +38,7 @@ public sealed class RaidDuel : GameComponent
     }
 
     /// <summary>Takes the number of blows that each side can stand. A tie goes to the player.</summary>
-    private void Decide(float mine, float theirs)
+    private void EndUserBattle(float mine, float theirs)
     {
         var isWon = mine >= theirs;
         Find<Bar>("GageBg1/Bar").Amount = isWon ? (mine - theirs) / mine : 0;

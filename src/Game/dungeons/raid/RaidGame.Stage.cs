@@ -19,13 +19,13 @@ public sealed partial class RaidGame
     private void SetUpStage()
     {
         Find<Image>("BgTop").Src = $"Img/Raids/Lair_{Room.bossCode.ToText()}";
-        monBoss.HeroSet($"Prefabs/Boss/Boss_{Room.bossCode.ToText()}", isMirrored: false);
+        monBoss.ReadyGame($"Prefabs/Boss/Boss_{Room.bossCode.ToText()}");
     }
 
     private void ShowStatus(RaidAction answered)
     {
         SetMonLifeGage();
-        SetText("TopUi/AttNum", $"{gm.Text(Popup3Text.Raiders)}: {Room.bossRoomUserCount.ToText()}");
+        SetBossAttUserNum();
         SetRankInfo();
         SetTopHero(answered);
     }
@@ -37,6 +37,9 @@ public sealed partial class RaidGame
         SetText("TopUi/MonGage/MonLifeNum",
             $"{Room.bossLifeCurrent.Grouped()} / {Room.bossLifeMax.Grouped()} ({((int)(share * 100)).ToText()}%)");
     }
+
+    private void SetBossAttUserNum() =>
+        SetText("TopUi/AttNum", $"{gm.Text(Popup3Text.Raiders)}: {Room.bossRoomUserCount.ToText()}");
 
     private void SetRankInfo()
     {

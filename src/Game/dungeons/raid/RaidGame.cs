@@ -36,15 +36,11 @@ public sealed partial class RaidGame : BoardGame
 
     public override void Refused(ErrorCode code)
     {
-        if (code != ErrorCode.RaidFailed)
-        {
-            base.Refused(code);
-            return;
-        }
-
-        StopPlay();
-        Find("RaidEndFail").Show();
+        if (code == ErrorCode.RaidFailed) RaidGameEnd(code);
+        else base.Refused(code);
     }
+
+    public void ExitRaidGame() => Leave();
 
     public void ClickDice()
     {
@@ -61,7 +57,12 @@ public sealed partial class RaidGame : BoardGame
         Act(RaidAction.EnterBossRoom, bonus);
     }
 
-    public void RaidGameEnd() => Find("RaidEnd").Show();
+    /// <summary>Stops the play, and shows that the raid is over or that it has failed.</summary>
+    public void RaidGameEnd(ErrorCode result = ErrorCode.None)
+    {
+        StopPlay();
+        Find(result == ErrorCode.RaidFailed ? "RaidEndFail" : "RaidEnd").Show();
+    }
 
     protected override void OnFirstFrame()
     {
@@ -128,33 +129,33 @@ public sealed partial class RaidGame : BoardGame
         bDiceClickable = false;
         dice2.Find<Text>("DrawTime").Value = "";
         int[] roll = [RollDie(), RollDie()];
-        yield return Tumble(dice2, roll);
+        yield return DiceAniStart(dice2, roll);
         dice2.Find("Dis").Show();
-        yield return Walk(Course.Stride(Here.Row, roll.Sum()));
+        yield return MoveMyPos(Course.Stride(Here.Row, roll.Sum()));
 
         var jump = BoardEvent.ParseAll(Room.mapEvent).GetValueOrDefault(Here)?.Jump ?? 0;
         if (jump != 0 && Course.Leftmost(Math.Clamp(Here.Row + jump, 1, Course.Length)) is { } target)
-            yield return Walk([target]);
+            yield return MoveMyPos([target]);
 
         if (Opponent() is { } meetUser)
         {
             var duel = Find<RaidDuel>("TopUi/UserBattle");
-            yield return duel.Fight(Me, meetUser);
-            yield return Walk(Course.Stride(Here.Row, duel.iMoveGap));
+            yield return duel.StartUserBattle(Me, meetUser);
+            yield return MoveMyPos(Course.Stride(Here.Row, duel.iMoveGap));
         }
         SaveMovePoint();
     }
 
     private void End()
     {
-        StopPlay();
         if (Room.bossLifeCurrent > 0)
         {
             RaidGameEnd();
             return;
         }
 
+        StopPlay();
         monBoss.DeadAniStart();
-        After(BossFallSeconds, RaidGameEnd);
+        After(BossFallSeconds, panel2.BossDead);
     }
 }

@@ -5,6 +5,7 @@ public sealed class TimingBar : GameComponent
 {
     private const int NarrowestZone = 90, WidestZone = 179;
     private const float GreatShare = 0.68f, CriticalShare = 0.25f;
+    private const float VerdictOffset = 184;
     private const float MovePeriod = 0.01f, TurnSeconds = 3;
 
     /// <summary>Half the sword's travel.</summary>
@@ -33,7 +34,7 @@ public sealed class TimingBar : GameComponent
     /// <summary>Starts a turn with a new zone. The sword goes on from where it stopped.</summary>
     public void AttStart()
     {
-        foreach (var part in new[] { "TxtCri", "TxtGreat", "Dis" }) Find(part).Hide();
+        foreach (var part in new[] { "Verdict/TxtCri", "Verdict/TxtGreat", "Dis" }) Find(part).Hide();
         zoneWidth = World.Random.Between(NarrowestZone, WidestZone);
         Zone.Width = zoneWidth;
         Zone.Find("Great").Width = zoneWidth * GreatShare;
@@ -42,7 +43,7 @@ public sealed class TimingBar : GameComponent
 
         (bCriMove, velocity) = (true, World.Random.Between(2, 3) * World.SceneUnit);
         Every(MovePeriod, MoveCriBar);
-        After(TurnSeconds, CheckCriticalAtt);
+        After(TurnSeconds, MoveCriAutoStop);
     }
 
     public void ClickCirBar()
@@ -67,11 +68,16 @@ public sealed class TimingBar : GameComponent
         if (Math.Abs(x) > maxW) velocity = MathF.CopySign(velocity, -x);
     }
 
+    private void MoveCriAutoStop() => CheckCriticalAtt();
+
     private void CheckCriticalAtt()
     {
         Halt();
-        Find("TxtCri").SetActive(Aim == RaidRules.Critical);
-        Find("TxtGreat").SetActive(Aim == RaidRules.Great);
+
+        // Across the bar from the zone, so that the player can see where the sword stopped.
+        Find("Verdict").Position = new(MathF.CopySign(VerdictOffset, -Zone.Position.X), 0);
+        Find("Verdict/TxtCri").SetActive(Aim == RaidRules.Critical);
+        Find("Verdict/TxtGreat").SetActive(Aim == RaidRules.Great);
         Stopped?.Invoke(Aim);
     }
 }

@@ -5,22 +5,22 @@ public sealed class FieldBossIconEffect : GameComponent
 {
     private const float SecondsToShowUp = 5;
 
-    private string currBossSec = "0";
+    /// <summary>The boss's room, which the top bar tells.</summary>
+    public string currBossSec = "0";
 
     private Countdown Clock => Find<Countdown>("Time");
 
     public void Set_20Left(int seconds)
     {
         Pulse(speed: 1);
-        Clock.Start(seconds, () => After(SecondsToShowUp, ShowUp), Format);
-
-        static string Format(int left) => $"{(left / 60).ToText("00")} : {(left % 60).ToText("00")}";
+        RefreshText(seconds);
     }
 
-    public void Set_Living(string raidSeq)
+    public void Set_Living()
     {
-        currBossSec = raidSeq;
-        ShowUp();
+        Pulse(speed: 2);
+        Clock.Stop();
+        SetText("Time", gm.Text(RaidText.FightBoss));
     }
 
     public void OnClick_StartFieldBoss()
@@ -37,12 +37,8 @@ public sealed class FieldBossIconEffect : GameComponent
         gm.Send(gm.EntryTo(room, Team.DevilTower), Sender.Raid);
     }
 
-    private void ShowUp()
-    {
-        Pulse(speed: 2);
-        Clock.Stop();
-        SetText("Time", gm.Text(RaidText.FightBoss));
-    }
+    private void RefreshText(int seconds) => Clock.Start(
+        seconds, () => After(SecondsToShowUp, Set_Living), left => $"{(left / 60).ToText("00")} : {(left % 60).ToText("00")}");
 
     private void Pulse(float speed)
     {

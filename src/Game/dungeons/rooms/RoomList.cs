@@ -5,7 +5,7 @@ public abstract class RoomList : GameComponent
 {
     private static readonly RoomStatus[] Tabs = [RoomStatus.Open, RoomStatus.Ended, RoomStatus.Coming];
 
-    private RoomRow? claiming;
+    private RoomRow? tapped;
 
     public abstract RoomType Type { get; }
 
@@ -35,32 +35,30 @@ public abstract class RoomList : GameComponent
         Find<ScrollView>("ListView/ScrollView").ScrollToTop();
     }
 
-    /// <summary>Joins the room, or goes back into it.</summary>
-    public void Enter(RaidInfo room)
+    public void ClickBtnList(RoomButton btnType, RoomRow obj)
     {
-        if (Obstacle(room) is { } reason)
+        tapped = obj;
+        var room = obj.info.raidSeq;
+        switch (btnType)
         {
-            gm.Alert(gm.Text(reason));
-            return;
+            case RoomButton.Enter or RoomButton.Continue:
+                Enter(obj.info);
+                break;
+            case RoomButton.Claim:
+                Send(Requests.ClaimRoomPrize(IsRaid ? RoomClaim.Raid : RoomClaim.Marathon, room), Asker);
+                break;
+            case RoomButton.Prizes:
+                Send(Requests.GetRoomPrizes(room), Sender.Raid);
+                break;
+            case RoomButton.Ranking:
+                Send(Requests.GetRaidRankingList(room), IsRaid ? Sender.RaidRanking : Sender.MarathonRanking);
+                break;
         }
-
-        Send(gm.EntryTo(room, IsRaid ? Team.DevilTower : Team.Arena), Asker);
     }
-
-    public void Claim(RoomRow row)
-    {
-        claiming = row;
-        Send(Requests.ClaimRoomPrize(IsRaid ? RoomClaim.Raid : RoomClaim.Marathon, row.info.raidSeq), Asker);
-    }
-
-    public void ShowPrizes(RaidInfo room) => Send(Requests.GetRoomPrizes(room.raidSeq), Sender.Raid);
-
-    public void ShowRanking(RaidInfo room) =>
-        Send(Requests.GetRaidRankingList(room.raidSeq), IsRaid ? Sender.RaidRanking : Sender.MarathonRanking);
 
     public void ResetRewardEnd(string gRe)
     {
-        if (claiming is { } row)
+        if (tapped is { } row)
         {
             row.info.rewardStatus = Packed.Field(PrizeStatus.Claimed);
             row.Show(row.info, this);
@@ -76,6 +74,13 @@ public abstract class RoomList : GameComponent
         foreach (var (index, tab) in Tabs.Index()) Find($"SubTap{(index + 1).ToText()}/OnImg").SetActive(tab == status);
         foreach (var part in new[] { "ListView", "EmptyPop", "NoRooms" }) Find(part).Hide();
         Send(Requests.GetRaidList(Type, status), Asker);
+    }
+
+    /// <summary>Joins the room, or goes back into it.</summary>
+    private void Enter(RaidInfo room)
+    {
+        if (Obstacle(room) is { } reason) gm.Alert(gm.Text(reason));
+        else Send(gm.EntryTo(room, IsRaid ? Team.DevilTower : Team.Arena), Asker);
     }
 
     private bool HasClosed(RaidInfo room) => IsRaid && gm.GetBuffRemainTime(room.endDate, TimeUnit.Seconds) < 0;

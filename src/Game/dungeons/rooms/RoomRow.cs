@@ -2,6 +2,9 @@ using static Fivefold.Game.ExpWords2Text;
 
 namespace Fivefold.Game;
 
+/// <summary>The buttons of a room's row.</summary>
+public enum RoomButton { Enter = 1, Continue, Claim, Prizes, Ranking }
+
 /// <summary>One room of a <see cref="RoomList"/>, with the buttons that its state allows.</summary>
 public sealed class RoomRow : GameComponent
 {
@@ -40,11 +43,13 @@ public sealed class RoomRow : GameComponent
 
     protected override void OnCreate()
     {
-        OnTap("BtnEnter", () => list.Enter(info));
-        OnTap("BtnContinue", () => list.Enter(info));
-        OnTap("BtnReward1", () => list.Claim(this));
-        OnTap("BtnReward2", () => list.ShowPrizes(info));
-        OnTap("BtnRank", () => list.ShowRanking(info));
+        Bind("BtnEnter", RoomButton.Enter);
+        Bind("BtnContinue", RoomButton.Continue);
+        Bind("BtnReward1", RoomButton.Claim);
+        Bind("BtnReward2", RoomButton.Prizes);
+        Bind("BtnRank", RoomButton.Ranking);
+
+        void Bind(string path, RoomButton button) => OnTap(path, () => list.ClickBtnList(button, this));
     }
 
     private void Describe()

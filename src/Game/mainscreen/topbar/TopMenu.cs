@@ -62,7 +62,8 @@ public sealed partial class TopMenu : GameComponent
         if (left > FieldBossWarning) return;
 
         icon.Show();
-        if (left < 0) icon.Set_Living(room);
+        icon.currBossSec = room;
+        if (left < 0) icon.Set_Living();
         else icon.Set_20Left(left);
     }
 
