@@ -79,18 +79,23 @@ public static class ClanMoves
             client.Send<Reply>(Api.SetClanWarTournamentAction, new { actionType, tournamentSeq, value });
     }
 
-    /// <summary>Wins both fights of every round from this one on, which wins the war for a clan of one.</summary>
+    /// <summary>Wins the war for a clan of one: both its fights of every round from this one on, and every attack on it.</summary>
     public static void WinClanWar(this GameSession game, int fromRound)
     {
         const int Rounds = 3;
         for (var round = fromRound; round <= Rounds; round++)
         {
+            HoldOut();
             game.Host.Clock.Now = WarStart + (round - 1) * Round;
             game.OpenClanMatch(round);
             game.WinClanFight();
             game.WinClanFight();
         }
+        HoldOut();
         game.Host.Clock.Now = WarStart + Rounds * Round;
         game.GoToClan(ClanWar);
+
+        void HoldOut() => game.Edit(player =>
+            player.Db.Execute($"UPDATE clan_war_targets SET outcome = {Outcome.Won} WHERE contender_id = {player}"));
     }
 }

@@ -88,29 +88,67 @@ public class ClanRulesTests : ServerTest
         var war = Enter(client);
         Clock.Now = ClanMoves.WarStart.AddMinutes(7);
         Assert.True(Targets(client, war).Open.Count >= 2);
-        var mails = Mails();
 
         Clock.Advance(TimeSpan.FromDays(400));
         client.LogIn();
-        Assert.Equal(mails + 1, Mails());
+        Assert.Equal(1, PrizeLetters(client));
         Assert.Equal(Enumerable.Range(1, 8), List(client, ClanWarQuery.Ranking, war).Select(row => WarPlacing.Parse(row).Rank));
         Clock.Now = ClanMoves.WarStart.AddMinutes(-5);
         Assert.Equal(ErrorCode.NotOpen, Join(client, war));
         Clock.Advance(TimeSpan.FromHours(1));
         client.LogIn();
-        Assert.Equal(mails + 1, Mails());
-
-        int Mails() => client.Read(player =>
-            player.Db.One<int>($"SELECT count(*) FROM mail WHERE player_id = {player} AND title LIKE '%Clan war%'"));
+        Assert.Equal(1, PrizeLetters(client));
     }
 
-    private static ErrorCode Act(ApiClient client, ClanAction action, int userSeq = 0, int clan = 0) =>
+    [Theory]
+    [InlineData(Outcome.Won)]
+    [InlineData(Outcome.Lost)]
+    public void A_clan_of_one_that_wins_both_fights_goes_on_only_if_it_holds_out_too(Outcome defence)
+    {
+        var client = Founder();
+        var war = Enter(client);
+        Clock.Now = ClanMoves.WarStart.AddMinutes(2);
+        var (match, open) = Targets(client, war);
+        foreach (var target in open.Take(2))
+            Assert.All([11, 12], action => Assert.Equal(ErrorCode.None, Fight(client, action, match, target)));
+        client.Edit(player => player.Db.Execute($"UPDATE clan_war_targets SET outcome = {defence} WHERE contender_id = {player}"));
+
+        Clock.Now = ClanMoves.WarStart + ClanMoves.Round;
+
+        Assert.Equal(defence, Sides(client, war).Single(side => side.Name == "Bramblers").Outcome);
+    }
+
+    [Fact]
+    public void A_ninth_clan_fights_in_a_second_war_at_the_same_time()
+    {
+        var leaders = "ABCDEFGHI".Select(letter => Founder($"Bramble{letter}")).ToList();
+        var listed = Wars(leaders[^1]).Single(war => war.State == WarState.Waiting).Id;
+        Assert.All(leaders, leader => Assert.Equal(ErrorCode.None, Join(leader, listed)));
+        Assert.Equal(ErrorCode.AlreadyJoined, Join(leaders[^1], listed));
+        Assert.Equal("1 / 8", Wars(Host.NewPlayer()).Single(war => war.State == WarState.Waiting).Entrants);
+
+        Clock.Now = ClanMoves.WarStart;
+        var wars = new[] { leaders[0], leaders[^1] }
+            .Select(leader => Wars(leader).Single(war => war is { State: WarState.Running, HasEntered: true }).Id).ToList();
+        Assert.Equal(16, wars.SelectMany(war => Sides(leaders[0], war)).DistinctBy(side => side.Name).Count());
+        var (match, open) = Targets(leaders[^1], wars[1]);
+        Assert.Equal(ErrorCode.None, Fight(leaders[^1], 11, match, open[0]));
+
+        Clock.Advance(TimeSpan.FromHours(1));
+        leaders[0].LogIn();
+        Assert.All(leaders, leader => Assert.Equal(1, PrizeLetters(leader)));
+    }
+
+    private static int PrizeLetters(ApiClient client) => client.Read(player =>
+        player.Db.One<int>($"SELECT count(*) FROM mail WHERE player_id = {player} AND title LIKE '%Clan war%'"));
+
+    private static ErrorCode Act(ApiClient client, ClanAction action, int userSeq = 0, int clan = 0, string name = "Bramblers") =>
         client.Try(Api.SetClanAction, new
         {
             actionType = (int)action,
             userSeq,
             clantSeq = clan,
-            name = "Bramblers",
+            name,
             description = "Hello",
             todayMessage = "Hello",
             badge = 1,
@@ -126,12 +164,17 @@ public class ClanRulesTests : ServerTest
         client.Send<ClanWarList>(Api.GetClanWarList,
             new { actionType, pageNum = 1, pageSize = 20, status = 0, clanWarMainSeq, clanWarMainRound = 1 }).commonList;
 
+    private static IEnumerable<WarListing> Wars(ApiClient client) => List(client, ClanWarQuery.Wars).Select(WarListing.Parse);
+
+    private static IEnumerable<WarSide> Sides(ApiClient client, int war) =>
+        List(client, ClanWarQuery.Matches, war).Select(WarSide.Parse);
+
     private static ErrorCode Join(ApiClient client, int war) =>
         client.Try(Api.SetClanWarTournamentAction, new { actionType = 1, clanWarMainSeq = war });
 
     private static int Enter(ApiClient client)
     {
-        var war = List(client, ClanWarQuery.Wars).Select(WarListing.Parse).Single(one => one.State == WarState.Waiting).Id;
+        var war = Wars(client).Single(one => one.State == WarState.Waiting).Id;
         Assert.Equal(ErrorCode.None, Join(client, war));
         return war;
     }
@@ -139,7 +182,7 @@ public class ClanRulesTests : ServerTest
     private static (int Match, List<string> Open) Targets(ApiClient client, int war)
     {
         var name = client.Info.clanName;
-        var match = List(client, ClanWarQuery.Matches, war).Select(WarSide.Parse).Single(side => side.Name == name).MatchId;
+        var match = Sides(client, war).Single(side => side.Name == name).MatchId;
         var targets = client.Send<TournamentList>(Api.GetClanWarTournamentList, new { tournamentSeq = match }).userListInfo;
         return (match, [.. targets.Where(target => target.combatStatus == "0").Select(target => target.userSeq)]);
     }
@@ -147,10 +190,10 @@ public class ClanRulesTests : ServerTest
     private static ErrorCode Fight(ApiClient client, int actionType, int match, string target) =>
         client.Try(Api.SetClanWarTournamentAction, new { actionType, tournamentSeq = match, value = target, clanWarMainSeq = 0 });
 
-    private ApiClient Founder()
+    private ApiClient Founder(string name = "Bramblers")
     {
         var leader = Host.RichPlayer(20);
-        Assert.Equal(ErrorCode.None, Act(leader, ClanAction.Found));
+        Assert.Equal(ErrorCode.None, Act(leader, ClanAction.Found, name: name));
         return leader;
     }
 

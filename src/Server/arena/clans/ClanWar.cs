@@ -4,8 +4,9 @@ namespace Fivefold.Server;
 internal sealed record WarEntry(int ClanId, bool IsVolunteer, string Name, int Badge, string Leader, int Portrait, int Rank);
 
 /// <summary>A knock-out between clans, played out round by round as far as the clock has come.</summary>
+/// <param name="Number">Its place in the calendar, which it shares with the wars that take the clans it has no room for.</param>
 /// <param name="Round">The last one that was drawn; 0 while the war recruits.</param>
-internal sealed record ClanWar(int Id, int Round, bool IsFinished, string? Speech)
+internal sealed record ClanWar(int Id, int Number, int Round, bool IsFinished, string? Speech)
 {
     private const int Rolls = 1610;
 
@@ -27,11 +28,24 @@ internal sealed record ClanWar(int Id, int Round, bool IsFinished, string? Speec
     public static void OpenRecent(Realm realm)
     {
         var recruiting = new WarCalendar(realm).Recruiting;
-        for (var id = Math.Max(1, recruiting - Rules.WarsShown); id <= recruiting; id++)
-            realm.Db.Execute($"INSERT OR IGNORE INTO clan_wars (id) VALUES ({id})");
+        for (var number = Math.Max(1, recruiting - Rules.WarsShown); number <= recruiting; number++)
+        {
+            if (!realm.Db.Any($"SELECT 1 FROM clan_wars WHERE number = {number}")) Open(realm, number);
+        }
         CatchUp(realm);
-        realm.Db.Execute($"DELETE FROM clan_wars WHERE id < {recruiting - Rules.WarsKept}");
+        realm.Db.Execute($"DELETE FROM clan_wars WHERE number < {recruiting - Rules.WarsKept}");
     }
+
+    /// <summary>The war of this number that still has a free place. When all are full, another opens beside them.</summary>
+    public static ClanWar WithRoom(Realm realm, int number) => realm.Db.Find<ClanWar>($"""
+        SELECT * FROM clan_wars
+        WHERE number = {number} AND (SELECT count(*) FROM clan_war_entries WHERE war_id = id) < {Rules.Places}
+        ORDER BY id LIMIT 1
+        """) ?? Open(realm, number);
+
+    /// <summary>The clans in this war and in those that are fought beside it.</summary>
+    public List<int> EngagedClans(Realm realm) =>
+        realm.Db.List<int>($"SELECT clan_id FROM clan_war_entries JOIN clan_wars ON id = war_id WHERE number = {Number}");
 
     /// <summary>By rank, once there is one.</summary>
     public List<WarEntry> Entries(Realm realm) =>
@@ -49,13 +63,16 @@ internal sealed record ClanWar(int Id, int Round, bool IsFinished, string? Speec
             """);
     }
 
+    private static ClanWar Open(Realm realm, int number) =>
+        Of(realm, realm.Db.Insert($"INSERT INTO clan_wars (number) VALUES ({number})"));
+
     private void PlayOn(Realm realm)
     {
         var calendar = new WarCalendar(realm);
-        for (var round = Round; realm.Now >= calendar.End(Id, round); round++)
+        for (var round = Round; realm.Now >= calendar.End(Number, round); round++)
         {
             var dice = new Random(Seeds.Mix(realm.Seed, Rolls, Id, round));
-            var everybody = realm.Population.At(new[] { calendar.End(Id, round), realm.FoundedAt }.Max());
+            var everybody = realm.Population.At(new[] { calendar.End(Number, round), realm.FoundedAt }.Max());
             var left = round == 0
                 ? DrawField(realm, everybody, dice)
                 : Matches(realm, round).ConvertAll(match => match.Decide(realm));
@@ -65,7 +82,7 @@ internal sealed record ClanWar(int Id, int Round, bool IsFinished, string? Speec
                 return;
             }
 
-            foreach (var pair in left.Chunk(2)) WarMatch.Open(everybody, Id, round + 1, pair[0], pair[1], dice);
+            foreach (var pair in left.Chunk(2)) WarMatch.Open(everybody, this, round + 1, pair[0], pair[1], dice);
             realm.Db.Execute($"UPDATE clan_wars SET round = {round + 1} WHERE id = {Id}");
         }
     }
@@ -79,8 +96,10 @@ internal sealed record ClanWar(int Id, int Round, bool IsFinished, string? Speec
         var entered = Entries(realm).ConvertAll(entry => entry.ClanId);
         var aims = (entered.Count > 0 ? entered : [dice.Pick(clans).Clan.Id]).ConvertAll(id => levels[id]);
 
+        var engaged = EngagedClans(realm);
         var drawn = clans.Where(one => !entered.Contains(one.Clan.Id))
-            .OrderBy(one => one.Members.Exists(member => member.IsPerson))
+            .OrderBy(one => engaged.Contains(one.Clan.Id))
+            .ThenBy(one => one.Members.Exists(member => member.IsPerson))
             .ThenBy(one => aims.Min(aim => Math.Abs(Math.Log(levels[one.Clan.Id] / aim))))
             .Take(Rules.Places - entered.Count).Select(one => one.Clan).ToList();
         foreach (var clan in drawn) Enter(realm, clan, isVolunteer: false);
@@ -110,7 +129,7 @@ internal sealed record ClanWar(int Id, int Round, bool IsFinished, string? Speec
     /// <summary>Whoever came after the start shares in the prize only by fighting for it.</summary>
     private void Reward(Realm realm, WarEntry entry)
     {
-        var (prize, start) = (Rules.Prizes[Math.Min(entry.Rank, Rules.Prizes.Length) - 1], new WarCalendar(realm).Start(Id));
+        var (prize, start) = (Rules.Prizes[Math.Min(entry.Rank, Rules.Prizes.Length) - 1], new WarCalendar(realm).Start(Number));
         realm.Db.Execute($"UPDATE clans SET points = points + {prize.Points} WHERE id = {entry.ClanId}");
         var attackers = realm.Db.List<int>($"""
             SELECT attacker_id FROM clan_war_targets JOIN clan_war_matches ON id = match_id
@@ -120,7 +139,7 @@ internal sealed record ClanWar(int Id, int Round, bool IsFinished, string? Speec
         foreach (var member in Clan.MembersOf(realm, entry.ClanId))
         {
             if (member.IsPerson && (member.Since < start || attackers.Contains(member.ContenderId)))
-                realm.Player(member.ContenderId).SendMail(Rules.Letter, prize.Rewards, entry.Name, Id, entry.Rank);
+                realm.Player(member.ContenderId).SendMail(Rules.Letter, prize.Rewards, entry.Name, Number, entry.Rank);
         }
     }
 }

@@ -5,7 +5,10 @@ public sealed partial class ClanWarFeature
 {
     private const string TimeOfDay = "HH:mm";
 
-    /// <summary>The running war, the recruiting one, and then the finished ones from the newest.</summary>
+    /// <summary>
+    /// The running war, the recruiting one, and then the finished ones from the newest. Of wars that are fought side by side,
+    /// a player sees that of their own clan, or else the one that takes entries, or else the first.
+    /// </summary>
     private static ClanWarList ListWars(Player player, Fields request)
     {
         var (realm, wanted) = (player.Realm, request.Choice<WarState>("status"));
@@ -13,9 +16,13 @@ public sealed partial class ClanWarFeature
         var (calendar, ownClan) = (new WarCalendar(realm), Clan.Of(realm, player.Id)?.Id ?? 0);
         var wars = realm.Db.List<ClanWar>($"""
             SELECT * FROM clan_wars
-            WHERE id >= {calendar.Recruiting - Rules.WarsShown} OR id IN (SELECT war_id FROM clan_war_entries WHERE is_volunteer)
-            ORDER BY is_finished, round = 0, id DESC
-            """);
+            WHERE number >= {calendar.Recruiting - Rules.WarsShown}
+                OR id IN (SELECT war_id FROM clan_war_entries WHERE is_volunteer)
+            ORDER BY is_finished, round = 0, number DESC,
+                id NOT IN (SELECT war_id FROM clan_war_entries WHERE clan_id = {ownClan}),
+                round = 0 AND (SELECT count(*) FROM clan_war_entries WHERE war_id = id) >= {Rules.Places},
+                id
+            """).DistinctBy(war => war.Number);
         var (skip, take) = request.Page();
         return Rows("", wars.Where(war => wanted == WarState.Any || war.State == wanted).Skip(skip).Take(take).Select(Describe));
 
@@ -25,19 +32,19 @@ public sealed partial class ClanWarFeature
             var podium = Enumerable.Range(1, WarListing.PodiumPlaces)
                 .Select(rank => ranking.ElementAtOrDefault(rank - 1) ?? WarListing.NobodyAt(rank));
             return new WarListing(
-                war.Id, Rules.Title.In(player.Locale, war.Id), war.State, Rules.Places.ToText(),
-                Period(calendar.Start(war.Id), calendar.End(war.Id, Rules.Rounds)), $"{entries.Count} / {Rules.Places}",
-                entries.Exists(entry => entry.ClanId == ownClan), [.. podium]).ToRow();
+                war.Id, Rules.Title.In(player.Locale, war.Number), war.State, Rules.Places.ToText(),
+                Period(calendar.Start(war.Number), calendar.End(war.Number, Rules.Rounds)),
+                $"{entries.Count} / {Rules.Places}", entries.Exists(entry => entry.ClanId == ownClan), [.. podium]).ToRow();
         }
     }
 
     private static ClanWarList ListRounds(Player player, Fields request)
     {
         var (war, calendar) = (WarOf(player, request), new WarCalendar(player.Realm));
-        return Rows(Rules.Title.In(player.Locale, war.Id), Enumerable.Range(1, Rules.Rounds).Select(round =>
+        return Rows(Rules.Title.In(player.Locale, war.Number), Enumerable.Range(1, Rules.Rounds).Select(round =>
         {
             var state = round > war.Round ? WarState.Waiting : round < war.Round ? WarState.Finished : war.State;
-            var period = Period(calendar.Start(war.Id, round), calendar.BattleEnd(war.Id, round));
+            var period = Period(calendar.Start(war.Number, round), calendar.BattleEnd(war.Number, round));
             return new WarRound(war.Id, state, period, round, Rules.ClansIn(round).ToText()).ToRow();
         }));
     }
@@ -50,7 +57,7 @@ public sealed partial class ClanWarFeature
             ? Enumerable.Repeat(new WarSide(0, WarState.Waiting, Outcome.Open, "", 0, 0), Rules.ClansIn(round))
             : war.Matches(realm, round)
                 .SelectMany(match => new[] { Side(match, match.FirstClan), Side(match, match.SecondClan) });
-        return Rows(Rules.RoundTitle.In(player.Locale, war.Id, round), sides.Select(side => side.ToRow()));
+        return Rows(Rules.RoundTitle.In(player.Locale, war.Number, round), sides.Select(side => side.ToRow()));
 
         WarSide Side(WarMatch match, int clan)
         {
@@ -64,13 +71,14 @@ public sealed partial class ClanWarFeature
     private static ClanWarList ListRanking(Player player, Fields request)
     {
         var war = WarOf(player, request);
-        return Rows(Rules.Title.In(player.Locale, war.Id), Ranking(player, war).Select(placing => placing.ToRow()));
+        return Rows(Rules.Title.In(player.Locale, war.Number), Ranking(player, war).Select(placing => placing.ToRow()));
     }
 
     private static TournamentList ListTargets(Player player, Fields request)
     {
         var (realm, (match, enemyId)) = (player.Realm, OwnMatch(player, request));
-        var entries = ClanWar.Of(realm, match.WarId).Entries(realm).ToDictionary(entry => entry.ClanId);
+        var war = match.War(realm);
+        var entries = war.Entries(realm).ToDictionary(entry => entry.ClanId);
         var takesAttacks = match.TakesAttacks(realm);
         var targets = match.Targets(realm, enemyId).ConvertAll(target => Describe(realm, target, takesAttacks));
         var head = new TournamentListInfo
@@ -78,7 +86,7 @@ public sealed partial class ClanWarFeature
             seq = match.Id.ToText(),
             title = $"{entries[match.EnemyOf(enemyId)].Name} vs {entries[enemyId].Name}",
             roundType = Rules.ClansIn(match.Round).ToText(),
-            startDate = Dates.Write(new WarCalendar(realm).Start(match.WarId)),
+            startDate = Dates.Write(new WarCalendar(realm).Start(war.Number)),
             currentRound = match.Round.ToText(),
 
             // The client asks again every few seconds after any round but the last, so a decided match is its own last.

@@ -50,11 +50,9 @@ public sealed partial class ClanWarFeature() : Feature(1610)
     private static SetTournamentAction Join(Player player, Fields request)
     {
         var (clan, war) = (Clan.Of(player), WarOf(player, request));
-        var entries = war.Entries(player.Realm);
         Require(war.State == WarState.Waiting, ErrorCode.NotOpen);
-        Require(entries.TrueForAll(entry => entry.ClanId != clan.Id), ErrorCode.AlreadyJoined);
-        Require(entries.Count < Rules.Places, ErrorCode.RoomFull);
-        war.Enter(player.Realm, clan, isVolunteer: true);
+        Require(!war.EngagedClans(player.Realm).Contains(clan.Id), ErrorCode.AlreadyJoined);
+        ClanWar.WithRoom(player.Realm, war.Number).Enter(player.Realm, clan, isVolunteer: true);
         return new();
     }
 

@@ -26,13 +26,13 @@ internal sealed class WarCalendar(Realm realm)
 
     private readonly DateTime firstStart = realm.FoundedAt.Date.AddDays(-1).AddHours(Rules.FirstStartHour);
 
-    /// <summary>The next war to start, which recruits from the start of the one before it.</summary>
+    /// <summary>The number of the next war to start, which recruits from the start of the one before it.</summary>
     public int Recruiting => Math.Max(1, (int)Math.Floor((realm.Now - firstStart).TotalHours / Rules.EveryHours) + 2);
 
-    public DateTime Start(int war, int round = 1) =>
-        firstStart.AddHours((war - 1) * Rules.EveryHours).AddMinutes((round - 1) * Rules.RoundMinutes);
+    public DateTime Start(int number, int round = 1) =>
+        firstStart.AddHours((number - 1) * Rules.EveryHours).AddMinutes((round - 1) * Rules.RoundMinutes);
 
-    public DateTime BattleEnd(int war, int round) => Start(war, round).AddMinutes(Rules.BattleMinutes);
+    public DateTime BattleEnd(int number, int round) => Start(number, round).AddMinutes(Rules.BattleMinutes);
 
-    public DateTime End(int war, int round) => Start(war, round + 1);
+    public DateTime End(int number, int round) => Start(number, round + 1);
 }

@@ -15,16 +15,17 @@ internal sealed record WarMatch(int Id, int WarId, int Round, int FirstClan, int
         realm.Db.Find<WarMatch>($"SELECT * FROM clan_war_matches WHERE id = {id}");
 
     /// <summary>Lines up both clans and plans the attacks of their rivals.</summary>
-    public static void Open(Population everybody, int warId, int round, int firstClan, int secondClan, Random dice)
+    public static void Open(Population everybody, ClanWar war, int round, int firstClan, int secondClan, Random dice)
     {
         var realm = everybody.Realm;
         var match = Find(realm, realm.Db.Insert($"""
             INSERT INTO clan_war_matches (war_id, round, first_clan, second_clan)
-            VALUES ({warId}, {round}, {firstClan}, {secondClan})
+            VALUES ({war.Id}, {round}, {firstClan}, {secondClan})
             """))!;
         var (first, second) = (match.LineUp(everybody, firstClan), match.LineUp(everybody, secondClan));
-        match.PlanAttacks(realm, first, second, dice);
-        match.PlanAttacks(realm, second, first, dice);
+        var start = new WarCalendar(realm).Start(war.Number, round);
+        match.PlanAttacks(realm, first, second, start, dice);
+        match.PlanAttacks(realm, second, first, start, dice);
     }
 
     public bool Has(int clanId) => clanId == FirstClan || clanId == SecondClan;
@@ -35,15 +36,24 @@ internal sealed record WarMatch(int Id, int WarId, int Round, int FirstClan, int
     public List<WarTarget> Targets(Realm realm, int clanId) => realm.Db.List<WarTarget>(
         $"SELECT * FROM clan_war_targets WHERE match_id = {Id} AND clan_id = {clanId} ORDER BY level DESC, contender_id");
 
-    public int Wins(Realm realm, int clanId) =>
-        Targets(realm, EnemyOf(clanId)).Count(target => target.IsAttacked(realm.Now) && target.Outcome == Outcome.Lost);
+    /// <summary>
+    /// No more count than the clan has members for the enemy to beat. Otherwise a clan of one, with its two tickets, could
+    /// never be caught up with.
+    /// </summary>
+    public int Wins(Realm realm, int clanId) => Math.Min(
+        Targets(realm, clanId).Count,
+        Targets(realm, EnemyOf(clanId)).Count(target => target.IsAttacked(realm.Now) && target.Outcome == Outcome.Lost));
 
-    public bool TakesAttacks(Realm realm) => Winner is null && realm.Now < new WarCalendar(realm).BattleEnd(WarId, Round);
+    public ClanWar War(Realm realm) => ClanWar.Of(realm, WarId);
+
+    public bool TakesAttacks(Realm realm) =>
+        Winner is null && realm.Now < new WarCalendar(realm).BattleEnd(War(realm).Number, Round);
 
     /// <summary>Counted through the whole round, so that changing clans brings no new ones.</summary>
     public int TicketsUsed(Player player) => player.Db.One<int>($"""
         SELECT count(*) FROM clan_war_targets JOIN clan_war_matches ON id = match_id
-        WHERE war_id = {WarId} AND round = {Round} AND attacker_id = {player}
+        WHERE war_id IN (SELECT id FROM clan_wars WHERE number = {War(player.Realm).Number})
+            AND round = {Round} AND attacker_id = {player}
         """);
 
     public void Attack(Realm realm, int targetId, int attackerId, DateTime at, Outcome outcome) => realm.Db.Execute($"""
@@ -92,7 +102,7 @@ internal sealed record WarMatch(int Id, int WarId, int Round, int FirstClan, int
     /// A side makes as many attacks as the smaller clan has members, so size alone wins nothing. People's tickets come first:
     /// the targets nearest to their level are left to them.
     /// </summary>
-    private void PlanAttacks(Realm realm, List<Contender> attackers, List<Contender> defenders, Random dice)
+    private void PlanAttacks(Realm realm, List<Contender> attackers, List<Contender> defenders, DateTime start, Random dice)
     {
         var (people, open) = (attackers.FindAll(attacker => !attacker.IsRival), defenders.ToList());
         var attacks = Math.Min(attackers.Count, defenders.Count) - people.Count * ClanRules.Tickets;
@@ -102,7 +112,6 @@ internal sealed record WarMatch(int Id, int WarId, int Round, int FirstClan, int
 
         // Weighing a rival is slow, so where no person looks on, the middle members stand for their clans.
         var isWatched = people.Count > 0 || defenders.Exists(defender => !defender.IsRival);
-        var start = new WarCalendar(realm).Start(WarId, Round);
         var (champion, enemyChampion) = (attackers[attackers.Count / 2], defenders[defenders.Count / 2]);
         foreach (var rival in attackers.Where(attacker => attacker.IsRival).OrderBy(_ => dice.Next()).Take(attacks).ToList())
         {
