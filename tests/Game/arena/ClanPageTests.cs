@@ -94,6 +94,12 @@ public class ClanPageTests
         game.Tap("PopClanWarWinMent/Bg/BtnOk");
         Assert.DoesNotContain(game.ClanRows("ClanTornaList1"), row => row.Find("BtnOneTalk").IsActive);
 
+        game.Tap(game.FirstShown("ClanTornaList1", "BtnRank"));
+        var runnerUp = game.ClanRows("ClanTornaList5")[1];
+        game.Tap(runnerUp);
+        Assert.Equal(runnerUp.Find<Text>("Rank").Literal, $"2 {game.TextOf("PopClanInfo/Bg/Heading/TxtName")}");
+        game.Tap("PopClanInfo/Bg/BtnClose");
+
         game.Tap("MainClan/Taps/Tap4");
         var result = game.ClanRows("Sub_84")[0];
         Assert.Equal("Huzzah", result.Find<Text>("JangMentBg/txtTitle").Literal);

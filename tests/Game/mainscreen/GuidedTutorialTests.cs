@@ -34,14 +34,18 @@ public class GuidedTutorialTests
         Assert.False(game.IsShown("PopupTuto") || game.IsShown("FirstHand"));
     }
 
-    [Fact]
-    public void The_game_may_be_closed_at_any_step_without_anything_being_done_twice()
+    [Theory]
+    [InlineData(0)]
+    [InlineData(25)]
+    public void The_game_may_be_closed_at_any_step_without_anything_being_done_twice(int hoursAway)
     {
         using var game = Newcomer();
 
         for (var step = 1; step <= GuidedSteps.Count; step++)
         {
-            game.Restart();
+            game.Host.Clock.Advance(TimeSpan.FromHours(hoursAway));
+            game.Start().WaitForScene(Scene.MainGame);
+            if (game.IsShown("RestExp")) game.Tap("RestExp/BtnClose2");
             PlayUpTo(game, step, fight: () => game.EndCombat(Side.Other));
         }
 

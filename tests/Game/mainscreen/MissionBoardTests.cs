@@ -30,58 +30,28 @@ public class MissionBoardTests
     }
 
     [Fact]
-    public void Missions_are_earned_by_their_deeds_and_a_section_pays_when_all_are_claimed()
+    public void Every_mission_is_earned_by_its_deed_as_soon_as_its_section_opens_and_is_paid_once()
     {
-        using var game = GameSession.AtLevel(15);
-        var missions = Missions.Sections[0].Missions.ToList();
-        Assert.Equal([Mission.Level15], missions.Where(mission => IsClaimable(game, mission)));
-        Assert.False(game.Find($"{Board}/Tabs/tutobtn2").Get<Button>().Pressable);
-
-        foreach (var mission in missions.Where(Lessons.All.ContainsKey)) game.TakeLesson(mission);
-        game.Tap(game.MissionRow(Mission.Nickname).Find("BtnFastGo"));
-        game.Run(0.3);
-        game.Tap("Panel_4/InfoLevel/BtnNickname1");
-        game.Type("PopChangeNick/InputField", "Hootfriend");
-        game.Tap("PopChangeNick/BtnOpen");
-        game.Tap("PopAlert/Bg/BtnClose");
-        game.Tap(game.MissionRow(Mission.Chat).Find("BtnFastGo"));
-        game.Type("PopChat/InputField", "Hello");
-        game.Tap("PopChat/BtnSend");
-        game.Press(Key.Back);
-
-        var gems = game.gm.GetResourceNum(Resource.Gems);
-        foreach (var mission in missions)
+        using var game = GameSession.NewPlayer();
+        game.MissionRow(Mission.Stages);
+        Assert.False(game.Find($"{Board}/Tabs/tutobtn1").Get<Button>().Pressable);
+        foreach (var section in Missions.Sections)
         {
-            var row = game.MissionRow(mission);
-            Assert.False(game.IsShown($"{Board}/Section/BtnGetReward"));
-            game.Tap(row.Find("BtnGetReward"));
-            Assert.False(row.Find("BtnGetReward").IsActive);
+            foreach (var mission in section.Missions)
+            {
+                Assert.False(IsClaimable(game, mission) || game.IsShown($"{Board}/Section/BtnGetReward"), $"{mission} is free");
+                Earn(game, mission);
+                Claim(game, game.MissionRow(mission).Find("BtnGetReward"), mission.Prize());
+            }
+            Claim(game, game.Find($"{Board}/Section/BtnGetReward"), section.Prize);
         }
-
-        game.Tap($"{Board}/Section/BtnGetReward");
-        Assert.Equal(gems + 10 + 10 + 30 + 100, game.gm.GetResourceNum(Resource.Gems));
 
         game.Tap($"{Board}/Gift/BtnGetReward");
         Assert.True(game.IsShown("PopupUmulBoxResult") && !game.IsShown($"{Board}/Gift"));
         game.Restart();
-        Assert.True(game.MissionRow(Mission.Chat).Find("CheckMark").IsActive && game.IsShown($"{Board}/Section/Completed"));
-    }
-
-    [Theory]
-    [InlineData(Mission.Raid)]
-    [InlineData(Mission.Marathon)]
-    [InlineData(Mission.Tournament)]
-    public void An_event_has_to_be_entered_as_well_as_learnt(Mission mission)
-    {
-        using var game = GameSession.AtLevel(25);
-        game.TakeLesson(mission);
-        Assert.False(IsClaimable(game, mission));
-        game.Press(Key.Back);
-
-        TakePart(game, mission);
-        game.Tap(game.MissionRow(mission).Find("BtnGetReward"));
-
-        Assert.True(game.gm.HasClaimed((int)mission));
+        Assert.All(Enum.GetValues<Mission>(), mission => Assert.True(
+            !IsClaimable(game, mission) && game.MissionRow(mission).Find("CheckMark").IsActive
+            && game.IsShown($"{Board}/Section/Completed")));
     }
 
     [Fact]
@@ -115,6 +85,57 @@ public class MissionBoardTests
 
         Assert.Equal(game.gm.Text(GuideText.PromotionThanks), game.Alert);
         game.Edit(player => Assert.Equal(Link, player.Db.One<string>($"SELECT url FROM promotion_posts")));
+    }
+
+    private static void Earn(GameSession game, Mission mission)
+    {
+        if (mission.GoalLevel() is { } level) WinLastExperience(game, level);
+        else if (mission == Mission.Nickname) ChangeNickname(game);
+        else if (mission == Mission.Chat) SayHello(game);
+        else game.TakeLesson(mission, step => Assert.True(game.LessonGuide().spot.IsActive, $"{mission}, step {step}"));
+
+        if (mission is not (Mission.Raid or Mission.Marathon or Mission.Tournament)) return;
+
+        Assert.False(IsClaimable(game, mission), "An event has to be entered as well as learnt");
+        game.Press(Key.Back);
+        TakePart(game, mission);
+    }
+
+    private static void Claim(GameSession game, Node button, Reward prize)
+    {
+        var before = Held();
+        game.Tap(button);
+        Assert.False(button.IsActive);
+
+        // The idle battle goes on paying gold meanwhile.
+        if (prize.Resource == Resource.Gold) Assert.True(Held() >= before + prize.Amount);
+        else Assert.Equal(before + prize.Amount, Held());
+
+        long Held() => game.gm.GetResourceNum(prize.Resource);
+    }
+
+    private static void WinLastExperience(GameSession game, int level)
+    {
+        game.RestartWith(player => player.GainExperience(Levels.Start(level, Server.Player.LevelFactor) - 1 - player.Experience));
+        game.RunUntil(() => game.gm.userInfo.userLevel.ToInt() == level, atMostSeconds: 120);
+    }
+
+    private static void ChangeNickname(GameSession game)
+    {
+        game.Tap(game.MissionRow(Mission.Nickname).Find("BtnFastGo"));
+        game.Run(0.3);
+        game.Tap("Panel_4/InfoLevel/BtnNickname1");
+        game.Type("PopChangeNick/InputField", "Hootfriend");
+        game.Tap("PopChangeNick/BtnOpen");
+        game.Tap("PopAlert/Bg/BtnClose");
+    }
+
+    private static void SayHello(GameSession game)
+    {
+        game.Tap(game.MissionRow(Mission.Chat).Find("BtnFastGo"));
+        game.Type("PopChat/InputField", "Hello");
+        game.Tap("PopChat/BtnSend");
+        game.Press(Key.Back);
     }
 
     private static void TakePart(GameSession game, Mission mission)

@@ -17,6 +17,8 @@ public abstract class ClanForm : ClanComponent, IBackKey
         SetBadge("ClanMark/Icon", iSelBadge);
     }
 
+    public void ClickBtnChangeBadge() => Open<PopClanSelBadge>(picker => (picker.host, picker.iSelBadge) = (this, idxSelBadge));
+
     public abstract void ClickExit();
 
     public void OnBackKey() => ClickExit();
@@ -25,8 +27,7 @@ public abstract class ClanForm : ClanComponent, IBackKey
     {
         (inputExp.Limit, inputLevel.Limit) = (ClanRules.LongestText, ClanRules.HighestJoinLevel.ToText().Length);
         OnSilentTap("BtnClose", ClickExit);
-        OnTap("ClanMark/BtnChangeBadge",
-            () => Open<PopClanSelBadge>(picker => (picker.host, picker.iSelBadge) = (this, idxSelBadge)));
+        OnTap("ClanMark/BtnChangeBadge", ClickBtnChangeBadge);
     }
 
     /// <summary>Alerts with the field's own guide when it is empty.</summary>
@@ -60,8 +61,8 @@ public sealed class ClanMakeInfo : ClanForm
 
     public override void ClickExit()
     {
-        Play(Sound.Btn);
-        sub81.ShowMakeBtn();
+        Dismiss();
+        sub81.SetMakeBtn(true);
     }
 
     protected override void OnShow()
@@ -101,6 +102,11 @@ public sealed class ClanInfoSet : ClanForm
         Confirm(gm.Text(ClanSettingText.LeaveQuestion), gm.Text(ClanSettingText.Leave),
             Request(ClanAction.LeaveAsLeader, Own.Clan.Name), Sender.ClanAction);
     }
+
+    public void ClanInfoChangeComplete() => sub81.SetChangeInfo(true);
+
+    /// <summary>Somebody has left or joined the clan, or was turned away.</summary>
+    public void ClanExitComplete() => sub81.SetChangeInfo(true);
 
     public override void ClickExit()
     {

@@ -12,14 +12,12 @@ public sealed class PopClanInfo : ClanComponent
 
     public void OffJoinBtn() => Find("Bg/BtnJoin").Hide();
 
-    protected override void OnCreate()
-    {
-        OnSilentTap("Bg/BtnClose", Dismiss);
-        OnTap("Bg/BtnJoin",
-            () => Send(Requests.SetClanAction(ClanAction.Apply, gm.userInfo.userSeq, sClanIdx), Sender.ClanAction));
-    }
+    public void ClickJoinClan() =>
+        Send(Requests.SetClanAction(ClanAction.Apply, gm.userInfo.userSeq, sClanIdx), Sender.ClanAction);
 
-    protected override void OnShow()
+    public void ClickClose() => Dismiss();
+
+    public void ResetList()
     {
         var (card, members) = (ClanCard.Parse(info.myClanInfo)!, info.myMemberList.Count);
         sClanIdx = card.Clan.Id;
@@ -34,6 +32,14 @@ public sealed class PopClanInfo : ClanComponent
         join.Pressable = !isTooLow;
         Find("Bg/lvlLimtMaskObj").SetActive(isTooLow);
     }
+
+    protected override void OnCreate()
+    {
+        OnSilentTap("Bg/BtnClose", ClickClose);
+        OnTap("Bg/BtnJoin", ClickJoinClan);
+    }
+
+    protected override void OnShow() => ResetList();
 }
 
 /// <summary>The badge picker. Closing it, by any way, hands the choice to the form that opened it.</summary>
@@ -43,6 +49,8 @@ public sealed class PopClanSelBadge : GameComponent, IBackKey
     public int iSelBadge;
 
     private Pool<Button> cells = null!;
+
+    public void ClickListBtn(int idx) => Select(idx + 1);
 
     public void ClickClose()
     {
@@ -58,7 +66,7 @@ public sealed class PopClanSelBadge : GameComponent, IBackKey
         cells.Show(Enumerable.Range(1, ClanRules.Badges), (cell, badge) =>
         {
             cell.Find<Image>("Icon").Src = Pictures.ClanBadge(badge - 1);
-            OnTap(cell, () => Select(badge));
+            OnTap(cell, () => ClickListBtn(badge - 1));
         });
     }
 
@@ -89,10 +97,12 @@ public abstract class ClanTalkEditor(ClanAction action) : GameComponent
         Send(Requests.SetClanAction(action, gm.userInfo.userSeq, sClanIdx, inputExp.Value), Sender.ClanAction);
     }
 
+    public void ClickClose() => Dismiss();
+
     protected override void OnCreate()
     {
         inputExp.Limit = ClanRules.LongestText;
-        OnSilentTap("Bg/BtnClose", Dismiss);
+        OnSilentTap("Bg/BtnClose", ClickClose);
         OnSilentTap("Bg/BtnOk", ClickChangeTalk);
     }
 

@@ -8,7 +8,7 @@ public sealed class ClanReplies : Replies
         On<UserInfoClass>(Api.GetUserInfo).Always(user => gm.isMyClanExistfromClanList = user.clanName != "");
 
         OnClan(ClanQuery.OwnAndList).Always(KeepOwnClan);
-        OnClan(ClanQuery.OwnAndList).From(Sender.MyClan).Do(reply => Screen<Sub81>()?.ResetList(reply));
+        OnClan(ClanQuery.OwnAndList).From(Sender.MyClan, Sender.ClanAction).Do(reply => Screen<Sub81>()?.ResetList(reply));
         OnClan(ClanQuery.OwnAndList).From(Sender.BeforeClanList).Do(_ => Screen<Sub82>()?.GetListInfo());
         OnClan(ClanQuery.OwnAndList).From(Sender.ClanList).Do(reply => Screen<Sub82>()?.ResetList(reply));
         OnClan(ClanQuery.OwnAndList).From(Sender.BeforeClanWar).Do(_ => Screen<Sub83>()?.ActiveSubmenu());
@@ -17,12 +17,13 @@ public sealed class ClanReplies : Replies
 
         On<SetClanAction>(Api.SetClanAction).For(ClanAction.Found).Do(_ => Screen<ClanMakeInfo>()?.ClanMakeComplete());
         OnChange(ClanAction.Apply).Do(_ => NoteApplication());
-        OnChange(ClanAction.ChangeSettings, ClanAction.LeaveAsLeader, ClanAction.Accept, ClanAction.Kick, ClanAction.Reject,
-            ClanAction.Leave).Do(_ => Screen<Sub81>()?.SetChangeInfo(true));
+        OnChange(ClanAction.ChangeSettings).Do(_ => Screen<ClanInfoSet>()?.ClanInfoChangeComplete());
+        OnChange(ClanAction.LeaveAsLeader, ClanAction.Accept, ClanAction.Kick, ClanAction.Reject, ClanAction.Leave)
+            .Do(_ => Screen<ClanInfoSet>()?.ClanExitComplete());
         OnChange(ClanAction.ChangeNotice).Do(_ =>
         {
             Screen<PopClanTalkEdit>()?.Hide();
-            Screen<Sub81>()?.GetListInfo();
+            Screen<Sub81>()?.ClanExitComplete();
         });
         OnChange(ClanAction.GiveSpeech).Do(_ =>
         {

@@ -1,38 +1,37 @@
 namespace Fivefold.Game;
 
 /// <summary>A member of a clan or an applicant, with the buttons that only the leader gets.</summary>
-public sealed class ClanUserRow : ClanComponent
+public sealed class ClanUserRow : ClanRow
 {
-    private ClanMemberRow who = null!;
+    public ClanMemberRow Who { get; private set; } = null!;
+
+    private Sub81 sub81 => World.Get<Sub81>();
 
     /// <param name="viewer">The player's rank in this clan. Outsiders cannot open profiles from here.</param>
     public void Show(ClanMemberRow member, bool isApplicant = false, ClanRank viewer = ClanRank.None)
     {
-        who = member;
-        Find<Avatar>("BgHero").Show(who.Portrait, viewer == ClanRank.None ? 0 : who.UserSeq);
-        Find("Crown").SetActive(who.Rank == ClanRank.Leader);
-        SetText("TxtName", $"{Markup.Literal(who.Nickname)} <color=#F0B541>Lv.{who.Level.ToText()}</color>");
-        SetText("tTimeLast", $"{gm.Text(ClanInfoText.Since)}: {who.Since}");
+        Who = member;
+        Find<Avatar>("BgHero").Show(Who.Portrait, viewer == ClanRank.None ? 0 : Who.UserSeq);
+        Find("Crown").SetActive(Who.Rank == ClanRank.Leader);
+        SetText("TxtName", $"{Markup.Literal(Who.Nickname)} <color=#F0B541>Lv.{Who.Level.ToText()}</color>");
+        SetText("tTimeLast", $"{gm.Text(ClanInfoText.Since)}: {Who.Since}");
         SetText("tRecord", isApplicant ? "-" : RecordLine());
 
         var leads = viewer == ClanRank.Leader;
-        Find("BtnOutClan").SetActive(leads && !isApplicant && who.Rank != ClanRank.Leader);
+        Find("BtnOutClan").SetActive(leads && !isApplicant && Who.Rank != ClanRank.Leader);
         Find("BtnJoinOk").SetActive(leads && isApplicant);
         Find("BtnJoinNo").SetActive(leads && isApplicant);
     }
 
     protected override void OnCreate()
     {
-        Offer("BtnOutClan", ClanAction.Kick, ClanInfoText.KickQuestion, ClanInfoText.Kick);
-        Offer("BtnJoinOk", ClanAction.Accept, ClanInfoText.AcceptQuestion, ClanInfoText.Accept);
-        Offer("BtnJoinNo", ClanAction.Reject, ClanInfoText.RejectQuestion, ClanInfoText.Reject);
-
-        void Offer(string path, ClanAction action, ClanInfoText question, ClanInfoText button) =>
-            OnSilentTap(path, () => Screen<Sub81>()?.AskAbout(who, action, question, button));
+        OnSilentTap("BtnOutClan", () => sub81.ClickBtnClanBoot(Index));
+        OnSilentTap("BtnJoinOk", () => sub81.ClickBtnClanJoinOk(Index));
+        OnSilentTap("BtnJoinNo", () => sub81.ClickBtnClanJoinNo(Index));
     }
 
-    private string RecordLine() => $"{gm.Text(ClanInfoText.Record)}: {who.Wins.ToText()}{gm.Text(ClanInfoText.WinsUnit)}"
-        + $" / {who.Losses.ToText()}{gm.Text(ClanInfoText.LossesUnit)}";
+    private string RecordLine() => $"{gm.Text(ClanInfoText.Record)}: {Who.Wins.ToText()}{gm.Text(ClanInfoText.WinsUnit)}"
+        + $" / {Who.Losses.ToText()}{gm.Text(ClanInfoText.LossesUnit)}";
 }
 
 /// <summary>The top of a clan's card: badge, name, points, leader and size.</summary>

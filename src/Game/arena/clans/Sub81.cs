@@ -44,7 +44,9 @@ public sealed class Sub81 : ClanComponent
         if (bType) ReloadMembers();
     }
 
-    public void ShowMakeBtn() => ShowOnly(goClanMakeBtn);
+    public void ClanExitComplete() => GetListInfo();
+
+    public void SetMakeBtn(bool bVisible) => goClanMakeBtn.SetActive(bVisible);
 
     public void ClickBtnSubTab(int iSelTap)
     {
@@ -55,23 +57,40 @@ public sealed class Sub81 : ClanComponent
         ResetList(info);
     }
 
-    /// <summary>Asks before kicking, accepting or rejecting somebody.</summary>
-    public void AskAbout(ClanMemberRow who, ClanAction action, ClanInfoText question, ClanInfoText button) =>
-        Ask(Markup.Literal(who.Nickname) + gm.Text(question), button, action, who.UserSeq);
+    public void ClickBtnMakeClan() => ShowOnly(goClanMake);
+
+    public void ClickBtnSetClan() => ShowOnly(goClanSet);
+
+    public void ClickBtnTalkEdit() =>
+        Open<PopClanTalkEdit>(editor => (editor.sClanIdx, editor.sTalk) = (Own!.Clan.Id, Own.Notice));
+
+    public void ClickBtnOutClan() =>
+        Ask(gm.Text(ClanInfoText.LeaveQuestion), ClanInfoText.Leave, ClanAction.Leave, gm.userInfo.userSeq);
+
+    public void ClickBtnClanBoot(int iSel) => AskAbout(iSel, ClanAction.Kick, ClanInfoText.KickQuestion, ClanInfoText.Kick);
+
+    public void ClickBtnClanJoinOk(int iSel) =>
+        AskAbout(iSel, ClanAction.Accept, ClanInfoText.AcceptQuestion, ClanInfoText.Accept);
+
+    public void ClickBtnClanJoinNo(int iSel) =>
+        AskAbout(iSel, ClanAction.Reject, ClanInfoText.RejectQuestion, ClanInfoText.Reject);
+
+    public void ClickBtnHero(int iSel) => gm.OpenProfile(Rows[iSel].Who.UserSeq);
 
     protected override void OnCreate()
     {
-        OnTap("ClanMake/BtnMakeClan", () => ShowOnly(goClanMake));
-        OnTap("ClanInfo/BtnSetClan", () => ShowOnly(goClanSet));
-        OnTap("ClanInfo/BtnOutClan",
-            () => Ask(gm.Text(ClanInfoText.LeaveQuestion), ClanInfoText.Leave, ClanAction.Leave, gm.userInfo.userSeq));
-        OnTap("ClanInfo/ClanTalk/BtnEditTalk",
-            () => Open<PopClanTalkEdit>(editor => (editor.sClanIdx, editor.sTalk) = (Own!.Clan.Id, Own.Notice)));
+        OnTap("ClanMake/BtnMakeClan", ClickBtnMakeClan);
+        OnTap("ClanInfo/BtnSetClan", ClickBtnSetClan);
+        OnTap("ClanInfo/BtnOutClan", ClickBtnOutClan);
+        OnTap("ClanInfo/ClanTalk/BtnEditTalk", ClickBtnTalkEdit);
     }
 
     protected override void OnShow() => ReloadMembers();
 
     protected override void OnHide() => ShowOnly(null);
+
+    private void AskAbout(int row, ClanAction action, ClanInfoText question, ClanInfoText button) =>
+        Ask(Markup.Literal(Rows[row].Who.Nickname) + gm.Text(question), button, action, Rows[row].Who.UserSeq);
 
     private void Ask(string question, ClanInfoText button, ClanAction action, Field userSeq) =>
         Confirm(question, gm.Text(button), Requests.SetClanAction(action, userSeq, Own!.Clan.Id), Sender.ClanAction);

@@ -5,22 +5,15 @@ public sealed class Sub82 : ClanComponent
 {
     private const int MostRows = 100;
 
-    private TabStrip sortButtons = null!;
-    private InputField clanSearchInputField = null!;
-    private Node searchingEndBtn = null!;
     private ClanListView listView = null!;
     private List<ClanListing> clans = [];
 
+    private MainClan mainClan => World.Get<MainClan>();
+
     private Pool<ClanListRow> Rows => field ??= listView.Rows<ClanListRow>("ClanList");
 
-    public void OnClick_SortingBtn(int Idx)
-    {
-        sortButtons.Mark(Idx);
-        RecordClan();
-    }
-
     public void RecordClan() =>
-        Send(Requests.GetClanList().Fill(new() { orderBy = (ClanSortingState)sortButtons.Chosen }), Sender.BeforeClanList);
+        Send(Requests.GetClanList().Fill(new() { orderBy = mainClan.clanSortingState }), Sender.BeforeClanList);
 
     public void GetListInfo() => Send(Requests.GetClanList(), Sender.ClanList);
 
@@ -32,32 +25,21 @@ public sealed class Sub82 : ClanComponent
 
     public void CheckNameSearching()
     {
-        var wanted = clanSearchInputField.Value;
-        searchingEndBtn.SetActive(wanted != "");
-        clanSearchInputField.Background = World.Content.Theme.Color(wanted == "" ? "deep" : "window");
+        var wanted = Find<InputField>("Search").Value;
         var found = clans.Where(clan => clan.Name.Contains(wanted, StringComparison.OrdinalIgnoreCase));
         Rows.Show(found, (row, clan) => row.Show(clan));
         listView.Rewind(isEmpty: Rows.Count == 0);
     }
 
-    protected override void OnCreate()
-    {
-        sortButtons.Mark((int)ClanSortingState.Descend_Score);
-        clanSearchInputField.Changed += _ => CheckNameSearching();
-        OnTap(searchingEndBtn, () =>
-        {
-            clanSearchInputField.Value = "";
-            CheckNameSearching();
-        });
-    }
+    public void ClickList(int idx) => OpenCard(Rows[idx].idxClan, Sender.ClanList);
 
     protected override void OnShow() => RecordClan();
 }
 
 /// <summary>A clan in the list. A tap opens its card.</summary>
-public sealed class ClanListRow : ClanComponent
+public sealed class ClanListRow : ClanRow
 {
-    private int idxClan;
+    public int idxClan { get; private set; }
 
     public void Show(ClanListing clan)
     {
@@ -71,5 +53,5 @@ public sealed class ClanListRow : ClanComponent
         SetText("tClanLvlLimtText", clan.JoinLevel.ToText());
     }
 
-    protected override void OnCreate() => OnTap(Node, () => OpenCard(idxClan, Sender.ClanList));
+    protected override void OnCreate() => OnTap(Node, () => World.Get<Sub82>().ClickList(Index));
 }

@@ -5,6 +5,8 @@ public sealed class ClanTornaList1 : GameComponent
 {
     private const int MostRows = 50;
 
+    private Sub83 Sub83 => World.Get<Sub83>();
+
     private ClanListView ListView => Find<ClanListView>("ListView");
 
     private Pool<WarRow> Rows => field ??= ListView.Rows<WarRow>("ClanListTorOne");
@@ -21,13 +23,36 @@ public sealed class ClanTornaList1 : GameComponent
         Rows.Show(wars, (row, war) => row.Show(war));
     }
 
+    public void ClickListJoin(int iSel)
+    {
+        gm.Device.Log($"ClickListJoin iSel = {iSel}");
+        Send(Requests.JoinClanWar(Rows[iSel].idxSeq), Sender.ClanWars);
+    }
+
+    public void ClickListTalkOne(int iSel) => Open<PopClanWarWinMent>(editor => editor.sClanIdx = Rows[iSel].idxSeq);
+
+    public void ClickListRank(int iSel) =>
+        Send(Requests.GetClanWarList(ClanWarQuery.Ranking, Rows[iSel].idxSeq), Sender.ClanWarRounds);
+
+    public void ShowClanWarRank(ClanWarList dt)
+    {
+        World.Get<ClanTornaList5>().dt = dt;
+        Sub83.ShowRanking();
+    }
+
+    public void ClickListRound(int iSel)
+    {
+        gm.Device.Log($"ClickListRound iSel = {iSel}");
+        Sub83.ShowSubTab(WarPanel.Rounds, Requests.GetClanWarList(ClanWarQuery.Rounds, Rows[iSel].idxSeq));
+    }
+
     protected override void OnShow() => GetListInfo();
 }
 
 /// <summary>One war, with the buttons that its state calls for.</summary>
-public sealed class WarRow : ClanComponent
+public sealed class WarRow : ClanRow
 {
-    private int idxSeq;
+    public int idxSeq { get; private set; }
 
     public void Show(WarListing war)
     {
@@ -55,10 +80,10 @@ public sealed class WarRow : ClanComponent
 
     protected override void OnCreate()
     {
-        OnSilentTap("BtnJoin", () => Send(Requests.JoinClanWar(idxSeq), Sender.ClanWars));
-        OnTap("BtnOneTalk", () => Open<PopClanWarWinMent>(editor => editor.sClanIdx = idxSeq));
-        OnTap("BtnRank", () => Send(Requests.GetClanWarList(ClanWarQuery.Ranking, idxSeq), Sender.ClanWarRounds));
-        OnTap("BtnRound",
-            () => World.Get<Sub83>().ShowSubTab(WarPanel.Rounds, Requests.GetClanWarList(ClanWarQuery.Rounds, idxSeq)));
+        var list = World.Get<ClanTornaList1>();
+        OnSilentTap("BtnJoin", () => list.ClickListJoin(Index));
+        OnTap("BtnOneTalk", () => list.ClickListTalkOne(Index));
+        OnTap("BtnRank", () => list.ClickListRank(Index));
+        OnTap("BtnRound", () => list.ClickListRound(Index));
     }
 }

@@ -12,16 +12,24 @@ public sealed class ClanTornaList2() : WarSubPanel(Sender.ClanWarRounds, above: 
         SetLiteral("Title/txtTitle", dt.data);
         Rows.Show(dt.commonList.Take(MostRows).Select(WarRound.Parse), (row, round) => row.Show(round));
     }
+
+    public void ClickListvs(int iSel)
+    {
+        var round = Rows[iSel].Round;
+        gm.Device.Log($"ClickListvs iSel = {iSel}");
+        gm.currentClanWarSeq = round.WarId.ToText();
+        Sub83.ShowSubTab(WarPanel.Matches, Requests.GetClanWarList(ClanWarQuery.Matches, round.WarId, round.Number));
+    }
 }
 
 /// <summary>One round, whose button opens its matches.</summary>
-public sealed class WarRoundRow : GameComponent
+public sealed class WarRoundRow : ClanRow
 {
-    private WarRound shown = null!;
+    public WarRound Round { get; private set; } = null!;
 
     public void Show(WarRound round)
     {
-        shown = round;
+        Round = round;
         var state = round.State switch
         {
             WarState.Running => ClanRoundText.Running,
@@ -34,9 +42,5 @@ public sealed class WarRoundRow : GameComponent
         SetText("txtTime", gm.Text(ClanRoundText.Time) + round.Time);
     }
 
-    protected override void OnCreate() => OnSilentTap("BtnJoin", () =>
-    {
-        gm.currentClanWarSeq = shown.WarId.ToText();
-        World.Get<Sub83>().ShowSubTab(WarPanel.Matches, Requests.GetClanWarList(ClanWarQuery.Matches, shown.WarId, shown.Number));
-    });
+    protected override void OnCreate() => OnSilentTap("BtnJoin", () => World.Get<ClanTornaList2>().ClickListvs(Index));
 }

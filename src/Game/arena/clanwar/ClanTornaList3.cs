@@ -13,34 +13,40 @@ public sealed class ClanTornaList3() : WarSubPanel(Sender.ClanWarMatches, above:
         var pairs = dt.commonList.Select(WarSide.Parse).Chunk(2).Where(pair => pair.Length == 2);
         Rows.Show(pairs, (row, pair, index) => row.Show(pair[0], pair[1], closesPair: index % 2 == 1));
     }
+
+    public void ClickListvs(int iSel)
+    {
+        var match = Rows[iSel];
+        gm.Device.Log($"ClickListvs iSel = {iSel}");
+        gm.Device.Log($"list[iSel].idxSeq = {match.idxSeq}");
+        if (match.IsOwn) Sub83.ShowSubTab(WarPanel.Targets, Requests.GetClanWarTargets(match.idxSeq));
+    }
 }
 
 /// <summary>Two clans and their score. Only the match of the player's own clan opens.</summary>
-public sealed class WarMatchRow : ClanComponent
+public sealed class WarMatchRow : ClanRow
 {
     private const string WinLabel = "<color=#00FF05>Win</color>", LoseLabel = "<color=#FF3300>Lose</color>";
 
     private static readonly SKColor lineOn = new(0, 255, 250), lineOff = new(108, 108, 108);
 
-    private int idxSeq;
-    private bool isOwn;
+    public int idxSeq { get; private set; }
+
+    public bool IsOwn { get; private set; }
 
     /// <param name="closesPair">Its winner meets that of the match above.</param>
     public void Show(WarSide first, WarSide second, bool closesPair)
     {
-        (idxSeq, isOwn) = (first.MatchId, gm.IsMyClan(first.Name) || gm.IsMyClan(second.Name));
-        Find("Info").Border = World.Content.Theme.Color(isOwn ? "gold" : "line");
-        Find("Info/Enter").SetActive(isOwn);
+        (idxSeq, IsOwn) = (first.MatchId, gm.IsMyClan(first.Name) || gm.IsMyClan(second.Name));
+        Find("Info").Border = World.Content.Theme.Color(IsOwn ? "gold" : "line");
+        Find("Info/Enter").SetActive(IsOwn);
         Find("Info/vs2").SetActive(closesPair);
         Find("Info/imgArrow").Background = second is { Name: not "", State: WarState.Finished } ? lineOn : lineOff;
         DrawSide("Info/Clan1", first);
         DrawSide("Info/Clan2", second);
     }
 
-    protected override void OnCreate() => OnSilentTap("Info", () =>
-    {
-        if (isOwn) World.Get<Sub83>().ShowSubTab(WarPanel.Targets, Requests.GetClanWarTargets(idxSeq));
-    });
+    protected override void OnCreate() => OnSilentTap("Info", () => World.Get<ClanTornaList3>().ClickListvs(Index));
 
     private void DrawSide(string path, WarSide side)
     {

@@ -34,11 +34,23 @@ public sealed class ClanTornaList4_2() : WarSubPanel(Sender.ClanWarTargets, abov
     {
         CancelAll();
         gm.currentClanTourEnemySeq = userSeq;
-        Play(Sound.Btn);
-        Send(Requests.GetUserInfoTarget(userSeq.ToInt()), Sender.Match);
+        AskForEnemy();
+    }
+
+    /// <summary>Attacks the enemy who was chosen last, and leaves the tab set to return to the rounds.</summary>
+    public void ClickBtnBattleStart()
+    {
+        gm.iSubMenu2 = (int)WarPanel.Rounds;
+        AskForEnemy();
     }
 
     protected override void OnHide() => CancelAll();
+
+    private void AskForEnemy()
+    {
+        Play(Sound.Btn);
+        Send(Requests.GetUserInfoTarget(gm.currentClanTourEnemySeq.ToIntOr(0)), Sender.Match);
+    }
 
     private void StartClock(TournamentListInfo match, string roundTime)
     {
@@ -89,7 +101,9 @@ public sealed class ClanTornaUserPrefab : GameComponent
         SetText("Ing/Text", gm.Text(state == TargetState.InBattle ? ClanPageText.InBattle : ClanPageText.FightDone));
     }
 
-    protected override void OnCreate() => OnSilentTap("BtnEnter", () => World.Get<ClanTornaList4_2>().Attack(e_UserSeq));
+    public void OnClick_EnterBtn() => World.Get<ClanTornaList4_2>().Attack(e_UserSeq);
+
+    protected override void OnCreate() => OnSilentTap("BtnEnter", OnClick_EnterBtn);
 
     private static TournamentUserInfo ChallengerOf(TournamentUserInfo target) => new()
     {

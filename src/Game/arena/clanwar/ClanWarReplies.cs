@@ -9,7 +9,7 @@ public sealed class ClanWarReplies : Replies
         OnList(ClanWarQuery.Wars, Sender.ClanWarResults, reply => Screen<Sub84>()?.ResetList(reply));
         OnList(ClanWarQuery.Rounds, Sender.ClanWarRounds, reply => Screen<ClanTornaList2>()?.ResetList(reply));
         OnList(ClanWarQuery.Matches, Sender.ClanWarMatches, reply => Screen<ClanTornaList3>()?.ResetList(reply));
-        OnList(ClanWarQuery.Ranking, Sender.ClanWarRounds, reply => Screen<Sub83>()?.ShowClanWarRank(reply));
+        OnList(ClanWarQuery.Ranking, Sender.ClanWarRounds, reply => Screen<ClanTornaList1>()?.ShowClanWarRank(reply));
 
         On<TournamentList>(Api.GetClanWarTournamentList).From(Sender.ClanWarTargets)
             .Do(reply => Screen<ClanTornaList4_2>()?.ResetListUser(reply));

@@ -28,13 +28,12 @@ public sealed class Sub83 : GameComponent
         ShowSubTab(panel);
     }
 
-    public void ShowClanWarRank(ClanWarList dt)
-    {
-        World.Get<ClanTornaList5>().dt = dt;
-        ShowOnly(WarPanel.Ranking);
-    }
+    /// <summary>The ranking is never returned to.</summary>
+    public void ShowRanking() => ShowOnly(WarPanel.Ranking);
 
-    protected override void OnShow() => Send(Requests.GetOwnClan(), Sender.BeforeClanWar);
+    public void RecordClan() => Send(Requests.GetOwnClan(), Sender.BeforeClanWar);
+
+    protected override void OnShow() => RecordClan();
 
     protected override void OnHide() => ShowOnly(null);
 
@@ -52,9 +51,11 @@ public abstract class WarSubPanel(string sender, WarPanel above) : ClanComponent
 {
     public ApiCallData? request;
 
+    protected Sub83 Sub83 => World.Get<Sub83>();
+
     protected ClanListView ListView => Find<ClanListView>("ListView");
 
-    public void ClcikExit() => World.Get<Sub83>().ShowSubTab(above);
+    public void ClcikExit() => Sub83.ShowSubTab(above);
 
     public void OnBackKey() => ClcikExit();
 

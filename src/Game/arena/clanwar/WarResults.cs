@@ -4,28 +4,36 @@ using System.Numerics;
 namespace Fivefold.Game;
 
 /// <summary>The results tab: the podium and the winner's speech of every finished war.</summary>
-public sealed class Sub84 : GameComponent
+public sealed class Sub84 : ClanComponent
 {
+    private List<WarListing> wars = [];
+
     private ClanListView ListView => Find<ClanListView>("ListView");
 
     private Pool<Node> Rows => field ??= ListView.Rows<Node>("ListClanRankAll");
+
+    public void RecordClan() => Send(Requests.GetOwnClan(), Sender.BeforeClanWarResults);
 
     public void GetListInfo() =>
         Send(Requests.GetClanWarList(ClanWarQuery.Wars, state: WarState.Finished), Sender.ClanWarResults);
 
     public void ResetList(ClanWarList dt)
     {
-        Rows.Show(dt.commonList.Select(WarListing.Parse), (row, war) =>
+        wars = dt.commonList.ConvertAll(WarListing.Parse);
+        Rows.Show(wars, (row, war, index) =>
         {
             row.Find<Text>("Title").Literal = war.Title;
             row.Find<Text>("JangMentBg/txtTitle").Literal = war.Winner.Speech;
             row.Find("JangMentBg").SetActive(war.Winner.Speech != "");
-            row.Find<ClanPodium>("Podium").Show(war.Podium, Sender.ClanWarResults);
+            row.Find<ClanPodium>("Podium").Show(war.Podium, step => ClickHero(index, step));
         });
         ListView.Rewind(isEmpty: Rows.Count == 0);
     }
 
-    protected override void OnShow() => Send(Requests.GetOwnClan(), Sender.BeforeClanWarResults);
+    /// <param name="iType">The step of the podium, from 0.</param>
+    public void ClickHero(int idx, int iType) => OpenCard(wars[idx].Podium[iType].ClanId, Sender.ClanWarResults);
+
+    protected override void OnShow() => RecordClan();
 }
 
 /// <summary>The ranking of one finished war, under the winner's speech.</summary>
@@ -35,11 +43,20 @@ public sealed class ClanTornaList5 : ClanComponent, IBackKey
 
     public ClanWarList dt = new();
 
+    private List<WarPlacing> ranking = [];
     private Vector2? v3OriChatPos;
 
     private ClanListView ListView => Find<ClanListView>("ListView");
 
     private Pool<WarPlacingRow> Rows => field ??= ListView.Rows<WarPlacingRow>("ListClanTornaRank");
+
+    public void ClickList(int idx)
+    {
+        Play(Sound.Btn);
+        OpenCard(ranking[idx].ClanId, Sender.ClanWarRanking);
+    }
+
+    public void ClcikHero(int idx) => ClickList(idx);
 
     public void ClcikExit()
     {
@@ -53,9 +70,9 @@ public sealed class ClanTornaList5 : ClanComponent, IBackKey
 
     protected override void OnShow()
     {
-        var ranking = dt.commonList.ConvertAll(WarPlacing.Parse);
+        ranking = dt.commonList.ConvertAll(WarPlacing.Parse);
         SetLiteral("Title/txtTitle", dt.data);
-        Find<ClanPodium>("ListView/ScrollView/Viewport/Content/Podium").Show(ranking, Sender.ClanWarRanking);
+        Find<ClanPodium>("ListView/ScrollView/Viewport/Content/Podium").Show(ranking, ClcikHero);
         Rows.Show(ranking, (row, placing) => row.Show(placing));
         ListView.Rewind();
 
@@ -73,31 +90,28 @@ public sealed class ClanTornaList5 : ClanComponent, IBackKey
 }
 
 /// <summary>A clan in a war's ranking. A tap opens its card.</summary>
-public sealed class WarPlacingRow : ClanComponent
+public sealed class WarPlacingRow : ClanRow
 {
-    private int idxSeq;
-
     public void Show(WarPlacing placing)
     {
-        idxSeq = placing.ClanId;
         Node.SetStyle(placing.Rank <= Podium.Places ? $"rank{placing.Rank}" : gm.IsMyClan(placing.Name) ? "rowLit" : "row");
         SetBadge("Badge", placing.Badge);
         SetLiteral("Rank", $"{placing.Rank.ToText()} {placing.Name}");
         SetLiteral("Name", placing.Leader);
     }
 
-    protected override void OnCreate() => OnTap(Node, () => OpenCard(idxSeq, Sender.ClanWarRanking));
+    protected override void OnCreate() => OnSilentTap(Node, () => World.Get<ClanTornaList5>().ClickList(Index));
 }
 
 /// <summary>The leaders of the three best clans on their steps. A tap on one opens the clan's card.</summary>
 public sealed class ClanPodium : ClanComponent
 {
-    private IReadOnlyList<WarPlacing> placings = [];
-    private string sender = "";
+    private Action<int> openCard = null!;
 
-    public void Show(IReadOnlyList<WarPlacing> ranking, string cardSender)
+    /// <param name="onTap">Is given the step, from 0.</param>
+    public void Show(IReadOnlyList<WarPlacing> ranking, Action<int> onTap)
     {
-        (placings, sender) = (ranking, cardSender);
+        openCard = onTap;
         for (var place = 1; place <= Podium.Places; place++)
         {
             var (step, clan) = ($"CharHeroRank{place}", ranking.ElementAtOrDefault(place - 1) ?? WarListing.NobodyAt(place));
@@ -109,9 +123,5 @@ public sealed class ClanPodium : ClanComponent
         }
     }
 
-    public void ClickHero(int place)
-    {
-        Play(Sound.Btn);
-        OpenCard(placings[place - 1].ClanId, sender);
-    }
+    public void ClickStep(int place) => openCard(place - 1);
 }

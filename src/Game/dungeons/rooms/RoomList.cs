@@ -88,16 +88,14 @@ public abstract class RoomList : GameComponent
     /// <summary>Why the player cannot go in. On the way it leaves the marks that the tutorial looks for.</summary>
     private ExpWordsText? Obstacle(RaidInfo room)
     {
-        const int RaidLesson = 1180, MarathonLesson = 1190;
-
         if (!room.IsJoined() && gm.userInfo.dungeonKey.ToInt() < room.requireStuff.ToInt()) return ExpWordsText.NotEnoughKeys;
         if (HasClosed(room)) return ExpWordsText.RaidEnded;
         if (room.IsJoined()) return null;
 
-        if (!IsRaid) gm.prefs[Pref.RaidVisited(MarathonLesson)] = 1;
+        if (!IsRaid) gm.prefs[Pref.RaidVisited((int)Mission.Marathon)] = 1;
         if (!room.Admits(gm.userInfo.userLevel.ToInt())) return ExpWordsText.LevelOutOfRange;
 
-        if (IsRaid) gm.prefs[Pref.RaidVisited(RaidLesson)] = 1;
+        if (IsRaid) gm.prefs[Pref.RaidVisited((int)Mission.Raid)] = 1;
         return null;
     }
 }

@@ -16,7 +16,7 @@ public static class PageTab
     public const int DevilTower = 1, Raid = 2, Marathon = 3;
     public const int Gear = 1, Skills = 2, Teams = 3, Profile = 4, ItemShop = 5;
     public const int Ladder = 1, Prison = 2, Tournament = 3;
-    public const int ClanList = 2, ClanWar = 3;
+    public const int MyClan = 1, ClanList = 2, ClanWar = 3;
 }
 
 /// <summary>Makes its node a page of the main screen. The theme's Page tag carries it.</summary>

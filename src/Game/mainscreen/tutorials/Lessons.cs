@@ -13,7 +13,7 @@ public static class Lessons
         new(Mission.Heroes, "Hero", Page.Heroes, PageTab.Gear,
             "Panel_1/Team/HeroList", "Panel_1/SetItem", "Panel_1/MyBox", "Panel_1/Team/tExp2"),
         new(Mission.Skills, "Skill", Page.Heroes, PageTab.Skills,
-            "Panel_2/SkillPoint", "Panel_2/SkillList", "Panel_2/SkillInfo/LevelUpBtn", "Panel_2/SkillPoint/SkillResetBtnJewel"),
+            "Panel_2/SkillPoint", "Panel_2/SkillList", "Panel_2/SkillInfo", "Panel_2/SkillPoint/SkillResetBtnJewel"),
         new(Mission.Quests, "Quest", Page.Quests, PageTab.DailyQuests,
             "MainQuest/Panel2/ListView1",
             new("MainQuest/Panel2/QuestAll", Turn(Page.Quests, PageTab.MainQuests)),

@@ -43,6 +43,8 @@ public sealed class PopTutoRenewal : GameComponent
         ShowStep(stepIndex + 1);
     }
 
+    public void AddNextBtnClick() => OC_BtnNext();
+
     public void OC_BtnFinish()
     {
         LeaveStep();
@@ -65,7 +67,8 @@ public sealed class PopTutoRenewal : GameComponent
 
     protected override void OnCreate()
     {
-        foreach (var anywhere in new[] { lessonGuide.Node, lessonGuide.spot, btnNext }) OnSilentTap(anywhere, OC_BtnNext);
+        foreach (var anywhere in new[] { lessonGuide.Node, lessonGuide.spot }) OnSilentTap(anywhere, OC_BtnNext);
+        OnSilentTap(btnNext, AddNextBtnClick);
         OnSilentTap(btnFinish, OC_BtnFinish);
         OnTap("Lesson/Card/BtnSkip", OC_BtnSkip);
         OnTap("PopupTutoSkip/BtnOk", OC_BtnSkipOK);
