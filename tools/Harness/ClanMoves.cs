@@ -79,7 +79,7 @@ public static class ClanMoves
             client.Send<Reply>(Api.SetClanWarTournamentAction, new { actionType, tournamentSeq, value });
     }
 
-    /// <summary>Wins the war for a clan of one: both its fights of every round from this one on, and every attack on it.</summary>
+    /// <summary>Wins the war for a clan of one: both fights of every round from this one on, and its defence.</summary>
     public static void WinClanWar(this GameSession game, int fromRound)
     {
         const int Rounds = 3;

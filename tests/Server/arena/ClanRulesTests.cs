@@ -111,7 +111,8 @@ public class ClanRulesTests : ServerTest
         var (match, open) = Targets(client, war);
         foreach (var target in open.Take(2))
             Assert.All([11, 12], action => Assert.Equal(ErrorCode.None, Fight(client, action, match, target)));
-        client.Edit(player => player.Db.Execute($"UPDATE clan_war_targets SET outcome = {defence} WHERE contender_id = {player}"));
+        client.Edit(player =>
+            player.Db.Execute($"UPDATE clan_war_targets SET outcome = {defence} WHERE contender_id = {player}"));
 
         Clock.Now = ClanMoves.WarStart + ClanMoves.Round;
 
@@ -137,6 +138,24 @@ public class ClanRulesTests : ServerTest
         Clock.Advance(TimeSpan.FromHours(1));
         leaders[0].LogIn();
         Assert.All(leaders, leader => Assert.Equal(1, PrizeLetters(leader)));
+    }
+
+    [Fact]
+    public void Whoever_fights_for_a_clan_that_was_only_drawn_into_the_war_is_paid()
+    {
+        var client = Host.RichPlayer(200);
+        Wars(client);
+        Clock.Now = ClanMoves.WarStart;
+        var war = Wars(client).Single(one => one.State == WarState.Running).Id;
+        var clan = client.Read(player => player.Db.One<int>($"SELECT min(clan_id) FROM clan_war_entries WHERE war_id = {war}"));
+        Assert.Equal(ErrorCode.None, Act(client, ClanAction.Apply, clan: clan));
+        var (match, open) = Targets(client, war);
+        Assert.Equal(ErrorCode.None, Fight(client, 11, match, open[0]));
+
+        Clock.Advance(TimeSpan.FromHours(1));
+        client.LogIn();
+
+        Assert.Equal(1, PrizeLetters(client));
     }
 
     private static int PrizeLetters(ApiClient client) => client.Read(player =>

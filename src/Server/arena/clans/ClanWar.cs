@@ -118,7 +118,7 @@ internal sealed record ClanWar(int Id, int Number, int Round, bool IsFinished, s
         foreach (var entry in ranked)
         {
             realm.Db.Execute($"UPDATE clan_war_entries SET rank = {entry.Rank} WHERE war_id = {Id} AND clan_id = {entry.ClanId}");
-            if (entry.IsVolunteer) Reward(realm, entry);
+            Reward(realm, entry);
         }
 
         var isWonByRival = Clan.MembersOf(realm, ranked[0].ClanId) is [{ IsPerson: false }, ..];
@@ -126,11 +126,11 @@ internal sealed record ClanWar(int Id, int Number, int Round, bool IsFinished, s
         realm.Db.Execute($"UPDATE clan_wars SET is_finished = TRUE, speech = {speech} WHERE id = {Id}");
     }
 
-    /// <summary>Whoever came after the start shares in the prize only by fighting for it.</summary>
+    /// <summary>Whoever came after the start, or whose clan was only drawn, earns the prize only by fighting for it.</summary>
     private void Reward(Realm realm, WarEntry entry)
     {
         var (prize, start) = (Rules.Prizes[Math.Min(entry.Rank, Rules.Prizes.Length) - 1], new WarCalendar(realm).Start(Number));
-        realm.Db.Execute($"UPDATE clans SET points = points + {prize.Points} WHERE id = {entry.ClanId}");
+        if (entry.IsVolunteer) realm.Db.Execute($"UPDATE clans SET points = points + {prize.Points} WHERE id = {entry.ClanId}");
         var attackers = realm.Db.List<int>($"""
             SELECT attacker_id FROM clan_war_targets JOIN clan_war_matches ON id = match_id
             WHERE war_id = {Id} AND attacker_id IS NOT NULL
@@ -138,7 +138,7 @@ internal sealed record ClanWar(int Id, int Number, int Round, bool IsFinished, s
             """);
         foreach (var member in Clan.MembersOf(realm, entry.ClanId))
         {
-            if (member.IsPerson && (member.Since < start || attackers.Contains(member.ContenderId)))
+            if (member.IsPerson && ((entry.IsVolunteer && member.Since < start) || attackers.Contains(member.ContenderId)))
                 realm.Player(member.ContenderId).SendMail(Rules.Letter, prize.Rewards, entry.Name, Number, entry.Rank);
         }
     }
