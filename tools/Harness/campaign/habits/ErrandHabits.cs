@@ -1,0 +1,135 @@
+using Fivefold.Formulas;
+using Fivefold.Game;
+
+namespace Fivefold.Harness;
+
+/// <summary>Takes whatever the mail has brought.</summary>
+public sealed class MailHabit : Habit
+{
+    public override void Do()
+    {
+        Me.Tap("TopMenu/BtnMail");
+        if (Me.CanTap("MailPop/Info/Panel1/BtnGetAll")) Me.Tap("MailPop/Info/Panel1/BtnGetAll");
+    }
+}
+
+/// <summary>Claims finished quests, and watches the two ads that are quests.</summary>
+public sealed class QuestHabit : Habit
+{
+    public override double RestMinutes => 6;
+
+    public override bool IsDue => gm.dailyQuestClearCount + gm.mainQuestClearCount > 0;
+
+    public override void Do()
+    {
+        Me.GoTo(Page.Quests);
+        foreach (var tab in new[] { PageTab.DailyQuests, PageTab.MainQuests })
+        {
+            Me.Tap($"MainQuest/Taps/Tap{tab}");
+            while (Me.Rows<QuestRow>(nameof(MainQuest)).Find(row => row.Button is QuestButton.Claim or QuestButton.WatchAd) is { } row)
+            {
+                Me.WatchAd(row.Node.Find("BtnGet"));
+                if (Game.Alert is { } refusal) throw new HarnessException(refusal);
+                Me.ClosePopups();
+            }
+        }
+    }
+}
+
+/// <summary>Claims the rewards along the floor map.</summary>
+public sealed class MilestoneHabit : Habit
+{
+    public override double RestMinutes => 8;
+
+    public override bool IsDue => Next <= gm.userInfo.userMainTowerLevel.ToInt();
+
+    private int Next => gm.userInfo.mainRewardStage.ToInt() + FloorMap.StagesPerMilestone;
+
+    public override void Do()
+    {
+        while (IsDue)
+        {
+            while (Shown is var first && first != Next - (Next - 1) % FloorMap.StagesPerPage + FloorMap.StagesPerMilestone - 1)
+                Game.Tap(first > Next ? "MainStage/Panel1/BtnL" : "MainStage/Panel1/BtnR");
+
+            // Rivals' markers may stand on a sign.
+            Game.World.Get<Main11>().ClickMalpan((Next - 1) % FloorMap.StagesPerPage / FloorMap.StagesPerMilestone + 1);
+            Me.Tap("TowerMapRewardPop/BtnGet");
+            Me.ClosePopups();
+        }
+    }
+
+    /// <summary>The first milestone of the page that the map shows.</summary>
+    private int Shown => Game.Milestone(1).Find<Text>("Stage").Literal.Replace(",", "").ToInt();
+}
+
+/// <summary>Watches the shop's ads for attack, experience and speed, and for the day's meat.</summary>
+public sealed class BoostHabit : Habit
+{
+    private const int KnownFromLevel = 10;
+
+    private static readonly Good[][] ByTab = [[Good.AttackByAd, Good.ExperienceByAd, Good.SpeedByAd], [Good.MeatByAd]];
+
+    public override bool IsDue => Me.Level >= KnownFromLevel;
+
+    public override void Do()
+    {
+        Me.Tap("TopMenu/BtnShop");
+        foreach (var (tab, goods) in ByTab.Index())
+        {
+            Me.Tap($"ShopPop/Taps/Tap{tab + 1}");
+            foreach (var row in Me.Rows<ShopRow>(nameof(ShopPop)).Where(row => goods.Contains(row.Good)))
+            {
+                if (!row.Node.Find<AdButton>("BtnMovie").IsCoolingDown) Me.WatchAd(row.Node.Find("BtnMovie"));
+                if (Game.Alert is not null) Game.Press(Key.Back);
+            }
+        }
+    }
+}
+
+/// <summary>Spins for free, and for every ticket.</summary>
+public sealed class RouletteHabit : Habit
+{
+    public override void Do()
+    {
+        Me.Tap("TopMenu/BtnRoullet");
+        foreach (var button in new[] { "RoulletePop/Info/BtnStart1", "RoulletePop/Info/BtnStart2" })
+        {
+            while (Me.HasTime && Me.CanTap(button))
+            {
+                Me.Tap(button);
+                Game.RunUntil(() => !Game.World.Get<RoulleView>().bRolling);
+                if (Game.Alert is { } refusal) throw new HarnessException(refusal);
+            }
+        }
+    }
+}
+
+/// <summary>Digs for a minute, refines, grows the bag by an ad, and trades the products that crafting does not need.</summary>
+public sealed class MineHabit : Habit
+{
+    private const int DigSeconds = 60, KeptProducts = 300;
+    private const string Rows = $"MineList/{ListRows}";
+
+    public override void Do()
+    {
+        Me.GoTo(Page.Mine);
+        Game.Run(DigSeconds / 2);
+        Me.ClosePopups();
+        Me.Tap($"{Rows}/List5/Button");
+        Game.Run(DigSeconds / 2);
+
+        var perk = gm.MineLevel(MinePerk.Bag) > gm.MineLevel(MinePerk.FindRate) ? MinePerk.FindRate : MinePerk.Bag;
+        if (Me.CanTap($"{Rows}/List{perk:D}/BtnMovie", "BtnMovieOff")) Me.WatchAd(Game.Find($"{Rows}/List{perk:D}/BtnMovie"));
+        Me.ClosePopups();
+
+        foreach (var (index, (product, medal, _)) in MineRules.Recipes.Index())
+        {
+            while (Me[product] >= MineRules.ProductsPerMake + KeptProducts && Me[medal] >= MineRules.MedalsPerMake)
+            {
+                Me.Tap($"{Rows}/List1{index + 1}/Button");
+                Me.ClosePopups();
+            }
+        }
+    }
+}
