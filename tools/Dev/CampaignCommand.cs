@@ -16,9 +16,14 @@ public sealed class CampaignCommand : ICommand
 
         using var campaign = new Campaign(hero, arguments.Number("seed", 1));
         Console.WriteLine("day level  experience  stage team    power       gold   gems devil endless  gear     runes relics nodes");
-        for (var day = 0; day < days; day++) Print(campaign.PlayDay());
-
         var chronicle = campaign.Chronicle;
+        for (var day = 0; day < days; day++)
+        {
+            var known = chronicle.Troubles.Count;
+            Print(campaign.PlayDay());
+            foreach (var trouble in chronicle.Troubles.Skip(known)) Console.WriteLine(trouble);
+        }
+
         PrintMilestones(chronicle);
         PrintFights(chronicle);
         PrintLedger(chronicle.Ledger);

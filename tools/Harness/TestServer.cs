@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Text;
 using Fivefold.Server;
 
 namespace Fivefold.Harness;
@@ -42,6 +43,13 @@ public sealed class TestServer : IDisposable
         var client = new ApiClient(this) { UserId = Server.CreateProfile(level) };
         client.LogIn();
         return client;
+    }
+
+    /// <summary>Answers an action without the network, which is most of the time that a request takes.</summary>
+    public HttpReply Answer(HttpRequest request)
+    {
+        var caller = new Caller(request.Authorization ?? "", "", request.Key ?? "");
+        return new(200, Server.Answer(Path.GetFileName(request.Url), Encoding.UTF8.GetBytes(request.Body!), caller));
     }
 
     public void Stop() => Server.Dispose();

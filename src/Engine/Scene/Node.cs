@@ -35,7 +35,18 @@ public partial class Node
 
     public IEnumerable<Node> NamedChildren => children.SelectMany(child => child.Name == "" ? child.NamedChildren : [child]);
 
-    public IEnumerable<Node> Descendants => children.SelectMany(child => child.Descendants.Prepend(child));
+    public IEnumerable<Node> Descendants
+    {
+        get
+        {
+            var ahead = new Stack<Node>(Enumerable.Reverse(children));
+            while (ahead.TryPop(out var node))
+            {
+                yield return node;
+                for (var index = node.children.Count - 1; index >= 0; index--) ahead.Push(node.children[index]);
+            }
+        }
+    }
 
     public IEnumerable<Node> Ancestors => Holder is null ? [] : Holder.Ancestors.Prepend(Holder);
 

@@ -52,14 +52,23 @@ public sealed partial class World
         var queue = new Queue<Node>([Root]);
         while (queue.TryDequeue(out var node))
         {
-            foreach (var child in node.NamedChildren.Where(child => child.IsActiveInTree))
-            {
-                if (matches(child)) return child;
-                queue.Enqueue(child);
-            }
+            if (Among(node) is { } found) return found;
         }
 
         return null;
+
+        // The children of an unnamed node count as its holder's own.
+        Node? Among(Node holder)
+        {
+            for (var index = 0; index < holder.Children.Count; index++)
+            {
+                if (holder.Children[index] is not { IsActive: true } child) continue;
+
+                if (child.Name != "") queue.Enqueue(child);
+                if ((child.Name == "" ? Among(child) : matches(child) ? child : null) is { } found) return found;
+            }
+            return null;
+        }
     }
 }
 

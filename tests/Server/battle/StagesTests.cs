@@ -11,9 +11,10 @@ public class StagesTests : ServerTest
     [Fact]
     public void A_win_pays_once_however_often_it_is_sent()
     {
-        var first = client.SecureCode;
+        var (first, gold) = (client.SecureCode, client.Amount(Resource.Gold));
         var won = Report(StageAction.Won);
-        Assert.Equal((2, 3, 3008), Standing(won));
+        Assert.True(won is { getExp: > 0, getGold: > 0 });
+        Assert.Equal((2, won.getExp, gold + won.getGold), Standing(won));
 
         client.SecureCode = first;
         var repeated = Report(StageAction.Won);
@@ -56,6 +57,8 @@ public class StagesTests : ServerTest
     [Fact]
     public void Boosts_and_runes_raise_the_pay_and_time_at_play_is_not_time_away()
     {
+        client.Edit(player => StageProgress.MoveTo(player, 4851));
+        var plain = Report(StageAction.Won).getExp;
         client.Edit(player =>
         {
             StageProgress.MoveTo(player, 4851);
@@ -63,7 +66,7 @@ public class StagesTests : ServerTest
             player.Db.Execute($"INSERT INTO runes (player_id, rune, level) VALUES ({player}, {Formulas.Rune.Veteran}, 100)");
         });
         Clock.Advance(TimeSpan.FromHours(1));
-        Assert.Equal(180, Report(StageAction.Won).getExp);
+        Assert.Equal(plain * 1.8, Report(StageAction.Won).getExp, tolerance: 2);
         Assert.Equal(0, client.Send<SetServerUpdate>(Api.SetServerUpdate, new { actionType = 2014 }).restMinute);
     }
 

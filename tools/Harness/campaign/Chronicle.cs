@@ -78,7 +78,7 @@ public sealed class Chronicle(GameSession game)
         .. Milestone.Pace.Where(goal => Reached.TryGetValue(goal, out var moment) ? moment.IsAfter(goal.Due) : !goal.Due.IsAfter(now))
             .Select(goal => $"Too late: {goal.Name}"),
         .. Days.Skip(1).Where((day, index) => !day.IsAheadOf(Days[index])).Select(day => $"No progress on day {day.Day}"),
-        .. Troubles,
+        .. Troubles.Take(1).Select(first => $"{Troubles.Count} troubles, the first: {first}"),
     ];
 
     public void NoteFight(string kind, bool isWon)

@@ -7,7 +7,7 @@ namespace Fivefold.Harness;
 public sealed class Gamer(GameSession game, Chronicle chronicle)
 {
     private const double SecondsPerTap = 0.5, LongestFightSeconds = 600;
-    private const int DeepestPopups = 8;
+    private const int DeepestPopups = 8, LongestOvertimeMinutes = 10;
 
     public GameSession Game => game;
 
@@ -49,6 +49,8 @@ public sealed class Gamer(GameSession game, Chronicle chronicle)
 
     public void Tap(Node node)
     {
+        if (Now > LeavesAt.AddMinutes(LongestOvertimeMinutes)) throw new HarnessException($"Going round in circles at {node}.");
+        game.RunUntil(() => game.World.Input.HitTest(node.Bounds.Middle())?.Name is not ("Bird" or "Bat"));
         game.Tap(node);
         game.Run(SecondsPerTap);
     }

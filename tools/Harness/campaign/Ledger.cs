@@ -33,7 +33,7 @@ public sealed class Ledger
     ];
 
     /// <summary>The idle battle and the pet go on beside whatever the player does.</summary>
-    private string SenderOf(HttpRequest request) => request.Url[(request.Url.LastIndexOf('/') + 1)..] switch
+    private string SenderOf(HttpRequest request) => Path.GetFileName(request.Url) switch
     {
         Api.SetSmallReward => "Pet",
         Api.SetServerUpdate when request.Body!.Contains($"\"actionType\":{StageAction.Won:D},") => "Stages",
@@ -42,10 +42,11 @@ public sealed class Ledger
 
     private HttpReply? Book(HttpRequest request)
     {
-        if (request.Url.EndsWith(Api.GetBoardList, StringComparison.Ordinal)) return null;
+        if (request.Body is null) return null;
+        if (Path.GetFileName(request.Url).StartsWith("Get", StringComparison.Ordinal)) return game.Host.Answer(request);
 
         Settle("Time");
-        var reply = TestHttp.Forward(request);
+        var reply = game.Host.Answer(request);
         Settle(SenderOf(request));
         return reply;
     }

@@ -7,6 +7,7 @@ public sealed class GameServer : IDisposable
 
     private readonly Database database;
     private readonly Random random;
+    private readonly Dispatcher dispatcher;
     private readonly HttpHost? host;
 
     private GameServer(ServerOptions options)
@@ -17,7 +18,8 @@ public sealed class GameServer : IDisposable
         try
         {
             Edit(realm => realm.Found());
-            host = new HttpHost(options, new Dispatcher(this));
+            dispatcher = new Dispatcher(this);
+            host = new HttpHost(options, dispatcher);
         }
         catch
         {
@@ -37,6 +39,9 @@ public sealed class GameServer : IDisposable
         DataFile.LoadAll();
         return new GameServer(options);
     }
+
+    /// <summary>Answers a request that did not come over the network.</summary>
+    public string Answer(string action, byte[] body, Caller caller) => Wire.Write(dispatcher.Answer(action, body, caller));
 
     /// <summary>Runs work in a transaction of its own, as a request would.</summary>
     public T Edit<T>(Func<Realm, T> work) => database.Transact(db => work(new Realm(db, Options, random)));

@@ -8,6 +8,7 @@ internal sealed class Database : IDisposable
     private readonly Lock turn = new();
     private readonly FileStream folderLock;
     private readonly SqliteConnection? connection;
+    private readonly Db db;
 
     /// <exception cref="ServerStartException">The folder is in use, or its database cannot be trusted.</exception>
     public Database(string folder)
@@ -20,7 +21,8 @@ internal sealed class Database : IDisposable
             else Create(path);
 
             connection = Connect(path, SqliteOpenMode.ReadWrite);
-            new Db(connection).Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
+            db = new Db(connection);
+            db.Execute($"PRAGMA journal_mode = WAL; PRAGMA synchronous = FULL");
             Transact(Migrations.Apply);
         }
         catch
@@ -35,8 +37,8 @@ internal sealed class Database : IDisposable
     {
         lock (turn)
         {
-            using var transaction = connection!.BeginTransaction();
-            var result = work(new Db(connection));
+            using var transaction = db.Transaction = connection!.BeginTransaction();
+            var result = work(db);
             transaction.Commit();
             return result;
         }

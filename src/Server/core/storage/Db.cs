@@ -8,20 +8,23 @@ namespace Fivefold.Server;
 /// </summary>
 public sealed class Db(SqliteConnection connection)
 {
+    /// <summary>Statements that hold a list of numbers come in endless variety, so there has to be a limit.</summary>
+    private const int MostPrepared = 2000;
+
+    /// <summary>Preparing a statement costs several times as much as running it. Closing the connection frees them.</summary>
+    private readonly Dictionary<string, SqliteCommand> prepared = [];
+
+    internal SqliteTransaction? Transaction { get; set; }
+
     /// <returns>The number of rows changed.</returns>
-    public int Execute(Sql sql)
-    {
-        using var command = sql.ToCommand(connection);
-        return command.ExecuteNonQuery();
-    }
+    public int Execute(Sql sql) => Command(sql).ExecuteNonQuery();
 
     /// <returns>The id of the new row.</returns>
     public int Insert(Sql sql) => One<int>($"{sql} RETURNING rowid");
 
     public List<T> List<T>(Sql sql)
     {
-        using var command = sql.ToCommand(connection);
-        using var reader = command.ExecuteReader();
+        using var reader = Command(sql).ExecuteReader();
         var rows = new List<T>();
         Func<SqliteDataReader, T>? read = null;
         while (reader.Read()) rows.Add((read ??= RowReader.For<T>(reader))(reader));
@@ -35,4 +38,26 @@ public sealed class Db(SqliteConnection connection)
     public T? Find<T>(Sql sql) => List<T>(sql).FirstOrDefault();
 
     public bool Any(Sql sql) => One<bool>($"SELECT EXISTS ({sql})");
+
+    private SqliteCommand Command(Sql sql)
+    {
+        var (text, values) = sql.Render();
+        var command = prepared.GetValueOrDefault(text) ?? Prepare(text, values.Count);
+        command.Transaction = Transaction;
+        for (var index = 0; index < values.Count; index++) command.Parameters[index].Value = values[index];
+        return command;
+    }
+
+    private SqliteCommand Prepare(string text, int holes)
+    {
+        if (prepared.Count == MostPrepared)
+        {
+            foreach (var stale in prepared.Values) stale.Dispose();
+            prepared.Clear();
+        }
+
+        var command = prepared[text] = new SqliteCommand(text, connection);
+        for (var index = 0; index < holes; index++) command.Parameters.AddWithValue(Sql.ParameterName(index), DBNull.Value);
+        return command;
+    }
 }

@@ -1,6 +1,5 @@
 using System.Runtime.CompilerServices;
 using System.Text;
-using Microsoft.Data.Sqlite;
 
 namespace Fivefold.Server;
 
@@ -31,16 +30,17 @@ public sealed class Sql(int literalLength, int formattedCount)
         }
     }
 
-    internal SqliteCommand ToCommand(SqliteConnection connection)
+    /// <summary>The statement with <see cref="ParameterName"/>s in its holes, and their values.</summary>
+    internal (string Text, List<object> Values) Render()
     {
-        var command = connection.CreateCommand();
-        var text = new StringBuilder(literalLength);
+        var (text, values) = (new StringBuilder(literalLength), new List<object>(formattedCount));
         foreach (var (literal, value) in pieces)
         {
-            text.Append(literal ?? command.Parameters.AddWithValue($"@p{command.Parameters.Count}", value ?? DBNull.Value)
-                .ParameterName);
+            text.Append(literal ?? ParameterName(values.Count));
+            if (literal is null) values.Add(value ?? DBNull.Value);
         }
-        command.CommandText = text.ToString();
-        return command;
+        return (text.ToString(), values);
     }
+
+    internal static string ParameterName(int index) => $"@p{index}";
 }

@@ -50,7 +50,7 @@ public sealed class MilestoneHabit : Habit
         while (IsDue)
         {
             while (Shown is var first && first != Next - (Next - 1) % FloorMap.StagesPerPage + FloorMap.StagesPerMilestone - 1)
-                Game.Tap(first > Next ? "MainStage/Panel1/BtnL" : "MainStage/Panel1/BtnR");
+                Me.Tap(first > Next ? "MainStage/Panel1/BtnL" : "MainStage/Panel1/BtnR");
 
             // Rivals' markers may stand on a sign.
             Game.World.Get<Main11>().ClickMalpan((Next - 1) % FloorMap.StagesPerPage / FloorMap.StagesPerMilestone + 1);

@@ -101,12 +101,13 @@ public sealed class GearHabit : Habit
     private void WearTheBest()
     {
         var untried = new Queue<ItemInfoList>(gm.heroBoxItemList.OrderByDescending(ItemValues.Main));
+        var retried = untried.ToHashSet();
         while (untried.TryDequeue(out var item))
         {
             if (Me.BestWearer(item) is not var (hero, _)) continue;
 
             // What comes off may suit somebody else.
-            if (gm.GearOf(hero)[item.Slot() - 1] is { } old) untried.Enqueue(old);
+            if (gm.GearOf(hero)[item.Slot() - 1] is { } old && retried.Add(old)) untried.Enqueue(old);
             Me.ShowGearOf(hero);
             Me.OpenBagItem(item);
             Me.Tap("PopupItemDown/Btns/Btn4");
@@ -116,7 +117,10 @@ public sealed class GearHabit : Habit
     private void ClearOut()
     {
         foreach (var grade in gm.heroBoxItemList.Select(Gear.Grade).Where(grade => grade < Gear.EpicGrade).Distinct().ToList())
+        {
             Me.Tap("Panel_1/MyBox/BtnAllSell", $"PopItemSell/Btn{grade}", "PopSellOk/BtnSell");
+            Me.ClosePopups();
+        }
 
         // An item for a class that has yet to join is kept.
         foreach (var item in gm.heroBoxItemList.FindAll(item => Me.Party.Exists(hero => item.Role().Suits(hero.Class()))))

@@ -49,7 +49,7 @@ public sealed class RelicHabit : Habit
     private List<UmulListInfo> Worn => gm.umulList.FindAll(Relics.IsWorn);
 
     private UmulListInfo? BestSpare =>
-        gm.umulList.Where(relic => !gm.itemInfo.CheckHaveUmul(relic.itemCode).IsWorn).MaxBy(relic => relic.Kind().Grade);
+        gm.umulList.Where(relic => !gm.itemInfo.CheckHaveUmul(relic.itemCode).IsWorn).MaxBy(relic => relic.itemGrade);
 
     public override void Do()
     {
@@ -76,7 +76,7 @@ public sealed class RelicHabit : Habit
             Me.Tap($"SubUmul/Taps/Tap{SubUmul.WornTab}");
             Me.TapAndConfirm("SubUmul/ListMake/BtnMakeSlot");
         }
-        else if (Worn.MinBy(worn => worn.Kind().Grade) is { } worst && worst.Kind().Grade < relic.Kind().Grade)
+        else if (Worn.MinBy(worn => worn.itemGrade) is { } worst && worst.itemGrade < relic.itemGrade)
         {
             TapRow(SubUmul.WornTab, worst, "BtnUnwear");
         }
