@@ -57,7 +57,7 @@ public sealed class Animator : ClipPlayer
 
         var speed = machine.Speed is null ? 1 : numbers.GetValueOrDefault(machine.Speed, 1);
         if (Advance(World.DeltaTime * speed) && Clip.Next is { } next) Begin(machine[next]);
-        ApplyPose();
+        if (World.PosesFigures || Node is not Figure) ApplyPose();
     }
 }
 

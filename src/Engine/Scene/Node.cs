@@ -188,6 +188,8 @@ public partial class Node
     internal void SyncComponents()
     {
         for (var i = 0; i < components.Count; i++) components[i].Sync();
+        if (children.Count == 0) return;
+
         foreach (var child in children.ToArray())
         {
             if (child.IsActive) child.SyncComponents();

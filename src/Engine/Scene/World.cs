@@ -59,6 +59,9 @@ public sealed partial class World
     /// <summary>How fast game time runs: 0 stops timed calls, waits and animation.</summary>
     public float TimeScale { get; set; } = 1;
 
+    /// <summary>A world that is never drawn runs faster without moving joints. Animation events fire all the same.</summary>
+    public bool PosesFigures { get; set; } = true;
+
     /// <summary>Seconds of game time since the start.</summary>
     public double Time { get; private set; }
 

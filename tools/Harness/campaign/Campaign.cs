@@ -36,6 +36,7 @@ public sealed class Campaign : IDisposable
         server.Clock.Now = firstDay + Visits[0];
 
         var game = new GameSession(server).Start().ChooseFirstHero(firstHero);
+        (game.gm.prefs[Pref.Effects], game.World.PosesFigures) = (false, false);
         Chronicle = new Chronicle(game);
         me = new Gamer(game, Chronicle);
         foreach (var habit in habits) habit.Me = me;
@@ -75,8 +76,13 @@ public sealed class Campaign : IDisposable
         server.Clock.Now = arrival;
         me.Game.Http.Sent.Clear();
         Chronicle.Ledger.Activity = "Rest";
-        me.Game.Restart();
-        me.ClosePopups();
+        Restart();
+    }
+
+    private void Restart()
+    {
+        me.Game.Restart().World.PosesFigures = false;
+        if (!me.gm.bTutoMode) me.ClosePopups();
     }
 
     private void Follow(Habit habit)
@@ -93,7 +99,7 @@ public sealed class Campaign : IDisposable
         catch (Exception trouble) when (trouble is HarnessException or MissingNodeException && server.Faults.Count == 0)
         {
             Chronicle.Troubles.Add($"{Dates.Write(me.Now)} {habit.Name}: {trouble.Message} {me.Game.Alert}");
-            me.Game.Restart();
+            Restart();
             me.Game.Run(GlanceSeconds);
         }
         restsUntil[habit] = me.Now.AddMinutes(habit.RestMinutes);

@@ -53,7 +53,7 @@ public sealed partial class GameManager
 
     private void PlayEffectIfThere(string clip)
     {
-        if (World.Content.Exists(clip + ClipEnding)) PlayEffect(clip);
+        if (prefs[Pref.Effects] && World.Content.Exists(clip + ClipEnding)) PlayEffect(clip);
     }
 
     // The same clip twice in one step would only be louder.

@@ -49,9 +49,10 @@ public sealed class ChatFeature() : Feature(1020)
         return seat is { Channel: ChatChannel.Clan, Clan: { } clan } ? clan.Id : Chat.World;
     }
 
+    // The plus sign keeps SQLite off the index by clan, with which it would sort every line to find the last one.
     private static List<Line> Newest(Player player, Seat seat, int count) => player.Db.List<Line>($"""
         SELECT * FROM chat_lines
-        WHERE clan_id IN ({seat.Hears}) AND sender_id NOT IN (SELECT contender_id FROM blocks WHERE player_id = {player})
+        WHERE +clan_id IN ({seat.Hears}) AND sender_id NOT IN (SELECT contender_id FROM blocks WHERE player_id = {player})
         ORDER BY id DESC LIMIT {count}
         """);
 
