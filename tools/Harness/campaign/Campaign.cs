@@ -38,6 +38,7 @@ public sealed class Campaign : IDisposable
         var game = new GameSession(server).Start().ChooseFirstHero(firstHero);
         (game.gm.prefs[Pref.Effects], game.World.PosesFigures) = (false, false);
         Chronicle = new Chronicle(game);
+        Chronicle.Ledger.StageFought += isWon => Chronicle.NoteFight("stages", isWon);
         me = new Gamer(game, Chronicle);
         foreach (var habit in habits) habit.Me = me;
     }
@@ -61,8 +62,10 @@ public sealed class Campaign : IDisposable
         me.LeavesAt = arrival + VisitLength;
         while (me.HasTime)
         {
-            if (Array.Find(habits, IsDue) is { } habit) Follow(habit);
-            else me.Watch(GlanceSeconds);
+            var (habit, start) = (Array.Find(habits, IsDue), me.Now);
+            if (habit is null) me.Watch(GlanceSeconds);
+            else Follow(habit);
+            Chronicle.Ledger.Add(Ledger.Seconds, habit?.Name ?? "Watching", (long)(me.Now - start).TotalSeconds);
             Chronicle.CheckMilestones(me, new(day + 1, visit * VisitLength + (me.Now - arrival)));
         }
     }

@@ -6,7 +6,7 @@ namespace Fivefold.Harness;
 /// <summary>Books what every request adds to the player's holdings or takes from them, under the activity that sent it.</summary>
 public sealed class Ledger
 {
-    public const string Experience = "Experience";
+    public const string Experience = "Experience", Seconds = "Seconds";
 
     private readonly Dictionary<(string Account, string Activity, bool IsIncome), long> totals = [];
     private readonly GameSession game;
@@ -20,7 +20,10 @@ public sealed class Ledger
         game.Http.Intercept = Book;
     }
 
-    public static IReadOnlyList<string> Accounts { get; } = [Experience, .. Enum.GetNames<Resource>()];
+    /// <summary>Tells whether it was won.</summary>
+    public event Action<bool>? StageFought;
+
+    public static IReadOnlyList<string> Accounts { get; } = [Seconds, Experience, .. Enum.GetNames<Resource>()];
 
     /// <summary>What the player is busy with.</summary>
     public string Activity { get; set; } = "Start";
@@ -32,19 +35,28 @@ public sealed class Ledger
             .Select(entry => (entry.Key.Activity, entry.Value)).OrderByDescending(entry => entry.Value),
     ];
 
+    public void Add(string account, string activity, long change)
+    {
+        var key = (account, activity, change > 0);
+        if (change != 0) totals[key] = totals.GetValueOrDefault(key) + Math.Abs(change);
+    }
+
     /// <summary>The idle battle and the pet go on beside whatever the player does.</summary>
     private string SenderOf(HttpRequest request) => Path.GetFileName(request.Url) switch
     {
         Api.SetSmallReward => "Pet",
-        Api.SetServerUpdate when request.Body!.Contains($"\"actionType\":{StageAction.Won:D},") => "Stages",
+        Api.SetServerUpdate when IsAction(request, StageAction.Won) || IsAction(request, StageAction.Lost) => "Stages",
         _ => Activity,
     };
+
+    private static bool IsAction(HttpRequest request, StageAction action) => request.Body!.Contains($"\"actionType\":{action:D},");
 
     private HttpReply? Book(HttpRequest request)
     {
         if (request.Body is null) return null;
         if (Path.GetFileName(request.Url).StartsWith("Get", StringComparison.Ordinal)) return game.Host.Answer(request);
 
+        if (SenderOf(request) == "Stages") StageFought?.Invoke(IsAction(request, StageAction.Won));
         Settle("Time");
         var reply = game.Host.Answer(request);
         Settle(SenderOf(request));
@@ -54,12 +66,7 @@ public sealed class Ledger
     private void Settle(string activity)
     {
         var now = Count();
-        foreach (var account in Accounts)
-        {
-            var change = now.GetValueOrDefault(account) - held.GetValueOrDefault(account);
-            var key = (account, activity, change > 0);
-            if (change != 0) totals[key] = totals.GetValueOrDefault(key) + Math.Abs(change);
-        }
+        foreach (var (account, amount) in now) Add(account, activity, amount - held.GetValueOrDefault(account));
         held = now;
     }
 

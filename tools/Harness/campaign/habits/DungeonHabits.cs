@@ -81,8 +81,8 @@ public abstract class RoomHabit : Habit
             if (bar is { bCriMove: true, Aim: not RaidRules.Glancing } && Game.World.Random.Between(1, 6) == 1) Game.Tap(bar.Node);
         }
 
-        Me.Chronicle.NoteFight($"{kind} boss felled", ending.IsActive);
-        Me.Chronicle.NoteFight($"{kind} top three", Game.Raid().iMyRank <= 3);
+        Me.Chronicle.NoteFight($"{kind}, felled", ending.IsActive);
+        Me.Chronicle.NoteFight($"{kind}, top three", Game.Raid().iMyRank <= 3);
         Game.LeaveRoom();
     }
 }
