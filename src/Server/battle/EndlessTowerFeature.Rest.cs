@@ -8,22 +8,36 @@ public sealed partial class EndlessTowerFeature
     /// <summary>The tower keeps its own time: at log-in the stages' preview has already reset theirs.</summary>
     private enum EndlessTimer { LastPresent }
 
+    /// <summary>
+    /// The game is open on the main screen. Lost floors are never reported, so this is all that is heard of a team that is stuck.
+    /// </summary>
+    public static void NotePresence(Player player)
+    {
+        if (EndlessClimb.Of(player) is { IsInside: true, IsClimbing: true } climb) SetAbsenceAside(player, climb).Save(player);
+    }
+
     private static void MarkPresent(Player player)
     {
         if (!player.Timers.IsRunning(EndlessTimer.LastPresent)) player.Timers.Set(EndlessTimer.LastPresent, player.Now);
     }
 
+    private static EndlessClimb SetAbsenceAside(Player player, EndlessClimb climb)
+    {
+        var rules = EndlessClimb.Rules;
+        var away = (int)(player.Now - (player.Timers.End(EndlessTimer.LastPresent) ?? player.Now)).TotalMinutes;
+        MarkPresent(player);
+        return away < rules.ShortestAwayMinutes
+            ? climb
+            : climb with { Away = Math.Min(climb.Away + away, player.WithRestLimitBonus(rules.LongestAwayMinutes)) };
+    }
+
     // The minutes are set aside here, so the claim pays what was shown however long the panel stays open.
     private static EndlessTowerInfo PreviewRest(Player player, Fields request)
     {
-        var (climb, rules) = (EndlessClimb.Of(player), EndlessClimb.Rules);
+        var climb = EndlessClimb.Of(player);
         if (climb is not { IsInside: true, IsClimbing: true }) return Keep(player, climb);
 
-        var away = (int)(player.Now - (player.Timers.End(EndlessTimer.LastPresent) ?? player.Now)).TotalMinutes;
-        if (away >= rules.ShortestAwayMinutes)
-            climb = climb with { Away = Math.Min(climb.Away + away, player.WithRestLimitBonus(rules.LongestAwayMinutes)) };
-        MarkPresent(player);
-
+        climb = SetAbsenceAside(player, climb);
         var reply = Keep(player, climb);
         (reply.restMinute, reply.infiniteTowerRestProgressLevel) = (climb.Away.ToText(), climb.FloorsWhileAway().ToText());
         return reply;

@@ -46,6 +46,9 @@ public class CrosswordTests
         game.SolveCrossword();
         Assert.False(game.IsShown("CrossEnd"));
         game.Press(Key.Back);
+
+        // With the alert gone, a stray key must not throw away the meat that the visit cost.
+        game.Press(Key.Back);
         game.LeaveCrossword("TopBg/BackBtn");
 
         game.Refuse(Api.SetServerUpdate, ErrorCode.NotEnoughMeat);

@@ -75,6 +75,21 @@ public class FloorMapTests
     }
 
     [Fact]
+    public void The_map_stays_within_reach_in_the_endless_tower()
+    {
+        using var game = GameSession.AtLevel(80);
+        game.GoToFloor(3);
+        game.Tap("MainStage/BtnJourney");
+        game.Tap("Journey/BtnTowerHelp");
+        game.Press(Key.Back);
+        game.Tap("Journey/BtnMap");
+        Assert.True(game.IsShown("MainStage/Panel1"));
+
+        game.VisitMerchant();
+        Assert.True(game.IsShown("PopShopWart"));
+    }
+
+    [Fact]
     public void In_the_mine_a_bat_takes_the_birds_place()
     {
         using var game = GameSession.AtLevel(20);

@@ -71,6 +71,25 @@ public class RestPopupTests
     }
 
     [Fact]
+    public void Hours_of_lost_floors_are_not_time_away_and_events_are_still_announced()
+    {
+        using var game = GameSession.AtLevel(80);
+        game.GoToFloor(3);
+        var (start, sawRaid) = (game.gm.Now, false);
+        while (game.gm.Now - start < TimeSpan.FromHours(2))
+        {
+            game.Host.Clock.Advance(TimeSpan.FromMinutes(2));
+            game.Defeat(Side.Own);
+            game.World.Get<UserChatPanel>().LoadChatData();
+            game.Settle();
+            sawRaid |= game.World.Get<AlarmIconPanel>().Find("Raid").IsActive;
+        }
+
+        game.BeAway(Lunch);
+        Assert.Equal(("00H 40M", true), (game.TextOf("RestTower/Text1"), sawRaid));
+    }
+
+    [Fact]
     public void The_rune_raises_the_limit_in_the_tower_too()
     {
         using var game = GameSession.AtLevel(80);

@@ -122,7 +122,7 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal("Your referral is complete", game.Alert);
 
         const string Claim = "PopRecommand/ListView/Viewport/Content/Row1/BtnGet";
-        referrer.gm.Open<PopRecommand>();
+        referrer.Tap("TopMenu/BtnReco");
         referrer.Settle();
         referrer.Tap(Claim);
         Assert.Equal("The reward has been sent to your mailbox.", referrer.Alert);

@@ -45,7 +45,9 @@ public sealed class IdleBattleTour : IGalleryTour
         camera.Shoot(game, "endless-waiting");
 
         game.GoToFloor(142, points: 640);
-        camera.Shoot(game, "endless-floor", settleSeconds: 2);
+        camera.Shoot(game, "endless-map", settleSeconds: 2);
+        game.Tap("MainStage/BtnJourney");
+        camera.Shoot(game, "endless-floor");
         game.Tap("TopMenu/BtnPoint");
         game.Tap("PopEndlessPointSet/Bg/BgExp/Abil1/Btn2");
         camera.Shoot(game, "endless-points");

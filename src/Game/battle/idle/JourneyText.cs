@@ -19,6 +19,7 @@ public enum JourneyText
     /// <summary>The testers' popup that jumps to another floor.</summary>
     JumpTitle = 8,
     TopFloor = 9,
+    Map = 10,
 }
 
 /// <summary>The ten lands that the stages lead through.</summary>

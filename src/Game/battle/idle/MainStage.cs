@@ -1,21 +1,38 @@
 namespace Fivefold.Game;
 
-/// <summary>The page under the idle battle: the floor map, or in the tower the next boss and the team on its way there.</summary>
+/// <summary>The page under the idle battle: the floor map, and in the tower also the team on its way to the next boss.</summary>
 public sealed class MainStage : GameComponent
 {
+    /// <summary>Which of the tower's two views the player has asked for, if any.</summary>
+    private bool? wantsJourney;
+
+    /// <summary>The player has closed the tower list or the summit's reward, and needs a way back to it.</summary>
+    private bool IsWaiting => gm.EndlessFloor == 0 || gm.IsAtEndlessSummit;
+
     protected override void OnCreate()
     {
+        OnTap("BtnJourney", () => TurnTo(journey: true));
+        OnTap("Journey/BtnMap", () => TurnTo(journey: false));
+        OnTap("Journey/BtnTowerHelp", gm.mainCon.topMenu.ClickBtnTowerHelp);
         OnTap("Journey/Lair/BtnResume", () => World.Get<TopGame>().CheckStageType());
         WhileShown(gm.IdleBattleMoved, Draw);
     }
 
     protected override void OnShow() => Draw();
 
+    private void TurnTo(bool journey)
+    {
+        wantsJourney = journey;
+        Draw();
+    }
+
     private void Draw()
     {
-        Find("Panel1").SetActive(!gm.IsInEndlessTower);
-        Find("Journey").SetActive(gm.IsInEndlessTower);
-        if (!gm.IsInEndlessTower) return;
+        var showsJourney = gm.IsInEndlessTower && (wantsJourney ?? IsWaiting);
+        Find("Panel1").SetActive(!showsJourney);
+        Find("BtnJourney").SetActive(gm.IsInEndlessTower && !showsJourney);
+        Find("Journey").SetActive(showsJourney);
+        if (!showsJourney) return;
 
         DrawRoad();
         DrawTeam(Team.EndlessTower);
@@ -36,10 +53,8 @@ public sealed class MainStage : GameComponent
             goal == place ? gm.Text(JourneyText.BossFight) : gm.Fill(JourneyText.ToGo, goal - place);
         lair.Find<Bar>("Road/Bar").Amount = 1 - (float)(goal - place) / Stages.PerBoss;
 
-        // The player has closed the tower list or the summit's reward, and needs a way back to it.
-        var isWaiting = gm.EndlessFloor == 0 || gm.IsAtEndlessSummit;
-        lair.Find("Road").SetActive(!isWaiting);
-        lair.Find("BtnResume").SetActive(isWaiting);
+        lair.Find("Road").SetActive(!IsWaiting);
+        lair.Find("BtnResume").SetActive(IsWaiting);
         lair.Find<Text>("BtnResume/Text").Value =
             gm.IsAtEndlessSummit ? gm.Text(PopupEndlessText.RewardTitle) : gm.Text(JourneyText.ChooseTower);
 

@@ -22,6 +22,8 @@ public sealed partial class TopGame
         }
         else
         {
+            // No reply comes to do it, and a team can be stuck on one floor for hours.
+            CheckNewRaidAndTorna();
             HideUnits();
             SaveDataEndTower();
         }

@@ -21,6 +21,8 @@ public sealed class BattleMaraton : StagedBattle
 
     public override void GamePauseReturnExit(string sWhere) => GameEndSave(BattleResult.Lost);
 
+    protected override string Caption(CharHero attacker, Skill skill) => gm.skillInfo.dicSkills[skill].Name;
+
     protected override void GameEndSave(BattleResult result)
     {
         (World.TimeScale, IsResultSent) = (1, true);

@@ -4,7 +4,7 @@ using SkiaSharp;
 namespace Fivefold.Game;
 
 /// <summary>The crossword scene: the grid is filled word by word from tiles, and every wrong word costs a life.</summary>
-public sealed class CrossGame : GameComponent, IBackKey
+public sealed class CrossGame : GameComponent
 {
     private const int Lives = 10, TilesPerRow = 6;
 
@@ -58,12 +58,6 @@ public sealed class CrossGame : GameComponent, IBackKey
 
     /// <summary>Leaves after the day has changed, without this visit's progress.</summary>
     public void ExitGame2() => gm.MoveScene(Scene.MainGame);
-
-    public void OnBackKey()
-    {
-        if (Find("CrossEndDate").IsActive) ExitGame2();
-        else ExitGame();
-    }
 
     protected override void OnCreate()
     {

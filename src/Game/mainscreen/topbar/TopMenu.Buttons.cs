@@ -13,7 +13,7 @@ public sealed partial class TopMenu
     private const int AnnouncedTowerLevel = 80;
     private const float TabDelay = 0.1f, ChatReopenDelay = 0.1f;
 
-    private static readonly string[] InsideTower = ["BtnTowerExit", "BtnReAlive", "BtnPoint", "BtnTowerHelp", "TowerRoom"];
+    private static readonly string[] InsideTower = ["BtnTowerExit", "BtnReAlive", "BtnPoint", "TowerRoom"];
 
     private PopChat popChat => field ??= Find<PopChat>("PopChat");
 
@@ -99,6 +99,7 @@ public sealed partial class TopMenu
         OnTap("BtnMenuShow", ClickBtnMenuShow);
         OnTap("BtnMenuHide", ClickBtnMenuHide);
         OnTap("BtnTuto", () => Open<PopTutoSectionManager>());
+        OnTap("BtnReco", () => Open<PopRecommand>());
         OnTap("BtnShop", ClickShopBtn);
         OnTap("BtnRank", ClickBtnRank);
         OnTap("BtnRoullet", ClickBtnRoullet);
@@ -109,7 +110,6 @@ public sealed partial class TopMenu
         OnTap("BtnTowerExit", () => SendTowerAction(EndlessAction.Leave));
         OnTap("BtnReAlive", AskToRevive);
         OnTap("BtnPoint", () => Open<PopEndlessPointSet>());
-        OnTap("BtnTowerHelp", ClickBtnTowerHelp);
         OnTap("BtnEvent", ClickBtnEvent);
         OnSilentTap("BtnMove", () => Open<PopEndlessMoveTest>());
         OnSilentTap("CharBg", ClickHero);

@@ -58,6 +58,9 @@ public sealed class ChatFeature() : Feature(1020)
 
     private static Reply List(Player player, Fields request)
     {
+        // The main screen asks for this every few seconds, whatever else it does.
+        EndlessTowerFeature.NotePresence(player);
+
         var seat = Seat.Of(player);
         Chatter.CatchUp(player.Realm, seat.Clan);
         var rows = Newest(player, seat, Shown).OrderBy(line => line.Id).Select(line => ToWire(player, line)).ToList();
