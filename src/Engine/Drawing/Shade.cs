@@ -26,12 +26,12 @@ public static class Colors
     /// <summary>"#RRGGBB", as colour tags take it.</summary>
     public static string ToHex(this SKColor color) => $"#{color.Red:X2}{color.Green:X2}{color.Blue:X2}";
 
-    /// <summary>Deep blues and purples vanish on the indigo panels, so words in them get a lighter tone.</summary>
+    /// <summary>Pure reds, blues and purples vanish on the indigo panels, so words in them get a lighter tone.</summary>
     internal static SKColor Readable(this SKColor color)
     {
-        if (color.Blue < 180 || 0.2126 * color.Red + 0.7152 * color.Green + 0.0722 * color.Blue > 58) return color;
-
-        color.ToHsl(out var hue, out var saturation, out _);
-        return SKColor.FromHsl(hue, saturation, 72, color.Alpha);
+        color.ToHsl(out var hue, out var saturation, out var lightness);
+        var isPure = saturation > 90 && lightness > 35;
+        var isDim = 0.2126 * color.Red + 0.7152 * color.Green + 0.0722 * color.Blue < 110;
+        return isPure && isDim ? SKColor.FromHsl(hue, saturation, 70, color.Alpha) : color;
     }
 }

@@ -8,6 +8,10 @@ public enum BattleSceneText
     RankingTower = 1,
     Turn = 2,
     Start = 3,
+    GrowStronger = 4,
+    UpgradeGear = 5,
+    RaiseSkills = 6,
+    RaiseRunes = 7,
 }
 
 /// <summary>The captions of the comic that follows the first devil tower.</summary>

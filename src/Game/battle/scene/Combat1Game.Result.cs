@@ -83,6 +83,7 @@ public sealed partial class Combat1Game : IBackKey
         Find("PopGameResult/txtLoseReward").SetActive(note is not null);
         if (note is { } words) SetText("PopGameResult/txtLoseReward", gm.Text(words));
 
+        Find("PopGameResult/Advice").SetActive(!isWon);
         Find<PrizeGrid>("PopGameResult/Items").Show(prizes);
         ResultPopup.Show();
     }

@@ -10,6 +10,9 @@ public sealed class Guide : GameComponent
 {
     private const float Halo = 5, Margin = 3, RoomForHand = 76;
 
+    /// <summary>The tag of a panel that the player should be able to read while one of its buttons is pointed at.</summary>
+    private const string KeepInView = "KeepInView";
+
     /// <summary>Lies over the control that is pointed at.</summary>
     public Button spot = null!;
 
@@ -79,7 +82,10 @@ public sealed class Guide : GameComponent
         var isCardAbove = hole.MidY > Node.Bounds.MidY;
         (hand.Left, hand.Top, hand.Rotation) = (hole.MidX, isCardAbove ? hole.Top : hole.Bottom, isCardAbove ? 180 : 0);
 
-        var distance = (isCardAbove ? World.CanvasHeight - hole.Top : hole.Bottom) + RoomForHand;
+        var clear = SKRect.Inflate(hole, 0, RoomForHand);
+        if (Target!.Ancestors.FirstOrDefault(above => above.Tag == KeepInView) is { } panel) clear.Union(panel.Bounds);
+
+        var distance = isCardAbove ? World.CanvasHeight - clear.Top : clear.Bottom;
         distance = Math.Min(distance, World.CanvasHeight - card.Size.Y - Margin);
         (card.Top, card.Bottom) = isCardAbove ? ((float?)null, (float?)distance) : (distance, null);
     }

@@ -14,6 +14,10 @@ public sealed class PopupInfo : GameComponent
         Avoid, ExtraAttack, Penetration, Thorns, GoldFind, RestExperience, Block,
     ];
 
+    /// <summary>The picture beside each card, in the order of the cards.</summary>
+    private static readonly string[] StatIcons = ["power", "buffSpeed", "book", "defence", "search", "star"],
+        ClassIcons = ["class1", "class2", "class3", "class4", "class5", "friend"];
+
     public TabStrip taps = null!;
     public ScrollView view = null!;
 
@@ -34,7 +38,8 @@ public sealed class PopupInfo : GameComponent
             Tab.NewSkills => ByClass(heroClass => TreeSkills(heroClass).Select(NewSkill)).Append(SharedSkills()),
             _ => ByClass(heroClass => [SeventhSkill(heroClass)]),
         };
-        Cards.Show(cards, (card, words) => card.Value = words);
+        var icons = (Tab)(taps.Chosen - 1) == Tab.Stats ? StatIcons : ClassIcons;
+        Cards.Show(cards, (card, words, index) => (card.Value, card.Find<Image>("Icon").Src) = (words, $"Img/ui#{icons[index]}"));
         view.ScrollToTop();
     }
 

@@ -16,7 +16,7 @@ public sealed class PopTipAd : GameComponent, IBackKey
     protected override void OnShow()
     {
         shownAt = World.RealTime;
-        var tip = gm.tipList.Count > 0 ? World.Random.Pick(gm.tipList) : "";
+        var tip = gm.tipList.Count > 0 ? Markup.Plain(World.Random.Pick(gm.tipList)) : "";
         Find<Text>("TxtTip").Literal = tip[(tip.IndexOf(']') + 1)..].TrimStart();
         OnFrame();
     }
