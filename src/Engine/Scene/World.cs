@@ -179,7 +179,8 @@ public sealed partial class World
         var layout = Content.Layout("Scenes/" + name);
         foreach (var node in Root.Children.Where(node => !node.Keep).ToArray()) node.Destroy();
 
-        SceneName = name;
+        // Whatever stopped or hurried time has gone with its scene.
+        (SceneName, TimeScale) = (name, 1);
         layout.InstantiateChildren(Root);
         RunFirstFrames();
         SceneLoaded?.Invoke(name);

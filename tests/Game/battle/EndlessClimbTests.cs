@@ -86,6 +86,21 @@ public sealed class EndlessClimbTests : IDisposable
     }
 
     [Fact]
+    public void A_summit_reached_on_the_way_into_a_raid_does_not_freeze_the_raid()
+    {
+        game.GoToFloor(300);
+        game.OpenRooms(PageTab.Raid);
+        game.Hold(Api.SetRaidAction);
+        game.Tap(game.FirstRoom().Find("BtnEnter"));
+        game.Defeat(Side.Other);
+        game.RunUntil(() => game.IsShown("PopEndlessTowerReward"));
+
+        game.Release();
+        game.WaitForScene(Scene.Raid);
+        Assert.Equal(1, game.World.TimeScale);
+    }
+
+    [Fact]
     public void A_tower_that_was_given_up_does_not_go_on_behind_the_closed_list()
     {
         game.GoToFloor(99);

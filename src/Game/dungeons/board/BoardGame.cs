@@ -55,7 +55,6 @@ public abstract class BoardGame : GameComponent, IBackKey
     {
         Play(Sound.Btn);
         StopPlay();
-        World.TimeScale = 1;
         gm.MoveScene(Scene.MainGame);
     }
 
