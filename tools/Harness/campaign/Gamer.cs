@@ -125,11 +125,12 @@ public sealed class Gamer(GameSession game, Chronicle chronicle)
             if (!gm.bClickBox) Catch(box);
             Catch(bird);
         }
+    }
 
-        void Catch(Node prize)
-        {
-            if (prize.IsActiveInTree && game.World.Input.HitTest(prize.Bounds.Middle()) == prize) game.Tap(prize);
-        }
+    /// <summary>Taps something that passes by, if it is within reach.</summary>
+    public void Catch(Node prize)
+    {
+        if (prize.IsActiveInTree && game.World.Input.HitTest(prize.Bounds.Middle()) == prize) game.Tap(prize);
     }
 }
 

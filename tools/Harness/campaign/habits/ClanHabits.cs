@@ -28,7 +28,7 @@ public sealed class ClanHabit : Habit
         && clan.Find<Text>("tTimeLast").Literal.Split(' ')[0].ToInt() < ClanRules.MostMembers;
 }
 
-/// <summary>Uses both tickets of a round in the evening's war, on the lowest enemies left.</summary>
+/// <summary>Uses both tickets of a round in the evening's war.</summary>
 public sealed class ClanWarHabit : Habit
 {
     private const int WarHour = 21, FightingMinutes = 6;
@@ -42,10 +42,7 @@ public sealed class ClanWarHabit : Habit
     public override void Do()
     {
         for (var ticket = 0; ticket < ClanRules.Tickets && OpenTargets() is [_, ..] targets; ticket++)
-        {
-            var lowest = targets.MinBy(row => row.Find<Text>("Enemy/TxtLv").Literal.Split('.')[^1].ToInt())!;
-            Me.Fight(lowest.Find("BtnEnter"), "clan war");
-        }
+            Me.Fight(Game.World.Random.Pick(targets).Find("BtnEnter"), "clan war");
     }
 
     private List<Node> OpenTargets()

@@ -6,7 +6,7 @@ namespace Fivefold.Harness;
 /// <summary>Climbs the highest devil tower until a floor is lost, then sweeps with the meat that is left.</summary>
 public sealed class DevilTowerHabit : Habit
 {
-    public override double RestMinutes => 12;
+    public override double RestMinutes => 16;
 
     private DevilProgress Progress => new(
         gm.userInfo.towerTryPosition.ToInt(), gm.userInfo.towerTryLevel.ToInt(),

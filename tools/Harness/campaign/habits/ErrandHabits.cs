@@ -13,12 +13,12 @@ public sealed class MailHabit : Habit
     }
 }
 
-/// <summary>Claims finished quests, and watches the two ads that are quests.</summary>
+/// <summary>Claims finished quests, and does those that are an ad or a crossword.</summary>
 public sealed class QuestHabit : Habit
 {
-    public override double RestMinutes => 6;
+    private const int ThinkingSeconds = 60;
 
-    public override bool IsDue => gm.dailyQuestClearCount + gm.mainQuestClearCount > 0;
+    public override double RestMinutes => 10;
 
     public override void Do()
     {
@@ -26,13 +26,30 @@ public sealed class QuestHabit : Habit
         foreach (var tab in new[] { PageTab.DailyQuests, PageTab.MainQuests })
         {
             Me.Tap($"MainQuest/Taps/Tap{tab}");
-            while (Me.Rows<QuestRow>(nameof(MainQuest)).Find(row => row.Button is QuestButton.Claim or QuestButton.WatchAd) is { } row)
+            while (Me.Rows<QuestRow>(nameof(MainQuest)).Find(IsOpen) is { } row)
             {
-                Me.WatchAd(row.Node.Find("BtnGet"));
+                if (IsCrossword(row)) Solve(row, tab);
+                else Me.WatchAd(row.Node.Find("BtnGet"));
                 if (Game.Alert is { } refusal) throw new HarnessException(refusal);
                 Me.ClosePopups();
             }
         }
+    }
+
+    private static bool IsCrossword(QuestRow row) => row.Button is QuestButton.DailyCrossword or QuestButton.MainCrossword;
+
+    private bool IsOpen(QuestRow row) => row.Button is QuestButton.Claim or QuestButton.WatchAd
+        || (IsCrossword(row) && Me.HasTime && Me[Resource.Meat] >= Crossword.MeatPerAttempt);
+
+    private void Solve(QuestRow row, int tab)
+    {
+        Game.TapQuest(row);
+        Game.WaitForScene(Scene.Crossword, atMostSeconds: 2);
+        Game.Run(ThinkingSeconds);
+        Game.SolveCrossword();
+        Game.RunUntil(() => Me.Sees("CrossEnd"));
+        Game.LeaveCrossword("CrossEnd/BtnOk");
+        Game.OpenQuests(tab);
     }
 }
 
@@ -105,26 +122,37 @@ public sealed class RouletteHabit : Habit
     }
 }
 
-/// <summary>Digs for a minute, refines, grows the bag by an ad, and trades the products that crafting does not need.</summary>
+/// <summary>Digs for a minute with the boosts that ads give, refines, and trades the products that crafting does not need.</summary>
 public sealed class MineHabit : Habit
 {
-    private const int DigSeconds = 60, KeptProducts = 300;
+    private const int DigSeconds = 70, KeptProducts = 200;
     private const string Rows = $"MineList/{ListRows}";
 
     public override void Do()
     {
         Me.GoTo(Page.Mine);
-        Game.Run(DigSeconds / 2);
-        Me.ClosePopups();
-        Me.Tap($"{Rows}/List5/Button");
-        Game.Run(DigSeconds / 2);
-
-        var perk = gm.MineLevel(MinePerk.Bag) > gm.MineLevel(MinePerk.FindRate) ? MinePerk.FindRate : MinePerk.Bag;
-        if (Me.CanTap($"{Rows}/List{perk:D}/BtnMovie", "BtnMovieOff")) Me.WatchAd(Game.Find($"{Rows}/List{perk:D}/BtnMovie"));
-        Me.ClosePopups();
-
-        foreach (var (index, (product, medal, _)) in MineRules.Recipes.Index())
+        var upgrade = gm.MineLevel(MinePerk.Bag) > gm.MineLevel(MinePerk.FindRate) ? MinePerk.FindRate : MinePerk.Bag;
+        foreach (var ad in new[] { MinePerk.Amount, MinePerk.Speed, upgrade }.Select(perk => $"{Rows}/List{perk:D}/BtnMovie"))
         {
+            if (Me.CanTap(ad, "BtnMovieOff")) Me.WatchAd(Game.Find(ad));
+            Me.ClosePopups();
+        }
+
+        Me.Tap($"{Rows}/List5/Button");
+        for (var second = 0; second < DigSeconds; second++)
+        {
+            Game.Run(1);
+            foreach (var goblin in Me.Rows<MineGoblin>("MainMine/Cave")) Me.Catch(goblin.Node.Find("Btn"));
+        }
+        Trade();
+    }
+
+    private void Trade()
+    {
+        foreach (var (index, (product, medal, yield)) in MineRules.Recipes.Index())
+        {
+            if (yield is Resource.RevivePotion or Resource.ItemPiece) continue;
+
             while (Me[product] >= MineRules.ProductsPerMake + KeptProducts && Me[medal] >= MineRules.MedalsPerMake)
             {
                 Me.Tap($"{Rows}/List1{index + 1}/Button");

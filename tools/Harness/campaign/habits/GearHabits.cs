@@ -164,7 +164,7 @@ public sealed class UpgradeHabit : Habit
 /// <summary>Buys the item shop's gold offers that somebody would wear, and Legendary boxes with gems that pile up.</summary>
 public sealed class ShoppingHabit : Habit
 {
-    private const int LegendaryBox = 3, GemsToSpare = 1000, BoxesPerVisit = 3;
+    private const int LegendaryBox = 3, GemsToSpare = 900, BoxesPerVisit = 3;
 
     public override void Do()
     {
