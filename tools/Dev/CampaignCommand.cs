@@ -4,6 +4,9 @@ namespace Fivefold.Dev;
 
 public sealed class CampaignCommand : ICommand
 {
+    private const string Headings =
+        "day level  experience  stage team    power       gold   gems devil endless  gear      runes relics nodes";
+
     public string Usage => "campaign --days N [--seed S] [--class C]";
 
     public string Summary => "Plays a new account, three half-hours a day, and holds it against the intended pace.";
@@ -15,7 +18,7 @@ public sealed class CampaignCommand : ICommand
             throw arguments.Wrong();
 
         using var campaign = new Campaign(hero, arguments.Number("seed", 1));
-        Console.WriteLine("day level  experience  stage team    power       gold   gems devil endless  gear     runes relics nodes");
+        Console.WriteLine(Headings);
         var chronicle = campaign.Chronicle;
         for (var day = 0; day < days; day++)
         {

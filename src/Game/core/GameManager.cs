@@ -57,8 +57,15 @@ public sealed partial class GameManager : Component
     }
 
     /// <summary>The scene's screen of this name, shown or not.</summary>
-    public Node? ScreenNamed(string name) =>
-        World.Root.Descendants.FirstOrDefault(node => node.Name == name && node.Tag != PopupRoot);
+    public Node? ScreenNamed(string name)
+    {
+        // Screens lie near the top of a tree of thousands of nodes.
+        for (var level = World.Root.Children; level.Count > 0; level = [.. level.SelectMany(node => node.Children)])
+        {
+            if (level.FirstOrDefault(node => node.Name == name && node.Tag != PopupRoot) is { } screen) return screen;
+        }
+        return null;
+    }
 
     /// <summary>Shows a screen by the name of its node.</summary>
     public void Open(string name) => Raise(ScreenNamed(name) ?? throw new MissingNodeException($"The scene has no {name}."));

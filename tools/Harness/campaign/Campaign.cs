@@ -8,7 +8,7 @@ public sealed class Campaign : IDisposable
 {
     private const double GlanceSeconds = 10;
 
-    /// <summary>Three visits a day. Between them they meet a field boss, raids, a tournament, the merchant and a clan war.</summary>
+    /// <summary>Three a day, which between them meet the field boss, raids, a tournament and a clan war.</summary>
     private static readonly TimeSpan[] Visits = [new(7, 45, 0), new(12, 5, 0), new(20, 50, 0)];
 
     private static readonly TimeSpan VisitLength = TimeSpan.FromMinutes(30);

@@ -13,7 +13,8 @@ public readonly record struct Moment(int Day, TimeSpan Played)
 
     public bool IsAfter(Moment other) => (Day, Played).CompareTo((other.Day, other.Played)) > 0;
 
-    public override string ToString() => Played.Days > 0 ? $"day {Day}" : $"day {Day}, {(int)Played.TotalMinutes}:{Played.Seconds:00}";
+    public override string ToString() =>
+        Played.Days > 0 ? $"day {Day}" : $"day {Day}, {(int)Played.TotalMinutes}:{Played.Seconds:00}";
 }
 
 /// <summary>Something that an ordinary player should have by a certain moment.</summary>
@@ -75,7 +76,7 @@ public sealed class Chronicle(GameSession game)
     /// <summary>Whatever has gone against the intended pace up to a moment, and the troubles.</summary>
     public IEnumerable<string> Faults(Moment now) =>
     [
-        .. Milestone.Pace.Where(goal => Reached.TryGetValue(goal, out var moment) ? moment.IsAfter(goal.Due) : !goal.Due.IsAfter(now))
+        .. Milestone.Pace.Where(goal => Reached.TryGetValue(goal, out var met) ? met.IsAfter(goal.Due) : !goal.Due.IsAfter(now))
             .Select(goal => $"Too late: {goal.Name}"),
         .. Days.Skip(1).Where((day, index) => !day.IsAheadOf(Days[index])).Select(day => $"No progress on day {day.Day}"),
         .. Troubles.Take(1).Select(first => $"{Troubles.Count} troubles, the first: {first}"),

@@ -49,7 +49,8 @@ public sealed class Ledger
         _ => Activity,
     };
 
-    private static bool IsAction(HttpRequest request, StageAction action) => request.Body!.Contains($"\"actionType\":{action:D},");
+    private static bool IsAction(HttpRequest request, StageAction action) =>
+        request.Body!.Contains($"\"actionType\":{action:D},");
 
     private HttpReply? Book(HttpRequest request)
     {
@@ -73,7 +74,8 @@ public sealed class Ledger
     private Dictionary<string, int> Count() => game.Host.Server.Edit(realm =>
     {
         var player = realm.Player(playerId);
-        var amounts = realm.Db.List<(Resource Kind, int Amount)>($"SELECT resource, amount FROM holdings WHERE player_id = {player}")
+        var amounts = realm.Db
+            .List<(Resource Kind, int Amount)>($"SELECT resource, amount FROM holdings WHERE player_id = {player}")
             .ToDictionary(holding => holding.Kind.ToString(), holding => holding.Amount);
         (amounts[Experience], amounts[nameof(Resource.Meat)]) = (player.Experience, player.Amount(Resource.Meat));
         return amounts;

@@ -27,7 +27,7 @@ public sealed class ChatFeature() : Feature(1020)
         block.chatType = Packed.Field(seat.Channel);
         if (Newest(player, seat, count: 1) is not [var line]) return;
 
-        var row = ToWire(player, line);
+        var row = ToWire(player.Realm, player.Locale, line);
         (block.messageSeq, block.message, block.messageSender) = (line.Id, row.title, row.senderName);
     }
 
@@ -63,14 +63,15 @@ public sealed class ChatFeature() : Feature(1020)
 
         var seat = Seat.Of(player);
         Chatter.CatchUp(player.Realm, seat.Clan);
-        var rows = Newest(player, seat, Shown).OrderBy(line => line.Id).Select(line => ToWire(player, line)).ToList();
+        var (realm, locale) = (player.Realm, player.Locale);
+        var rows = Newest(player, seat, Shown).OrderBy(line => line.Id).Select(line => ToWire(realm, locale, line)).ToList();
         return new MailList { rowCount = rows.Count, listInfo = rows };
     }
 
-    private static MailListInfo ToWire(Player reader, Line line)
+    private static MailListInfo ToWire(Realm realm, Locale locale, Line line)
     {
-        var sender = reader.Realm.Population.Find(line.SenderId);
-        var text = Localized.Unpack(line.Text).In(reader.Locale);
+        var sender = realm.Population.Find(line.SenderId);
+        var text = Localized.Unpack(line.Text).In(locale);
         return new()
         {
             seq = line.Id.ToText(),

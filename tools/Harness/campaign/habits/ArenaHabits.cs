@@ -3,14 +3,16 @@ using Fivefold.Game;
 
 namespace Fivefold.Harness;
 
-/// <summary>Takes a new ladder once a day or so, and climbs it until a fight is lost.</summary>
+/// <summary>Takes a new ladder once a day or so, and climbs it until two fights are lost.</summary>
 public sealed class LadderHabit : Habit
 {
-    private const int KnownFromLevel = 12;
+    private const int KnownFromLevel = 12, LossesBorne = 2;
 
     public override double RestMinutes => 12 * 60;
 
     public override bool IsDue => Me.Level >= KnownFromLevel && Me[Resource.Meat] >= LadderRules.Rungs * Meat;
+
+    private int OpenRung => Game.World.Get<SubBattle>().iNowOpen;
 
     private int Meat => gm.Price(LadderRules.PriceRow, 1);
 
@@ -18,9 +20,9 @@ public sealed class LadderHabit : Habit
     {
         Me.GoTo(Page.Battle);
         if (Game.World.Find<Countdown>("SubBattle/BtnRefresh/TextTime").SecondsLeft == 0) Me.Tap("SubBattle/BtnRefresh");
-        for (var losses = 0; losses < 2 && Me[Resource.Meat] >= Meat && Game.World.Get<SubBattle>().iNowOpen is >= 0 and var open;)
+        for (var losses = 0; losses < LossesBorne && Me[Resource.Meat] >= Meat && OpenRung >= 0;)
         {
-            var row = ArenaMoves.LadderRow(open + 1);
+            var row = ArenaMoves.LadderRow(OpenRung + 1);
             if (Me.Fight(Game.Find($"{row}/Btn1"), "ladder")) Me.Tap($"{row}/Btn2");
             else losses++;
             Me.ClosePopups();

@@ -53,6 +53,7 @@ public sealed class ClanWarHabit : Habit
         if (Game.ClanRows("ClanTornaList3").Find(match => match.Find("Info/Enter").IsActive) is not { } own) return [];
 
         Me.Tap(own.Find("Info"));
-        return Game.ClanRows("ClanTornaList4").FindAll(row => row.Find<Button>("BtnEnter") is { IsActive: true, Pressable: true });
+        return Game.ClanRows("ClanTornaList4")
+            .FindAll(row => row.Find<Button>("BtnEnter") is { IsActive: true, Pressable: true });
     }
 }

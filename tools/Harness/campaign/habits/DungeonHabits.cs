@@ -45,7 +45,7 @@ public sealed class DevilTowerHabit : Habit
 /// <summary>What raids, the field boss and marathons have in common: rooms to enter, and prizes to fetch later.</summary>
 public abstract class RoomHabit : Habit
 {
-    private const int FromLevel = 15, LongestRaidSeconds = 420;
+    private const int FromLevel = 15, LongestRaidSeconds = 420, ReactionSteps = 6;
 
     public override bool IsDue => Me.Level >= FromLevel;
 
@@ -74,11 +74,13 @@ public abstract class RoomHabit : Habit
     {
         Me.Tap(entry);
         Game.WaitForScene(Scene.Raid, atMostSeconds: 2);
-        var (bar, ending, givesUpAt) = (Game.World.Get<TimingBar>(), Game.Raid().Node.Find("RaidEnd"), Me.Now.AddSeconds(LongestRaidSeconds));
+        var (bar, ending) = (Game.World.Get<TimingBar>(), Game.Raid().Node.Find("RaidEnd"));
+        var givesUpAt = Me.Now.AddSeconds(LongestRaidSeconds);
         while (!ending.IsActive && Me.Now < givesUpAt)
         {
             Game.Step();
-            if (bar is { bCriMove: true, Aim: not RaidRules.Glancing } && Game.World.Random.Between(1, 6) == 1) Game.Tap(bar.Node);
+            if (bar is { bCriMove: true, Aim: not RaidRules.Glancing } && Game.World.Random.Next(ReactionSteps) == 0)
+                Game.Tap(bar.Node);
         }
 
         Me.Chronicle.NoteFight($"{kind}, felled", ending.IsActive);
@@ -173,7 +175,8 @@ public sealed class EndlessTowerHabit : Habit
         }
         Me.ClosePopups();
 
-        string Raise(int size) =>
-            $"PopEndlessPointSet/Bg/BgExp/Abil{(Climb.iTAttack.ToInt() <= Climb.iTLife.ToInt() ? TowerAbility.Attack : TowerAbility.Life):D}/Btn{size}";
+        string Raise(int size) => $"PopEndlessPointSet/Bg/BgExp/Abil{Lowest():D}/Btn{size}";
+
+        TowerAbility Lowest() => Climb.iTAttack.ToInt() <= Climb.iTLife.ToInt() ? TowerAbility.Attack : TowerAbility.Life;
     }
 }

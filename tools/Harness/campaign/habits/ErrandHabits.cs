@@ -66,8 +66,8 @@ public sealed class MilestoneHabit : Habit
     {
         while (IsDue)
         {
-            while (Shown is var first && first != Next - (Next - 1) % FloorMap.StagesPerPage + FloorMap.StagesPerMilestone - 1)
-                Me.Tap(first > Next ? "MainStage/Panel1/BtnL" : "MainStage/Panel1/BtnR");
+            while (FloorMap.PageOf(Shown) != FloorMap.PageOf(Next))
+                Me.Tap(Shown > Next ? "MainStage/Panel1/BtnL" : "MainStage/Panel1/BtnR");
 
             // Rivals' markers may stand on a sign.
             Game.World.Get<Main11>().ClickMalpan((Next - 1) % FloorMap.StagesPerPage / FloorMap.StagesPerMilestone + 1);
@@ -122,7 +122,7 @@ public sealed class RouletteHabit : Habit
     }
 }
 
-/// <summary>Digs for a minute with the boosts that ads give, refines, and trades the products that crafting does not need.</summary>
+/// <summary>Digs for a minute with the boosts that ads give, refines, and trades what crafting does not need.</summary>
 public sealed class MineHabit : Habit
 {
     private const int DigSeconds = 70, KeptProducts = 200;

@@ -36,7 +36,7 @@ internal static class GearMoves
         if (me.Game.World.Get<MainHero>().Hero != hero) me.Tap($"Panel_1/Team/HeroList/Btn_{me.Party.IndexOf(hero) + 1}");
     }
 
-    /// <summary>The hero whom an item helps most, if it helps anybody. Part of the worn one's enhancement can be bought again.</summary>
+    /// <summary>The hero whom an item helps most, if any, once it is enhanced nearly as far as the worn one.</summary>
     public static (CharInfoData Hero, double Gain)? BestWearer(this Gamer me, ItemInfoList item)
     {
         var team = me.gm.LoadoutOf(Team.Stages);
@@ -139,6 +139,8 @@ public sealed class UpgradeHabit : Habit
 
     public override bool IsDue => Choice is not null;
 
+    private int SpareGold => Me[Resource.Gold] - Me.Level * KeptGoldPerLevel;
+
     private (CharInfoData Hero, ItemInfoList Item)? Choice => Me.Party
         .SelectMany(hero => gm.GearOf(hero).OfType<ItemInfoList>().Where(IsAffordable).Select(item => (hero, item)))
         .OrderBy(worn => worn.item.itemEnhance.ToInt() - (worn.item.Slot() == Gear.WeaponSlot ? WeaponLead : 0))
@@ -158,7 +160,7 @@ public sealed class UpgradeHabit : Habit
 
     private bool IsAffordable(ItemInfoList item) => item.itemEnhance.ToInt() < Gear.MaxEnhancement
         && item.itemLevel.ToInt() >= Me.Level / 2
-        && gm.itemInfo.GetItemUpgradPrice(item.itemLevel.ToInt(), item.Grade()) <= Me[Resource.Gold] - Me.Level * KeptGoldPerLevel;
+        && gm.itemInfo.GetItemUpgradPrice(item.itemLevel.ToInt(), item.Grade()) <= SpareGold;
 }
 
 /// <summary>Buys the item shop's gold offers that somebody would wear, and Legendary boxes with gems that pile up.</summary>

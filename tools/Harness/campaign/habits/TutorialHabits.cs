@@ -35,7 +35,7 @@ public sealed class MissionHabit : Habit
 
     public override double RestMinutes => 10;
 
-    public override bool IsDue => Me.Level > levelSeen && Missions.Sections.Any(IsUnfinished) && levelSeen < Missions.Sections[^1].ToLevel;
+    public override bool IsDue => Me.Level > levelSeen && levelSeen < Missions.Sections[^1].ToLevel;
 
     public override void Do()
     {
