@@ -179,8 +179,7 @@ public sealed partial class World
         var layout = Content.Layout("Scenes/" + name);
         foreach (var node in Root.Children.Where(node => !node.Keep).ToArray()) node.Destroy();
 
-        // Whatever stopped or hurried time has gone with its scene.
-        (SceneName, TimeScale) = (name, 1);
+        SceneName = name;
         layout.InstantiateChildren(Root);
         RunFirstFrames();
         SceneLoaded?.Invoke(name);

@@ -39,6 +39,8 @@ public abstract class BoardGame : GameComponent, IBackKey
 
     protected override void OnFirstFrame()
     {
+        // The endless tower's reward can stop time while the entry is on its way.
+        World.TimeScale = 1;
         gm.StopBgm();
         gm.PlayBgm_Raid();
         Find<Text>("TopUi/MapName").Literal = Room.bossName;
@@ -55,6 +57,7 @@ public abstract class BoardGame : GameComponent, IBackKey
     {
         Play(Sound.Btn);
         StopPlay();
+        World.TimeScale = 1;
         gm.MoveScene(Scene.MainGame);
     }
 
