@@ -122,6 +122,7 @@ public sealed partial class GameManager : Component
         var absence = Now - startPasueTime;
         startPasueTime = null;
         if (!IsOnMainScreen || bAdViewMode || !(absence >= LongPause)) return;
+        if (Screen<PopOptionLoad>() is { bEnd: true }) return;
 
         World.TimeScale = 0;
         CheckPauseTimeGetExp();

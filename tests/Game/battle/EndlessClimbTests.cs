@@ -62,6 +62,16 @@ public sealed class EndlessClimbTests : IDisposable
         Assert.Equal(("398", gems - 650), (game.gm.endlessInfo.infiniteTowerInfo.iTRePoint, game.gm.userInfo.gemPoint.ToInt()));
     }
 
+    [Fact]
+    public void A_revival_that_was_left_open_closes_when_floors_are_climbed_in_the_players_absence()
+    {
+        game.GoToFloor(120);
+        game.Tap("TopMenu/BtnReAlive");
+        game.BeAway(TimeSpan.FromHours(2));
+        game.Tap("RestTower/BtnClose2");
+        Assert.Equal((false, 1), (game.IsShown("PopEndlessReSur"), game.World.TimeScale));
+    }
+
     [Theory]
     [InlineData("MainStage/Journey/Lair/BtnResume", "Hero2", 1, 0)]
     [InlineData("TopMenu/BtnReAlive", "Item7", 0, 1)]

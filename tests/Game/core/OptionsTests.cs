@@ -41,6 +41,8 @@ public sealed class OptionsTests : IDisposable
         Assert.Equal(other.gm.dicPopupErrorMsg[(int)ErrorCode.BadTransferCode], other.Alert);
         other.Tap("PopAlert/Bg/BtnClose");
         Redeem(code);
+        other.BeAway(TimeSpan.FromHours(1));
+        Assert.Equal((null, false, 0), (other.Alert, other.IsShown("RestExp"), other.World.TimeScale));
         other.Tap("PopOptionLoad/Info/BtnEnd");
 
         Assert.True(other.Device.HasQuit);

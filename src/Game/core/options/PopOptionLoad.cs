@@ -3,7 +3,8 @@ namespace Fivefold.Game;
 /// <summary>Moves an account to this device by its code. After that the only way on is to quit and log in afresh.</summary>
 public sealed class PopOptionLoad : GameComponent, IBackKey
 {
-    private bool bEnd;
+    /// <summary>An account has been loaded: the one that is being played is no longer this device's.</summary>
+    public bool bEnd { get; private set; }
 
     private InputField txtCode => Find<InputField>("Info/InputField");
 

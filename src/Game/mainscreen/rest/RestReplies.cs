@@ -16,7 +16,12 @@ public sealed class RestReplies : Replies
             Offer(popup => popup.ShowRestExpPopup());
         });
         On(UpdateRoute.OfflineGainsClaimed).Do(_ => gm.World.TimeScale = 1);
-        Tower().For(EndlessAction.PreviewRest).Do(_ => Offer(popup => popup.ShowRestPopTower()));
+        Tower().For(EndlessAction.PreviewRest).Do(_ =>
+        {
+            // A revival that was left open counts floors from before the absence.
+            Screen<PopEndlessReSur>()?.Hide();
+            Offer(popup => popup.ShowRestPopTower());
+        });
         TowerClaim().Do(_ => Send(Requests.EndlessTower(EndlessAction.Look), Sender.GameStart));
 
         On(UpdateRoute.OfflineGains).Refused(PlayOn);
