@@ -14,6 +14,8 @@ public sealed class MainBattle : GameComponent, ITabbedPage
 
     public void ClickBtnTab(int iSelTap)
     {
+        if (iSelTap == gm.iSubMenu) return;
+
         Play(Sound.Btn);
         OpenTab(iSelTap);
     }

@@ -1,3 +1,4 @@
+using Fivefold.Formulas;
 using Fivefold.Game;
 
 namespace Fivefold.Tests;
@@ -128,6 +129,19 @@ public class ClanPageTests
     }
 
     [Fact]
+    public void The_match_keeps_to_the_clock_through_a_pause()
+    {
+        using var game = AtWar();
+        game.OpenClanMatch(round: 1);
+
+        game.Host.Clock.Now = ClanMoves.WarStart.AddMinutes(8.5);
+        game.Run(4);
+
+        Assert.Equal("Battle: 0:00", game.TextOf("ClanTornaList4/Info/txtTime1"));
+        Assert.DoesNotContain(game.ClanRows("ClanTornaList4"), row => row.Find("BtnEnter").IsActive);
+    }
+
+    [Fact]
     public void The_alarm_calls_an_entered_clan_to_its_war()
     {
         using var game = AtWar();
@@ -172,6 +186,8 @@ public class ClanPageTests
         game.GoToClan(ClanMoves.ClanWar);
         game.Tap(game.FirstShown("ClanTornaList1", "BtnJoin"));
         Assert.True(game.gm.isMyClanExistfromClanList && game.gm.isMyClanExistClanWar);
+        var power = game.gm.GetAbsoluteAbil(Side.Own, Team.Arena).Total / 2;
+        Assert.Contains($"\"{power}_{power}\"", game.Sent(Api.SetServerUpdate)[^1]);
         game.Host.Clock.Now = ClanMoves.WarStart;
         return game;
     }

@@ -56,6 +56,17 @@ public sealed class MailboxTests : IDisposable
     }
 
     [Fact]
+    public void Taking_all_also_shows_the_mail_that_came_after_the_list()
+    {
+        game.Tap("TopMenu/BtnMail");
+        game.Edit(player => player.SendMail(Parcel, [new(Resource.Meat, 7)], "latecomers"));
+        game.Tap($"{Mails}/BtnGetAll");
+
+        Assert.StartsWith("Meat 7, Gems ", game.TextOf("PopMailAll/ExpBg1/Exp"));
+        Assert.Equal([Attachments.Taken, Attachments.Taken], game.gm.mailList.listInfo.Select(mail => mail.rewardItemYN));
+    }
+
+    [Fact]
     public void Reading_the_newest_notice_clears_its_mark_and_pages_hold_seven()
     {
         game.Tap("TopMenu/BtnMail");

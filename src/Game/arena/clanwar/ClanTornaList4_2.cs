@@ -9,8 +9,10 @@ public sealed class ClanTornaList4_2() : WarSubPanel(Sender.ClanWarTargets, abov
     private static readonly int[] BattleReloads = [30, 60, 90], RestReloads = [5, 12];
 
     private int battleSeconds, restSeconds, iSecPlay;
+    private DateTime roundStart;
     private bool isLastRound;
 
+    private int SecondsIntoRound => (int)(gm.Now - roundStart).TotalSeconds;
     private Pool<ClanTornaUserPrefab> Rows => field ??= ListView.Rows<ClanTornaUserPrefab>("ClanTornaUser");
 
     public void ResetListUser(TournamentList dt)
@@ -57,20 +59,25 @@ public sealed class ClanTornaList4_2() : WarSubPanel(Sender.ClanWarTargets, abov
         var phases = roundTime.Split('_').Select(minutes => (int)TimeSpan.FromMinutes(minutes.ToInt()).TotalSeconds).ToList();
         var start = Dates.Read(match.startDate)!.Value.AddSeconds(-gm.iNowTimeGapSec);
         (battleSeconds, restSeconds, isLastRound) = (phases[0], phases[1], match.currentRound == match.totalRound);
-        iSecPlay = (int)(gm.Now - start).TotalSeconds - (match.currentRound.ToInt() - 1) * (battleSeconds + restSeconds);
+        roundStart = start.AddSeconds((match.currentRound.ToInt() - 1) * (battleSeconds + restSeconds));
+        iSecPlay = SecondsIntoRound;
         Cancel(CheckBattleCoolTime);
         Every(1, CheckBattleCoolTime, first: 1);
         CheckBattleCoolTime();
     }
 
+    // Read from the clock, a second early: counted ticks would fall behind while the game is paused.
     private void CheckBattleCoolTime()
     {
-        var secondsOfRest = ++iSecPlay - battleSeconds;
+        var before = iSecPlay;
+        iSecPlay = SecondsIntoRound + 1;
+        var secondsOfRest = iSecPlay - battleSeconds;
         DrawClock("Info/txtTime1", MainBattleText.BattleClock, Math.Max(0, -secondsOfRest));
         DrawClock("Info/txtTime2", MainBattleText.RestClock, Math.Clamp(restSeconds - secondsOfRest, 0, restSeconds));
 
         var isOver = secondsOfRest >= restSeconds;
-        var isReloadDue = secondsOfRest >= 0 ? RestReloads.Contains(secondsOfRest) : BattleReloads.Contains(iSecPlay);
+        var isReloadDue = BattleReloads.Concat(RestReloads.Select(second => battleSeconds + second))
+            .Any(second => before < second && second <= iSecPlay);
         if (!isOver && !isReloadDue) return;
 
         Cancel(CheckBattleCoolTime);

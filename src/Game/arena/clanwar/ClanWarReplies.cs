@@ -21,6 +21,6 @@ public sealed class ClanWarReplies : Replies
         On<ClanWarList>(Api.GetClanWarList).For(query).From(sender).Do(reply =>
         {
             draw(reply);
-            Send(Requests.ReportPower(gm.GetAbsoluteAbil(Side.Own, Team.Arena).Total), Sender.ClanPower);
+            Send(Requests.ReportPower(gm.GetAbsoluteAbil(Side.Own, Team.Arena).Total / 2), Sender.ClanPower);
         });
 }

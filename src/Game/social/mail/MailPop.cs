@@ -25,6 +25,10 @@ public sealed class MailPop : GameComponent
         else DrawNotices();
     }
 
+    public void AskForPage() => Send(
+        Requests.GetBoardList(iSelTap, iSelTap == BoardType.Mail ? MailRows : NoticesPerPage).Fill(new() { pageNum = iNowPage }),
+        Sender.Mail);
+
     public void SetPageMoveBtn()
     {
         SetText("Info/Panel2/TxtPage", $"{iNowPage.ToText()} / {iTotalPage.ToText()}");
@@ -102,10 +106,6 @@ public sealed class MailPop : GameComponent
 
         AskForPage();
     }
-
-    private void AskForPage() => Send(
-        Requests.GetBoardList(iSelTap, iSelTap == BoardType.Mail ? MailRows : NoticesPerPage).Fill(new() { pageNum = iNowPage }),
-        Sender.Mail);
 
     private void TurnPage(int step)
     {

@@ -12,7 +12,7 @@ public sealed class MailReplies : Replies
         OnAction(Sender.TakeMail).Do(_ => ChangeOpenMail(() => Mails[gm.iSelMailIdx].rewardItemYN = Attachments.Taken));
         OnAction(Sender.DeleteMail).Do(_ => ChangeOpenMail(() => Mails.RemoveAt(gm.iSelMailIdx)));
         OnAction(Sender.DeleteTakenMail).Do(_ => Change(() => Mails.RemoveAll(mail => mail.rewardItemYN == Attachments.Taken)));
-        OnAction(Sender.TakeAllMail).Do(_ => TakeAll());
+        OnAction(Sender.TakeAllMail).Do(TakeAll);
     }
 
     private Branch<MailList> OnList(BoardType board) =>
@@ -32,13 +32,16 @@ public sealed class MailReplies : Replies
         Screen<PopMail>()?.SetBoardChangeEnd();
     }
 
-    private void TakeAll()
+    // The server also takes mail that has come since the list was fetched, so the summary is of what it says it paid.
+    private void TakeAll(SetBoardAct reply)
     {
-        var waiting = Mails.FindAll(Attachments.AreWaiting);
-        var sums = waiting.SelectMany(mail => Reward.Parse(mail.rewardItem)).GroupBy(reward => reward.Resource)
+        var (waiting, paid) = (Mails.FindAll(Attachments.AreWaiting), Reward.Parse(reply.rewardItem));
+        var isListStale = !paid.SequenceEqual(waiting.SelectMany(mail => Reward.Parse(mail.rewardItem)));
+        var sums = paid.GroupBy(reward => reward.Resource)
             .Select(same => new Reward(same.Key, int.CreateSaturating(same.Sum(reward => (long)reward.Amount))));
         Change(() => waiting.ForEach(mail => mail.rewardItemYN = Attachments.Taken));
         Open<PopMailAll>(summary => summary.taken = [.. sums]);
+        if (isListStale) Screen<MailPop>()?.AskForPage();
     }
 }
 
