@@ -80,7 +80,7 @@ public sealed class WindowCommand : ICommand
         });
     }
 
-    private static bool IsSet(string folder, Pref<bool> pref) =>
+    internal static bool IsSet(string folder, Pref<bool> pref) =>
         TextOf(folder, FilePreferences.FileName) is { } json && (int?)JsonNode.Parse(json)![pref.Key] == 1;
 
     internal static string LogOf(string folder) => TextOf(folder, "game.log") ?? "";

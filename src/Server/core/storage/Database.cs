@@ -77,7 +77,14 @@ internal sealed class Database : IDisposable
     {
         var draft = path + ".new";
         File.Delete(draft);
-        using (var fresh = Connect(draft, SqliteOpenMode.ReadWriteCreate)) Migrations.CreateLedger(new Db(fresh));
+        using (var fresh = Connect(draft, SqliteOpenMode.ReadWriteCreate))
+        {
+            // The change of mode goes through a rollback journal. Cut short later, it would fail the read-only inspection.
+            var empty = new Db(fresh);
+            Migrations.CreateLedger(empty);
+            empty.Execute($"PRAGMA journal_mode = WAL");
+        }
+
         File.Move(draft, path);
     }
 
