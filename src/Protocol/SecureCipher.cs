@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Security.Cryptography;
 using System.Text;
 
@@ -25,6 +26,8 @@ public static class SecureCipher
 {
     private const int KeyBytes = 32, BlockBytes = 16;
     private const int BaseDigests = 99;
+
+    private static readonly ConcurrentDictionary<string, byte[]> KeysByPassword = new();
 
     public static string EncryptString(string targetString, string password)
     {
@@ -75,7 +78,7 @@ public static class SecureCipher
         if (string.IsNullOrEmpty(password)) throw new ArgumentException("password null");
 
         var aes = Aes.Create();
-        aes.Key = DeriveKey(password);
+        aes.Key = KeysByPassword.GetOrAdd(password, DeriveKey);
         return aes;
     }
 

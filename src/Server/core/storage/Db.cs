@@ -14,6 +14,8 @@ public sealed class Db(SqliteConnection connection)
     /// <summary>Preparing a statement costs several times as much as running it. Closing the connection frees them.</summary>
     private readonly Dictionary<string, SqliteCommand> prepared = [];
 
+    private readonly Dictionary<SqliteCommand, Delegate> rowReaders = [];
+
     internal SqliteTransaction? Transaction { get; set; }
 
     /// <returns>The number of rows changed.</returns>
@@ -24,10 +26,12 @@ public sealed class Db(SqliteConnection connection)
 
     public List<T> List<T>(Sql sql)
     {
-        using var reader = Command(sql).ExecuteReader();
+        var command = Command(sql);
+        using var reader = command.ExecuteReader();
         var rows = new List<T>();
-        Func<SqliteDataReader, T>? read = null;
-        while (reader.Read()) rows.Add((read ??= RowReader.For<T>(reader))(reader));
+        var read = rowReaders.GetValueOrDefault(command) as Func<SqliteDataReader, T>;
+        if (read is null) rowReaders[command] = read = RowReader.For<T>(reader);
+        while (reader.Read()) rows.Add(read(reader));
         return rows;
     }
 
@@ -54,6 +58,7 @@ public sealed class Db(SqliteConnection connection)
         {
             foreach (var stale in prepared.Values) stale.Dispose();
             prepared.Clear();
+            rowReaders.Clear();
         }
 
         var command = prepared[text] = new SqliteCommand(text, connection);

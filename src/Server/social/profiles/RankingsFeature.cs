@@ -21,35 +21,35 @@ public sealed class RankingsFeature() : Feature(820)
     }
 
     internal static IEnumerable<int> RanksOf(Contender who) =>
-        Columns.Values.Select(columns => Rank(who, ScoreBy(who.Realm, columns[0])));
+        Columns.Values.Select(columns => Rank(who, columns[0], Standings(who.Realm, columns[0])));
 
     private static CommonListData List(Ranking ranking, Contender viewer, Fields request)
     {
-        var (skip, take) = request.Page(LongestPage);
-        var scores = Array.ConvertAll(Columns[ranking], feat => ScoreBy(viewer.Realm, feat));
-        var page = Everybody(viewer.Realm).OrderByDescending(scores[0]).Skip(skip).Take(take)
-            .Select((who, index) => Row(who, skip + index + 1)).ToList();
-        var ownRank = Rank(viewer, scores[0]);
+        var ((skip, take), columns) = (request.Page(LongestPage), Columns[ranking]);
+        var standings = Standings(viewer.Realm, columns[0]).ToList();
+        var page = standings.Order().Skip(skip).Take(take)
+            .Select((standing, index) => Row(viewer.Realm.Population[IdOf(standing)], skip + index + 1)).ToList();
+        var ownRank = Rank(viewer, columns[0], standings);
         return new() { rowCount = page.Count, commonList = page, value1 = ownRank, data = Row(viewer, ownRank).data };
 
         GlobalDefineData Row(Contender who, int rank) =>
-            new RankingEntry(rank, who.Id, who.Portrait, who.Nickname, who.Level, [.. scores.Select(of => of(who))]).ToRow();
+            new RankingEntry(rank, who.Id, who.Portrait, who.Nickname, who.Level, [.. columns.Select(feat => who[feat])]).ToRow();
     }
 
-    /// <summary>The lower number wins a tie, so a person without a score stands behind all the rivals.</summary>
-    private static int Rank(Contender who, Func<Contender, int> scoreOf)
+    private static int Rank(Contender who, Feat feat, IEnumerable<long> standings)
     {
-        var own = scoreOf(who);
-        return 1 + Everybody(who.Realm).Count(other => other.Id < who.Id ? scoreOf(other) >= own : scoreOf(other) > own);
+        var own = Standing(who.Id, who[feat]);
+        return 1 + standings.Count(other => other < own);
     }
 
-    /// <summary>In the order of their numbers.</summary>
-    private static IEnumerable<Contender> Everybody(Realm realm) => realm.Population.Rivals.Concat(realm.Population.People);
+    private static IEnumerable<long> Standings(Realm realm, Feat feat) =>
+        realm.Population.Tallies(feat).Select(row => Standing(row.Id, row.Tally));
 
-    private static Func<Contender, int> ScoreBy(Realm realm, Feat feat)
-    {
-        var added = realm.Db.List<(int, int)>($"SELECT contender_id, amount FROM feats WHERE feat = {feat.ToString()}")
-            .ToDictionary();
-        return who => who.Tally(feat, added.GetValueOrDefault(who.Id));
-    }
+    /// <summary>
+    /// One number to sort by, the best being the lowest. The lower id wins a tie, so a person without a score stands behind
+    /// all the rivals.
+    /// </summary>
+    private static long Standing(int id, int score) => ((long)-score << 32) + id;
+
+    private static int IdOf(long standing) => (int)standing;
 }

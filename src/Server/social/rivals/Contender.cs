@@ -59,7 +59,7 @@ public abstract class Contender(Realm realm, int id) : IEquatable<Contender>
     /// <summary>The level, heroes, items, skills, runes, relics and passive nodes: a profile without its tallies.</summary>
     public UserInfoTarget Roster => roster ??= RosterIn(Locale.En);
 
-    public int this[Feat feat] => Tally(feat, Added(feat));
+    public int this[Feat feat] => Tally(Baseline(feat), Added(feat));
 
     /// <summary>A fresh roster for a reader: a rival's items are named in the reader's language.</summary>
     public abstract UserInfoTarget RosterIn(Locale locale);
@@ -89,11 +89,10 @@ public abstract class Contender(Realm realm, int id) : IEquatable<Contender>
 
     public override int GetHashCode() => Id;
 
-    /// <summary>The tally, given what has been added to it; rankings read the additions of everybody at once.</summary>
-    internal int Tally(Feat feat, int added) => int.CreateSaturating(Math.Max(0L, (long)Baseline(feat) + added));
+    internal static int Tally(int baseline, int added) => int.CreateSaturating(Math.Max(0L, (long)baseline + added));
 
     /// <summary>The part of a tally that does not come from <see cref="Add"/>.</summary>
-    protected abstract int Baseline(Feat feat);
+    internal abstract int Baseline(Feat feat);
 
     private int Added(Feat feat) =>
         realm.Db.Find<int>($"SELECT amount FROM feats WHERE feat = {feat.ToString()} AND contender_id = {Id}");

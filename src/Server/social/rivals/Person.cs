@@ -15,7 +15,7 @@ internal sealed class Person(Player player) : Contender(player.Realm, player.Id)
 
     public override int Stage => StageProgress.Of(player).BestStage;
 
-    protected override int Baseline(Feat feat) => feat switch
+    internal override int Baseline(Feat feat) => feat switch
     {
         Feat.TowerFloors => DevilTowerFeature.ProgressOf(player).HighestFloor,
         Feat.MineFloor => player.Db.One<int>($"SELECT floor FROM mines WHERE player_id = {player}"),

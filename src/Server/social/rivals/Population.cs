@@ -12,7 +12,7 @@ public sealed class Population
     private static readonly Curve FirstLevels = RivalTuning.Current.LevelsAt(TimeSpan.Zero);
 
     private readonly Curve levels;
-    private readonly Rival?[] rivals = new Rival[RivalCount];
+    private readonly Dictionary<int, Rival> rivals = [];
 
     internal Population(Realm realm, DateTime at)
     {
@@ -47,7 +47,7 @@ public sealed class Population
         Realm.FindPlayer(nickname)?.AsContender() ?? (Names.PlaceOf(nickname) is { } place ? RivalAt(place) : null);
 
     /// <param name="place">From 1, the highest level, to <see cref="RivalCount"/>.</param>
-    public Rival RivalAt(int place) => rivals[place - 1] ??= new Rival(this, place);
+    public Rival RivalAt(int place) => rivals.GetValueOrDefault(place) ?? (rivals[place] = new Rival(this, place));
 
     /// <summary>Different rivals of those levels, at random. If they are too few, the nearest make up the count.</summary>
     public List<Rival> RivalsOfLevel(int lowest, int highest, int count, Random? random = null) =>
@@ -65,13 +65,29 @@ public sealed class Population
         Contender player, int count, double weakest = 0.6, double strongest = 1.4, IEnumerable<int>? except = null)
     {
         HashSet<int> barred = [player.Id, .. except ?? []];
-        var (low, high) = (player.Power() * weakest, player.Power() * strongest);
+        var own = player.Power();
+        var (low, high) = (own * weakest, own * strongest);
         var people = PeopleWhere($"id NOT IN ({barred}) ORDER BY abs(level - {player.Level}) LIMIT {PeopleWeighed}")
             .Where(person => person.Power() is var power && power >= low && power <= high).Take(count / 2).ToList();
 
         // Power follows level only roughly, which blurs the ends of the range as a person's search would.
         var (first, end) = (FirstPlace(rival => rival.Power() <= high), FirstPlace(rival => rival.Power() < low));
         return [.. people.Concat(Spread(first, end, count - people.Count, null, barred)).OrderByDescending(one => one.Power())];
+    }
+
+    /// <summary>Everybody's tally of a feat, in the order of their numbers.</summary>
+    internal IEnumerable<(int Id, int Tally)> Tallies(Feat feat)
+    {
+        var added = Realm.Db.List<(int, int)>($"SELECT contender_id, amount FROM feats WHERE feat = {feat.ToString()}")
+            .ToDictionary();
+        for (var place = 1; place <= RivalCount; place++)
+        {
+            var id = FirstRivalId + place - 1;
+            yield return (id, Contender.Tally(Rival.Baseline(feat, Seed, id, LevelAt(place)), added.GetValueOrDefault(id)));
+        }
+
+        foreach (var person in People)
+            yield return (person.Id, Contender.Tally(person.Baseline(feat), added.GetValueOrDefault(person.Id)));
     }
 
     internal double LevelAt(int place) => levels.At(place);

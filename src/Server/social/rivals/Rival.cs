@@ -9,13 +9,15 @@ public sealed class Rival(Population population, int place) : Contender(populati
     /// <summary>Keeps the rolls for one purpose apart from those for another. Feats use their own numbers.</summary>
     internal enum Trait { Portrait = 100, Heroes, Gear, Skills, Runes, Relics, Nodes, Wealth }
 
+    private const int MostWeighed = 50_000;
+
     private static readonly Curve Stages = RivalTuning.Current.ByLevel(row => row.Stage);
 
     private static readonly Curve[] Feats =
         [.. Enum.GetValues<Feat>().Select(feat => RivalTuning.Current.ByLevel(row => row.Feats.GetValueOrDefault(feat)))];
 
     /// <summary>Weighing a rival means building its roster, and that changes only with its level.</summary>
-    private static readonly ConcurrentDictionary<(int Seed, int Id), (int Level, long Power)> Weighed = new();
+    private static readonly ConcurrentDictionary<(int Seed, int Id, int Level), long> Weighed = new();
 
     public override Player? Player => null;
 
@@ -37,9 +39,11 @@ public sealed class Rival(Population population, int place) : Contender(populati
     /// <summary>All its teams are the same.</summary>
     public override long Power(Team team = Team.Arena)
     {
-        if (!Weighed.TryGetValue((population.Seed, Id), out var known) || known.Level != Level)
-            Weighed[(population.Seed, Id)] = known = (Level, base.Power(team));
-        return known.Power;
+        var key = (population.Seed, Id, Level);
+        if (Weighed.TryGetValue(key, out var known)) return known;
+
+        if (Weighed.Count >= MostWeighed) Weighed.Clear();
+        return Weighed[key] = base.Power(team);
     }
 
     public override UserInfoTarget RosterIn(Locale locale) => new RivalRoster(this, locale).Build();
@@ -48,10 +52,16 @@ public sealed class Rival(Population population, int place) : Contender(populati
     internal Random Dice(Trait trait, int detail = 0) => new(Seeds.Mix(population.Seed, Id, (int)trait, detail));
 
     /// <summary>A factor around 1 that is this rival's for good.</summary>
-    internal double Knack(int purpose) =>
-        1 + RivalTuning.Current.Spread * (2.0 * Seeds.Mix(population.Seed, Id, purpose) / int.MaxValue - 1);
+    internal double Knack(int purpose) => Knack(population.Seed, Id, purpose);
 
-    protected override int Baseline(Feat feat) => (int)Math.Round(Feats[(int)feat].At(Growth) * Knack((int)feat));
+    /// <summary>A rival's baseline without the rival: rankings need ten thousand of them.</summary>
+    internal static int Baseline(Feat feat, int seed, int id, double growth) =>
+        (int)Math.Round(Feats[(int)feat].At(growth) * Knack(seed, id, (int)feat));
+
+    internal override int Baseline(Feat feat) => Baseline(feat, population.Seed, Id, Growth);
+
+    private static double Knack(int seed, int id, int purpose) =>
+        1 + RivalTuning.Current.Spread * (2.0 * Seeds.Mix(seed, id, purpose) / int.MaxValue - 1);
 }
 
 /// <summary>Makes seeds for what must come out the same every time, also after a restart.</summary>
