@@ -17,6 +17,8 @@ internal sealed class Tournament
     /// <summary>A tournament's number is its edition times this, plus its league's index.</summary>
     private const int LeaguesAtMost = 10;
 
+    private const int EditionsKept = 28;
+
     public sealed record LeagueTuning(Localized Title, int MinLevel, int MaxLevel, int Size, int Meat, int Purse);
 
     public sealed record Prize(int Place, double PurseShare, Reward[] Reward);
@@ -77,11 +79,19 @@ internal sealed class Tournament
 
     public static IEnumerable<int> IdsOf(int edition) => Enumerable.Range(edition * LeaguesAtMost, Rules.Leagues.Length);
 
-    /// <summary>Null when no such tournament has opened.</summary>
-    public static Tournament? Find(Realm realm, int id) =>
-        id > 0 && id % LeaguesAtMost < Rules.Leagues.Length && id / LeaguesAtMost <= TournamentHours.EditionAt(realm.Now)
-            ? new Tournament(realm, id)
-            : null;
+    /// <summary>Null when no such tournament has opened, or it is forgotten.</summary>
+    public static Tournament? Find(Realm realm, int id)
+    {
+        var hasOpened = id % LeaguesAtMost < Rules.Leagues.Length && id / LeaguesAtMost <= TournamentHours.EditionAt(realm.Now);
+        var isKept = id >= OldestKept(realm) || realm.Db.Any($"SELECT 1 FROM tournament_entrants WHERE tournament_id = {id}");
+        return id > 0 && hasOpened && isKept ? new Tournament(realm, id) : null;
+    }
+
+    /// <summary>Deletes the old ones, except those that still owe a person a prize.</summary>
+    public static void ForgetOld(Realm realm) => realm.Db.Execute($"""
+        DELETE FROM tournament_entrants WHERE tournament_id < {OldestKept(realm)} AND tournament_id NOT IN
+            (SELECT tournament_id FROM tournament_entrants JOIN players ON id = contender_id WHERE NOT is_claimed)
+        """);
 
     public Entrant? EntrantOf(Player player) => Entrants.Find(entrant => entrant.ContenderId == player.Id);
 
@@ -114,6 +124,8 @@ internal sealed class Tournament
         Update(entrant, $"is_claimed = TRUE");
         return [.. prize.Reward, new(Resource.Gold, (int)Math.Round(League.Purse * prize.PurseShare))];
     }
+
+    private static int OldestKept(Realm realm) => (TournamentHours.EditionAt(realm.Now) - EditionsKept) * LeaguesAtMost;
 
     private DateTime RoundStart(int round) => Start + (round - 1) * RoundLength;
 

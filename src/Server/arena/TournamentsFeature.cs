@@ -16,6 +16,8 @@ public sealed class TournamentsFeature() : Feature(1530)
         routes.On(Api.SetTournamentActionController, MatchReport.SecondWindow, Report);
     }
 
+    public override void OnLogIn(Player player) => Tournament.ForgetOld(player.Realm);
+
     private static Reply Show(Player player, Fields request)
     {
         if (request.Int("tournamentSeq") == 0) return List(player, request);

@@ -3,6 +3,9 @@ namespace Fivefold.Server;
 /// <summary>Answers a request of a logged-in player. A <see cref="ResourceReply"/> gets its block filled afterwards.</summary>
 public delegate Reply RouteHandler(Player player, Fields request);
 
+/// <summary>An action, and the fields that select one of its handlers.</summary>
+public sealed record Route(string Action, Dictionary<string, string> Selectors);
+
 /// <summary>
 /// Which handler answers which request. A route names an action, then optionally its kind (usually "actionType"), then
 /// optionally a detail (usually "value1"). Kinds and details are numbers, enum members or texts. The most exact route wins.
@@ -25,6 +28,17 @@ public sealed class Routes
 
     private readonly Dictionary<(string Action, string? Kind, string? Detail), RouteHandler> handlers = [];
     private readonly Dictionary<string, Func<Realm, Fields, Reply>> anonymous = [];
+
+    public Routes()
+    {
+        foreach (var feature in Feature.All) feature.Register(this);
+    }
+
+    public IEnumerable<Route> All => anonymous.Keys.Select(action => new Route(action, [])).Concat(
+        from route in handlers.Keys
+        let keys = OtherKeys.GetValueOrDefault(route.Action, UsualKeys)
+        let selectors = new[] { (Key: keys.Kind, Value: route.Kind), (Key: keys.Detail, Value: route.Detail) }
+        select new Route(route.Action, selectors.Where(one => one.Value is not null).ToDictionary()!));
 
     public void On(string action, RouteHandler handler) => handlers.Add((action, null, null), handler);
 

@@ -3,6 +3,8 @@ namespace Fivefold.Server;
 /// <summary>The market of crafted items and its two rankings. Rivals craft and buy whenever somebody comes to look.</summary>
 public sealed class MarketFeature() : Feature(1310)
 {
+    private const int RankedPerGrade = 100;
+
     private static readonly CraftingTuning.Trade Rules = CraftingTuning.Current.Market;
 
     private static readonly TimeSpan Shift = TimeSpan.FromMinutes(Rules.ShiftMinutes);
@@ -15,7 +17,11 @@ public sealed class MarketFeature() : Feature(1310)
     }
 
     // A maker finds the takings of an absence in the mail without visiting the market.
-    public override void OnLogIn(Player player) => LetRivalsBuy(player.Realm);
+    public override void OnLogIn(Player player)
+    {
+        LetRivalsBuy(player.Realm);
+        ForgetUnranked(player.Db);
+    }
 
     private static Reply List(Player player, Fields request, MarketList list)
     {
@@ -71,6 +77,17 @@ public sealed class MarketFeature() : Feature(1310)
             }
         }
     }
+
+    /// <summary>People's sold-out work goes once no ranking shows it. That of rivals expires with its shift.</summary>
+    private static void ForgetUnranked(Db db) => db.Execute($"""
+        DELETE FROM market_offers WHERE copies = 0 AND shift IS NULL AND id IN (
+            SELECT id FROM (
+                SELECT id,
+                    row_number() OVER (PARTITION BY grade ORDER BY strength DESC, id DESC) AS by_strength,
+                    row_number() OVER (PARTITION BY grade ORDER BY popularity DESC, strength DESC, id DESC) AS by_popularity
+                FROM market_offers WHERE shift IS NULL)
+            WHERE min(by_strength, by_popularity) > {RankedPerGrade})
+        """);
 
     private static void LetRivalsCraft(Realm realm)
     {

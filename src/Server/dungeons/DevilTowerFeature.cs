@@ -48,7 +48,7 @@ public sealed class DevilTowerFeature() : Feature(500)
         var floor = request.Int("level", 1, Towers[tower].Floors) - 1;
         var progress = ProgressOf(player);
         var isInReach = result == FloorResult.Swept ? progress.CanSweep(tower, floor) : progress.CanFight(tower, floor);
-        Require(isInReach, ErrorCode.Locked);
+        Require(isInReach && Hero.AllOf(player).Count > 0, ErrorCode.Locked);
         player.Spend(Resource.Meat, Towers[tower].Meat);
         if (result == FloorResult.Lost) return new();
 

@@ -197,6 +197,8 @@ public sealed class ClansFeature() : Feature(1600)
 
         realm.Db.Execute($"""
             DELETE FROM clans WHERE id = {clan.Id};
+            DELETE FROM chat_lines WHERE clan_id = {clan.Id};
+            DELETE FROM chatter WHERE clan_id = {clan.Id};
             DELETE FROM clan_war_entries WHERE clan_id = {clan.Id} AND war_id IN (SELECT id FROM clan_wars WHERE round = 0)
             """);
     }

@@ -1,16 +1,9 @@
 namespace Fivefold.Server;
 
 /// <summary>Answers one request in one transaction, and turns whatever goes wrong into an error reply.</summary>
-internal sealed class Dispatcher
+internal sealed class Dispatcher(GameServer server)
 {
-    private readonly GameServer server;
     private readonly Routes routes = new();
-
-    public Dispatcher(GameServer server)
-    {
-        this.server = server;
-        foreach (var feature in Feature.All) feature.Register(routes);
-    }
 
     public object Answer(string action, byte[] body, Caller caller)
     {

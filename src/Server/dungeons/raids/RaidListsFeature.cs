@@ -8,6 +8,9 @@ public sealed class RaidListsFeature() : Feature(1400)
 
     private static readonly TimeSpan FieldBossNotice = TimeSpan.FromMinutes(20);
 
+    /// <summary>After this time a room is deleted, once every person in it has claimed.</summary>
+    private static readonly TimeSpan RoomsKeptFor = TimeSpan.FromDays(30);
+
     public override void Register(Routes routes)
     {
         routes.On(Api.GetRaidList, List);
@@ -17,6 +20,11 @@ public sealed class RaidListsFeature() : Feature(1400)
         routes.On(Api.SetReward, RoomClaim.Raid, (player, request) => Claim(player, request, RoomType.Raid));
         routes.On(Api.SetReward, RoomClaim.Marathon, (player, request) => Claim(player, request, RoomType.Marathon));
     }
+
+    public override void OnLogIn(Player player) => player.Db.Execute($"""
+        DELETE FROM raid_rooms WHERE started_at < {player.Now - RoomsKeptFor}
+        AND id NOT IN (SELECT room_id FROM raid_members JOIN players USING (id) WHERE NOT has_claimed)
+        """);
 
     public override void Describe(Player player, UserResource block)
     {

@@ -42,6 +42,12 @@ public sealed class MailFeature() : Feature(1010)
 
     public override void SetUp(Player player) => player.SendMail(Letters.Welcome, Letters.WelcomeGift);
 
+    /// <summary>Old mail makes way for new, unless its attachments are still waiting.</summary>
+    public override void OnLogIn(Player player) => player.Db.Execute($"""
+        DELETE FROM mail WHERE id IN
+            (SELECT id FROM mail WHERE player_id = {player} AND NOT is_waiting ORDER BY id DESC LIMIT -1 OFFSET {Shown})
+        """);
+
     public override void Describe(Player player, UserResource block) =>
         block.newMailCount = player.Db.One<int>($"SELECT count(*) FROM mail WHERE player_id = {player} AND is_waiting");
 
