@@ -136,6 +136,47 @@ public class RaidTests
     }
 
     [Fact]
+    public void A_raiders_wound_shows_at_its_own_place_and_clear_of_the_rank_plate()
+    {
+        using var game = InRoom(PageTab.Raid);
+        game.ContinueFrom(row: game.Raid().Course.Length);
+        var actor = game.World.Find<CharHeroRaid>("Chars/CharHeroRaid2");
+        var home = actor.Node.Bounds.MidX;
+        var warrior = Wire.Copy(game.Raid().Me);
+        warrior.charType = (int)HeroClass.Warrior;
+        actor.ReadyGame(warrior, game.Raid().monBoss);
+
+        actor.DamageAniStart(isCritical: false, 777);
+        actor.AttackStart();
+        game.RunUntil(() => game.ShownTexts.Contains("777"), atMostSeconds: 2);
+        game.Run(0.7);
+
+        var number = Driver.Shown(game.Find("RaidGame/Numbers")).First(node => node.TryGet<Text>()?.Literal == "777").Bounds;
+        Assert.Equal(home, number.MidX, tolerance: 1);
+        Assert.True(number.Top >= game.Find("TopUi/RankInfo").Bounds.Bottom);
+    }
+
+    [Fact]
+    public void A_closed_marathon_pays_its_runner_and_its_ranking_leads_to_the_profiles()
+    {
+        using var game = InRoom(PageTab.Marathon);
+        game.Host.Clock.Advance(TimeSpan.FromDays(4));
+        game.Restart().OpenRooms(PageTab.Marathon);
+        game.Tap("SubMaraton/SubTap2");
+
+        game.Tap(game.FirstRoom().Find("BtnReward1"));
+        Assert.True(game.IsShown("MatopNowRewardPop"));
+        Assert.False(game.FirstRoom().Find("BtnReward1").IsActive);
+        game.Press(Key.Back);
+
+        game.Tap(game.FirstRoom().Find("BtnRank"));
+        var winner = game.TextOf("RaidRankPop/Podium/CharHeroRank1/NameBg/Name");
+        game.Tap("RaidRankPop/Podium/CharHeroRank1");
+        Assert.True(game.IsShown("UserInfoPop"));
+        Assert.Equal(winner, game.gm.userInfoT.nickname);
+    }
+
+    [Fact]
     public void A_runner_without_an_arena_team_loses_the_duel_and_runs_on()
     {
         using var game = InRoom(PageTab.Marathon);

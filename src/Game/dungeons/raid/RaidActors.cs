@@ -9,6 +9,9 @@ public abstract class RaidActor : GameComponent
 
     public bool bDead { get; protected set; }
 
+    /// <summary>The numbers start a head's height above this.</summary>
+    protected virtual Vector2 NumberAnchor => Node.Position;
+
     private Figure hero => Find<Figure>("Hero");
 
     public void HeroSet(string figure, bool isMirrored)
@@ -26,8 +29,8 @@ public abstract class RaidActor : GameComponent
 
     protected override void OnCreate()
     {
-        numbers = World.Instantiate<DamageNumbers>("Prefabs/Battle/DamageNumbers", Node.Parent.Find("Numbers"));
-        numbers.Follow(Node);
+        numbers = World.Instantiate<DamageNumbers>("Prefabs/Battle/DamageNumbers", Find("../../Numbers"));
+        numbers.Follow(() => NumberAnchor);
     }
 
     protected override void OnHide() => CancelAll();
@@ -87,7 +90,7 @@ public sealed class CharMonRaid : RaidActor
 /// <summary>One raider in front of the boss. The player's strikes with the timing bar, the others at their own pace.</summary>
 public sealed class CharHeroRaid : RaidActor
 {
-    private const float MeleeReach = 150;
+    private const float MeleeReach = 150, NumberDrop = 64;
 
     private static readonly Vector2 ShotStart = new(40, 16);
 
@@ -95,6 +98,9 @@ public sealed class CharHeroRaid : RaidActor
     private Vector2 v3OriPos;
 
     public RaidUserInfo Raider { get; private set; } = new();
+
+    // Low, to stay clear of the rank plate, and at the raider's own place: beside the boss it would read as the boss's wound.
+    protected override Vector2 NumberAnchor => v3OriPos with { Y = v3OriPos.Y - NumberDrop };
 
     private HeroClass Class => (HeroClass)(Raider.charType % 10);
 
