@@ -40,7 +40,7 @@ public static class RaidMoves
 
     /// <summary>Changes the player's stored record in the room that was entered last.</summary>
     public static void EditRaider(this GameSession game, Func<Raider, Raider> change) => game.Edit(player =>
-        change(Room.Of(player, game.gm.callApi.apiCallData.raidSeq.Int).MemberFor(player)).Save(player.Db));
+        change(Room.Of(player, game.gm.sRaidSeq.ToInt()).MemberFor(player)).Save(player.Db));
 
     /// <summary>Leaves, is put on a row, and continues from there.</summary>
     public static void ContinueFrom(this GameSession game, int row)

@@ -6,6 +6,9 @@ public sealed partial class GameManager
     /// <summary>The room that the player is in.</summary>
     public RaidBattleInfo raidInfo = new();
 
+    /// <summary>That room's number. The shared request record cannot keep it: any late reply puts its own fields back.</summary>
+    public string sRaidSeq = "";
+
     /// <summary>That room's places, and the way to its boss.</summary>
     public int iRaidMaxUserCount;
 
@@ -18,10 +21,11 @@ public sealed partial class GameManager
     /// <summary>Notes what the scene must know of a listed room, and makes the request that joins it or goes back in.</summary>
     public ApiCallData EntryTo(RaidInfo room, Team team)
     {
+        sRaidSeq = room.raidSeq;
         iRaidMaxUserCount = room.limitUserCount.ToInt();
         sRaidAttackType = room.Approach();
         var figure = GetAbsoluteAbil(Side.Own, team).Total / 2;
         var (action, value) = room.IsJoined() ? (RaidAction.Continue, "_") : (RaidAction.Join, Packed.Join('_', figure, figure));
-        return new(Api.SetRaidAction) { actionType = action, raidSeq = room.raidSeq, value = value };
+        return Requests.SetRaidAction(action, sRaidSeq, value);
     }
 }

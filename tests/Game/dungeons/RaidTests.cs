@@ -177,6 +177,20 @@ public class RaidTests
     }
 
     [Fact]
+    public void A_late_reply_from_the_main_screen_does_not_make_the_raid_forget_its_room()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.AwaitFieldBoss(minutes: 2);
+        game.Drop(Api.SetRelicItemAction);
+        game.gm.Send(Requests.GetRelics(), Sender.RelicList);
+        game.Step(2);
+
+        game.World.Get<FieldBossIconEffect>().OnClick_StartFieldBoss();
+        game.WaitForScene(Scene.Raid);
+        game.RunUntil(() => game.Raid().Me.attackAddPoint > 0, atMostSeconds: 15);
+    }
+
+    [Fact]
     public void A_runner_without_an_arena_team_loses_the_duel_and_runs_on()
     {
         using var game = InRoom(PageTab.Marathon);

@@ -35,7 +35,7 @@ public abstract class BoardGame : GameComponent, IBackKey
 
     public void OnBackKey() => Leave();
 
-    public void Act(RaidAction action, Field value) => Send(Requests.SetRaidAction(action, value), Asker);
+    public void Act(RaidAction action, Field value) => Send(Requests.SetRaidAction(action, gm.sRaidSeq, value), Asker);
 
     protected override void OnFirstFrame()
     {

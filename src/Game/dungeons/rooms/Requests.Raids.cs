@@ -7,9 +7,8 @@ public static partial class Requests
     public static ApiCallData GetRaidList(RoomType type, RoomStatus status) =>
         new(Api.GetRaidList) { pageNum = 1, pageSize = RoomsPerPage, raidType = type, raidAttackType = 0, raidStatus = status };
 
-    /// <summary>An action in the room that the entry left in the shared record.</summary>
-    public static ApiCallData SetRaidAction(RaidAction action, Field value) =>
-        new(Api.SetRaidAction) { actionType = action, value = value };
+    public static ApiCallData SetRaidAction(RaidAction action, string raidSeq, Field value) =>
+        new(Api.SetRaidAction) { actionType = action, raidSeq = raidSeq, value = value };
 
     public static ApiCallData ClaimRoomPrize(RoomClaim claim, string raidSeq) => AboutRoom(Api.SetReward, claim, raidSeq);
 
