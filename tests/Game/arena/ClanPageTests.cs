@@ -177,6 +177,11 @@ public class ClanPageTests
         friend.Tap("ChatBg/BtnChat");
         friend.Tap("PopChat/BtnAll");
         friend.RunUntil(() => friend.ShownTexts.Any(text => text.Contains("Secret plan")), atMostSeconds: 15);
+
+        // Whoever is out of the clan speaks to the world, and the window must say so.
+        leader.Tap("PopChat/BtnClose");
+        leader.TapAndConfirm(leader.FirstShown(Card, "BtnOutClan"));
+        friend.RunUntil(() => friend.IsShown("PopChat/BtnAll"), atMostSeconds: 30);
     }
 
     private static GameSession AtWar()

@@ -165,6 +165,23 @@ public sealed class ShopTests : IDisposable
         Assert.Contains(gm.umulList, kept => (kept.itemCode, kept.itemOption) == (relic.itemCode, relic.itemOption));
     }
 
+    [Theory]
+    [InlineData("Box1/List_1/Item", 0, "PopupItemWartShop", "PopupItemInfo")]
+    [InlineData("Box2/List_6/Relic", 11, "PopupUmulWartShop", "PopupUmulChat")]
+    public void An_offer_of_the_merchant_is_shared_and_opens_from_the_chat(string slot, int index, string detail, string link)
+    {
+        game.VisitMerchant();
+        game.Tap($"PopShopWart/{slot}");
+        game.Tap($"{detail}/BtnSendChat");
+        game.Tap("PopChatItemOk/BtnSell");
+        game.Press(Key.Back);
+        game.Press(Key.Back);
+
+        game.Tap("ChatBg/BtnChat");
+        game.Tap(Driver.Shown(game.Find("PopChat")).Last(node => node.Name == "BtnItem"));
+        Assert.Contains(gm.wartItemInfo.itemInfoList[index].itemName, game.TextOf($"{link}/txtItemName"));
+    }
+
     private ShopRow Row(Good good) =>
         Driver.Shown(game.Find("ShopPop")).Select(node => node.TryGet<ShopRow>()).Single(row => row?.Good == good)!;
 

@@ -105,6 +105,9 @@ public sealed partial class PopChat() : ChatScreen(pollSeconds: 5)
         {
             gm.chatList = lines;
             UpdateChatText();
+
+            // Losing the clan moves a player to the world channel without a switch.
+            ShowChannel(IsOnClanChannel);
         }
 
         if (!isFirstTimeDone) Hide();
