@@ -37,6 +37,9 @@ public sealed class BadLine(Random random, Journal journal, Coverage coverage)
     /// <summary>The server has carried out a request whose reply the game has not had.</summary>
     public bool IsInDoubt => unanswered.Count > 0;
 
+    /// <summary>Since <see cref="Reconnect"/>, it has done something that may rightly bring up the fatal error popup.</summary>
+    public bool MayHaveEndedTheGame { get; private set; }
+
     /// <summary>The newest resource block that the server has sent since <see cref="Reconnect"/>.</summary>
     public UserResource? LastResources { get; private set; }
 
@@ -49,7 +52,7 @@ public sealed class BadLine(Random random, Journal journal, Coverage coverage)
     public void Reconnect()
     {
         unanswered.Clear();
-        LastResources = null;
+        (LastResources, MayHaveEndedTheGame) = (null, false);
     }
 
     public Task<HttpReply> Send(HttpRequest request)
@@ -116,6 +119,7 @@ public sealed class BadLine(Random random, Journal journal, Coverage coverage)
             _ => HttpReply.ConnectionError,
         };
         if (mishap is Mishap.Refusal or Mishap.Rubbish) journal.Note($"      {spoilt.Status} {spoilt.Body}");
+        MayHaveEndedTheGame |= mishap is not (Mishap.Rubbish or Mishap.GarbledReply);
         return spoilt;
     }
 
@@ -126,9 +130,9 @@ public sealed class BadLine(Random random, Journal journal, Coverage coverage)
 
         var (name, reply) = (NameOf(request), Wire.ReadReply<ResourceReply>(real.Body));
         journal.Note($"    {name} ({DetailsOf(request)}): {(reply.Error == ErrorCode.None ? "done" : reply.Error)}");
+        coverage.Answered(name, reply.Error);
         if (reply.Error != ErrorCode.None) return real;
 
-        coverage.Answered(name);
         unanswered.Add(request);
         if (reply.HasResources) LastResources = reply.userResource;
         return real;

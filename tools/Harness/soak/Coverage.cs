@@ -14,6 +14,7 @@ public sealed class Coverage
 
     private readonly HashSet<Type> screens = [];
     private readonly SortedSet<string> requests = new(StringComparer.Ordinal);
+    private readonly SortedSet<string> refusals = new(StringComparer.Ordinal);
     private readonly HashSet<string> controls = [];
     private readonly SortedDictionary<string, int> counts = new(StringComparer.Ordinal);
 
@@ -23,8 +24,12 @@ public sealed class Coverage
 
     public void Met(Mishap mishap) => Count(mishap == Mishap.None ? "untroubled requests" : mishap.ToString());
 
-    /// <param name="request">An action that the server has carried out, and its kind after a space.</param>
-    public void Answered(string request) => requests.Add(request);
+    /// <param name="request">An action that has reached the server, and its kind after a space.</param>
+    public void Answered(string request, ErrorCode result)
+    {
+        if (result == ErrorCode.None) requests.Add(request);
+        else refusals.Add($"{request} {result}");
+    }
 
     public void Used(string control) => controls.Add(control);
 
@@ -35,7 +40,7 @@ public sealed class Coverage
 
     public IEnumerable<string> Report()
     {
-        var kinds = requests.Select(request => request.Split(' ')).ToLookup(words => words[0], words => words.ElementAtOrDefault(1));
+        var kinds = requests.Select(request => request.Split(' ')).ToLookup(words => words[0], words => words[^1]);
         yield return string.Join(", ", counts.Select(count => $"{count.Value} {count.Key}"));
         yield return $"Controls used: {controls.Count}";
         yield return Share("Screens and their parts", AllScreens.Select(type => type.Name), screens.Select(type => type.Name));
@@ -43,6 +48,7 @@ public sealed class Coverage
         yield return $"Kinds of request: {requests.Count}";
         foreach (var action in kinds.Where(action => action.Count() > 1))
             yield return $"  {action.Key} {string.Join(' ', action)}";
+        yield return $"Refused by the server: {string.Join(", ", refusals)}";
     }
 
     private static string Share(string what, IEnumerable<string> all, IEnumerable<string> reached)

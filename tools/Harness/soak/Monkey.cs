@@ -11,6 +11,9 @@ public sealed class Monkey(Random random, Journal journal, Coverage coverage, Ac
 
     private static readonly string[] FinalControls = ["PopGameQuit/BtnSell", "PopResetData", "PopPause"];
 
+    /// <summary>The ways out of the scenes other than the main one.</summary>
+    private static readonly string[] Exits = ["BtnPause", "BackBtn"];
+
     private static readonly string[] Words =
     [
         "", " ", "0", "1", "7", "500", "-3", "99999999999999999999", "1.5", "Bramble", "나무꾼", "Ñandú", "🙂🙂", "e\u0301\u200B",
@@ -18,6 +21,9 @@ public sealed class Monkey(Random random, Journal journal, Coverage coverage, Ac
     ];
 
     private readonly Dictionary<string, int> uses = [];
+
+    /// <summary>Keeps away from the exits and the Escape key, so that fights and raids are also played to their end.</summary>
+    public bool Stays { get; set; }
 
     /// <summary>Does one thing.</summary>
     /// <returns>False when there was no control to be reached.</returns>
@@ -28,6 +34,8 @@ public sealed class Monkey(Random random, Journal journal, Coverage coverage, Ac
         var control = Choose(world, shown);
         switch (random.Next(100))
         {
+            case < 30 when Stays: TapUnlessExit(world, Anywhere()); break;
+            case var _ when Stays && Exits.Contains(control?.Name): break;
             case < 3: PressEscape(world); break;
             case < 6: Drag(world); break;
             case < 7: TurnWheel(world); break;
@@ -82,6 +90,11 @@ public sealed class Monkey(Random random, Journal journal, Coverage coverage, Ac
         Do("taps", $"tap {world.Input.HitTest(point)}");
         world.Input.Press(point);
         world.Input.Release(point);
+    }
+
+    private void TapUnlessExit(World world, Vector2 point)
+    {
+        if (!Exits.Contains(world.Input.HitTest(point)?.Name)) Tap(world, point);
     }
 
     private void TapAgain(World world, Vector2 point)

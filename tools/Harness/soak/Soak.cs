@@ -15,6 +15,7 @@ public sealed class Soak : IDisposable
     private const int SittingsPerAccount = 2, LongestWayHomeSeconds = 1200;
 
     private static readonly double[] Troubles = [0, 0.03, 0.1, 0.3];
+    private static readonly int[] Stays = [0, 5, 60, 180];
 
     private readonly Random random;
     private readonly Coverage coverage;
@@ -26,6 +27,7 @@ public sealed class Soak : IDisposable
     private Watchdog watchdog = null!;
     private Renderer renderer = null!;
     private int nextOpening;
+    private double stayUntil;
 
     public Soak(int seed, Coverage coverage)
     {
@@ -72,6 +74,7 @@ public sealed class Soak : IDisposable
         game.Boot(random.Next());
         opening.Moves?.Invoke(game.EnterMain());
         game.Http.Line = line.Send;
+        PlanStay();
         Watch();
     }
 
@@ -105,10 +108,13 @@ public sealed class Soak : IDisposable
 
     private void Play()
     {
+        // The length of the next stay in another scene is drawn while at home.
+        if (IsHome) PlanStay();
+        monkey.Stays = !IsHome && Journal.Seconds < stayUntil;
         watchdog.HasControls = monkey.Act(game.World);
 
         // Mostly quick, but now and then long enough to see a fight or an ad to its end.
-        var isWatching = random.Next(IsHome ? 150 : 25) == 0;
+        var isWatching = random.Next(IsHome ? 150 : 50) == 0;
         Wait(isWatching ? random.Next(5, 40) * World.StepsPerSecond : random.Next(1, 30));
         if (random.Next(40) == 0) Draw();
         if (!game.Device.HasQuit) return;
@@ -116,6 +122,8 @@ public sealed class Soak : IDisposable
         game.World.Quit();
         Start();
     }
+
+    private void PlanStay() => stayUntil = Journal.Seconds + random.Pick(Stays);
 
     private void Disturb()
     {

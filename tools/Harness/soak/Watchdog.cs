@@ -5,9 +5,12 @@ namespace Fivefold.Harness;
 /// <summary>Watches one start of the game for states that a player could not get out of.</summary>
 public sealed class Watchdog(GameSession game, BadLine line)
 {
-    /// <summary>The popups behind which time may stand still.</summary>
-    private static readonly Type[] ClockStoppers =
-        [typeof(RestPanel), typeof(EndlessPopup), typeof(PopPause), typeof(PopOptionLoad), typeof(PopDownLoad), typeof(PopError)];
+    /// <summary>The popups behind which the game waits for the player.</summary>
+    private static readonly Type[] Stoppers =
+    [
+        typeof(RestPanel), typeof(EndlessPopup), typeof(PopPause), typeof(PopOptionLoad), typeof(PopDownLoad), typeof(PopServer),
+        typeof(PopError),
+    ];
 
     private readonly Dictionary<string, double> since = [];
     private object? lastProgress;
@@ -24,8 +27,11 @@ public sealed class Watchdog(GameSession game, BadLine line)
         var isOnMainScreen = world.SceneName == Scene.MainGame;
         var progress = (gm.sSecureCode, gm.sSecureCodeTower);
 
+        if (gm.Screen<PopError>() is { IsShown: true } && !line.MayHaveEndedTheGame)
+            throw new HarnessException($"The game ends with the error {gm.sErrorMsg}, and not through the line's fault.");
+
         Limit(180, "The spinner does not end", isSpinning);
-        Limit(5, "The spinner turns with no request on its way", isSpinning && !isWaiting);
+        Limit(5, "The spinner turns with no request on its way", isSpinning && !isWaiting && !IsStoppedOnPurpose());
         Limit(10, "Time stands still for no reason", world.TimeScale == 0 && !isWaiting && !IsStoppedOnPurpose());
         Limit(600, "Time stands still for good", world.TimeScale == 0);
         Limit(5, "The main screen runs at a fight's speed", isOnMainScreen && world.TimeScale > 1);
@@ -35,7 +41,7 @@ public sealed class Watchdog(GameSession game, BadLine line)
     }
 
     private bool IsStoppedOnPurpose() => game.World.Root.Descendants.SelectMany(node => node.Components)
-        .Any(screen => screen.IsShown && ClockStoppers.Any(type => type.IsInstanceOfType(screen)));
+        .Any(screen => screen.IsShown && Stoppers.Any(type => type.IsInstanceOfType(screen)));
 
     private void Limit(int seconds, string fault, bool holds)
     {
