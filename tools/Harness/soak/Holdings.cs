@@ -13,20 +13,25 @@ public static class Holdings
     {
         if (said is not null) gm.callApi.ResetUserResourceInfo(said);
 
-        var user = gm.userInfo;
+        var (user, climb) = (gm.userInfo, gm.endlessInfo.infiniteTowerInfo);
         return
         [
             $"name {user.nickname}, portrait {user.representChar}",
             $"level {user.userLevel}, experience {user.userExp}",
             $"stage {user.userMainTowerCurLevel} of {user.userMainTowerLevel}",
             $"devil tower {user.towerCurPosition}, floor {user.towerCurLevel}",
+            $"endless tower {climb.iTPosition}, floor {climb.iTCurLevel}, {climb.iTRePoint} points",
+            $"endless bonuses {climb.iTAttack} {climb.iTDefence} {climb.iTLife}",
+            $"ore {string.Join(' ', gm.mineOriNums)}",
+            $"mine upgrades {gm.mineInfo.mineAmount} {gm.mineInfo.mineItemFind}",
             $"passive nodes {string.Join(' ', gm.aPassiveNode.Order(StringComparer.Ordinal))}",
             $"relic slots {user.umulSlotAmount}",
             .. Enum.GetValues<Resource>().Except([Resource.Meat, Resource.DungeonKey, Resource.RouletteTicket])
                 .Select(resource => $"{resource} {gm.GetResourceNum(resource)}"),
-            .. user.characterInfoList.Select(hero => $"hero {hero.charSeq}, type {hero.charType}, teams {hero.charAttackType}"),
-            .. gm.allHeroSkills.Select(hero =>
-                $"skills of {hero.charSeq}: {hero.skill_1} {hero.skill_2} {hero.skill_3} {hero.skill_4} {hero.skill_5} {hero.skill_6}"),
+            .. user.characterInfoList.Select(hero =>
+                $"hero {hero.charSeq} ({hero.charType}) {hero.charName}, {hero.skillOpenCount} skills, teams {hero.charAttackType}"),
+            .. gm.allHeroSkills.Select(hero => $"skills of {hero.charSeq}: " +
+                $"{hero.skill_1} {hero.skill_2} {hero.skill_3} {hero.skill_4} {hero.skill_5} {hero.skill_6}"),
             .. gm.heroItemList.itemInfoList.Select(item =>
                 $"item {item.itemSeq} ({item.itemCode}) +{item.itemEnhance} on {item.charSeq}: {item.itemOption}"),
             .. gm.umulList.Where(relic => relic.itemSlot > 0).Select(relic => $"relic {relic.itemSeq} in slot {relic.itemSlot}: {relic.itemOption}"),

@@ -11,8 +11,8 @@ public sealed class Monkey(Random random, Journal journal, Coverage coverage, Ac
 
     private static readonly string[] FinalControls = ["PopGameQuit/BtnSell", "PopResetData", "PopPause"];
 
-    /// <summary>The ways out of the scenes other than the main one.</summary>
-    private static readonly string[] Exits = ["BtnPause", "BackBtn"];
+    /// <summary>The ways out of a scene or a page.</summary>
+    private static readonly string[] Exits = ["BtnPause", "BackBtn", "BottomMenu", "TopMenu", "Taps"];
 
     private static readonly string[] Words =
     [
@@ -22,7 +22,7 @@ public sealed class Monkey(Random random, Journal journal, Coverage coverage, Ac
 
     private readonly Dictionary<string, int> uses = [];
 
-    /// <summary>Keeps away from the exits and the Escape key, so that fights and raids are also played to their end.</summary>
+    /// <summary>Keeps away from the exits and the Escape key, so that what has begun is also played to its end.</summary>
     public bool Stays { get; set; }
 
     /// <summary>Does one thing.</summary>
@@ -35,7 +35,7 @@ public sealed class Monkey(Random random, Journal journal, Coverage coverage, Ac
         switch (random.Next(100))
         {
             case < 30 when Stays: TapUnlessExit(world, Anywhere()); break;
-            case var _ when Stays && Exits.Contains(control?.Name): break;
+            case var _ when Stays && IsExit(control): break;
             case < 3: PressEscape(world); break;
             case < 6: Drag(world); break;
             case < 7: TurnWheel(world); break;
@@ -50,6 +50,8 @@ public sealed class Monkey(Random random, Journal journal, Coverage coverage, Ac
     /// <summary>The rows of a list differ only in their numbers.</summary>
     private static string FamilyOf(string path) => string.Concat(path.Where(letter => !char.IsAsciiDigit(letter)));
 
+    private static bool IsExit(Node? node) => node?.Ancestors.Prepend(node).Any(part => Exits.Contains(part.Name)) == true;
+
     private static bool IsHit(World world, Node node) => world.Input.HitTest(node.Bounds.Middle()) == node;
 
     private static bool CanScrollTo(World world, Node node)
@@ -63,7 +65,8 @@ public sealed class Monkey(Random random, Journal journal, Coverage coverage, Ac
 
     private Node? Choose(World world, List<Node> shown) => shown
         .Where(node => node is Button { Pressable: true } or InputField)
-        .OrderBy(node => Staleness(node.Path) * -Math.Log(1 - random.NextDouble()))
+        .OrderBy(node => Stays && IsExit(node))
+        .ThenBy(node => Staleness(node.Path) * -Math.Log(1 - random.NextDouble()))
         .FirstOrDefault(node => IsHit(world, node) || CanScrollTo(world, node));
 
     private double Staleness(string path) =>
@@ -94,7 +97,7 @@ public sealed class Monkey(Random random, Journal journal, Coverage coverage, Ac
 
     private void TapUnlessExit(World world, Vector2 point)
     {
-        if (!Exits.Contains(world.Input.HitTest(point)?.Name)) Tap(world, point);
+        if (!IsExit(world.Input.HitTest(point))) Tap(world, point);
     }
 
     private void TapAgain(World world, Vector2 point)

@@ -20,7 +20,7 @@ public sealed record Opening(string Name, int? Level, Action<GameSession>? Moves
         new("a tournament", 40, JoinTournament),
         new("an empty purse", 25, game => game.RestartWith(SpendEverything)),
         new("a marathon", 60, game => EnterRoom(game, PageTab.Marathon, row: 47)),
-        new("the endless tower's summit", 80, game => game.GoToFloor(EndlessTower.TopFloor(0, game.gm.Price) - 1)),
+        new("the endless tower's summit", 80, game => game.GoToFloor(EndlessTower.TopFloor(0, game.gm.Price) + 1)),
         new("a newcomer on a tester's build", null) { IsTestBuild = true },
         new("the crossword", 12, game => game.OpenCrossword()),
         new("a clan's leader", 50, game => game.FoundClan("Monkeys")),

@@ -12,7 +12,7 @@ public sealed class Soak : IDisposable
     /// <summary>The name under which the coverage counts the log-ins that were compared with the sitting before.</summary>
     public const string Audits = "log-ins compared";
 
-    private const int SittingsPerAccount = 2, LongestWayHomeSeconds = 1200;
+    private const int SittingsPerAccount = 2, ShortStay = 10, LongestWayHomeSeconds = 1200;
 
     private static readonly double[] Troubles = [0, 0.03, 0.1, 0.3];
     private static readonly int[] Stays = [0, 5, 60, 180];
@@ -74,7 +74,7 @@ public sealed class Soak : IDisposable
         game.Boot(random.Next());
         opening.Moves?.Invoke(game.EnterMain());
         game.Http.Line = line.Send;
-        PlanStay();
+        stayUntil = Journal.Seconds + (opening.Moves is null ? 0 : random.Next(ShortStay, Stays[^1]));
         Watch();
     }
 
@@ -89,6 +89,7 @@ public sealed class Soak : IDisposable
     private void Watch()
     {
         line.Reconnect();
+        game.World.SceneLoaded += PlanStay;
         game.Http.Sent.Clear();
         (watchdog, renderer) = (new Watchdog(game, line), new Renderer(game.World));
     }
@@ -108,9 +109,7 @@ public sealed class Soak : IDisposable
 
     private void Play()
     {
-        // The length of the next stay in another scene is drawn while at home.
-        if (IsHome) PlanStay();
-        monkey.Stays = !IsHome && Journal.Seconds < stayUntil;
+        monkey.Stays = Journal.Seconds < stayUntil;
         watchdog.HasControls = monkey.Act(game.World);
 
         // Mostly quick, but now and then long enough to see a fight or an ad to its end.
@@ -123,7 +122,11 @@ public sealed class Soak : IDisposable
         Start();
     }
 
-    private void PlanStay() => stayUntil = Journal.Seconds + random.Pick(Stays);
+    private void PlanStay(string scene)
+    {
+        if (scene is not (Scene.MainGame or Scene.Loading)) stayUntil = Journal.Seconds + random.Pick(Stays);
+        else stayUntil = Math.Min(stayUntil, Journal.Seconds + ShortStay);
+    }
 
     private void Disturb()
     {

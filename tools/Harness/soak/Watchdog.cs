@@ -13,7 +13,6 @@ public sealed class Watchdog(GameSession game, BadLine line)
     ];
 
     private readonly Dictionary<string, double> since = [];
-    private object? lastProgress;
 
     /// <summary>Whether the player last found any control within reach.</summary>
     public bool HasControls { get; set; } = true;
@@ -25,7 +24,8 @@ public sealed class Watchdog(GameSession game, BadLine line)
         var isSpinning = gm.Screen<PopLoading>() is { IsShown: true };
         var isWaiting = gm.callApi.IsWaiting || line.IsBusy;
         var isOnMainScreen = world.SceneName == Scene.MainGame;
-        var progress = (gm.sSecureCode, gm.sSecureCodeTower);
+        var isRunning = world.TimeScale > 0 && gm.Screen<PopError>() is not { IsShown: true };
+        var isFighting = gm.Screen<TopGame>()?.IsFighting;
 
         if (gm.Screen<PopError>() is { IsShown: true } && !line.MayHaveEndedTheGame)
             throw new HarnessException($"The game ends with the error {gm.sErrorMsg}, and not through the line's fault.");
@@ -36,9 +36,13 @@ public sealed class Watchdog(GameSession game, BadLine line)
         Limit(600, "Time stands still for good", world.TimeScale == 0);
         Limit(5, "The main screen runs at a fight's speed", isOnMainScreen && world.TimeScale > 1);
         Limit(60, "There is nothing to tap", !HasControls && !isWaiting);
-        Limit(240, "The idle battle has stopped", isOnMainScreen && world.TimeScale > 0 && progress.Equals(lastProgress));
-        lastProgress = progress;
+        Limit(90, "The idle battle has stopped", isFighting == false && isRunning && !MayRestInTower(gm));
+        Limit(300, "An idle fight does not end", isFighting == true && isRunning);
     }
+
+    /// <summary>The climb waits for the choice of a tower or a reward, and ends at a refusal.</summary>
+    private bool MayRestInTower(GameManager gm) =>
+        gm.IsInEndlessTower && (gm.EndlessFloor == 0 || gm.IsAtEndlessSummit || line.MayHaveEndedTheGame);
 
     private bool IsStoppedOnPurpose() => game.World.Root.Descendants.SelectMany(node => node.Components)
         .Any(screen => screen.IsShown && Stoppers.Any(type => type.IsInstanceOfType(screen)));
