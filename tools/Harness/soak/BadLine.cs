@@ -24,10 +24,7 @@ public sealed class BadLine(Random random, Journal journal, Coverage coverage)
     private readonly List<(double Due, Action Arrive)> underWay = [];
     private readonly HashSet<HttpRequest> unanswered = new(ReferenceEqualityComparer.Instance);
 
-    /// <summary>The share of requests that meet one of <see cref="Mishaps"/>.</summary>
-    public double Trouble { get; set; }
-
-    public IReadOnlyList<Mishap> Mishaps { get; set; } = [];
+    public Weather Weather { get; set; } = Weather.Fair;
 
     /// <summary>Nothing gets through until the journal's clock shows this.</summary>
     public double DownUntil { get; set; }
@@ -58,7 +55,7 @@ public sealed class BadLine(Random random, Journal journal, Coverage coverage)
     public Task<HttpReply> Send(HttpRequest request)
     {
         var mishap = journal.Seconds < DownUntil ? Mishap.LostRequest
-            : random.NextDouble() < Trouble ? random.Pick(Mishaps) : Mishap.None;
+            : random.NextDouble() < Weather.Trouble ? random.Pick(Weather.Mishaps) : Mishap.None;
         coverage.Met(mishap);
         if (mishap != Mishap.None) journal.Note($"    {NameOf(request)} meets {mishap}");
 
@@ -105,7 +102,8 @@ public sealed class BadLine(Random random, Journal journal, Coverage coverage)
         return JsonElement.Parse(request.Body ?? "{}").TryGetProperty("actionType", out var kind) ? $"{action} {kind}" : action;
     }
 
-    private void Later(Action arrive) => underWay.Add((journal.Seconds + LongestDelay * Math.Pow(random.NextDouble(), 2), arrive));
+    private void Later(Action arrive) =>
+        underWay.Add((journal.Seconds + LongestDelay * Math.Pow(random.NextDouble(), 4), arrive));
 
     private HttpReply Spoil(HttpRequest request, Mishap mishap)
     {

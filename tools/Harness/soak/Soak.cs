@@ -14,7 +14,6 @@ public sealed class Soak : IDisposable
 
     private const int SittingsPerAccount = 2, ShortStay = 10, LongestWayHomeSeconds = 1200;
 
-    private static readonly double[] Troubles = [0, 0.03, 0.1, 0.3];
     private static readonly int[] Stays = [0, 5, 60, 180];
 
     private readonly Random random;
@@ -96,15 +95,15 @@ public sealed class Soak : IDisposable
 
     private void Sit(double until)
     {
-        line.Trouble = random.Pick(Troubles);
-        line.Mishaps = [Mishap.SlowReply, .. Enum.GetValues<Mishap>().Where(_ => random.Next(3) > 0)];
+        line.Weather = random.Pick(Weather.All);
+        Note("sittings", $"the weather is {line.Weather.Name}");
         while (Journal.Seconds < until)
         {
-            Disturb();
+            if (random.Next(line.Weather.Calm) == 0) Disturb();
             Play();
         }
 
-        (line.Trouble, line.DownUntil) = (0, 0);
+        (line.Weather, line.DownUntil) = (Weather.Fair, 0);
     }
 
     private void Play()
@@ -114,7 +113,7 @@ public sealed class Soak : IDisposable
 
         // Mostly quick, but now and then long enough to see a fight or an ad to its end.
         var isWatching = random.Next(IsHome ? 150 : 50) == 0;
-        Wait(isWatching ? random.Next(5, 40) * World.StepsPerSecond : random.Next(1, 30));
+        Wait(isWatching ? random.Next(5, 40) * World.StepsPerSecond : random.Next(line.Weather.LongestThought));
         if (random.Next(40) == 0) Draw();
         if (!game.Device.HasQuit) return;
 
@@ -130,17 +129,17 @@ public sealed class Soak : IDisposable
 
     private void Disturb()
     {
-        switch (random.Next(1500))
+        switch (random.Next(28))
         {
-            case < 5: BeAway(AnySpan()); break;
-            case < 8: MoveClock(AnySpan()); break;
-            case < 10: MoveClock(-AnySpan()); break;
-            case < 11: BeAway(-AnySpan()); break;
-            case < 13:
+            case < 12: BeAway(AnySpan()); break;
+            case < 18: MoveClock(AnySpan()); break;
+            case < 22: MoveClock(-AnySpan()); break;
+            case < 25: BeAway(-AnySpan()); break;
+            case < 27:
                 line.DownUntil = Journal.Seconds + random.Next(2, 30);
                 Note("outages", "the line goes down");
                 break;
-            case < 14:
+            default:
                 Note("kills", "kill the game");
                 Start();
                 break;
