@@ -6,7 +6,7 @@ public sealed class SoakCommand : ICommand
 
     public string Usage => "soak --minutes M [--seed S] [--seeds COUNT] [--steps SHOWN]";
 
-    public string Summary => "Plays at random over a bad connection, M minutes of game time for each seed, until something breaks.";
+    public string Summary => "Plays at random over a bad connection, M minutes of game time a seed, until something breaks.";
 
     public int Run(Arguments arguments)
     {

@@ -3,7 +3,11 @@ namespace Fivefold.Protocol;
 /// <summary>Answers "SetInfiniteTowerActionController".</summary>
 public sealed class EndlessTowerInfo : ResourceReply
 {
-    public string secureCode = "", infiniteTowerCurLevel = "", infiniteTowerRePoint = "", goldPoint = "", charSeq = "";
+    public string secureCode = "", infiniteTowerCurLevel = "", infiniteTowerRePoint = "", goldPoint = "";
+
+    /// <summary>The hero that was taken as a summit's reward.</summary>
+    public string charSeq = "", charName = "";
+
     public string expItem = "";
 
     /// <summary>Minutes away, and the floors climbed meanwhile.</summary>

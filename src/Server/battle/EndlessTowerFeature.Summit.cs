@@ -25,7 +25,8 @@ public sealed partial class EndlessTowerFeature
         var reply = Keep(player, climb.StartedAt(0) with { Clears = climb.Clears + 1 });
         if (EndlessTower.HeroesOf(climb.Tower).Contains(choice))
         {
-            reply.charSeq = Hero.Add(player, choice).Id.ToText();
+            var hero = Hero.Add(player, choice);
+            (reply.charSeq, reply.charName) = (hero.Id.ToText(), hero.Name);
             return reply;
         }
 

@@ -91,8 +91,9 @@ public sealed class EndlessClimbTests : IDisposable
         game.AwaitFight();
         Assert.Equal((expected, 400), (Owned(), game.gm.iMaxTower));
 
+        var name = game.gm.userInfo.characterInfoList[^1].charName;
         game.Restart();
-        Assert.Equal(expected, Owned());
+        Assert.Equal((expected, name), (Owned(), game.gm.userInfo.characterInfoList[^1].charName));
     }
 
     [Fact]

@@ -37,6 +37,19 @@ public class ShopTabTests() : HeroPageTest(GameSession.NewPlayer(HeroClass.Pries
     }
 
     [Fact]
+    public void A_boxs_item_reaches_the_bag_although_its_fetch_failed()
+    {
+        Session.Refuse(Api.GetCharacterItem, ErrorCode.Failed, times: 2);
+        Tap(ShopTab, "Panel_5/MyBox/List_1", "PopOpenBox/BtnOpen");
+        Assert.NotNull(Session.Alert);
+
+        Session.Run(seconds: 10);
+
+        Assert.False(Session.IsShown("PopOpenBoxAni"));
+        AssertSurvivesARestart();
+    }
+
+    [Fact]
     public void A_request_resent_after_a_lost_reply_buys_and_opens_only_once()
     {
         Session.LoseReply(Api.SetUserItemAction);

@@ -31,6 +31,10 @@ public sealed class CoreTour : IGalleryTour
         game.Answer(Api.StatusFile, new HttpReply(200, """{"status":"0","checkDuration":"10:00 - 12:00","message":""}"""));
         camera.Shoot(game.Start(), "start-maintenance");
 
+        game.Refuse(Api.LoginPlayer, ErrorCode.Failed);
+        game.Start().Tap("PopAlert/Bg/BtnClose");
+        camera.Shoot(game, "start-refused");
+
         game.Device.AppVersion = "0.9.0";
         camera.Shoot(game.Start(), "start-update");
         game.Device.AppVersion = Api.Version;

@@ -18,9 +18,7 @@ public sealed class Coverage
     private readonly HashSet<string> controls = [];
     private readonly SortedDictionary<string, int> counts = new(StringComparer.Ordinal);
 
-    public int this[string deed] => counts.GetValueOrDefault(deed);
-
-    public void Count(string deed) => counts[deed] = this[deed] + 1;
+    public void Count(string deed) => counts[deed] = counts.GetValueOrDefault(deed) + 1;
 
     public void Met(Mishap mishap) => Count(mishap == Mishap.None ? "untroubled requests" : mishap.ToString());
 

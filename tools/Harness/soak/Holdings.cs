@@ -28,13 +28,14 @@ public static class Holdings
             $"relic slots {user.umulSlotAmount}",
             .. Enum.GetValues<Resource>().Except([Resource.Meat, Resource.DungeonKey, Resource.RouletteTicket])
                 .Select(resource => $"{resource} {gm.GetResourceNum(resource)}"),
-            .. user.characterInfoList.Select(hero =>
-                $"hero {hero.charSeq} ({hero.charType}) {hero.charName}, {hero.skillOpenCount} skills, teams {hero.charAttackType}"),
+            .. user.characterInfoList.Select(hero => $"hero {hero.charSeq} ({hero.charType}) {hero.charName}, " +
+                $"{hero.skillOpenCount} skills, teams {hero.charAttackType}"),
             .. gm.allHeroSkills.Select(hero => $"skills of {hero.charSeq}: " +
                 $"{hero.skill_1} {hero.skill_2} {hero.skill_3} {hero.skill_4} {hero.skill_5} {hero.skill_6}"),
             .. gm.heroItemList.itemInfoList.Select(item =>
                 $"item {item.itemSeq} ({item.itemCode}) +{item.itemEnhance} on {item.charSeq}: {item.itemOption}"),
-            .. gm.umulList.Where(relic => relic.itemSlot > 0).Select(relic => $"relic {relic.itemSeq} in slot {relic.itemSlot}: {relic.itemOption}"),
+            .. gm.umulList.Where(relic => relic.itemSlot > 0)
+                .Select(relic => $"relic {relic.itemSeq} in slot {relic.itemSlot}: {relic.itemOption}"),
             .. gm.dicUmulSet.Select(runes => $"runes of {runes.Key}: {string.Join(' ', runes.Value)}"),
         ];
     }

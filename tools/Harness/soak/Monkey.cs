@@ -16,8 +16,9 @@ public sealed class Monkey(Random random, Journal journal, Coverage coverage, Ac
 
     private static readonly string[] Words =
     [
-        "", " ", "0", "1", "7", "500", "-3", "99999999999999999999", "1.5", "Bramble", "나무꾼", "Ñandú", "🙂🙂", "e\u0301\u200B",
-        "<color=red>x", "</size>", "a|b_c@d,e", "{0}", "\"}\\", "'; DROP TABLE players", "one\ntwo", new('W', 300),
+        "", " ", "0", "1", "7", "500", "-3", "99999999999999999999", "1.5", "Bramble", "나무꾼", "Ñandú", "🙂🙂",
+        "e\u0301\u200B", "<color=red>x", "</size>", "a|b_c@d,e", "{0}", "\"}\\", "'; DROP TABLE players", "one\ntwo",
+        new('W', 300),
     ];
 
     private readonly Dictionary<string, int> uses = [];
@@ -72,7 +73,7 @@ public sealed class Monkey(Random random, Journal journal, Coverage coverage, Ac
     private double Staleness(string path) =>
         (1.0 + uses.GetValueOrDefault(path)) * (1.0 + uses.GetValueOrDefault(FamilyOf(path) + "*"));
 
-    /// <summary>When even the freshest control of a screen has been used again and again, there is more to see elsewhere.</summary>
+    /// <summary>When even a screen's freshest control is well worn, there is more to see elsewhere.</summary>
     private bool IsBoredWith(Node control) => uses.GetValueOrDefault(control.Path) > random.Next(1, 8);
 
     private void Use(World world, Node control)

@@ -29,9 +29,15 @@ public sealed record Opening(string Name, int? Level, Action<GameSession>? Moves
         new("a prisoner", 40, BePrisoner),
         new("a marathon's last steps", 45, game => EnterRoom(game, PageTab.Marathon, row: 150)),
         new("a clan war won", 40, WinClanWar),
-        new("the endless tower without ads", 60, game => game.GoToFloor(30, points: 500)) { IsTestBuild = true },
+        new("a tester in the endless tower", 60, TestTheTower) { IsTestBuild = true },
+        new("the mine", 35, On(Page.Mine)),
+        new("the crafting page", 60, StartCrafting),
+        new("a raid's crowded board", 50, CrowdRaid),
         new("a raid that is over", 45, SeeRaidOut),
-        new("the heroes", 20, game => game.gm.mainCon.bottomMenu.ChangeMenu(Page.Heroes)),
+        new("the heroes", 20, On(Page.Heroes)),
+        new("a clan war's matches", 40, ListClanMatches),
+        new("the runes", 55, On(Page.Runes)),
+        new("the devil towers", 30, On(Page.Dungeons)),
         new("a game older than its server", 15) { ServerVersion = "99.0.0" },
     ];
 
@@ -53,6 +59,23 @@ public sealed record Opening(string Name, int? Level, Action<GameSession>? Moves
         return game;
     }
 
+    private static Action<GameSession> On(Page page) => game => game.gm.mainCon.bottomMenu.ChangeMenu(page);
+
+    private static void TestTheTower(GameSession game)
+    {
+        game.GoToFloor(120, points: 500);
+        game.gm.iTestMode = ServerMode.Test;
+        game.gm.mainCon.topMenu.ResetBtnTower();
+        game.Tap("TopMenu/BtnMove");
+    }
+
+    private static void StartCrafting(GameSession game)
+    {
+        var scroll = CraftingSteps.ScrollRow(1);
+        game.GoToCrafting().PickAll(scroll);
+        game.Tap($"{scroll}/BtnMake");
+    }
+
     private static void SpendEverything(Player player)
     {
         foreach (var resource in Enum.GetValues<Resource>()) player.Spend(resource, player.Amount(resource));
@@ -64,6 +87,12 @@ public sealed record Opening(string Name, int? Level, Action<GameSession>? Moves
         game.GoIntoRoom();
         game.Host.Clock.Advance(TimeSpan.FromMinutes(tab == PageTab.Raid ? 1 : 500));
         game.ContinueFrom(row);
+    }
+
+    private static void CrowdRaid(GameSession game)
+    {
+        EnterRoom(game, PageTab.Raid, row: 10);
+        game.CrowdTheWay(game.Raid());
     }
 
     private static void SeeRaidOut(GameSession game)
@@ -102,6 +131,12 @@ public sealed record Opening(string Name, int? Level, Action<GameSession>? Moves
         game.Tap(game.FirstShown("ClanTornaList1", "BtnJoin"));
         game.Host.Clock.Now = ClanMoves.WarStart;
         game.OpenClanMatch(round: 1);
+    }
+
+    private static void ListClanMatches(GameSession game)
+    {
+        JoinClanWar(game);
+        game.Tap("ClanTornaList4/Title/BtnClose");
     }
 
     private static void WinClanWar(GameSession game)

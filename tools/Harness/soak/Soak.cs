@@ -9,10 +9,10 @@ namespace Fivefold.Harness;
 /// </summary>
 public sealed class Soak : IDisposable
 {
-    /// <summary>The name under which the coverage counts the log-ins that were compared with the sitting before.</summary>
-    public const string Audits = "log-ins compared";
-
     private const int SittingsPerAccount = 2, ShortStay = 10, LongestWayHomeSeconds = 1200;
+
+    /// <summary>Long enough for a resend, and for whatever sends at the end of an animation.</summary>
+    private const int QuietSteps = 10 * World.StepsPerSecond;
 
     private static readonly int[] Stays = [0, 5, 60, 180];
 
@@ -170,17 +170,10 @@ public sealed class Soak : IDisposable
         do
         {
             if (Journal.Seconds > limit) throw new HarnessException($"There is no way out of the scene {game.World.SceneName}.");
-            if (!IsHome) Play();
-            else WaitForQuiet();
+            if (!IsHome || game.Device.HasQuit) Play();
+            if (IsHome) Wait(QuietSteps);
         }
         while (!IsHome || IsWaiting);
-    }
-
-    /// <summary>Long enough for a resend, and for whatever sends at the end of an animation.</summary>
-    private void WaitForQuiet()
-    {
-        Wait(10 * World.StepsPerSecond);
-        Wait(1);
     }
 
     private void LogInAfresh()
@@ -188,10 +181,10 @@ public sealed class Soak : IDisposable
         var (player, isInDoubt) = (game.gm.userInfo.userSeq, line.IsInDoubt);
         var before = Holdings.Of(game.gm, line.LastResources);
         Start();
-        for (var steps = 0; !IsHome && steps < 10 * World.StepsPerSecond; steps++) Wait(1);
+        for (var steps = 0; !IsHome && steps < QuietSteps; steps++) Wait(1);
         if (isInDoubt || !IsHome || game.gm.userInfo.userSeq != player) return;
 
-        coverage.Count(Audits);
+        coverage.Count("log-ins compared");
         Holdings.Compare(before, Holdings.Of(game.gm));
     }
 

@@ -52,13 +52,13 @@ public sealed class EndlessReplies : Replies
 
     private void KeepReward(EndlessTowerInfo reply)
     {
-        if (Request.senderName == Sender.TowerHero) gm.AddHero(NewHero(reply.charSeq.ToInt(), Request.value.Int));
+        if (Request.senderName == Sender.TowerHero) gm.AddHero(NewHero(reply, Request.value.Int));
         else gm.AddToBag(reply.curItem);
         Restart();
     }
 
-    private CharInfoData NewHero(int charSeq, int charType) =>
-        new() { charSeq = charSeq, charType = charType, charName = gm.dicHeroName[charType], skillOpenCount = OpenSkills };
+    private static CharInfoData NewHero(EndlessTowerInfo reply, int charType) =>
+        new() { charSeq = reply.charSeq.ToInt(), charType = charType, charName = reply.charName, skillOpenCount = OpenSkills };
 
     /// <summary>The popup that stopped time has closed already, and no other will open to start it again.</summary>
     private void PlayOn(Reply refusal)

@@ -3,6 +3,8 @@ namespace Fivefold.Game;
 /// <summary>The replies about items, the shop and boxes.</summary>
 public sealed class ItemReplies : Replies
 {
+    private const int Refetches = 40, RefetchSeconds = 3;
+
     private SetOpenBoxReturn setOpenBoxReturn = new();
 
     private ItemAction Action => Request.actionType.As<ItemAction>();
@@ -24,8 +26,11 @@ public sealed class ItemReplies : Replies
 
         On<SetOpenBoxReturn>(Api.SetOpenBox).Do(BoxOpened);
         On<SetOpenBoxReturn>(Api.SetOpenBox).Refused(BoxRefused);
-        On<HeroItemList>(Api.GetCharacterItem).When(request => request.itemSeq != 0).Do(reply => Fetched(reply.itemInfoList[0]));
+        OnNewItem().Do(reply => Fetched(reply.itemInfoList[0]));
+        OnNewItem().Refused(FetchRefused);
     }
+
+    private Branch<HeroItemList> OnNewItem() => On<HeroItemList>(Api.GetCharacterItem).When(request => request.itemSeq != 0);
 
     private Branch<SetItemChangeInfo> OnItemAction(params string[] senders) =>
         On<SetItemChangeInfo>(Api.SetUserItemAction).From(senders);
@@ -59,6 +64,29 @@ public sealed class ItemReplies : Replies
         Screen<PopOpenBox>()?.Hide();
         Screen<PopOpenBoxAni>()?.Show();
         Send(Requests.GetNewItem(reply.itemSeq));
+    }
+
+    private void FetchRefused(Reply refusal)
+    {
+        gm.PopupError(refusal.Error);
+        FetchQuietly(Requests.GetNewItem(Request.itemSeq.Int), Refetches);
+    }
+
+    /// <summary>The item is paid for and the player's, and would be missing from the bag until the next log-in.</summary>
+    private void FetchQuietly(ApiCallData request, int tries)
+    {
+        if (tries == 0) return;
+
+        gm.AfterRealTime(RefetchSeconds, () =>
+            gm.StartRoutine(gm.callApi.CallPrivately<HeroItemList>(request, SendRules.Once, Keep, TryAgain)));
+
+        void TryAgain() => FetchQuietly(request, tries - 1);
+
+        void Keep(HeroItemList reply)
+        {
+            if (reply.itemInfoList is [var item, ..]) gm.AddToBag(item);
+            else TryAgain();
+        }
     }
 
     private void Fetched(ItemInfoList item)
