@@ -66,7 +66,7 @@ public sealed record Opening(string Name, int? Level, Action<GameSession>? Moves
         game.GoToFloor(120, points: 500);
         game.gm.iTestMode = ServerMode.Test;
         game.gm.mainCon.topMenu.ResetBtnTower();
-        game.Tap("TopMenu/BtnMove");
+        game.gm.Open<PopEndlessMoveTest>();
     }
 
     private static void StartCrafting(GameSession game)
