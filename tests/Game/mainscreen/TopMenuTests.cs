@@ -121,4 +121,19 @@ public sealed class TopMenuTests
             Assert.Equal(shown, game.IsShown("TopMenu/BtnFieldBoss") ? game.TextOf("TopMenu/BtnFieldBoss/Time") : "");
         }
     }
+
+    [Fact]
+    public void A_finished_main_quest_lights_up_and_leads_to_its_list_from_another_page()
+    {
+        using var game = GameSession.AtLevel(10);
+        Assert.False(game.IsShown("NowQuest/Done"));
+
+        var quest = game.gm.nowQuestInfo;
+        (quest.questId, quest.clearCount) = ("999", quest.totalCount);
+        game.gm.mainCon.topMenu.CheckNewQuest();
+        Assert.True(game.IsShown("NowQuest/Done"));
+
+        game.Tap("TopMenu/NowQuest");
+        Assert.True(game.IsShown($"MainQuest/Panel{PageTab.MainQuests}"));
+    }
 }

@@ -134,13 +134,13 @@ public sealed class Main11 : GameComponent
         for (var milestone = 1; milestone <= Milestones; milestone++)
         {
             var (sign, stage) = (SignOf(milestone), StageOf(milestone));
-            var isDue = stage == LastClaimed + FloorMap.StagesPerMilestone && stage <= gm.userInfo.userMainTowerLevel.ToInt();
+            var isWaiting = stage > LastClaimed && stage <= gm.userInfo.userMainTowerLevel.ToInt();
             sign.Find<Text>("Stage").Value = stage.Grouped();
             sign.Find<Image>("Box").Src = GetRewardIcon(stage);
             sign.Find("Box").SetActive(stage > LastClaimed);
             sign.Find("Taken").SetActive(stage <= LastClaimed);
-            sign.Find("Due").SetActive(isDue);
-            sign.Border = World.Content.Theme.Color(isDue ? "gold" : "line");
+            sign.Find("Due").SetActive(isWaiting && stage == LastClaimed + FloorMap.StagesPerMilestone);
+            sign.Border = World.Content.Theme.Color(isWaiting ? "gold" : "line");
         }
     }
 

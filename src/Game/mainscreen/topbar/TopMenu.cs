@@ -46,6 +46,7 @@ public sealed partial class TopMenu : GameComponent
         SetText("NowQuest/Title1", quest.questName[..afterTag]);
         SetText("NowQuest/Title2", quest.questName[afterTag..].TrimStart());
         SetText("NowQuest/Num", $"{quest.clearCount}/{quest.totalCount}");
+        Find("NowQuest/Done").SetActive(quest.clearCount == quest.totalCount);
         Find<Image>("NowQuest/RewardIcon").Src = Pictures.Of((Resource)quest.rewardItem.Split('_')[0].ToIntOr(0));
     }
 
