@@ -35,10 +35,10 @@ public sealed class QuestsFeature() : Feature(1100)
         block.dailyQuestClearCount = Quest.AllOf(player, QuestList.Daily).Count(quest => quest.IsClaimable);
         block.mainQuestClearCount = main.Count(quest => quest.IsClaimable);
 
-        // The top bar leads to a reward that waits before it leads to more work.
-        var current = main.Find(quest => quest.IsClaimable) is { } finished
-            ? finished with { Place = QuestPlace.QuestPage }
-            : main.Skip(1).First(quest => !quest.IsClaimed);
+        // The top bar leads to a reward that waits before it leads to more work. A quest without a place leads to its list.
+        var current = main.Find(quest => quest.IsClaimable) ?? main.Skip(1).First(quest => !quest.IsClaimed);
+        if (current.IsClaimable || current.Place == QuestPlace.Anywhere) current = current with { Place = QuestPlace.QuestPage };
+
         var locale = player.Locale;
         var tag = Rules.MainTag.In(locale, SetNumber(player, QuestList.Main));
         block.questInfo = current.ToWire(locale);

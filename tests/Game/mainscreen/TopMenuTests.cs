@@ -128,8 +128,7 @@ public sealed class TopMenuTests
         using var game = GameSession.AtLevel(10);
         Assert.False(game.IsShown("NowQuest/Done"));
 
-        var quest = game.gm.nowQuestInfo;
-        (quest.questId, quest.clearCount) = ("999", quest.totalCount);
+        game.gm.nowQuestInfo.clearCount = game.gm.nowQuestInfo.totalCount;
         game.gm.mainCon.topMenu.CheckNewQuest();
         Assert.True(game.IsShown("NowQuest/Done"));
 
