@@ -36,6 +36,19 @@ public class RestPopupTests
     }
 
     [Fact]
+    public void A_scene_that_replaces_the_popup_does_not_inherit_its_stopped_time()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.Hold(Api.GetCommonData);
+        game.gm.OpenCrossword();
+        game.BeAway(Lunch);
+
+        game.Release();
+
+        Assert.Equal((Scene.Crossword, 1f), (game.World.SceneName, game.World.TimeScale));
+    }
+
+    [Fact]
     public void Back_closes_the_help_and_then_claims_and_a_refused_claim_lets_time_run()
     {
         using var game = GameSession.AtLevel(20);

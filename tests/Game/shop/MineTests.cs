@@ -62,6 +62,19 @@ public sealed class MineTests : IDisposable
     }
 
     [Fact]
+    public void A_floors_ore_is_kept_when_the_page_is_left_before_the_save_is_answered()
+    {
+        game.Hold(Api.SetMineData);
+        game.RunUntil(() => Mine.IsSaving);
+        game.Tap("HotIconPanel/BtnStage");
+
+        game.Release();
+
+        Assert.True(gm.iSumOriMine > 0);
+        AssertStoredAsShown();
+    }
+
+    [Fact]
     public void A_floor_ends_after_45_seconds_and_an_upgrade_counts_though_its_answer_finds_another_page()
     {
         game.Run(44);

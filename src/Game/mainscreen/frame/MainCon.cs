@@ -77,7 +77,13 @@ public sealed class MainCon : GameComponent
     // The mine digs while it shows, so it opens only when the player asks for it.
     protected override void OnFirstFrame() => ChangeMainMenu(gm.iMenu != Page.Mine && Has(gm.iMenu) ? gm.iMenu : Page.Stage);
 
-    protected override void OnHide() => CancelAll();
+    protected override void OnHide()
+    {
+        CancelAll();
+
+        // A slow reply can change the scene under a popup that has stopped time, and nothing there would start it again.
+        World.TimeScale = 1;
+    }
 
     private MainPage? PageOf(Page page) =>
         Node.Children.Select(child => child.TryGet<MainPage>()).FirstOrDefault(found => found?.mainPage == page);

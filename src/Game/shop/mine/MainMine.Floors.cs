@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Fivefold.Game;
 
-// The change of floor and its save. Saves go by the page's own road, one at a time, and end with the page.
+// The change of floor and its save. Saves go by the page's own road, one at a time.
 public sealed partial class MainMine
 {
     private const float Dusk = 0.8f, FadeOutSeconds = 0.35f, FadeInSeconds = 0.7f;
@@ -10,7 +10,7 @@ public sealed partial class MainMine
     /// <summary>After a bonus the cave stays dark this long at most, whether the server has answered or not.</summary>
     private const float BonusPatience = 1.9f;
 
-    private FloorSave? pendingSave;
+    private FloorSave? pendingSave, latestSave;
 
     /// <summary>A bonus that the counters show although no resource block has confirmed it.</summary>
     private Reward? advancedBonus;
@@ -60,9 +60,14 @@ public sealed partial class MainMine
 
     private void MoveMineFloor(FloorSave save)
     {
+        CountFloor(save);
+        LayOutFloor();
+    }
+
+    private void CountFloor(FloorSave save)
+    {
         save.HasMoved = true;
         if (!save.IsRefused) gm.iMineFloor++;
-        LayOutFloor();
         gm.prefs[Pref.MineFloorStart] = gm.Now;
     }
 
@@ -79,23 +84,26 @@ public sealed partial class MainMine
     /// <summary>Sends the floor's finds. From here on they belong to the save, so later finds cannot be booked with it.</summary>
     private FloorSave CallAPI(MineAction how)
     {
-        var save = pendingSave = new FloorSave([.. gm.mineOriAddNums]);
+        var save = pendingSave = latestSave = new FloorSave([.. gm.mineOriAddNums]);
         Array.Clear(gm.mineOriAddNums);
-        Post<SetMineDataInfo>(Requests.SetMineData(how, save.Ore), SendRules.Background, reply =>
+
+        // The game manager carries it: the server books the ore also when the player leaves the page before the reply.
+        var request = Requests.SetMineData(how, save.Ore);
+        gm.StartRoutine(gm.callApi.CallPrivately<SetMineDataInfo>(request, SendRules.Background, reply =>
         {
             if (reply.Error == ErrorCode.None) SaveMineDataEnd(save, reply);
             else Drop(save, reply.Error);
-        });
+        }, onLost: null));
         return save;
     }
 
     private void SaveMineDataEnd(FloorSave save, SetMineDataInfo reply)
     {
-        pendingSave = null;
+        if (pendingSave == save) pendingSave = null;
         foreach (var (index, found) in save.Ore.Index()) gm.mineOriNums[index] += found;
         gm.KeepMineBonus(reply.bonusCode);
         if (reply.HasResources) gm.callApi.ResetUserResourceInfo(reply.userResource);
-        if (save.HasMoved) DrawBonus();
+        if (save.HasMoved && IsShown) DrawBonus();
         gm.MineChanged.Raise();
     }
 
@@ -104,10 +112,13 @@ public sealed partial class MainMine
         gm.PopupError(error);
         if (error is ErrorCode.BadSecureCode or ErrorCode.StaleSecureCode or ErrorCode.SaveRejected) return;
 
-        (pendingSave, save.IsRefused) = (null, true);
+        save.IsRefused = true;
+        if (save.HasMoved) gm.iMineFloor--;
+        if (pendingSave != save) return;
+
+        pendingSave = null;
         if (advancedBonus is { } bonus) gm.AdvanceMineBonus(bonus.Resource, -bonus.Amount);
         advancedBonus = null;
-        if (save.HasMoved) gm.iMineFloor--;
         DrawFloor();
         SetTotalMinesNum();
     }

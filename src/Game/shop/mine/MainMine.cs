@@ -102,6 +102,7 @@ public sealed partial class MainMine : GameComponent
 
     protected override void OnHide()
     {
+        if (latestSave is { HasMoved: false }) CountFloor(latestSave);
         (pendingSave, advancedBonus) = (null, null);
         CancelAll();
         Cave.HideBonus();
