@@ -123,7 +123,7 @@ public sealed class TopMenuTests
     }
 
     [Fact]
-    public void A_finished_main_quest_lights_up_and_leads_to_its_list_from_another_page()
+    public void A_finished_main_quest_lights_up_and_leads_to_its_list_by_way_of_the_daily_tab()
     {
         using var game = GameSession.AtLevel(10);
         Assert.False(game.IsShown("NowQuest/Done"));
@@ -132,6 +132,9 @@ public sealed class TopMenuTests
         game.gm.mainCon.topMenu.CheckNewQuest();
         Assert.True(game.IsShown("NowQuest/Done"));
 
+        // The quest page always opens on its daily tab.
+        game.Tap("TopMenu/NowQuest");
+        Assert.True(game.IsShown($"MainQuest/Panel{PageTab.DailyQuests}"));
         game.Tap("TopMenu/NowQuest");
         Assert.True(game.IsShown($"MainQuest/Panel{PageTab.MainQuests}"));
     }

@@ -85,9 +85,6 @@ public sealed partial class TopMenu
             Play(Sound.Btn);
             gm.iSubMenu = tab.Value;
             gm.mainCon.ChangeMainMenu(page);
-
-            // The quest page always opens on its daily tab.
-            if (gm.iSubMenu != tab) gm.mainCon.OpenTab(page, tab.Value);
         }
     }
 
