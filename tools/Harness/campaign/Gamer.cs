@@ -102,13 +102,16 @@ public sealed class Gamer(GameSession game, Chronicle chronicle)
     public bool WatchFight(string kind)
     {
         game.WaitForScene(Scene.Battle, atMostSeconds: 2);
-        var (combat, result) = (game.Combat(), game.Find(nameof(Combat1Game)).Find("PopGameResult"));
-        while (!combat.IsResultSent && CanTap("bgCenter1/BtnFast", cover: "Fast4")) Tap("bgCenter1/BtnFast");
-        game.RunUntil(() => result.IsActive, LongestFightSeconds);
+        var combat = game.Combat();
+        var (result, tooLate) = (combat.Node.Find("PopGameResult"), combat.Node.Find("PopEndTornaError"));
+        while (!combat.IsResultSent && game.Alert is null && CanTap("bgCenter1/BtnFast", cover: "Fast4")) Tap("bgCenter1/BtnFast");
+        game.RunUntil(() => result.IsActive || tooLate.IsActive, LongestFightSeconds);
 
-        var isWon = result.Find<Figure>("EndAni").Src.EndsWith("Victory", StringComparison.Ordinal);
+        // In a clan war a rival may take the target in the very second of the tap.
+        if (game.Alert is not null) game.Press(Key.Back);
+        var isWon = result.IsActive && result.Find<Figure>("EndAni").Src.EndsWith("Victory", StringComparison.Ordinal);
         chronicle.NoteFight(kind, isWon);
-        Tap("PopGameResult/BtnOk");
+        Tap((result.IsActive ? result : tooLate).Find("BtnOk"));
         if (Sees("Cartoon")) Tap("Cartoon/BtnClose");
         game.WaitForScene(Scene.MainGame);
         return isWon;
