@@ -45,6 +45,12 @@ public sealed class OptionsTests : IDisposable
         Assert.Equal((null, false, 0), (other.Alert, other.IsShown("RestExp"), other.World.TimeScale));
         other.Tap("PopOptionLoad/Info/BtnEnd");
 
+        // The device that was left behind still runs, but its token no longer stands for anyone.
+        game.gm.Open<PopChangeNick>();
+        game.Type("PopChangeNick/InputField", "Ghost");
+        game.Tap("PopChangeNick/BtnOpen");
+        Assert.Equal(game.gm.dicPopupErrorMsg[(int)ErrorCode.NotLoggedIn], game.Alert);
+
         Assert.True(other.Device.HasQuit);
         Assert.Equal(nickname, other.Restart().gm.userInfo.nickname);
         Assert.DoesNotContain(game.Device.Logged.Concat(other.Device.Logged), line => line.Contains(code));
