@@ -135,11 +135,32 @@ public class GearTabTests() : HeroPageTest(GameSession.AtLevel(20))
         Assert.Equal("Lv.20 Galahad", Session.TextOf("Panel_1/BtnChangName/NameTxt"));
         AssertSurvivesARestart();
 
+        // Every team begins with the same hero, so a new team shows the first name again.
+        Tap("Panel_1/Team/HeroList/Btn_2", "Panel_1/Team/SubTap/Tap2");
+        Assert.Equal("Lv.20 Galahad", Session.TextOf("Panel_1/BtnChangName/NameTxt"));
+
         void Rename(string name)
         {
             Session.Type("PopChangeNickChar/InputField", name);
             Tap("PopChangeNickChar/BtnOpen");
         }
+    }
+
+    [Fact]
+    public void Gear_is_priced_in_gold_after_an_offer_priced_in_gems()
+    {
+        Own(worn: Sword(1));
+        Edit(player => player.Db.Execute(
+            $"UPDATE items SET price = 700, currency = {Resource.Gems} WHERE player_id = {player} AND place = {ItemPlace.Shop}"));
+        Tap("TobMenu/Btn_5", "Panel_5/Shop/List_1");
+        Assert.Same(Icon(Resource.Gems), PriceIcon());
+
+        Tap("TobMenu/Btn_1", Weapon);
+        Assert.Same(Icon(Resource.Gold), PriceIcon());
+
+        Sprite? PriceIcon() => Session.Find("PopupItemUp/Btns/Btn2/Price/Icon").Get<Image>().Sprite;
+
+        Sprite Icon(Resource currency) => Session.World.Content.Sprite(Pictures.Of(currency));
     }
 
     [Fact]

@@ -91,6 +91,24 @@ public class ItemRulesTests : ServerTest
         Assert.Equal([ErrorCode.None, ErrorCode.CoolingDown], [Act(me, ItemAction.RefreshFree), Act(me, ItemAction.RefreshFree)]);
     }
 
+    [Theory]
+    [InlineData(11, Resource.ItemBox1, 1, 4)]
+    [InlineData(12, Resource.ItemBox2, 2, 5)]
+    [InlineData(13, Resource.ItemBox3, 3, 6)]
+    [InlineData(14, Resource.ItemBox4, 4, 6)]
+    public void A_box_uses_up_its_own_kind_and_yields_only_the_grades_printed_on_it(
+        int box, Resource kind, int lowest, int highest)
+    {
+        const int Boxes = 40;
+        var me = Host.NewPlayer();
+        me.Edit(player => player.SetAmount(kind, Boxes));
+
+        var opened = Enumerable.Range(0, Boxes).Select(_ => me.Send<SetOpenBoxReturn>(Api.SetOpenBox, new { box })).ToList();
+
+        Assert.Equal(0, me.Amount(kind));
+        Assert.All(opened, reply => Assert.InRange(me.Read(player => Item.Of(player, reply.itemSeq).Grade), lowest, highest));
+    }
+
     [Fact]
     public void The_rune_of_luck_raises_the_odds_of_an_upgrade()
     {
