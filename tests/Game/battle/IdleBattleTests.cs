@@ -119,6 +119,24 @@ public sealed class IdleBattleTests : IDisposable
         AssertPaidFor(wins: 1);
     }
 
+    [Fact]
+    public void A_win_that_a_restart_left_with_the_old_code_is_answered_as_a_repeat_and_play_goes_on()
+    {
+        game.LoseReply(Api.SetServerUpdate);
+        game.Defeat(Side.Other);
+        game.Battle().CheckStageType();
+        for (var win = 0; win < 2; win++)
+        {
+            game.AwaitFight();
+            game.Defeat(Side.Other);
+        }
+
+        game.AwaitFight();
+        var reports = game.Sent(Api.SetServerUpdate).Count(body => body.Contains("2011"));
+        Assert.Equal((3, null, null), (reports, game.Alert, game.FatalError));
+        AssertPaidFor(wins: 2);
+    }
+
     [Theory]
     [InlineData(ErrorCode.InvalidRequest, 1, true, false)]
     [InlineData(ErrorCode.Failed, 1, false, false)]

@@ -17,8 +17,11 @@ public class StagesTests : ServerTest
         Assert.Equal((2, won.getExp, gold + won.getGold), Standing(won));
 
         client.SecureCode = first;
-        var repeated = Report(StageAction.Won);
-        Assert.Equal((Standing(won), won.secureCode), (Standing(repeated), repeated.secureCode));
+        client.Edit(player => player.Db.Execute($"UPDATE stage_progress SET bonus_box = '5_7'"));
+        var gems = client.Amount(Resource.Gems);
+        var repeated = Report(StageAction.Won, opened: "5_7");
+        Assert.Equal((Standing(won), won.secureCode, "5_7"), (Standing(repeated), repeated.secureCode, repeated.bonusCode));
+        Assert.Equal(gems, client.Amount(Resource.Gems));
 
         Assert.Equal(3, Report(StageAction.Won).userResource.userMainTowerCurLevel);
         Assert.Equal(ErrorCode.BadSecureCode, client.Try(Api.SetServerUpdate, new { actionType = 2011, value6 = first }));
