@@ -33,7 +33,9 @@ public sealed class GameResultReward : ResourceReply
     /// <summary>What was granted, as <see cref="Reward"/> text.</summary>
     public string reward = "";
 
-    public MakeRollInfo makeItemInfo = new();
+    /// <summary>A scroll that was found; its type is "0" when there is none, for the type is read as a number.</summary>
+    public MakeRollInfo makeItemInfo = new() { itemType = "0" };
+
     public UmulListInfo relicItem = new();
 }
 

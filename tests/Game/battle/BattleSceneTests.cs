@@ -60,6 +60,21 @@ public sealed class BattleSceneTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_ranking_tower_fight_over_the_devil_towers_pits_the_arena_team_against_a_party_that_faces_it()
+    {
+        var devilTeam = game.gm.partyHeroList[Team.DevilTower];
+        devilTeam.RemoveRange(1, devilTeam.Count - 1);
+        game.gm.isRankingTowerFaze = true;
+        game.FightRival(Page.Dungeons);
+
+        var fight = game.Combat();
+        Assert.Equal(game.gm.partyHeroList[Team.Arena].Select(hero => hero.charSeq), fight.war1.Select(unit => unit.charInfo.charSeq));
+        Assert.NotEqual(1, fight.war1.Count);
+        Assert.All(fight.war2, unit => Assert.True(unit.Node.Find<Figure>("Hero").Scale.X < 0));
+        Assert.Equal("Ranking Tower", game.TextOf("bgCenter1/MenuTxt"));
+    }
+
     [Theory]
     [InlineData("99", "2")]
     [InlineData("100", "1")]

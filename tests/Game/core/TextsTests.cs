@@ -60,16 +60,16 @@ public class TextsTests
         Assert.Contains(name, Assert.Throws<ContentException>(() => Languages[0].Named(name)).Message);
 
     [Theory]
-    [InlineData(0, "ko", "고기")]
-    [InlineData(2, "es", "Carne")]
-    [InlineData(7, "en", "Meat")]
-    [InlineData(-1, "en", "Meat")]
-    public void The_stored_choice_picks_the_language(int stored, string code, string meat)
+    [InlineData(0, "ko", "고기", "닫기")]
+    [InlineData(2, "es", "Carne", "Cerrar")]
+    [InlineData(7, "en", "Meat", "Close")]
+    [InlineData(-1, "en", "Meat", "Close")]
+    public void The_stored_choice_picks_the_language(int stored, string code, string meat, string close)
     {
         var gm = new GameManager();
         gm.LoadTexts(stored);
 
-        Assert.Equal((code, meat), (gm.systemLan, gm.NameOf(Resource.Meat)));
+        Assert.Equal((code, meat, close), (gm.systemLan, gm.NameOf(Resource.Meat), gm.Text(BattleSceneText.Close)));
     }
 
     [Fact]

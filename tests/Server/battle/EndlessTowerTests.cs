@@ -1,3 +1,4 @@
+using Fivefold.Formulas;
 using Fivefold.Server;
 using static Fivefold.Protocol.EndlessAction;
 
@@ -59,6 +60,18 @@ public class EndlessTowerTests : ServerTest
     [InlineData(ClaimRestDoubled, 0, ErrorCode.NothingToClaim)]
     public void What_has_not_been_earned_is_refused(EndlessAction action, int value, ErrorCode refusal) =>
         Assert.Equal(refusal, Try(action, value));
+
+    [Fact]
+    public void A_head_start_costs_500_gems_a_level_up_to_level_20()
+    {
+        Set(climb => climb with { StartLevel = 19 });
+        var gems = client.Amount(Resource.Gems);
+        var buy = new { actionType = EndlessTower.BuyForGems, value1 = EndlessTower.HeadStartGood };
+        client.Send<SetServerUpdate>(Api.SetServerUpdate, buy);
+
+        Assert.Equal(ErrorCode.AtMaximum, client.Try(Api.SetServerUpdate, buy));
+        Assert.Equal(("20", gems - 500), (Send(Look).infiniteTowerInfo.infiniteTowerStartLevel, client.Amount(Resource.Gems)));
+    }
 
     [Fact]
     public void The_tower_is_closed_below_its_level() =>

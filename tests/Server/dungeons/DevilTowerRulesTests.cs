@@ -49,6 +49,14 @@ public class DevilTowerRulesTests : ServerTest
         Assert.Equal(ErrorCode.NotEnoughMeat, client.Try(Api.SetGameResult, Floor(FloorResult.Swept, 11, 2)));
     }
 
+    [Fact]
+    public void A_lost_floor_still_names_no_find()
+    {
+        var client = Climber(new(3, 2, 1, 2));
+        var reply = client.Send<AsSent>(Api.SetGameResult, Floor(FloorResult.Lost, 3, 1));
+        Assert.Equal(("0", 0), (reply.makeItemInfo?.itemType, reply.relicItem?.itemSeq));
+    }
+
     private static object Floor(FloorResult result, int position, int level) => new { gameCode = (int)result, position, level };
 
     private ApiClient Climber(DevilProgress progress)
@@ -60,5 +68,12 @@ public class DevilTowerRulesTests : ServerTest
             player.SetAmount(Resource.Meat, 1000);
         });
         return client;
+    }
+
+    /// <summary>The reply as it came: a missing object stays null.</summary>
+    private sealed class AsSent : Reply
+    {
+        public MakeRollInfo? makeItemInfo = null;
+        public UmulListInfo? relicItem = null;
     }
 }
