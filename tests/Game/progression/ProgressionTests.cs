@@ -1,3 +1,4 @@
+using System.Numerics;
 using Fivefold.Formulas;
 using Fivefold.Game;
 
@@ -16,7 +17,7 @@ public sealed class ProgressionTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void The_wheel_zooms_the_passive_board_within_its_limits_and_its_stars_stay_tappable()
+    public void The_passive_board_zooms_by_buttons_and_wheel_pans_by_dragging_and_its_stars_stay_tappable()
     {
         game.Tap("SubRune/BtnPassive");
         var board = game.World.Find<ScrollView>("PopPassive/Bg/ScrollView");
@@ -27,7 +28,21 @@ public sealed class ProgressionTests : IDisposable
             Assert.Equal(zoom, board.Zoom);
         }
 
-        game.Tap(game.PassiveStar("27@27"));
+        foreach (var (step, zoom) in new[] { (3, 2f), (1, 0.5f), (2, 1f) })
+        {
+            game.Tap($"PopPassive/Bg/BtMag{step}");
+            Assert.Equal(zoom, board.Zoom);
+            Assert.True(game.IsShown($"PopPassive/Bg/BtMag{step}/OnImg"));
+        }
+
+        var before = board.Offset;
+        game.Drag(board.Bounds.Middle(), board.Bounds.Middle() - new Vector2(120, 80));
+
+        // A tap while the board still glides only stops it.
+        game.Step(120);
+        Assert.True(board.Offset.X > before.X && board.Offset.Y > before.Y, $"{before} -> {board.Offset}");
+
+        game.Tap(game.PassiveStar("27@38"));
         Assert.True(game.IsShown("PopupNode"));
     }
 
