@@ -178,6 +178,38 @@ public sealed class ProgressionTests : IDisposable
         Assert.Equal(($"Used: 0/{learned.Count}", power), (game.TextOf("PopPassive/Bg/tPoint1"), Power));
     }
 
+    [Theory]
+    [InlineData(7, 250, "A point costs 8 gladiator medals.")]
+    [InlineData(8, 250, "You already have the maximum of 250 points.")]
+    [InlineData(8, 249, null)]
+    public void Points_are_bought_only_with_medals_and_up_to_the_most(int medals, int unspent, string? alert)
+    {
+        game.RestartWith(player =>
+        {
+            player.SetAmount(Resource.GladiatorMedal, medals);
+            player.Db.Execute($"UPDATE passive_points SET unspent = {unspent} WHERE player_id = {player}");
+        });
+        OpenTree();
+        var sent = game.Sent(Api.SetPSTAction).Count;
+
+        game.Tap("PopPassive/Bg/BtnGetPopint");
+        Assert.Equal((alert, alert is null ? sent + 1 : sent), (game.Alert, game.Sent(Api.SetPSTAction).Count));
+    }
+
+    [Fact]
+    public void An_empty_tree_neither_resets_nor_learns_without_a_point()
+    {
+        OpenTree();
+        var sent = game.Sent(Api.SetPSTAction).Count;
+        game.Tap("PopPassive/Bg/BtnResetPoint");
+        Assert.Equal(gm.Text(PassiveSkillText.NothingToReset), game.Alert);
+        game.Press(Key.Back);
+
+        game.Tap(game.PassiveStar("38@38"));
+        game.Tap("PopupNode/Bg/BtnUse");
+        Assert.Equal((gm.Text(PassiveSkillText.NoPoints), sent), (game.Alert, game.Sent(Api.SetPSTAction).Count));
+    }
+
     [Fact]
     public void Nodes_and_the_summary_say_what_is_really_gained()
     {
