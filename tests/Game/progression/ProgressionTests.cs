@@ -1,3 +1,4 @@
+using System.Numerics;
 using Fivefold.Formulas;
 using Fivefold.Game;
 
@@ -16,7 +17,7 @@ public sealed class ProgressionTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
-    public void The_wheel_zooms_the_passive_board_within_its_limits_and_its_stars_stay_tappable()
+    public void The_passive_board_zooms_by_buttons_and_wheel_pans_by_dragging_and_its_stars_stay_tappable()
     {
         game.Tap("SubRune/BtnPassive");
         var board = game.World.Find<ScrollView>("PopPassive/Bg/ScrollView");
@@ -27,7 +28,21 @@ public sealed class ProgressionTests : IDisposable
             Assert.Equal(zoom, board.Zoom);
         }
 
-        game.Tap(game.PassiveStar("27@27"));
+        foreach (var (step, zoom) in new[] { (3, 2f), (1, 0.5f), (2, 1f) })
+        {
+            game.Tap($"PopPassive/Bg/BtMag{step}");
+            Assert.Equal(zoom, board.Zoom);
+            Assert.True(game.IsShown($"PopPassive/Bg/BtMag{step}/OnImg"));
+        }
+
+        var before = board.Offset;
+        game.Drag(board.Bounds.Middle(), board.Bounds.Middle() - new Vector2(120, 80));
+
+        // A tap while the board still glides only stops it.
+        game.Step(120);
+        Assert.True(board.Offset.X > before.X && board.Offset.Y > before.Y, $"{before} -> {board.Offset}");
+
+        game.Tap(game.PassiveStar("27@38"));
         Assert.True(game.IsShown("PopupNode"));
     }
 
@@ -161,6 +176,38 @@ public sealed class ProgressionTests : IDisposable
         Assert.Equal($"Free: 1/{learned.Count}", game.TextOf("PopPassive/Bg/tPoint2"));
         TapAndConfirm("PopPassive/Bg/BtnResetPoint");
         Assert.Equal(($"Used: 0/{learned.Count}", power), (game.TextOf("PopPassive/Bg/tPoint1"), Power));
+    }
+
+    [Theory]
+    [InlineData(7, 250, "A point costs 8 gladiator medals.")]
+    [InlineData(8, 250, "You already have the maximum of 250 points.")]
+    [InlineData(8, 249, null)]
+    public void Points_are_bought_only_with_medals_and_up_to_the_most(int medals, int unspent, string? alert)
+    {
+        game.RestartWith(player =>
+        {
+            player.SetAmount(Resource.GladiatorMedal, medals);
+            player.Db.Execute($"UPDATE passive_points SET unspent = {unspent} WHERE player_id = {player}");
+        });
+        OpenTree();
+        var sent = game.Sent(Api.SetPSTAction).Count;
+
+        game.Tap("PopPassive/Bg/BtnGetPopint");
+        Assert.Equal((alert, alert is null ? sent + 1 : sent), (game.Alert, game.Sent(Api.SetPSTAction).Count));
+    }
+
+    [Fact]
+    public void An_empty_tree_neither_resets_nor_learns_without_a_point()
+    {
+        OpenTree();
+        var sent = game.Sent(Api.SetPSTAction).Count;
+        game.Tap("PopPassive/Bg/BtnResetPoint");
+        Assert.Equal(gm.Text(PassiveSkillText.NothingToReset), game.Alert);
+        game.Press(Key.Back);
+
+        game.Tap(game.PassiveStar("38@38"));
+        game.Tap("PopupNode/Bg/BtnUse");
+        Assert.Equal((gm.Text(PassiveSkillText.NoPoints), sent), (game.Alert, game.Sent(Api.SetPSTAction).Count));
     }
 
     [Fact]

@@ -123,6 +123,22 @@ public class ItemRulesTests : ServerTest
         }
     }
 
+    [Fact]
+    public void The_smiths_rune_takes_its_share_off_the_price_of_an_upgrade()
+    {
+        var me = Host.RichPlayer(level: 20);
+        var full = GoldForAnUpgrade();
+        me.Edit(player => RunesFeature.SetLevel(player, Rune.MasterSmith, 100));
+        Assert.Equal(ItemValues.UpgradePrice(1, full, Rune.MasterSmith.Definition().ValueAt(100)), GoldForAnUpgrade());
+
+        int GoldForAnUpgrade()
+        {
+            var (gold, itemSeq) = (me.Amount(Resource.Gold), me.Read(player => ItemMaker.MakeFor(player, grade: 1).AddTo(player).Id));
+            me.Send<SetItemChangeInfo>(Api.SetUserItemAction, new { actionType = 8, itemSeq });
+            return gold - me.Amount(Resource.Gold);
+        }
+    }
+
     private static int Give(ApiClient client, int level = 1, int grade = 1, int slot = 1, HeroClass role = HeroClass.Any) =>
         client.Read(player => player.Give(ItemMaker.Make(player.Random, Locale.En, level, grade, slot, role)).Id);
 
