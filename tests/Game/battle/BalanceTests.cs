@@ -22,4 +22,27 @@ public class BalanceTests
         Assert.All(Enumerable.Range(1, 5), monster => Assert.True(Wins(fight.Monsters(1).AddMonster(monster), 49)));
         Assert.InRange(Enumerable.Range(0, 10).Count(_ => Wins(fight.Monsters(1).AddBoss(Boss.MossGolem), 50)), 7, 10);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Every_class_is_worth_its_place_in_a_team(int type)
+    {
+        var (fight, dice) = (Sparring.Create(seed: type), new Random(type));
+        fight.World.TimeScale = 16;
+        Loadout Team(params int[] types)
+        {
+            var team = Samples.Party(types) with { Rules = Sparring.RealRules, Level = 40 };
+            return team with { Skills = [.. team.Party.Select(hero => MonsterTeam.RandomSkills(hero.charSeq, 40, dice))] };
+        }
+
+        // The team without the class moves first, and still loses nearly always.
+        int[] all = [1, 2, 3, 4, 5];
+        var losses = Enumerable.Range(0, 20)
+            .Count(_ => fight.Start(Team([.. all.Where(other => other != type)]), Team(all)).Finish() != BattleResult.Won);
+        Assert.InRange(losses, 16, 20);
+    }
 }

@@ -145,6 +145,13 @@ public class SkillTests
         Assert.All(fight.war1, rogue => Assert.Empty(rogue.buffs));
     }
 
+    [Fact]
+    public void Shadowstep_stalks_a_boss_by_the_last_digit_of_its_number()
+    {
+        var fight = Against(Using(Skill.Shadowstep), "", "", Boss.MossGolem, Boss.BlackDragon).After(1);
+        Assert.Equal(1, fight.war1[0].Buff(Skill.Shadowstep)!.idxEnemy);
+    }
+
     [Theory]
     [InlineData("", 400, 150)]
     [InlineData("", 410, 100)]

@@ -74,7 +74,7 @@ public sealed partial class BattleAction
                 Attacker.AddBuff(use with { idxEnemy = shownOn.idxWar });
                 break;
             case Skill.Guardian:
-                shownOn = PickAny(allies.Where(ally => ally.Class != HeroClass.Hunter));
+                shownOn = PickAny(allies.Where(ally => ally.charInfo.Class() != HeroClass.Hunter));
                 shownOn?.AddBuff(use);
                 if (shownOn is null) UsedSkill = null;
                 break;
@@ -124,8 +124,9 @@ public sealed partial class BattleAction
             Strike(use with { iAbil = use.iAbil * Attacker.Loadout.PassivePower(Skill.TwinFlame) / PerMille.Whole }, second);
     }
 
+    // Bosses are sorted by the last digit of their number here, like heroes, unlike in the rest of the fight.
     private CharHero PickPrey() =>
-        ShadowstepPrey.Select(prey => PickAny(enemies.Where(enemy => enemy.Class == prey)))
+        ShadowstepPrey.Select(prey => PickAny(enemies.Where(enemy => enemy.charInfo.Class() == prey)))
             .FirstOrDefault(unit => unit is not null)
         ?? dice.Pick(enemies);
 
