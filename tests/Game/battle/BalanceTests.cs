@@ -29,7 +29,7 @@ public class BalanceTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
-    public void Every_class_is_worth_its_place_in_a_team(int type)
+    public void A_team_without_any_one_class_loses_to_the_full_five(int type)
     {
         var (fight, dice) = (Sparring.Create(seed: type), new Random(type));
         fight.World.TimeScale = 16;
