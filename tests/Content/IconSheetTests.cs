@@ -16,6 +16,10 @@ public class IconSheetTests
     [InlineData("heroSkillIcon", 30)]
     [InlineData("shopSellIcon", 28)]
     [InlineData("Img/scrollItemIcon", 6)]
+    [InlineData("Img/HeroIcons", 15)]
+    [InlineData("Img/MonIcons", 25)]
+    [InlineData("Img/BossIcons", 13)]
+    [InlineData("Img/ui", 89)]
     public void EveryPositionHasAPictureOfItsOwn(string sheet, int positions)
     {
         var pictures = Content.Packaged.Sheet(sheet);

@@ -9,7 +9,7 @@ public sealed class ArtTour : IGalleryTour
         ("Prefabs/Effects", 0.6f), ("Img/BgBattle", 0.5f), ("Img/Raids", 0.5f), ("Img/Arenas", 0.5f),
         ("Img/HeroIcons", 1), ("Img/MonIcons", 1), ("Img/BossIcons", 1), ("Img/ui", 0.75f), ("Img/scrollItemIcon", 1),
         ("itemImgs", 0.8f), ("umulItems", 1), ("UmulIcons", 1), ("clanbadge", 1), ("heroSkillIcon", 1), ("shopSellIcon", 1),
-        ("rewardIcon", 1),
+        ("rewardIcon", 1), ("Img/appIcon", 2),
     ];
 
     public bool HasWords => false;
