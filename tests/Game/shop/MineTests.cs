@@ -75,6 +75,22 @@ public sealed class MineTests : IDisposable
     }
 
     [Fact]
+    public void Ore_on_its_way_still_takes_room_in_the_bag_when_the_page_is_shown_again()
+    {
+        game.Hold(Api.SetMineData);
+        game.RunUntil(() => Mine.IsSaving);
+        game.Tap("HotIconPanel/BtnStage");
+        game.Host.Clock.Advance(TimeSpan.FromHours(5));
+        game.Tap("BottomMenu/BtnMenu_6");
+
+        game.Release();
+        game.Run(1);
+
+        Assert.Equal(gm.iMineBoxAmount, gm.iSumOriMine);
+        AssertStoredAsShown();
+    }
+
+    [Fact]
     public void A_floor_ends_after_45_seconds_and_an_upgrade_counts_though_its_answer_finds_another_page()
     {
         game.Run(44);

@@ -12,6 +12,9 @@ public sealed partial class MainMine
 
     private FloorSave? pendingSave, latestSave;
 
+    /// <summary>Saves still on their way, also those of a floor that was left: their ore takes room in the bag.</summary>
+    private readonly List<FloorSave> unanswered = [];
+
     /// <summary>A bonus that the counters show although no resource block has confirmed it.</summary>
     private Reward? advancedBonus;
 
@@ -85,12 +88,14 @@ public sealed partial class MainMine
     private FloorSave CallAPI(MineAction how)
     {
         var save = pendingSave = latestSave = new FloorSave([.. gm.mineOriAddNums]);
+        unanswered.Add(save);
         Array.Clear(gm.mineOriAddNums);
 
         // The game manager carries it: the server books the ore also when the player leaves the page before the reply.
         var request = Requests.SetMineData(how, save.Ore);
         gm.StartRoutine(gm.callApi.CallPrivately<SetMineDataInfo>(request, SendRules.Background, reply =>
         {
+            unanswered.Remove(save);
             if (reply.Error == ErrorCode.None) SaveMineDataEnd(save, reply);
             else Drop(save, reply.Error);
         }, onLost: null));

@@ -20,8 +20,8 @@ public sealed partial class MainMine : GameComponent
     private List<MineGoblin> mGoblin =>
         field ??= [.. Cave.Node.Children.Select(node => node.TryGet<MineGoblin>()).OfType<MineGoblin>()];
 
-    /// <summary>The ore that takes room in the bag but is not stored yet: this floor's, and that of a save on its way.</summary>
-    private int iOriAddSum => gm.mineOriAddNums.Sum() + (pendingSave?.Ore.Sum() ?? 0);
+    /// <summary>The ore that takes room in the bag but is not stored yet: this floor's, and that of the saves on their way.</summary>
+    private int iOriAddSum => gm.mineOriAddNums.Sum() + unanswered.Sum(save => save.Ore.Sum());
 
     private int Room => gm.iMineBoxAmount - gm.iSumOriMine - iOriAddSum;
 
