@@ -37,6 +37,12 @@ public sealed class ShopTests : IDisposable
 
         Assert.True(gm.fGameSpeed >= 2);
         Assert.True(game.IsShown("TopMenu/DraBuff4"));
+
+        var meat = gm.GetResourceNum(Resource.Meat);
+        Assert.Contains("300", Row(Good.MeatByAd).Find<Text>("ExpTxt").Literal);
+        WatchAd(Good.MeatByAd);
+        Assert.Equal(meat + 300, gm.GetResourceNum(Resource.Meat));
+        Assert.True(Row(Good.MeatByAd).Find("BtnMovie/BtnMovieOff").IsActive);
     }
 
     [Fact]
