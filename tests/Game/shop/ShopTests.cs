@@ -188,6 +188,16 @@ public sealed class ShopTests : IDisposable
         Assert.Contains(gm.wartItemInfo.itemInfoList[index].itemName, game.TextOf($"{link}/txtItemName"));
     }
 
+    [Theory]
+    [InlineData(90, "^0:01:(30|29)$")]
+    [InlineData(-5, "^00:00:00$")]
+    public void The_event_counts_down_to_its_end_on_the_servers_clock(int secondsLeft, string shown)
+    {
+        gm.iNowTimeGapSec = 3600;
+        gm.Open<PopEventShow>(_ => gm.sRegistOnePlusOne = Dates.Write(gm.ServerNow.AddSeconds(secondsLeft)));
+        Assert.Matches(shown, game.TextOf("PopEventShow/TxtTime"));
+    }
+
     private ShopRow Row(Good good) =>
         Driver.Shown(game.Find("ShopPop")).Select(node => node.TryGet<ShopRow>()).Single(row => row?.Good == good)!;
 
