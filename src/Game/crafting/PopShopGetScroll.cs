@@ -7,7 +7,7 @@ public sealed class PopShopGetScroll : GameComponent
     {
         Find<Image>("Item/ItemImg").Src = Pictures.Scroll(gRe.itemType.ToInt());
         Find<Image>("Item/ClassLine").Tint = GameManager.itemClassLines[gRe.Grade() - 1];
-        SetText("Item/TextName", gm.ScrollTitle(gRe));
+        SetText("Item/TextName", gm.ScrollTitle(gRe, gm.Text(Popup3Text.ScrollSuffix)));
         SetText("Item/TextType", gm.NameOf(gRe.Role()) + gm.Text(Popup3Text.ClassOnly));
     }
 

@@ -7,7 +7,11 @@ public static class ScrollLines
 
     /// <summary>"Lv.20 Helmet scroll"</summary>
     public static string ScrollTitle(this GameManager gm, MakeRollInfo scroll) =>
-        $"Lv.{scroll.itemLevel} {gm.itemTypeName[scroll.Slot() - 1]}{gm.Text(MakeItemText.ScrollSuffix)}";
+        gm.ScrollTitle(scroll, gm.Text(MakeItemText.ScrollSuffix));
+
+    /// <param name="suffix">Brings its own space.</param>
+    public static string ScrollTitle(this GameManager gm, MakeRollInfo scroll, string suffix) =>
+        $"Lv.{scroll.itemLevel} {gm.itemTypeName[scroll.Slot() - 1]}{suffix}";
 
     /// <summary>"Attack 100 ~ 150"</summary>
     public static string BaseRange(this GameManager gm, MakeRollInfo scroll)

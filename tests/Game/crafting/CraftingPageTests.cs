@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using Fivefold.Formulas;
 using Fivefold.Game;
 using Fivefold.Server;
@@ -23,6 +24,8 @@ public sealed class CraftingPageTests : IDisposable
         game.PickAll(Mythic);
         game.Type($"{Mythic}/Info/MakerInfo/NameInput", "Dawn_새벽");
         game.Type($"{Mythic}/Info/MakerInfo/MadeInput", "\"Mine\" <size=90>\\");
+        var shown = new[] { "BaseAillBg/AbillTxt", "StatInfo/BaseTxt1", "StatInfo/BaseTxt2", "StatInfo/BaseTxt3",
+            "StatInfo/BaseTxt4", "StatInfo/BaseTxt5" }.Select(line => Range(game.TextOf($"{Mythic}/Info/{line}"))).ToList();
         game.Tap($"{Mythic}/BtnMake");
         Assert.StartsWith("Time left 2", game.TextOf($"{Mythic}/GageTime/RemainTime"));
 
@@ -31,12 +34,15 @@ public sealed class CraftingPageTests : IDisposable
         Assert.True(game.IsShown("BtnMenu_4/EndNum"));
         game.Tap($"{Mythic}/BtnGet");
         Assert.True(game.IsShown("PopupItemInfo/txtExpEnd"));
+        Assert.EndsWith("\"Mine\" <size=90>\\", game.TextOf("PopupItemInfo/BgMadeInfo/TxtMakeEx"));
         Assert.False(game.IsShown("BtnMenu_4/EndNum") || game.IsShown(Mythic));
         game.Press(Key.Back);
 
         var item = gm.heroBoxItemList.Single(item => item.itemName == "Dawn_새벽");
         Assert.Equal("\"Mine\" <size=90>\\", item.itemContent);
-        Assert.Equal([1, 13, 13, 10, 10, 10], Option.ParseAll(item.itemOption).Select(option => option.Code));
+        var rolled = Option.ParseAll(item.itemOption);
+        Assert.Equal([1, 13, 13, 10, 10, 10], rolled.Select(option => option.Code));
+        Assert.All(rolled.Zip(shown), pair => Assert.InRange(pair.First.Value, pair.Second.Low, pair.Second.High));
 
         game.Tap("BtnMenu_3");
         game.Tap(Driver.Shown(game.Find("Panel_1/MyBox")).First(node => node.TryGet<ItemCell>()?.Item == item));
@@ -166,6 +172,13 @@ public sealed class CraftingPageTests : IDisposable
         var gems = gm.GetResourceNum(Resource.Gems);
         game.TapQuest(game.QuestAt(QuestPlace.Crafting));
         Assert.Equal(gems + kind.Reward[0].Amount, gm.GetResourceNum(Resource.Gems));
+    }
+
+    // "Attack 161 ~ 241", "Avoid  3% ~ 4%"
+    private static (int Low, int High) Range(string line)
+    {
+        var numbers = Regex.Matches(line, @"\d+").Select(number => number.Value.ToInt()).ToList();
+        return (numbers[^2], numbers[^1]);
     }
 
     private Node OwnOffer(GameSession reader) => Driver.Shown(reader.Find("MainItemMake/ListView2"))
