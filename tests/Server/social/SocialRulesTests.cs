@@ -55,6 +55,10 @@ public class SocialRulesTests : ServerTest
         Assert.Equal(ErrorCode.None, member.Try(Api.GetUserItem, link));
         Assert.Equal(ErrorCode.NotFound, outsider.Try(Api.GetUserItem, link));
 
+        // The world channel carries the clan's lines too.
+        member.Send<SetServerUpdate>(Api.SetServerUpdate, new { actionType = 9002, value1 = 1 });
+        Assert.Equal(["1", "2"], Lines(member).Select(line => line.chatType).Distinct().Order());
+
         member.Edit(player => Clan.Of(player).Dismiss(player.Realm, player.Id));
         Assert.All(Lines(member), line => Assert.Equal("1", line.chatType));
 
