@@ -98,6 +98,22 @@ public class SocialRulesTests : ServerTest
     }
 
     [Fact]
+    public void Rivals_name_a_growing_player_as_referrer_and_can_be_named_themselves()
+    {
+        var (grower, newcomer) = (Host.NewPlayer(), Host.NewPlayer());
+        grower.Edit(player => player.RaiseToLevel(25));
+        var friends = grower.Send<CommonListData>(Api.GetCommonList, new { actionType = 1101 }).commonList
+            .ConvertAll(ReferredFriend.Parse);
+        Assert.Equal(2, friends.Count);
+        Assert.All(friends, friend => Assert.True(Population.IsRival(friend.UserSeq)));
+
+        var rival = friends[0];
+        newcomer.Send<SetServerUpdate>(Api.SetServerUpdate, new { actionType = 9009, value5 = rival.Nickname });
+        var profile = newcomer.Send<UserInfoTarget>(Api.GetUserInfoTarget, new { targetUserSeq = rival.UserSeq });
+        Assert.Equal(1, ProfileFacts.Parse(profile.etcInfo).Referrals);
+    }
+
+    [Fact]
     public void Rivals_chat_in_the_readers_language_with_links_that_open_and_a_long_silence_leaves_a_short_backlog()
     {
         var client = Host.NewPlayer();
