@@ -16,15 +16,15 @@ public sealed class ChatTests : IDisposable
         const string Forged = "안녕 </color><color=#FF6A51>\"System\"\\";
         using var friend = GameSession.AtLevel(20, "ko", game.Host);
         var (name, item, relic) = (friend.gm.userInfo.nickname, friend.gm.heroItemList.itemInfoList[0], friend.gm.umulList[0]);
-        Share(ChatShare.Item, item.itemSeq);
-        Share(ChatShare.Relic, relic.itemSeq.ToText());
+        Share(friend, ChatShare.Item, item.itemSeq);
+        Share(friend, ChatShare.Relic, relic.itemSeq.ToText());
         friend.Tap("ChatBg/BtnChat");
         friend.Type(Input, Forged);
         friend.Press(Key.Enter);
         Assert.Equal("", friend.World.Find<InputField>(Input).Value);
 
         game.Tap("ChatBg/BtnChat");
-        var rows = Rows().Where(row => Words(row).StartsWith(name, StringComparison.Ordinal)).ToList();
+        var rows = RowsFrom(game, name);
         Assert.StartsWith($"{name}: {Forged} [", Words(rows[2]));
         Assert.Equal(Words(rows[2]), game.TextOf("ChatBg/LastChat"));
 
@@ -35,19 +35,36 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(relic.itemCode, game.World.Get<PopupUmulChat>().showItemInfo.itemCode);
         Assert.Equal("[Relic] Iron Lord's Cuirass", game.TextOf("PopupUmulChat/txtItemName"));
         game.Tap("PopupUmulChat/CloseBtn");
+
+        // And back again, to the reader of Korean.
+        var (ownName, ownItem) = (game.gm.userInfo.nickname, game.gm.heroItemList.itemInfoList[0]);
+        Share(game, ChatShare.Item, ownItem.itemSeq);
+        game.Type(Input, "<b>반가워요</b>");
+        game.Press(Key.Enter);
+        friend.Run(5.5);
+        var replies = RowsFrom(friend, ownName);
+        Assert.StartsWith($"{ownName}: <b>반가워요</b> [", Words(replies[^1]));
+        friend.Tap(replies[^2].Find("BtnItem"));
+        Assert.Equal(ownItem.itemOption, friend.World.Find<ItemCell>("PopupItemInfo/Item").Item?.itemOption);
+        friend.Press(Key.Back);
+        friend.Tap(replies[^1].Find("BtnName"));
+        Assert.Equal(ownName, friend.TextOf("UserInfoPop/Info/NameTxt"));
+
         game.Tap(rows[2].Find("BtnName"));
         Assert.Equal(name, game.TextOf("UserInfoPop/Info/NameTxt"));
-
         game.Tap("UserInfoPop/Info/Actions/BtnBlock");
         game.Tap("PopBlockReport/BtnOk");
         game.Run(6);
-        Assert.DoesNotContain(Rows(), row => Words(row).Contains(name));
+        Assert.DoesNotContain(Rows(game), row => Words(row).Contains(name));
 
-        void Share(ChatShare kind, string seq)
+        static void Share(GameSession from, ChatShare kind, string seq)
         {
-            friend.gm.SendChatItemInfo(kind, "anything", seq);
-            friend.Tap("PopChatItemOk/BtnSell");
+            from.gm.SendChatItemInfo(kind, "anything", seq);
+            from.Tap("PopChatItemOk/BtnSell");
         }
+
+        static List<Node> RowsFrom(GameSession reader, string sender) =>
+            [.. Rows(reader).Where(row => Words(row).StartsWith(sender, StringComparison.Ordinal))];
     }
 
     [Fact]
@@ -63,7 +80,7 @@ public sealed class ChatTests : IDisposable
         game.Tap("PopChat/BtnAll");
         Assert.Equal("Join a clan first.", game.Alert);
         Assert.True(game.IsShown("PopChat/BtnAll"));
-        Assert.NotEmpty(Rows());
+        Assert.NotEmpty(Rows(game));
         Assert.Contains("""{"actionType":9002,"value1":2,"value2":0,"value3":0,"value4":0}""", game.Sent(Api.SetServerUpdate));
         Assert.Equal(1, PollsWithin(5.5));
     }
@@ -124,7 +141,8 @@ public sealed class ChatTests : IDisposable
 
     private static string Words(Node row) => row.Find<Text>("BtnName/txt").Literal;
 
-    private List<Node> Rows() => [.. game.Find("PopChat/ScrollView/Viewport/Content").Children.Where(row => row.IsActive)];
+    private static List<Node> Rows(GameSession reader) =>
+        [.. reader.Find("PopChat/ScrollView/Viewport/Content").Children.Where(row => row.IsActive)];
 
     private int PollsWithin(double seconds)
     {

@@ -55,6 +55,10 @@ public class SocialRulesTests : ServerTest
         Assert.Equal(ErrorCode.None, member.Try(Api.GetUserItem, link));
         Assert.Equal(ErrorCode.NotFound, outsider.Try(Api.GetUserItem, link));
 
+        // The world channel carries the clan's lines too.
+        member.Send<SetServerUpdate>(Api.SetServerUpdate, new { actionType = 9002, value1 = 1 });
+        Assert.Equal(["1", "2"], Lines(member).Select(line => line.chatType).Distinct().Order());
+
         member.Edit(player => Clan.Of(player).Dismiss(player.Realm, player.Id));
         Assert.All(Lines(member), line => Assert.Equal("1", line.chatType));
 
@@ -91,6 +95,22 @@ public class SocialRulesTests : ServerTest
         Assert.Equal("1", referrer.Info.etcInfo.Split('|')[2]);
         friends.ForEach(friend => friend.Edit(player => player.RaiseToLevel(60)));
         Assert.Equal("10", referrer.Info.etcInfo.Split('|')[2]);
+    }
+
+    [Fact]
+    public void Rivals_name_a_growing_player_as_referrer_and_can_be_named_themselves()
+    {
+        var (grower, newcomer) = (Host.NewPlayer(), Host.NewPlayer());
+        grower.Edit(player => player.RaiseToLevel(25));
+        var friends = grower.Send<CommonListData>(Api.GetCommonList, new { actionType = 1101 }).commonList
+            .ConvertAll(ReferredFriend.Parse);
+        Assert.Equal(2, friends.Count);
+        Assert.All(friends, friend => Assert.True(Population.IsRival(friend.UserSeq)));
+
+        var rival = friends[0];
+        newcomer.Send<SetServerUpdate>(Api.SetServerUpdate, new { actionType = 9009, value5 = rival.Nickname });
+        var profile = newcomer.Send<UserInfoTarget>(Api.GetUserInfoTarget, new { targetUserSeq = rival.UserSeq });
+        Assert.Equal(1, ProfileFacts.Parse(profile.etcInfo).Referrals);
     }
 
     [Fact]
