@@ -43,13 +43,14 @@ public sealed class DrawingTests
         var stage = Driver.Bare();
         var root = stage.World.Root;
         root.Add(new Text { Name = "Long", Size = new(40, 20), Value = "far too many words" });
+        root.Add(new Text { Name = "Glyph", Size = new(40, 20), Y = 100, Value = "\U0010FFFD" });
         root.Add(new Image { Name = "Blank", Size = new(40) });
         root.Add(new Button { Name = "Off", Size = new(60), X = 280 });
         root.Add(new Button { Name = "Under", Size = new(60), Y = 200 });
         root.Add(new Button { Name = "Over", Size = new(80), Y = 200 });
         stage.World.Platform.Audio.PlayEffect("Sound/none");
 
-        Assert.Equal(["Long:", "Blank:", "Off:", "Under:", "the"],
+        Assert.Equal(["Long:", "Glyph:", "Blank:", "Off:", "Under:", "the"],
             Inspector.Faults(stage.World).Select(fault => fault.Split(' ')[0]));
     }
 

@@ -36,6 +36,22 @@ public sealed class InputTests : Stage
     }
 
     [Fact]
+    public void Any_node_hears_where_it_was_pressed_and_released_even_off_itself()
+    {
+        var pad = Build("""<Node name="Pad" size="100"/>""");
+        pad.Pressed += at => Diary.Note($"down {at}");
+        pad.Released += at => Diary.Note($"up {at}");
+
+        World.Input.Press(Centre + new Vector2(10, 20));
+        World.Input.Move(new Vector2(5, 5));
+        World.Input.Release(new Vector2(5, 5));
+        World.Input.Press(new Vector2(5, 5));
+        World.Input.Release(new Vector2(5, 5));
+
+        Assert.Equal("down <298, 532>, up <5, 5>", Diary.Read());
+    }
+
+    [Fact]
     public void A_drag_scrolls_flies_on_stops_at_the_end_and_never_taps()
     {
         var list = Build(List).Get<ScrollView>();

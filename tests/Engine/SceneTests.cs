@@ -20,8 +20,10 @@ public sealed class SceneTests : Stage
         a.Find("B").Hide();
         a.Show();
         Driver.Step();
+        World.Pause();
+        World.Resume();
         World.Quit();
-        Assert.Equal("A hidden, B hidden, A shown, A quit", Diary.Read());
+        Assert.Equal("A hidden, B hidden, A shown, A paused, A resumed, A quit", Diary.Read());
     }
 
     [Fact]
@@ -80,6 +82,24 @@ public sealed class SceneTests : Stage
 
         dot.ScenePosition = new Vector2(0, 5);
         Assert.Equal(new Vector2(288, 0), dot.Bounds.Middle());
+    }
+
+    [Fact]
+    public void Two_worlds_on_one_thread_each_reach_their_own_nodes_while_they_run()
+    {
+        var mine = Build("""<Node name="Mine" component="Spy"/>""");
+        var other = Driver.Bare(null, typeof(Stage).Assembly);
+        var theirs = other.World.Root.Add(new Node { Name = "Theirs" });
+        var seen = new List<string>();
+        mine.Get<Spy>().After(0, () => seen.Add(World.Current.Find("Mine").Path));
+        theirs.AddComponent(new Diary()).After(0, () => seen.Add(World.Current.Find("Theirs").Path));
+
+        Driver.Step();
+        other.Step();
+        Driver.Step();
+
+        Assert.Equal(["Mine", "Theirs"], seen);
+        Assert.Null(World.TryFind("Theirs"));
     }
 
     [Fact]

@@ -71,5 +71,9 @@ public sealed class Spy : Component
 
     protected override void OnHide() => Note("hidden");
 
+    protected override void OnPause() => Note("paused");
+
+    protected override void OnResume() => Note("resumed");
+
     protected override void OnQuit() => Note("quit");
 }

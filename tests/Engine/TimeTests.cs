@@ -31,6 +31,12 @@ public sealed class TimeTests : Stage
         Assert.Equal("1, 2, 1", Diary.Read());
         Driver.Run(1);
         Assert.Equal("", Diary.Read());
+
+        spy.After(0.1f, One);
+        spy.Every(0.1f, Two);
+        spy.CancelAll();
+        Driver.Run(1);
+        Assert.Equal("", Diary.Read());
     }
 
     [Theory]

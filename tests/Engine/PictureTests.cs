@@ -1,0 +1,53 @@
+using SkiaSharp;
+
+namespace Fivefold.Tests.Engine;
+
+public sealed class PictureTests : Stage
+{
+    [Theory]
+    [InlineData("Plain", 0.25, 0.5, "#FF0000")]
+    [InlineData("Plain", 0.75, 0.5, "#FFFFFF")]
+    [InlineData("Mirrored", 0.25, 0.5, "#FFFFFF")]
+    [InlineData("Tinted", 0.25, 0.5, "#000000")]
+    [InlineData("Tinted", 0.75, 0.5, "#00FF00")]
+    [InlineData("Half", 0.25, 0.5, "none")]
+    [InlineData("Half", 0.75, 0.5, "#FFFFFF")]
+    [InlineData("Turned", 0.3, 0.25, "#FFFFFF")]
+    [InlineData("Turned", 0.3, 0.75, "#FF0000")]
+    [InlineData("Framed", 0.04, 0.5, "#FF0000")]
+    [InlineData("Framed", 0.125, 0.5, "#FFFFFF")]
+    [InlineData("Framed", 0.96, 0.5, "#FF0000")]
+    public void Pictures_are_mirrored_tinted_filled_turned_and_sliced(string name, double across, double down, string colour)
+    {
+        // Red on the left half, white on the right; the frame is a red border of 10 round a white middle.
+        Write("Img/half.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20">
+              <rect width="10" height="20" fill="#F00"/><rect x="10" width="10" height="20" fill="#FFF"/>
+            </svg>
+            """);
+        Write("Img/frame.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 30 30" data-slice="10">
+              <rect width="30" height="30" fill="#F00"/><rect x="10" y="10" width="10" height="10" fill="#FFF"/>
+            </svg>
+            """);
+        var page = Build("""
+            <Node>
+              <Image name="Plain" src="Img/half" left="0" top="0" size="40"/>
+              <Image name="Mirrored" src="Img/half" mirror="true" left="0" top="50" size="40"/>
+              <Image name="Tinted" src="Img/half" tint="#00FF00" left="0" top="100" size="40"/>
+              <Image name="Half" src="Img/half" amount="0.5" fillFrom="right" left="0" top="150" size="40"/>
+              <Image name="Turned" src="Img/half" rotation="90" left="0" top="200" size="40"/>
+              <Image name="Framed" src="Img/frame" left="0" top="250" width="240" height="40"/>
+            </Node>
+            """);
+        var box = page.Find(name).Bounds;
+
+        using var picture = SKBitmap.FromImage(Renderer.Snapshot(World));
+        var seen = picture.GetPixel((int)(box.Left + box.Width * across), (int)(box.Top + box.Height * down));
+
+        var expected = colour == "none" ? picture.GetPixel(500, 1000) : Colors.Parse(colour);
+        Assert.True(
+            Math.Abs(seen.Red - expected.Red) + Math.Abs(seen.Green - expected.Green) + Math.Abs(seen.Blue - expected.Blue)
+            + Math.Abs(seen.Alpha - expected.Alpha) < 60, $"{name} shows {seen} where {expected} belongs");
+    }
+}
