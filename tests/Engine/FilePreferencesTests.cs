@@ -11,6 +11,10 @@ public class FilePreferencesTests : FolderTest
         preferences.SetString("uuid", "열쇠 \"7\"");
         preferences.SetInt("speed", -2);
         preferences.SetInt("gone", 1);
+
+        // A draft that a crash left behind, readable by all.
+        File.WriteAllText(Main + ".new", "left over");
+        if (!OperatingSystem.IsWindows()) File.SetUnixFileMode(Main + ".new", (UnixFileMode)0b110_100_100);
         preferences.DeleteKey("gone");
 
         var reopened = Open();

@@ -112,7 +112,9 @@ public sealed class FilePreferences : IPreferences
 
     private void Replace(string file, bool waitForDisk)
     {
+        // A draft left by a torn write or a careless copy may be readable by others, and would keep that when reopened.
         var draft = file + ".new";
+        File.Delete(draft);
         var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write };
         if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
 
