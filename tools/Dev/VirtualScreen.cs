@@ -1,5 +1,7 @@
+using System.Buffers.Binary;
 using System.Diagnostics;
 using System.Numerics;
+using SkiaSharp;
 
 namespace Fivefold.Dev;
 
@@ -7,6 +9,7 @@ namespace Fivefold.Dev;
 internal sealed class VirtualScreen : IDisposable
 {
     private readonly List<Process> programs = [];
+    private readonly string frames = Directory.CreateTempSubdirectory("fivefold-screen-").FullName;
     private readonly Process server;
     private readonly string display = "";
     private string window = "";
@@ -14,8 +17,9 @@ internal sealed class VirtualScreen : IDisposable
 
     public VirtualScreen()
     {
-        // The server picks a free display number, and prints it once it is ready.
-        server = Launch("Xvfb", "-displayfd", "1", "-screen", "0", "1280x1200x24", "-nolisten", "tcp", "-noreset");
+        // The server picks a free display number, and prints it once it is ready. It keeps what it shows in a file.
+        server = Launch(
+            "Xvfb", "-displayfd", "1", "-screen", "0", "1280x1200x24", "-fbdir", frames, "-nolisten", "tcp", "-noreset");
         display = ":" + (server.StandardOutput.ReadLine() ?? throw new HarnessException("The virtual screen did not start."));
     }
 
@@ -39,12 +43,41 @@ internal sealed class VirtualScreen : IDisposable
     }
 
     /// <summary>Clicks a point of the canvas, which lies in the middle of the window and fills its height.</summary>
-    public void Click(Vector2 onCanvas)
+    public void Click(Vector2 onCanvas) => Run("xdotool", [.. MoveTo(onCanvas), "click", "1"]);
+
+    /// <summary>Presses, moves in small steps, as a hand does, and lets go.</summary>
+    public void Drag(Vector2 from, Vector2 to)
     {
-        var canvas = new Vector2(World.CanvasWidth, World.CanvasHeight);
-        var point = (size / 2) + ((onCanvas - (canvas / 2)) * (size.Y / canvas.Y));
-        Run("xdotool", "mousemove", "--window", window, ((int)point.X).ToText(), ((int)point.Y).ToText(), "click", "1");
+        Run("xdotool", [.. MoveTo(from), "mousedown", "1"]);
+        for (var step = 1; step <= 10; step++)
+        {
+            Run("xdotool", MoveTo(Vector2.Lerp(from, to, step / 10f)));
+            Thread.Sleep(20);
+        }
+
+        Run("xdotool", "mouseup", "1");
     }
+
+    /// <summary>Turns the wheel towards the player, as when reading on down a list.</summary>
+    public void TurnWheel(Vector2 onCanvas, int notches) =>
+        Run("xdotool", [.. MoveTo(onCanvas), "click", "--repeat", notches.ToText(), "--delay", "30", "5"]);
+
+    /// <summary>Types into the window under the pointer.</summary>
+    public void Type(string text) => Run("xdotool", "type", "--delay", "30", text);
+
+    /// <summary>A key by its X name: "Return", "Escape".</summary>
+    public void PressKey(string key) => Run("xdotool", "key", key);
+
+    /// <summary>What a part of the canvas shows now.</summary>
+    public uint[] Picture(SKRect onCanvas)
+    {
+        var corner = ToWindow(onCanvas.Location);
+        return Pixels(SKRect.Create(corner.X, corner.Y, onCanvas.Width * Scale, onCanvas.Height * Scale));
+    }
+
+    /// <summary>The share of the pixels that differ between two pictures of the same part.</summary>
+    public static double Change(uint[] before, uint[] after) =>
+        (double)after.Where((pixel, i) => Differs(pixel, before[i])).Count() / after.Length;
 
     /// <summary>Focus and minimising exist only under a window manager.</summary>
     public void StartWindowManager()
@@ -70,6 +103,45 @@ internal sealed class VirtualScreen : IDisposable
 
         AskToEnd(server);
         server.WaitForExit();
+        Directory.Delete(frames, recursive: true);
+    }
+
+    private float Scale => size.Y / World.CanvasHeight;
+
+    private static bool Differs(uint a, uint b) =>
+        Enumerable.Range(0, 3).Any(channel => Math.Abs((int)((a >> (8 * channel)) & 0xFF) - (int)((b >> (8 * channel)) & 0xFF)) > 24);
+
+    private Vector2 ToWindow(SKPoint onCanvas)
+    {
+        var canvas = new Vector2(World.CanvasWidth, World.CanvasHeight);
+        return (size / 2) + ((new Vector2(onCanvas.X, onCanvas.Y) - (canvas / 2)) * Scale);
+    }
+
+    private string[] MoveTo(Vector2 onCanvas)
+    {
+        var point = ToWindow(new SKPoint(onCanvas.X, onCanvas.Y));
+        return ["mousemove", "--window", window, ((int)point.X).ToText(), ((int)point.Y).ToText()];
+    }
+
+    /// <summary>
+    /// The screen's pixels in a rectangle, as its file has them: a dump header of big-endian numbers, a colour table, then
+    /// rows of four bytes a pixel. The window sits at the top left, undecorated.
+    /// </summary>
+    private uint[] Pixels(SKRect area)
+    {
+        var file = File.ReadAllBytes(Path.Combine(frames, "Xvfb_screen0"));
+        uint Header(int field) => BinaryPrimitives.ReadUInt32BigEndian(file.AsSpan(4 * field));
+        var (start, rowBytes) = ((int)(Header(0) + (Header(19) * 12)), (int)Header(12));
+
+        var box = SKRectI.Round(area);
+        var pixels = new uint[box.Width * box.Height];
+        for (var y = 0; y < box.Height; y++)
+        {
+            for (var x = 0; x < box.Width; x++)
+                pixels[(y * box.Width) + x] = BitConverter.ToUInt32(file, start + ((box.Top + y) * rowBytes) + ((box.Left + x) * 4));
+        }
+
+        return pixels;
     }
 
     private string Run(string program, params string[] arguments)
