@@ -61,6 +61,16 @@ public sealed class LayoutTests : Stage
     }
 
     [Fact]
+    public void A_missing_text_names_the_label_that_needs_it()
+    {
+        var page = Build("""<Node name="Page"><Row><Text name="Title" text="@No.Such"/></Row></Node>""");
+        World.TextSource = key => throw new ContentException($"There is no text named {key}");
+
+        var message = Assert.Throws<ContentException>(() => page.Find<Text>("Title").Value).Message;
+        Assert.Equal("Page/Title: There is no text named No.Such", message);
+    }
+
+    [Fact]
     public void Text_wraps_then_shrinks_and_says_when_neither_is_enough()
     {
         var text = Build("""<Text width="200" height="30" fontSize="22"/>""").Get<Text>();

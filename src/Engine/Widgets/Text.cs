@@ -18,7 +18,7 @@ public sealed class Text : Node
         get
         {
             // Looked up late: the first scene is built before the game knows its language.
-            if (key is not null && World.TextSource is { } source) (markup, key) = (source(key), null);
+            if (key is not null && World.TextSource is { } source) (markup, key) = (Look(source, key), null);
             return markup;
         }
         set
@@ -122,5 +122,18 @@ public sealed class Text : Node
     {
         if (!EqualityComparer<T>.Default.Equals(property, value)) fitted = null;
         ChangeLayout(ref property, value);
+    }
+
+    /// <summary>Names the label whose text is missing, so that the gallery and the log point at it.</summary>
+    private string Look(Func<string, string> source, string name)
+    {
+        try
+        {
+            return source(name);
+        }
+        catch (ContentException missing)
+        {
+            throw new ContentException($"{this}: {missing.Message}", missing);
+        }
     }
 }
