@@ -108,8 +108,16 @@ internal sealed class VirtualScreen : IDisposable
 
     private float Scale => size.Y / World.CanvasHeight;
 
-    private static bool Differs(uint a, uint b) =>
-        Enumerable.Range(0, 3).Any(channel => Math.Abs((int)((a >> (8 * channel)) & 0xFF) - (int)((b >> (8 * channel)) & 0xFF)) > 24);
+    /// <summary>Whether red, green or blue is clearly apart, beyond what soft edges and dithering do.</summary>
+    private static bool Differs(uint a, uint b)
+    {
+        for (var shift = 0; shift < 24; shift += 8)
+        {
+            if (Math.Abs((int)((a >> shift) & 0xFF) - (int)((b >> shift) & 0xFF)) > 24) return true;
+        }
+
+        return false;
+    }
 
     private Vector2 ToWindow(SKPoint onCanvas)
     {
@@ -137,8 +145,8 @@ internal sealed class VirtualScreen : IDisposable
         var pixels = new uint[box.Width * box.Height];
         for (var y = 0; y < box.Height; y++)
         {
-            for (var x = 0; x < box.Width; x++)
-                pixels[(y * box.Width) + x] = BitConverter.ToUInt32(file, start + ((box.Top + y) * rowBytes) + ((box.Left + x) * 4));
+            var row = start + ((box.Top + y) * rowBytes) + (box.Left * 4);
+            for (var x = 0; x < box.Width; x++) pixels[(y * box.Width) + x] = BitConverter.ToUInt32(file, row + (x * 4));
         }
 
         return pixels;

@@ -36,6 +36,7 @@ public sealed class WindowCommand : ICommand
         var watched = folder;
         try
         {
+            RefuseToStart(program, folder);
             using var screen = new VirtualScreen();
             Play(screen, screen.Start("dotnet", program, "--data", folder), folder);
             watched = returning;
@@ -56,6 +57,36 @@ public sealed class WindowCommand : ICommand
         }
 
         static string NewFolder() => Directory.CreateTempSubdirectory("fivefold-window-").FullName;
+    }
+
+    /// <summary>A bad option, a folder that cannot be written and a missing display each get one line and a failure.</summary>
+    private static void RefuseToStart(string program, string folder)
+    {
+        var scratch = Directory.CreateDirectory(Path.Combine(folder, "refused")).FullName;
+        File.WriteAllText(Path.Combine(scratch, "file"), "");
+        string[][] mistakes =
+        [
+            ["--data", scratch, "--colour", "red"],
+            ["--data", Path.Combine(scratch, "file", "below")],
+            ["--data", scratch],
+        ];
+        foreach (var arguments in mistakes)
+        {
+            var start = new ProcessStartInfo("dotnet", [program, .. arguments]) { RedirectStandardError = true };
+            string[] unwanted = ["FIVEFOLD_", "SDL_", "DISPLAY", "WAYLAND_DISPLAY"];
+            var names = start.Environment.Keys.Where(name => unwanted.Any(name.StartsWith)).ToList();
+            foreach (var name in names) start.Environment.Remove(name);
+
+            using var game = Process.Start(start)!;
+            var said = game.StandardError.ReadToEnd().TrimEnd().Split('\n');
+            if (!game.WaitForExit(Patience) || game.ExitCode == 0 || said is not [{ Length: > 0 }])
+            {
+                var (line, output) = (string.Join(' ', arguments), string.Join('\n', said));
+                throw new HarnessException($"./play {line} without a display said \"{output}\" and went on.");
+            }
+        }
+
+        Directory.Delete(scratch, recursive: true);
     }
 
     private static void Play(VirtualScreen screen, Process game, string folder)
@@ -89,7 +120,8 @@ public sealed class WindowCommand : ICommand
         screen.Drag(map.Middle(), map.Middle() + new Vector2(0, map.Height / 3));
         Thread.Sleep(Settling);
         var dragged = screen.Picture(map);
-        if (VirtualScreen.Change(before, dragged) < SceneryMoved) throw new HarnessException("A drag did not move the stage map.");
+        if (VirtualScreen.Change(before, dragged) < SceneryMoved)
+            throw new HarnessException("A drag did not move the stage map.");
 
         screen.TurnWheel(map.Middle(), notches: 3);
         Thread.Sleep(Settling);
