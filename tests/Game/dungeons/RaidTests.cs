@@ -157,6 +157,26 @@ public class RaidTests
     }
 
     [Fact]
+    public void Heroes_of_every_type_take_their_own_figure_and_face_the_boss_and_their_opponent()
+    {
+        using var game = InRoom(PageTab.Raid);
+        game.ContinueFrom(row: game.Raid().Course.Length);
+        var (actor, duel) = (game.World.Find<CharHeroRaid>("Chars/CharHeroRaid2"), game.World.Find<RaidDuel>("TopUi/UserBattle"));
+        foreach (var charType in new[] { 3, 13, 21, 25 })
+        {
+            var raider = Wire.Copy(game.Raid().Me);
+            raider.charType = charType;
+            actor.ReadyGame(raider, game.Raid().monBoss);
+            duel.StartUserBattle(raider, raider).MoveNext();
+
+            var (lair, mine, theirs) = (actor.Node.Find<Figure>("Hero"),
+                duel.Node.Find<Figure>("CharRaidBattle1/Hero"), duel.Node.Find<Figure>("CharRaidBattle2/Hero"));
+            Assert.Equal(Pictures.HeroFigure(charType), lair.Src);
+            Assert.Equal((1, 1, -1), (lair.Scale.X, mine.Scale.X, theirs.Scale.X));
+        }
+    }
+
+    [Fact]
     public void A_closed_marathon_pays_its_runner_and_its_ranking_leads_to_the_profiles()
     {
         using var game = InRoom(PageTab.Marathon);
