@@ -40,6 +40,12 @@ public class RaidTests
         game.Tap("Dead/Btn");
         Assert.Equal((potions - 1, raid.Me.lifePoint), (game.gm.userInfo.revivePotion.ToInt(), raid.Me.currentLifePoint));
 
+        // The blow after the fatal one shows only its own damage.
+        var before = raid.Me.accumulateDamage;
+        game.StrikeCritically();
+        var blow = DamageNumbers.Abridged(raid.Me.accumulateDamage - before);
+        game.RunUntil(() => game.ShownTexts.Contains(blow), atMostSeconds: 3);
+
         game.EditRaider(me => me with { Damage = raid.Room.bossLifeMax / 2 });
         game.RunUntil(() => game.IsShown("RaidEnd"), atMostSeconds: 120);
         game.LeaveRoom("RaidEnd/BtnOk");
