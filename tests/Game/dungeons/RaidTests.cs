@@ -40,6 +40,12 @@ public class RaidTests
         game.Tap("Dead/Btn");
         Assert.Equal((potions - 1, raid.Me.lifePoint), (game.gm.userInfo.revivePotion.ToInt(), raid.Me.currentLifePoint));
 
+        // The blow after the fatal one shows only its own damage.
+        var before = raid.Me.accumulateDamage;
+        game.StrikeCritically();
+        var blow = DamageNumbers.Abridged(raid.Me.accumulateDamage - before);
+        game.RunUntil(() => game.ShownTexts.Contains(blow), atMostSeconds: 3);
+
         game.EditRaider(me => me with { Damage = raid.Room.bossLifeMax / 2 });
         game.RunUntil(() => game.IsShown("RaidEnd"), atMostSeconds: 120);
         game.LeaveRoom("RaidEnd/BtnOk");
@@ -154,6 +160,26 @@ public class RaidTests
         var number = Driver.Shown(game.Find("RaidGame/Numbers")).First(node => node.TryGet<Text>()?.Literal == "777").Bounds;
         Assert.Equal(home, number.MidX, tolerance: 1);
         Assert.True(number.Top >= game.Find("TopUi/RankInfo").Bounds.Bottom);
+    }
+
+    [Fact]
+    public void Heroes_of_every_type_take_their_own_figure_and_face_the_boss_and_their_opponent()
+    {
+        using var game = InRoom(PageTab.Raid);
+        game.ContinueFrom(row: game.Raid().Course.Length);
+        var (actor, duel) = (game.World.Find<CharHeroRaid>("Chars/CharHeroRaid2"), game.World.Find<RaidDuel>("TopUi/UserBattle"));
+        foreach (var charType in new[] { 3, 13, 21, 25 })
+        {
+            var raider = Wire.Copy(game.Raid().Me);
+            raider.charType = charType;
+            actor.ReadyGame(raider, game.Raid().monBoss);
+            duel.StartUserBattle(raider, raider).MoveNext();
+
+            var (lair, mine, theirs) = (actor.Node.Find<Figure>("Hero"),
+                duel.Node.Find<Figure>("CharRaidBattle1/Hero"), duel.Node.Find<Figure>("CharRaidBattle2/Hero"));
+            Assert.Equal(Pictures.HeroFigure(charType), lair.Src);
+            Assert.Equal((1, 1, -1), (lair.Scale.X, mine.Scale.X, theirs.Scale.X));
+        }
     }
 
     [Fact]
