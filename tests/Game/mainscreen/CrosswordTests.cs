@@ -56,12 +56,18 @@ public class CrosswordTests
         Assert.Equal("Quest complete", game.TextOf("CrossEnd/txtResult"));
     }
 
-    [Fact]
-    public void Midnight_ends_the_game_at_the_next_word()
+    [Theory]
+    [InlineData(2, 0)]
+    [InlineData(0, 120)]
+    public void Midnight_on_the_servers_clock_ends_the_game_at_the_next_word(int minutesLater, int serverAheadSeconds)
     {
         using var game = GameSession.AtLevel(10);
+        game.Host.Clock.Advance(game.gm.Now.Date.AddDays(1).AddMinutes(-1) - game.gm.Now);
         game.OpenCrossword();
-        game.Host.Clock.Advance(TimeSpan.FromDays(1));
+
+        // The device's clock may still be in the day before.
+        game.Host.Clock.Advance(TimeSpan.FromMinutes(minutesLater));
+        game.gm.iNowTimeGapSec = serverAheadSeconds;
         game.FillWord();
         Assert.True(game.IsShown("CrossEndDate"));
     }

@@ -64,6 +64,27 @@ public class RestPopupTests
         Assert.Equal((false, 1f), (game.IsShown("RestExp"), game.World.TimeScale));
     }
 
+    [Theory]
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(true, true)]
+    public void A_refused_preview_or_claim_lets_time_run(bool inTower, bool refusesClaim)
+    {
+        using var game = GameSession.AtLevel(inTower ? 80 : 20);
+        var action = inTower ? Api.SetInfiniteTowerActionController : Api.SetServerUpdate;
+        if (inTower) game.GoToFloor(3);
+        if (!refusesClaim) game.Refuse(action, ErrorCode.NothingToClaim);
+        game.BeAway(Lunch);
+        if (refusesClaim)
+        {
+            game.Refuse(action, ErrorCode.NothingToClaim);
+            game.Tap("RestTower/BtnClose2");
+        }
+
+        Assert.NotNull(game.Alert);
+        Assert.Equal((false, false, 1f), (game.IsShown("RestExp"), game.IsShown("RestTower"), game.World.TimeScale));
+    }
+
     [Fact]
     public void Time_away_in_the_tower_pays_floors_and_no_experience()
     {

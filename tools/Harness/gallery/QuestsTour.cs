@@ -56,6 +56,13 @@ public sealed class QuestsTour : IGalleryTour
         game.OpenCrossword();
         game.SolveCrossword();
         camera.Shoot(game, "crossword-solved");
+        game.LeaveCrossword("CrossEnd/BtnOk");
+        game.gm.OpenCrossword();
+        game.WaitForScene(Scene.Crossword);
+        game.Host.Clock.Advance(TimeSpan.FromDays(1));
+        game.FillWord();
+        camera.Shoot(game, "crossword-day-over");
+        game.LeaveCrossword("CrossEndDate/BtnOk");
     }
 
     private static void Quests(GameSession game, Camera camera)
