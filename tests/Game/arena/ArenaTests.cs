@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fivefold.Game;
 using static Fivefold.Harness.ArenaMoves;
 
@@ -129,6 +130,60 @@ public sealed class ArenaTests : IDisposable
         game.RunUntil(() => game.TextOf("Tickets/TxtTicket") == "1", atMostSeconds: 16);
         game.FightBy(game.NeighbourInTower(), wins: false);
         Assert.Null(game.Alert);
+    }
+
+    [Theory]
+    [InlineData(-1, 30, "0")]
+    [InlineData(1, 59.5, "1")]
+    [InlineData(1, 58.5, "0")]
+    public void The_towers_ticket_is_timed_by_the_servers_clock(int hoursAhead, double minutesAgo, string tickets)
+    {
+        // The device's clock and the server's differ by the gap that the log-in measured.
+        game.gm.iNowTimeGapSec = hoursAhead * 3600;
+        var lastFight = Clock.Now.AddHours(hoursAhead).AddMinutes(-minutesAgo);
+        game.Edit(player => player.Db.Execute($"INSERT OR REPLACE INTO tower_fights VALUES ({player}, 1, {lastFight}, FALSE)"));
+
+        game.Tap("TopMenu/BtnRankTower");
+        var nextTicket = Clock.Now.AddMinutes(60 - minutesAgo).ToString("MM-dd HH:mm", CultureInfo.InvariantCulture);
+        Assert.Equal((tickets, nextTicket), (game.TextOf("Tickets/TxtTicket"), game.TextOf("NextTicket/TxtNextTime")));
+    }
+
+    [Fact]
+    public void The_start_countdown_waits_behind_a_ranking_or_the_records_and_a_row_to_join_says_nothing_old()
+    {
+        var start = Clock.OpenNextTournaments();
+        Clock.Now = start.AddMinutes(1);
+        game.GoToArena(PageTab.Tournament);
+        Assert.Equal("Live", game.TextOf($"{TournamentRow(1)}/txtJoinEnd"));
+
+        foreach (var cover in new[] { "TornaList3", "TornaRecord" })
+        {
+            start = Clock.OpenNextTournaments();
+            game.GoToArena(PageTab.Tournament);
+            Assert.True(game.IsShown($"{TournamentRow(1)}/BtnJoin") && !game.IsShown($"{TournamentRow(1)}/txtJoinEnd"));
+
+            var finished = Enumerable.Range(1, 20).Select(TournamentRow).First(row => game.IsShown($"{row}/BtnRank"));
+            game.Tap(cover == "TornaRecord" ? "SubTornament/BtnWarRecord" : $"{finished}/BtnRank");
+            var lists = game.Sent(Api.GetTournamentList).Count;
+            Clock.Now = start.AddSeconds(-1);
+            game.Run(15);
+            Assert.Equal((true, lists), (game.IsShown(cover), game.Sent(Api.GetTournamentList).Count));
+            game.Tap($"{cover}/Title/BtnClose");
+        }
+    }
+
+    [Fact]
+    public void A_list_of_more_than_eight_targets_shows_the_first_eight()
+    {
+        game.GoToArena(PageTab.Prison);
+        var list = game.gm.slaveListInfo;
+        var extra = Wire.Copy(list.combatInfo[0]);
+        extra.slaveReleaseDate = Dates.Write(Clock.Now.AddHours(1));
+        list.combatInfo.Add(extra);
+        game.Answer(Api.GetSlaveList, new HttpReply(200, Wire.Write(list)));
+
+        game.GoToArena(PageTab.Prison);
+        Assert.True(game.IsShown($"{Poster(8)}/BtnBattle") && !game.IsShown($"{FirstCell}/Hero"));
     }
 
     [Fact]
