@@ -184,6 +184,53 @@ public class ClanPageTests
         friend.RunUntil(() => friend.IsShown("PopChat/BtnAll"), atMostSeconds: 30);
     }
 
+    [Fact]
+    public void Without_a_clan_no_match_opens_not_even_one_between_empty_places()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.Host.Clock.Now = ClanMoves.WarStart;
+        game.GoToClan(ClanMoves.ClanWar);
+        game.Tap(game.FirstShown("ClanTornaList1", "BtnRound"));
+        game.Tap(game.ClanRows("ClanTornaList2")[1].Find("BtnJoin"));
+        var empty = game.ClanRows("ClanTornaList3")[0];
+        Assert.Equal("", empty.Find<Text>("Info/Clan1/TxtName").Literal);
+
+        game.Tap(empty.Find("Info"));
+
+        Assert.True(game.IsShown("ClanTornaList3"));
+        Assert.Empty(game.Sent(Api.GetClanWarTournamentList));
+    }
+
+    [Fact]
+    public void Reused_rows_draw_only_the_newest_list()
+    {
+        using var game = AtWar();
+        var wars = game.World.Get<ClanTornaList1>();
+        var winner = new WarPlacing(1, 7, "Wyrmguard", 33, "RedBear", 0, "");
+        WarListing War(WarState state, string mark) => new(
+            1, "Clan War 1", state, mark, "", "0 / 8", false, [winner, .. Enumerable.Range(2, 2).Select(WarListing.NobodyAt)]);
+        wars.ResetList(new() { commonList = [War(WarState.Finished, "").ToRow()] });
+        wars.ResetList(new() { commonList = [War(WarState.Waiting, "8").ToRow()] });
+        var row = game.ClanRows("ClanTornaList1")[0];
+        Assert.Equal((true, false), (row.Find("BgIcon").IsActive, row.Find("Badge").IsActive));
+
+        // The server never lists more than a clan can hold; the panel must not draw more either.
+        game.OpenClanMatch(round: 1);
+        var client = new ApiClient(game.Host) { Token = game.gm.sToken };
+        var reply = client.Send<TournamentList>(Api.GetClanWarTournamentList, new { tournamentSeq = game.gm.currentClanTourSeq });
+        var foe = reply.userListInfo[0];
+        reply.userListInfo = [.. Enumerable.Range(1, 31).Select(id => new TournamentUserInfo
+        {
+            userSeq = (9_000 + id).ToText(),
+            nickName = $"Foe{id}",
+            userLevel = foe.userLevel,
+            charType = foe.charType,
+            combatStatus = "0",
+        })];
+        game.World.Get<ClanTornaList4_2>().ResetListUser(reply);
+        Assert.Equal(30, game.ClanRows("ClanTornaList4").Count);
+    }
+
     private static GameSession AtWar()
     {
         var game = GameSession.AtLevel(20);
