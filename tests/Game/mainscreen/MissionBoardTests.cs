@@ -13,11 +13,12 @@ public class MissionBoardTests
         Assert.Equal([Mission.Nickname, Mission.Chat], Enum.GetValues<Mission>()
             .Where(mission => mission.GoalLevel() is null && !Lessons.All.ContainsKey(mission)));
 
-        // Levelled without playing, so that the lists are as empty as they can be.
+        // Each at the level where its section opens, levelled without playing, so that the lists are as empty as they can be.
         using var game = GameSession.NewPlayer();
-        game.RestartWith(player => player.RaiseToLevel(35));
-        foreach (var (mission, lesson) in Lessons.All)
+        foreach (var (mission, lesson) in Lessons.All.OrderBy(pair => pair.Key.Section().FromLevel))
         {
+            if (game.gm.userInfo.userLevel.ToInt() < mission.Section().FromLevel)
+                game.RestartWith(player => player.RaiseToLevel(mission.Section().FromLevel));
             Assert.Equal(lesson.Steps.Length, lesson.WordsIn(Language.Korean).Count);
             Assert.Equal(lesson.Steps.Length, lesson.WordsIn(Language.English).Count);
             Assert.Equal(lesson.WordsIn(Language.English), lesson.WordsIn(Language.Spanish));
@@ -69,7 +70,7 @@ public class MissionBoardTests
     }
 
     [Fact]
-    public void The_promotion_form_needs_a_link_and_sends_it_as_typed()
+    public void The_promotion_form_sends_the_link_as_typed_and_a_store_address_offers_the_review()
     {
         const string Link = """https://a.example/"x\y""";
         using var game = GameSession.NewPlayer();
@@ -85,6 +86,13 @@ public class MissionBoardTests
 
         Assert.Equal(game.gm.Text(GuideText.PromotionThanks), game.Alert);
         game.Edit(player => Assert.Equal(Link, player.Db.One<string>($"SELECT url FROM promotion_posts")));
+
+        game.Settings = game.Settings with { StoreUrl = "https://example.org/store" };
+        game.Restart().Tap("TopMenu/BtnOption");
+        game.Tap("PopOption/Info/BtnReview");
+        game.Tap("PopReview/Bg/BtnOk");
+        Assert.Equal(["https://example.org/store"], game.Device.OpenedLinks);
+        Assert.False(game.IsShown("PopReview"));
     }
 
     private static void Earn(GameSession game, Mission mission)
