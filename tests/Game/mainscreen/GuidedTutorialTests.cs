@@ -81,7 +81,7 @@ public class GuidedTutorialTests
             game.EndCombat(Side.Own);
         });
         Assert.True(game.IsShown("PopupUmulBoxResult"));
-        game.Press(Key.Back);
+        game.Tap("PopupUmulBoxResult/CloseBtn");
         PlayUpTo(game, GuidedSteps.Count);
 
         AssertFinished(game);
