@@ -13,10 +13,13 @@ public class GuidedTutorialTests
     [InlineData(HeroClass.Mage)]
     [InlineData(HeroClass.Rogue)]
     [InlineData(HeroClass.Priest)]
-    public void Every_class_is_armed_conquers_the_first_tower_and_wears_a_relic(HeroClass hero)
+    public void Every_class_is_armed_conquers_the_first_tower_and_wears_a_relic_also_after_a_restart(HeroClass hero)
     {
         using var game = Newcomer(hero);
 
+        // Closed while the new item waits in the bag.
+        PlayUpTo(game, 7);
+        game.Restart();
         PlayUpTo(game, GuidedSteps.Count, fight: () =>
         {
             game.WaitForScene(Scene.Battle);
