@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Fivefold.Formulas;
 using Fivefold.Game;
 
@@ -61,33 +62,33 @@ public sealed class MineTests : IDisposable
         AssertStoredAsShown();
     }
 
-    [Fact]
-    public void A_floors_ore_is_kept_when_the_page_is_left_before_the_save_is_answered()
+    // The left page drops the save's answer, so only the next log-in brings the floor and its ore. A catch-up in
+    // between fills the bag as the page believes it, and the server keeps no more than the bag holds.
+    [Theory]
+    [InlineData(0)]
+    [InlineData(300)]
+    public void Leaving_during_a_floor_change_leaves_the_page_a_floor_behind_until_the_next_log_in(int awayMinutes)
     {
         game.Hold(Api.SetMineData);
         game.RunUntil(() => Mine.IsSaving);
+        var (before, sent) = (Shown(), JsonNode.Parse(game.Sent(Api.SetMineData)[^1])!);
         game.Tap("HotIconPanel/BtnStage");
-
         game.Release();
+        Assert.Equal(before, Shown());
 
-        Assert.True(gm.iSumOriMine > 0);
-        AssertStoredAsShown();
-    }
+        if (awayMinutes > 0)
+        {
+            game.Host.Clock.Advance(TimeSpan.FromMinutes(awayMinutes));
+            game.Tap("BottomMenu/BtnMenu_6");
+            game.Run(1);
+        }
+        var (floor, ore) = (gm.iMineFloor, gm.iSumOriMine);
+        var saved = Enumerable.Range(1, 6).Sum(kind => (int)sent[$"opt{kind}"]!);
 
-    [Fact]
-    public void Ore_on_its_way_still_takes_room_in_the_bag_when_the_page_is_shown_again()
-    {
-        game.Hold(Api.SetMineData);
-        game.RunUntil(() => Mine.IsSaving);
-        game.Tap("HotIconPanel/BtnStage");
-        game.Host.Clock.Advance(TimeSpan.FromHours(5));
-        game.Tap("BottomMenu/BtnMenu_6");
-
-        game.Release();
-        game.Run(1);
-
-        Assert.Equal(gm.iMineBoxAmount, gm.iSumOriMine);
-        AssertStoredAsShown();
+        game.Restart();
+        Assert.True(saved > 0);
+        Assert.Equal(floor + 1, gm.iMineFloor);
+        Assert.Equal(Math.Min(ore + saved, gm.iMineBoxAmount), gm.iSumOriMine);
     }
 
     [Fact]

@@ -178,11 +178,14 @@ public sealed class Soak : IDisposable
 
     private void LogInAfresh()
     {
-        var (player, isInDoubt) = (game.gm.userInfo.userSeq, line.IsInDoubt);
+        var (player, isInDoubt, floor) = (game.gm.userInfo.userSeq, line.IsInDoubt, game.gm.iMineFloor);
         var before = Holdings.Of(game.gm, line.LastResources);
         Start();
         for (var steps = 0; !IsHome && steps < QuietSteps; steps++) Wait(1);
         if (isInDoubt || !IsHome || game.gm.userInfo.userSeq != player) return;
+
+        // A mine page left during a floor's save drops the answer, and the game learns of that floor and its ore only now.
+        if (game.gm.iMineFloor != floor) return;
 
         coverage.Count("log-ins compared");
         Holdings.Compare(before, Holdings.Of(game.gm));

@@ -2,7 +2,7 @@ using System.Collections;
 
 namespace Fivefold.Game;
 
-// The change of floor and its save. Saves go by the page's own road, one at a time.
+// The change of floor and its save. Saves go by the page's own road, one at a time, and end with the page.
 public sealed partial class MainMine
 {
     private const float Dusk = 0.8f, FadeOutSeconds = 0.35f, FadeInSeconds = 0.7f;
@@ -10,10 +10,7 @@ public sealed partial class MainMine
     /// <summary>After a bonus the cave stays dark this long at most, whether the server has answered or not.</summary>
     private const float BonusPatience = 1.9f;
 
-    private FloorSave? pendingSave, latestSave;
-
-    /// <summary>Saves still on their way, also those of a floor that was left: their ore takes room in the bag.</summary>
-    private readonly List<FloorSave> unanswered = [];
+    private FloorSave? pendingSave;
 
     /// <summary>A bonus that the counters show although no resource block has confirmed it.</summary>
     private Reward? advancedBonus;
@@ -63,14 +60,9 @@ public sealed partial class MainMine
 
     private void MoveMineFloor(FloorSave save)
     {
-        CountFloor(save);
-        LayOutFloor();
-    }
-
-    private void CountFloor(FloorSave save)
-    {
         save.HasMoved = true;
         if (!save.IsRefused) gm.iMineFloor++;
+        LayOutFloor();
         gm.prefs[Pref.MineFloorStart] = gm.Now;
     }
 
@@ -87,24 +79,19 @@ public sealed partial class MainMine
     /// <summary>Sends the floor's finds. From here on they belong to the save, so later finds cannot be booked with it.</summary>
     private FloorSave CallAPI(MineAction how)
     {
-        var save = pendingSave = latestSave = new FloorSave([.. gm.mineOriAddNums]);
-        unanswered.Add(save);
+        var save = pendingSave = new FloorSave([.. gm.mineOriAddNums]);
         Array.Clear(gm.mineOriAddNums);
-
-        // The game manager carries it: the server books the ore also when the player leaves the page before the reply.
-        var request = Requests.SetMineData(how, save.Ore);
-        gm.StartRoutine(gm.callApi.CallPrivately<SetMineDataInfo>(request, SendRules.Background, reply =>
+        Post<SetMineDataInfo>(Requests.SetMineData(how, save.Ore), SendRules.Background, reply =>
         {
-            unanswered.Remove(save);
             if (reply.Error == ErrorCode.None) SaveMineDataEnd(save, reply);
             else Drop(save, reply.Error);
-        }, onLost: null));
+        });
         return save;
     }
 
     private void SaveMineDataEnd(FloorSave save, SetMineDataInfo reply)
     {
-        if (pendingSave == save) pendingSave = null;
+        pendingSave = null;
         foreach (var (index, found) in save.Ore.Index()) gm.mineOriNums[index] += found;
         gm.KeepMineBonus(reply.bonusCode);
         if (reply.HasResources) gm.callApi.ResetUserResourceInfo(reply.userResource);
@@ -117,13 +104,10 @@ public sealed partial class MainMine
         gm.PopupError(error);
         if (error is ErrorCode.BadSecureCode or ErrorCode.StaleSecureCode or ErrorCode.SaveRejected) return;
 
-        save.IsRefused = true;
-        if (save.HasMoved) gm.iMineFloor--;
-        if (pendingSave != save) return;
-
-        pendingSave = null;
+        (pendingSave, save.IsRefused) = (null, true);
         if (advancedBonus is { } bonus) gm.AdvanceMineBonus(bonus.Resource, -bonus.Amount);
         advancedBonus = null;
+        if (save.HasMoved) gm.iMineFloor--;
         DrawFloor();
         SetTotalMinesNum();
     }

@@ -20,8 +20,8 @@ public sealed partial class MainMine : GameComponent
     private List<MineGoblin> mGoblin =>
         field ??= [.. Cave.Node.Children.Select(node => node.TryGet<MineGoblin>()).OfType<MineGoblin>()];
 
-    /// <summary>The ore that takes room in the bag but is not stored yet: this floor's, and that of the saves on their way.</summary>
-    private int iOriAddSum => gm.mineOriAddNums.Sum() + unanswered.Sum(save => save.Ore.Sum());
+    /// <summary>The ore that takes room in the bag but is not stored yet: this floor's, and that of a save on its way.</summary>
+    private int iOriAddSum => gm.mineOriAddNums.Sum() + (pendingSave?.Ore.Sum() ?? 0);
 
     private int Room => gm.iMineBoxAmount - gm.iSumOriMine - iOriAddSum;
 
@@ -102,7 +102,6 @@ public sealed partial class MainMine : GameComponent
 
     protected override void OnHide()
     {
-        if (latestSave is { HasMoved: false }) CountFloor(latestSave);
         (pendingSave, advancedBonus) = (null, null);
         CancelAll();
         Cave.HideBonus();
