@@ -45,4 +45,34 @@ public class BalanceTests
             .Count(_ => fight.Start(Team([.. all.Where(other => other != type)]), Team(all)).Finish() != BattleResult.Won);
         Assert.InRange(losses, 16, 20);
     }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    [InlineData(4)]
+    [InlineData(5)]
+    public void Swapping_a_class_for_a_second_copy_of_another_neither_helps_nor_ruins_a_team(int type)
+    {
+        var (fight, dice) = (Sparring.Create(seed: type), new Random(type));
+        fight.World.TimeScale = 16;
+        Loadout Team(IEnumerable<int> types)
+        {
+            var team = Samples.Party([.. types]) with { Rules = Sparring.RealRules, Level = 40 };
+            return team with { Skills = [.. team.Party.Select(hero => MonsterTeam.RandomSkills(hero.charSeq, 40, dice))] };
+        }
+
+        // Each swap meets the full five forty times, moving first in every other fight, which is worth a few fights.
+        int[] all = [1, 2, 3, 4, 5];
+        int Wins(int[] swapped) => Enumerable.Range(0, 40).Count(fights => fights % 2 == 0
+            ? fight.Start(Team(swapped), Team(all)).Finish() == BattleResult.Won
+            : fight.Start(Team(all), Team(swapped)).Finish() == BattleResult.Lost);
+        var wins = all.Where(other => other != type)
+            .Select(other => Wins([.. all.Select(it => it == type ? other : it).Order()])).ToList();
+
+        // Balanced, a swap wins about half. Luck alone rarely takes one to three in four, or the four together past five in
+        // eight or below three in eight: a class whose swaps all lose that often carries the team and crowds out the others.
+        Assert.All(wins, won => Assert.InRange(won, 0, 29));
+        Assert.InRange(wins.Sum(), 60, 100);
+    }
 }
