@@ -33,11 +33,7 @@ public class BalanceTests
     {
         var (fight, dice) = (Sparring.Create(seed: type), new Random(type));
         fight.World.TimeScale = 16;
-        Loadout Team(params int[] types)
-        {
-            var team = Samples.Party(types) with { Rules = Sparring.RealRules, Level = 40 };
-            return team with { Skills = [.. team.Party.Select(hero => MonsterTeam.RandomSkills(hero.charSeq, 40, dice))] };
-        }
+        Loadout Team(IEnumerable<int> types) => LevelFortyTeam(types, dice);
 
         // The team without the class moves first, and still loses nearly always.
         int[] all = [1, 2, 3, 4, 5];
@@ -56,11 +52,7 @@ public class BalanceTests
     {
         var (fight, dice) = (Sparring.Create(seed: type), new Random(type));
         fight.World.TimeScale = 16;
-        Loadout Team(IEnumerable<int> types)
-        {
-            var team = Samples.Party([.. types]) with { Rules = Sparring.RealRules, Level = 40 };
-            return team with { Skills = [.. team.Party.Select(hero => MonsterTeam.RandomSkills(hero.charSeq, 40, dice))] };
-        }
+        Loadout Team(IEnumerable<int> types) => LevelFortyTeam(types, dice);
 
         // Each swap meets the full five forty times, moving first in every other fight, which is worth a few fights.
         int[] all = [1, 2, 3, 4, 5];
@@ -74,5 +66,12 @@ public class BalanceTests
         // eight or below three in eight: a class whose swaps all lose that often carries the team and crowds out the others.
         Assert.All(wins, won => Assert.InRange(won, 0, 29));
         Assert.InRange(wins.Sum(), 60, 100);
+    }
+
+    /// <summary>A team of these classes at level 40, with its skill points spent at random.</summary>
+    private static Loadout LevelFortyTeam(IEnumerable<int> types, Random dice)
+    {
+        var team = Samples.Party([.. types]) with { Rules = Sparring.RealRules, Level = 40 };
+        return team with { Skills = [.. team.Party.Select(hero => MonsterTeam.RandomSkills(hero.charSeq, 40, dice))] };
     }
 }
