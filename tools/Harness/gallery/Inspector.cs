@@ -1,3 +1,4 @@
+using System.Reflection;
 using SkiaSharp;
 
 namespace Fivefold.Harness;
@@ -6,6 +7,10 @@ namespace Fivefold.Harness;
 public static class Inspector
 {
     private const float Tolerance = 2;
+
+    /// <summary>The delegate behind <see cref="Button.Clicked"/>: null while nothing listens.</summary>
+    private static readonly FieldInfo Listeners =
+        typeof(Button).GetField(nameof(Button.Clicked), BindingFlags.NonPublic | BindingFlags.Instance)!;
 
     public static IEnumerable<string> Faults(World world)
     {
@@ -36,6 +41,9 @@ public static class Inspector
             case Button button when Obstacle(button) is { } obstacle:
                 yield return $"the button cannot be hit: taps land on {obstacle}";
                 break;
+            case Button button when IsDead(button):
+                yield return "the button does nothing";
+                break;
         }
     }
 
@@ -46,6 +54,19 @@ public static class Inspector
     /// <summary>Whether part of the box lies outside the canvas. What a mask or a list scrolls away is meant to.</summary>
     private static bool IsCut(Node node, SKRect box) =>
         !node.Ancestors.Any(above => above.Mask) && !SKRect.Inflate(node.World.Root.Bounds, Tolerance, Tolerance).Contains(box);
+
+    /// <summary>
+    /// A button of a screen that lights and sinks under the finger, but has no handler. One that only swallows taps, such as
+    /// a cell under a popup's words, neither lights nor sinks; one that lies under another node never gets the finger.
+    /// </summary>
+    private static bool IsDead(Button button)
+    {
+        if (!button.Pressable || button is { Lights: 0, Sinks: 0 } || Listeners.GetValue(button) is not null) return false;
+
+        var hit = button.World.Input.HitTest(button.Bounds.Middle());
+        var isOnTop = hit is not null && hit.Ancestors.Prepend(hit).Contains(button);
+        return isOnTop && button.Ancestors.Any(above => above.Components.Any(component => component is Game.GameComponent));
+    }
 
     /// <summary>What takes the button's taps instead, unless that is a popup or page that was opened over it.</summary>
     private static Node? Obstacle(Button button)
