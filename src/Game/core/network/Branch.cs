@@ -32,6 +32,8 @@ public abstract class Branch(string action)
 
     private protected ErrorCode[] Codes { get; set; } = [];
 
+    internal abstract Type ReplyType { get; }
+
     internal abstract Reply Read(HttpReply answer);
 
     internal bool Fits(ApiCallData request, Reply reply) =>
@@ -78,6 +80,8 @@ public sealed class Branch<TReply>(string action) : Branch(action) where TReply 
         Codes = codes;
         Become(Role.Refusal, reply => handle((TReply)reply));
     }
+
+    internal override Type ReplyType => typeof(TReply);
 
     internal override Reply Read(HttpReply answer) => CallApiManager.Read<TReply>(answer);
 

@@ -10,9 +10,9 @@ internal sealed class Dispatcher(GameManager gm)
             .OrderBy(type => type.Name, StringComparer.Ordinal),
     ];
 
-    private readonly ILookup<string, Branch> branches = Features
+    private readonly ILookup<string, Branch> branches = OneRecordEach(Features
         .SelectMany(feature => ((Replies)Activator.CreateInstance(feature)!).BranchesFor(gm))
-        .ToLookup(branch => branch.Action);
+        .ToLookup(branch => branch.Action));
 
     /// <summary>Reads the reply as the record that its action's branches expect.</summary>
     public Reply Read(string action, HttpReply answer) =>
@@ -36,6 +36,17 @@ internal sealed class Dispatcher(GameManager gm)
 
         foreach (var branch in fitting[Branch.Role.EverySuccess]) branch.Run(reply);
         chosen?.Run(reply);
+    }
+
+    /// <summary>A reply is read once, as the record of its action's first branch: every other branch must expect the same.</summary>
+    private static ILookup<string, Branch> OneRecordEach(ILookup<string, Branch> branches)
+    {
+        foreach (var action in branches.Where(action => action.Select(branch => branch.ReplyType).Distinct().Count() > 1))
+        {
+            throw new InvalidOperationException($"The branches of {action.Key} expect different reply records");
+        }
+
+        return branches;
     }
 
     private static Branch? MostExact(IEnumerable<Branch> candidates, ApiCallData request) =>
