@@ -11,10 +11,12 @@ public sealed class BracketRow : GameComponent
 
     public void Show(TournamentUserInfo[] slots, int row)
     {
-        // The final fills only half of its row.
+        // The final fills only half of its row, so it stands alone in the middle, under a trophy.
         var hasSecondMatch = !slots[2..].All(slot => slot.IsEmpty());
         Find("Users2").SetActive(hasSecondMatch);
         Find("Next").SetActive(hasSecondMatch);
+        Find("Users1/Trophy").SetActive(!hasSecondMatch);
+        Node.Get<Column>().Align = hasSecondMatch ? Align.Start : Align.Center;
         SetText("Next/txtNum", $"[{(row + 1).ToText()}]");
         DrawMatch(Find("Users1"), slots[..2], number: 2 * row + 1);
         DrawMatch(Find("Users2"), slots[2..], number: 2 * row + 2);

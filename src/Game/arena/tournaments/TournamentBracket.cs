@@ -42,6 +42,7 @@ public sealed class TournamentBracket : TournamentPanel
         var rows = userInfos.Chunk(BracketRow.Slots).Where(slots => slots.Length == BracketRow.Slots);
         lists2.Show(rows, (row, slots, index) => row.Show(slots, index));
         DrawOwnMatch();
+        StandFinalInTheMiddle();
         View.ScrollToTop();
         CancelAll();
         Every(1, CheckBattleCoolTime);
@@ -96,6 +97,14 @@ public sealed class TournamentBracket : TournamentPanel
 
     private void DrawClock(string path, MainBattleText phase, int seconds) =>
         SetText(path, $"{gm.Text(phase)}: {TimeText.GetStringFromSecMS(Math.Max(0, seconds))}");
+
+    // The last match has the whole arena to itself.
+    private void StandFinalInTheMiddle()
+    {
+        var content = View.Content.Get<Column>();
+        content.MinHeight = IsFinal ? View.Size.Y : 0;
+        content.Justify = IsFinal ? Align.Center : Align.Start;
+    }
 
     /// <summary>Everybody sees the final here; before it, only the player's own match.</summary>
     private void DrawOwnMatch()
