@@ -9,6 +9,7 @@ public enum MessagesText
     WorldChannel = 2,
     ClanChannel = 3,
     NoLines = 4,
+    NoNotices = 5,
 }
 
 /// <summary>Blocking and reporting a player.</summary>

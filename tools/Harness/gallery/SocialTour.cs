@@ -37,6 +37,10 @@ public sealed class SocialTour : IGalleryTour
         game.Tap("MailPop/Info/Panel2/NewsList/Row1");
         camera.Shoot(game, "mail-notice");
         game.Tap("PopNews/BtnClose");
+        game.Tap("MailPop/Info/SubTap1");
+        game.Answer(Api.GetBoardList, new HttpReply(200, Wire.Write(new MailList())));
+        game.Tap("MailPop/Info/SubTap2");
+        camera.Shoot(game, "mail-notices-empty");
         game.Tap("MailPop/Info/BtnClose");
     }
 

@@ -133,6 +133,7 @@ public sealed class MailPop : GameComponent
         if (iNowPage == 1) iTotalPage = Math.Max(1, (gm.newsList.rowCount + NoticesPerPage - 1) / NoticesPerPage);
         notices.Show(gm.newsList.listInfo.Take(NoticesPerPage),
             (row, notice, idx) => row.ShowNotice(notice, () => ClickListNews(idx)));
+        Find("Info/Panel2/Empty").SetActive(gm.newsList.listInfo.Count == 0);
         SetPageMoveBtn();
     }
 }
