@@ -65,7 +65,11 @@ public sealed class CoreTour : IGalleryTour
         game.Tap("PopOptionSave/Info/BtnSave");
         camera.Shoot(game, "options-save");
         game.Tap("PopOptionSave/Info/BtnClose");
-        Visit("BtnShowLog", "options-log", "Log/Close");
+        game.Tap("PopOption/Info/BtnShowLog");
+        camera.Shoot(game, "options-log");
+        game.Tap("Log/Clear");
+        camera.Shoot(game, "options-log-cleared");
+        game.Tap("Log/Close");
 
         void Visit(string button, string picture, string close)
         {

@@ -33,6 +33,7 @@ public sealed class LogPanel : GameComponent
     private void Draw()
     {
         Find<Text>("Lines/Viewport/txtLog").Literal = string.Join('\n', lines);
+        Find("Empty").SetActive(lines.Count == 0);
         Find<ScrollView>("Lines").ScrollToBottom();
     }
 }

@@ -45,6 +45,7 @@ public enum OptionsText
     Off = 9,
     Account = 10,
     Title = 11,
+    LogEmpty = 12,
 }
 
 /// <summary>The language setting and its notice.</summary>
