@@ -104,6 +104,27 @@ public class GuidedTutorialTests
     }
 
     [Fact]
+    public void The_owl_leaves_in_view_what_he_talks_of_and_points_into_a_tall_target_from_inside()
+    {
+        using var game = Newcomer();
+        var guide = game.Tutorial().guide;
+
+        PlayUpTo(game, 8);
+        game.Step();
+        Assert.False(guide.card.Bounds.IntersectsWith(game.Find("Panel_1/SetItem/WearItem/List_1").Bounds));
+
+        PlayUpTo(game, 10);
+        game.Step();
+        Assert.True(guide.spot.Bounds.Contains(guide.hand.Children[0].Bounds));
+
+        PlayUpTo(game, 17, fight: () => game.EndCombat(Side.Own));
+        if (game.IsShown("PopupUmulBoxResult")) game.Press(Key.Back);
+        PlayUpTo(game, 22);
+        game.Step();
+        Assert.False(guide.card.Bounds.IntersectsWith(game.Find("SubUmul/ListView/ScrollView/Viewport/Content/Row1").Bounds));
+    }
+
+    [Fact]
     public void An_account_that_is_moved_to_the_device_is_not_guided()
     {
         using var old = GameSession.AtLevel(20);

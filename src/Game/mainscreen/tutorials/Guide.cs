@@ -10,6 +10,12 @@ public sealed class Guide : GameComponent
 {
     private const float Halo = 5, Margin = 3, RoomForHand = 76;
 
+    /// <summary>Beside a target this tall, the hand would rest on a neighbouring control; it points from inside instead.</summary>
+    private const float TallTarget = 150;
+
+    /// <summary>Where the owl stands while he only talks: low, so that what he speaks of stays in view.</summary>
+    private const float TalkingBottom = 12;
+
     /// <summary>The tag of a panel that the player should be able to read while one of its buttons is pointed at.</summary>
     private const string KeepInView = "KeepInView";
 
@@ -54,7 +60,7 @@ public sealed class Guide : GameComponent
         hand.SetActive(!hole.IsEmpty);
         card.Find("Perched").SetActive(!hole.IsEmpty);
         card.Find("Standing").SetActive(hole.IsEmpty);
-        if (hole.IsEmpty) (card.Top, card.Bottom) = (null, null);
+        if (hole.IsEmpty) (card.Top, card.Bottom) = (null, TalkingBottom);
         else PointAt(hole);
     }
 
@@ -80,7 +86,8 @@ public sealed class Guide : GameComponent
         (spot.Left, spot.Top, spot.Width, spot.Height) = (hole.Left, hole.Top, hole.Width, hole.Height);
 
         var isCardAbove = hole.MidY > Node.Bounds.MidY;
-        (hand.Left, hand.Top, hand.Rotation) = (hole.MidX, isCardAbove ? hole.Top : hole.Bottom, isCardAbove ? 180 : 0);
+        var inside = hole.Height > TallTarget ? RoomForHand : 0;
+        (hand.Left, hand.Top, hand.Rotation) = isCardAbove ? (hole.MidX, hole.Top + inside, 180) : (hole.MidX, hole.Bottom - inside, 0);
 
         var clear = SKRect.Inflate(hole, 0, RoomForHand);
         if (Target!.Ancestors.FirstOrDefault(above => above.Tag == KeepInView) is { } panel) clear.Union(panel.Bounds);
