@@ -8,9 +8,10 @@ public sealed record Ticker(float FlySpeed, float SecondsBefore, float SecondsAt
 {
     private const float CrawlSpeed = 50, Clearance = 50;
 
+    /// <param name="words">Markup: what a player typed goes through <see cref="Markup.Literal"/> first.</param>
     public IEnumerator Pass(Text line, Vector2 rest, string words)
     {
-        line.Literal = words;
+        line.Value = words;
         line.Position = rest + new Vector2(line.Holder!.Size.X, 0);
         yield return Wait.Seconds(SecondsBefore);
         yield return SlideTo(line, rest.X, FlySpeed);

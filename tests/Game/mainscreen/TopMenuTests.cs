@@ -138,4 +138,18 @@ public sealed class TopMenuTests
         game.Tap("TopMenu/NowQuest");
         Assert.True(game.IsShown($"MainQuest/Panel{PageTab.MainQuests}"));
     }
+
+    [Fact]
+    public void The_ticker_marks_a_notice_in_colour_and_shows_its_title_as_written()
+    {
+        using var game = GameSession.NewPlayer();
+        game.gm.tipList.Clear();
+        game.gm.callApi.GetTipList(new MailList { listInfo = [new() { title = "Ends <b>soon</b>" }] });
+
+        var ticker = game.World.Get<TipTicker>().Node.Get<Text>();
+        game.RunUntil(() => ticker.Literal.Contains("Ends"), atMostSeconds: 60);
+
+        Assert.Equal("[Notice] Ends <b>soon</b>", ticker.Literal);
+        Assert.StartsWith("<color=", ticker.Value);
+    }
 }

@@ -85,7 +85,7 @@ public sealed class ClanTornaList5 : ClanComponent, IBackKey
     {
         var line = Find<Text>("ClanJangMent/txtTitle");
         v3OriChatPos ??= line.Position;
-        while (true) yield return Pace.Pass(line, v3OriChatPos.Value, speech);
+        while (true) yield return Pace.Pass(line, v3OriChatPos.Value, Markup.Literal(speech));
     }
 }
 

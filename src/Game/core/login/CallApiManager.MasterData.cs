@@ -25,7 +25,7 @@ public sealed partial class CallApiManager
 
     public void GetTipList(MailList notices)
     {
-        gm.tipList.AddRange(notices.listInfo.Select(notice => $"<color=#55BBFF>[Notice]</color> {notice.title}"));
+        gm.tipList.AddRange(notices.listInfo.Select(notice => $"{Markup.Color("[Notice]", "#55BBFF")} {Markup.Literal(notice.title)}"));
         gm.tipList = gm.GetRandomList(gm.tipList);
     }
 
@@ -75,7 +75,7 @@ public sealed partial class CallApiManager
         (gm.joke_201, gm.joke_202) = ([.. jokes[true]], [.. jokes[false]]);
     }
 
-    private void GetTipData(List<GlobalDefineData> rows) => gm.tipList.AddRange(Fields(rows).Select(row => $"[Tip] {row[1]}"));
+    private void GetTipData(List<GlobalDefineData> rows) => gm.tipList.AddRange(Fields(rows).Select(row => $"[Tip] {Markup.Literal(row[1])}"));
 
     private void GetPassiveData(List<GlobalDefineData> rows)
     {
