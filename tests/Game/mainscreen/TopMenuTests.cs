@@ -152,4 +152,15 @@ public sealed class TopMenuTests
         Assert.Equal("[Notice] Ends <b>soon</b>", ticker.Literal);
         Assert.StartsWith("<color=", ticker.Value);
     }
+
+    [Fact]
+    public void The_longest_quest_fits_on_the_top_bar()
+    {
+        using var game = GameSession.AtLevel(10);
+        game.gm.nowQuestInfo.questName = "[Principal 12] Supera 10 pisos de la Torre del Diablo";
+        game.gm.mainCon.topMenu.CheckNewQuest();
+        game.Step();
+
+        Assert.False(((Text)game.Find("NowQuest/Title2")).Overflows);
+    }
 }
