@@ -54,7 +54,13 @@ public sealed class Soak : IDisposable
         }
     }
 
-    public void SavePicture(string file) => game.SavePicture(file);
+    /// <summary>Whether there was a game to take a picture of: a fault may come before the first start.</summary>
+    public bool SavePicture(string file)
+    {
+        if (game is null) return false;
+        game.SavePicture(file);
+        return true;
+    }
 
     public void Dispose()
     {
