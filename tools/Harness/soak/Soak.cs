@@ -115,7 +115,7 @@ public sealed class Soak : IDisposable
     private void Play()
     {
         monkey.Stays = Journal.Seconds < stayUntil;
-        watchdog.HasControls = monkey.Act(game.World);
+        watchdog.Looked(monkey.Act(game.World));
 
         // Mostly quick, but now and then long enough to see a fight or an ad to its end.
         var isWatching = random.Next(IsHome ? 150 : 50) == 0;
