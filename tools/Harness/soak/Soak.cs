@@ -14,6 +14,9 @@ public sealed class Soak : IDisposable
     /// <summary>Long enough for a resend, and for whatever sends at the end of an animation.</summary>
     private const int QuietSteps = 10 * World.StepsPerSecond;
 
+    /// <summary>Enough for the game to read a reply that came at once.</summary>
+    private const int ReadingSteps = 3;
+
     private static readonly int[] Stays = [0, 5, 60, 180];
 
     private readonly Random random;
@@ -180,6 +183,9 @@ public sealed class Soak : IDisposable
             if (IsHome) Wait(QuietSteps);
         }
         while (!IsHome || IsWaiting);
+
+        // An idle fight's report, which shows no spinner, may have been answered in the last step but not yet read.
+        while (Journal.Steps - line.LastSentStep < ReadingSteps) Wait(1);
     }
 
     private void LogInAfresh()
