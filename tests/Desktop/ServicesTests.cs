@@ -40,6 +40,28 @@ public class ServicesTests : FolderTest
     }
 
     [Fact]
+    public void A_fault_of_every_frame_is_logged_in_full_once_and_then_ever_more_rarely()
+    {
+        var log = new LogFile(PathOf("game.log"));
+        for (var i = 0; i < 100; i++)
+        {
+            try
+            {
+                throw new InvalidOperationException("broken");
+            }
+            catch (InvalidOperationException fault)
+            {
+                log.Fault(fault);
+            }
+        }
+
+        var lines = File.ReadAllLines(PathOf("game.log"));
+        Assert.Single(lines, line => line.Contains("Fault: System.InvalidOperationException: broken"));
+        var repeats = lines.Where(line => line.Contains("Fault, ")).Select(line => line.Split("Fault, ")[1].Split(' ')[0]);
+        Assert.Equal(["2", "4", "8", "16", "32", "64"], repeats);
+    }
+
+    [Fact]
     public async Task An_error_status_is_an_answer_and_an_absent_server_is_not()
     {
         using var http = new DesktopHttp();

@@ -48,6 +48,34 @@ public sealed class SceneTests : Stage
     }
 
     [Fact]
+    public void A_scene_that_is_being_left_hears_no_more_taps_or_keys()
+    {
+        var page = Build("""
+            <Node name="P" component="Spy">
+              <Button name="Go" size="80" x="-100" onClick="Note(go)"/>
+              <Button name="Stay" size="80" x="100" onClick="Note(stay)"/>
+            </Node>
+            """);
+        Write("Scenes/Next.xml", """<Scene><Node name="N"/></Scene>""");
+        page.Find<Button>("Go").Clicked += () => World.LoadScene("Next");
+        Driver.Step();
+        Diary.Read();
+
+        // Two clicks and a key that a slow frame brings at once.
+        foreach (var button in new[] { "Go", "Stay" })
+        {
+            World.Input.Press(page.Find(button).Bounds.Middle());
+            World.Input.Release(page.Find(button).Bounds.Middle());
+        }
+        World.Input.PressKey(Key.Back);
+
+        Assert.Equal("P go", Diary.Read());
+        Assert.False(World.Input.WasPressed(Key.Back));
+        Driver.Step();
+        Assert.Equal("Next", World.SceneName);
+    }
+
+    [Fact]
     public void Paths_find_hidden_nodes_through_unnamed_ones_and_names_find_the_shallowest_active_node()
     {
         var top = Build("""

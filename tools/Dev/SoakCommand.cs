@@ -35,8 +35,8 @@ public sealed class SoakCommand : ICommand
             foreach (var step in soak.Journal.Lines.TakeLast(stepsShown)) Console.WriteLine(step);
 
             var picture = Path.Combine(Path.GetTempPath(), $"fivefold-soak-{seed}.png");
-            soak.SavePicture(picture);
-            Console.WriteLine($"The screen is in {picture}. Again: ./dev soak --minutes {minutes} --seed {seed}");
+            var screen = soak.SavePicture(picture) ? $"The screen is in {picture}. " : "";
+            Console.WriteLine($"{screen}Again: ./dev soak --minutes {minutes} --seed {seed}");
             return false;
         }
     }

@@ -56,7 +56,8 @@ public sealed class Animator : ClipPlayer
         if (transition is not null) Begin(machine[transition.To]);
 
         var speed = machine.Speed is null ? 1 : numbers.GetValueOrDefault(machine.Speed, 1);
-        if (Advance(World.DeltaTime * speed) && Clip.Next is { } next) Begin(machine[next]);
+        var step = machine.RealTime ? World.StepSeconds : World.DeltaTime;
+        if (Advance(step * speed) && Clip.Next is { } next) Begin(machine[next]);
         if (World.PosesFigures || Node is not Figure) ApplyPose();
     }
 }
@@ -68,9 +69,10 @@ internal sealed class StateMachine
 
     public StateMachine(Element element, Content content)
     {
-        element.Allow("speed", "extends");
+        element.Allow("speed", "extends", "realTime");
         var inherited = element["extends"] is { } name ? content.StateMachine(name) : null;
         Speed = element["speed"] ?? inherited?.Speed;
+        RealTime = element.Read("realTime", bool.Parse, inherited?.RealTime ?? false);
         States = [.. inherited?.States ?? []];
 
         foreach (var child in element.Children)
@@ -85,6 +87,9 @@ internal sealed class StateMachine
     }
 
     public string? Speed { get; }
+
+    /// <summary>Plays at its own pace whatever the time scale, as a popup must that may open over one that stops time.</summary>
+    public bool RealTime { get; }
 
     public List<Clip> States { get; }
 

@@ -44,10 +44,10 @@ public sealed class Input(World world)
     internal Node? Held => !isDrag && pressed == Hovered ? pressed : null;
 
     /// <summary>True for one step after the key went down.</summary>
-    public bool WasPressed(Key key) => keys.Contains(key);
+    public bool WasPressed(Key key) => !world.IsLeaving && keys.Contains(key);
 
     /// <summary>True for one step after a letter or digit key went down, whether or not a field has the focus.</summary>
-    public bool WasPressed(char character) => characters.Contains(char.ToLowerInvariant(character));
+    public bool WasPressed(char character) => !world.IsLeaving && characters.Contains(char.ToLowerInvariant(character));
 
     public Node? HitTest(Vector2 pointer)
     {
@@ -97,7 +97,7 @@ public sealed class Input(World world)
             (IsPointerDown, pressed, scrolling) = (false, null, null);
             released?.PointerChanged();
             if (released is { IsDestroyed: false }) released.PointerReleased(pointer);
-            if (tapped is { IsActiveInTree: true }) tapped.PointerTapped();
+            if (tapped is { IsActiveInTree: true } && !world.IsLeaving) tapped.PointerTapped();
         });
     }
 
@@ -111,6 +111,7 @@ public sealed class Input(World world)
     /// <summary>A key went down; with <paramref name="shift"/> the caret keys extend the selection.</summary>
     public void PressKey(Key key, bool shift = false) => Handle(() =>
     {
+        if (world.IsLeaving) return;
         keys.Add(key);
         Focus?.Edit(key, shift);
     });

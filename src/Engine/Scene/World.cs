@@ -91,6 +91,9 @@ public sealed partial class World
     /// <summary>Replaces the scene by "Scenes/name" once the current step is over.</summary>
     public void LoadScene(string name) => nextScene = name;
 
+    /// <summary>A scene has been asked for: the one in view hears no more taps or keys, as its player has left it.</summary>
+    public bool IsLeaving => nextScene is not null;
+
     /// <summary>Advances the game by one sixtieth of a second.</summary>
     public void Step()
     {

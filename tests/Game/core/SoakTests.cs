@@ -18,6 +18,23 @@ public class SoakTests
     }
 
     [Fact]
+    public void Nothing_to_tap_is_a_fault_only_when_every_look_over_a_minute_found_nothing()
+    {
+        using var game = GameSession.NewPlayer();
+        var watchdog = new Watchdog(game, new BadLine(new Random(1), new Journal(), new Coverage()));
+        watchdog.Looked(false);
+        game.Step(70 * World.StepsPerSecond);
+
+        // A player who watched a fight to its end looks again, and finds the result's button.
+        watchdog.Looked(true);
+        watchdog.Looked(false);
+        game.Step(40 * World.StepsPerSecond);
+        watchdog.Looked(false);
+        game.Step(30 * World.StepsPerSecond);
+        Assert.Throws<HarnessException>(() => watchdog.Looked(false));
+    }
+
+    [Fact]
     public void A_fault_in_every_frame_is_announced_once_and_play_goes_on()
     {
         using var game = GameSession.NewPlayer();

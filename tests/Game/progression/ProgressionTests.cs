@@ -71,6 +71,18 @@ public sealed class ProgressionTests : IDisposable
     }
 
     [Fact]
+    public void The_forge_breaks_a_relic_to_its_end_behind_which_the_offline_gains_stop_time()
+    {
+        game.Tap("MainRune/Taps/TapGroup/Tap2");
+        game.Tap("SubUmul/Taps/Tap2");
+        game.Tap(game.RelicRowOf(106303).Find("BtnBreak"));
+        game.World.TimeScale = 0;
+        game.Tap("PopConfirmNormal/BtnOk");
+
+        game.RunUntil(() => !game.IsShown("PopUpgradeAni"), atMostSeconds: 5, "the forge's end");
+    }
+
+    [Fact]
     public void Relics_are_bought_worn_as_a_set_and_broken_and_outlast_a_restart()
     {
         var (power, owned, gems, pieces) = (Power, gm.umulList.Count, Held(Resource.Gems), Held(Resource.ItemPiece));

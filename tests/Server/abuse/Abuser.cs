@@ -55,6 +55,10 @@ internal sealed class Abuser : IDisposable
         {
             foreach (var value in WrongValues.Concat(ids.Values.Select(id => id.ToText()))) TryOut(valid.With(key, value));
         }
+        foreach (var key in route.Selectors.Keys)
+        {
+            foreach (var value in WrongValues.Where(value => !Selects(action, key, value))) TryOut(valid.With(key, value));
+        }
         foreach (var other in ids.Keys.Where(other => other != sender)) TryOut(valid with { Sender = other });
         foreach (var jump in ClockJumps)
         {
@@ -70,6 +74,10 @@ internal sealed class Abuser : IDisposable
     }
 
     public void Dispose() => world.Dispose();
+
+    /// <summary>A wrong kind is one that no route of the action has: it meets a more general handler, or none.</summary>
+    private bool Selects(string action, string key, string? value) => routes.Any(route =>
+        route.Action == action && route.Selectors.GetValueOrDefault(key) is { } kind && kind == value?.Trim('"'));
 
     private void TryOut(Attempt attempt)
     {

@@ -31,6 +31,9 @@ public sealed class BadLine(Random random, Journal journal, Coverage coverage)
 
     public bool IsBusy => underWay.Count > 0;
 
+    /// <summary>The journal's step of the newest request. Its reply, though answered at once, is read by the next steps.</summary>
+    public long LastSentStep { get; private set; }
+
     /// <summary>The server has carried out a request whose reply the game has not had.</summary>
     public bool IsInDoubt => unanswered.Count > 0;
 
@@ -54,6 +57,7 @@ public sealed class BadLine(Random random, Journal journal, Coverage coverage)
 
     public Task<HttpReply> Send(HttpRequest request)
     {
+        LastSentStep = journal.Steps;
         var mishap = journal.Seconds < DownUntil ? Mishap.LostRequest
             : random.NextDouble() < Weather.Trouble ? random.Pick(Weather.Mishaps) : Mishap.None;
         coverage.Met(mishap);

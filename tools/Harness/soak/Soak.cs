@@ -14,6 +14,9 @@ public sealed class Soak : IDisposable
     /// <summary>Long enough for a resend, and for whatever sends at the end of an animation.</summary>
     private const int QuietSteps = 10 * World.StepsPerSecond;
 
+    /// <summary>Enough for the game to read a reply that came at once.</summary>
+    private const int ReadingSteps = 3;
+
     private static readonly int[] Stays = [0, 5, 60, 180];
 
     private readonly Random random;
@@ -54,7 +57,13 @@ public sealed class Soak : IDisposable
         }
     }
 
-    public void SavePicture(string file) => game.SavePicture(file);
+    /// <summary>Whether there was a game to take a picture of: a fault may come before the first start.</summary>
+    public bool SavePicture(string file)
+    {
+        if (game is null) return false;
+        game.SavePicture(file);
+        return true;
+    }
 
     public void Dispose()
     {
@@ -109,7 +118,7 @@ public sealed class Soak : IDisposable
     private void Play()
     {
         monkey.Stays = Journal.Seconds < stayUntil;
-        watchdog.HasControls = monkey.Act(game.World);
+        watchdog.Looked(monkey.Act(game.World));
 
         // Mostly quick, but now and then long enough to see a fight or an ad to its end.
         var isWatching = random.Next(IsHome ? 150 : 50) == 0;
@@ -174,6 +183,9 @@ public sealed class Soak : IDisposable
             if (IsHome) Wait(QuietSteps);
         }
         while (!IsHome || IsWaiting);
+
+        // An idle fight's report, which shows no spinner, may have been answered in the last step but not yet read.
+        while (Journal.Steps - line.LastSentStep < ReadingSteps) Wait(1);
     }
 
     private void LogInAfresh()

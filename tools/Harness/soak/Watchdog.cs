@@ -5,6 +5,8 @@ namespace Fivefold.Harness;
 /// <summary>Watches one start of the game for states that a player could not get out of.</summary>
 public sealed class Watchdog(GameSession game, BadLine line)
 {
+    private const int LongestWithNothingToTap = 60;
+
     /// <summary>The popups behind which the game waits for the player.</summary>
     private static readonly Type[] Stoppers =
     [
@@ -14,8 +16,21 @@ public sealed class Watchdog(GameSession game, BadLine line)
 
     private readonly Dictionary<string, double> since = [];
 
-    /// <summary>Whether the player last found any control within reach.</summary>
-    public bool HasControls { get; set; } = true;
+    /// <summary>When the player began to find no control within reach, with no request on its way since.</summary>
+    private double? nothingToTapSince;
+
+    /// <summary>
+    /// Whether the player found any control within reach. Only a look tells: a screen may change while the player watches a
+    /// fight, and one look that finds a control ends the search.
+    /// </summary>
+    /// <exception cref="HarnessException">Looks over a minute have found nothing.</exception>
+    public void Looked(bool hasControls)
+    {
+        var now = game.World.RealTime;
+        nothingToTapSince = hasControls ? null : nothingToTapSince ?? now;
+        if (now - nothingToTapSince > LongestWithNothingToTap)
+            throw new HarnessException($"There is nothing to tap ({LongestWithNothingToTap} s).");
+    }
 
     /// <exception cref="HarnessException">Something has lasted too long.</exception>
     public void Check()
@@ -27,6 +42,7 @@ public sealed class Watchdog(GameSession game, BadLine line)
         var isRunning = world.TimeScale > 0 && gm.Screen<PopError>() is not { IsShown: true };
         var isFighting = gm.Screen<TopGame>()?.IsFighting;
 
+        if (isWaiting) nothingToTapSince = null;
         if (gm.Screen<PopError>() is { IsShown: true } && !line.MayHaveEndedTheGame)
             throw new HarnessException($"The game ends with the error {gm.sErrorMsg}, and not through the line's fault.");
 
@@ -35,7 +51,6 @@ public sealed class Watchdog(GameSession game, BadLine line)
         Limit(10, "Time stands still for no reason", world.TimeScale == 0 && !isWaiting && !IsStoppedOnPurpose());
         Limit(600, "Time stands still for good", world.TimeScale == 0);
         Limit(5, "The main screen runs at a fight's speed", isOnMainScreen && world.TimeScale > 1);
-        Limit(60, "There is nothing to tap", !HasControls && !isWaiting);
         Limit(90, "The idle battle has stopped", isFighting == false && isRunning && !MayRestInTower(gm));
         Limit(300, "An idle fight does not end", isFighting == true && isRunning);
     }

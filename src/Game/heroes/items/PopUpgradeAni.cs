@@ -1,6 +1,9 @@
 namespace Fivefold.Game;
 
-/// <summary>The forge: it hammers until an upgrade's result is known, and breaks items and relics into pieces.</summary>
+/// <summary>
+/// The forge: it hammers until an upgrade's result is known, and breaks items and relics into pieces. It keeps real time, as
+/// a reply may open it over the offline gains, which stop the game's time until they are claimed.
+/// </summary>
 public sealed class PopUpgradeAni : GameComponent, IBackKey
 {
     public enum Work { Upgrade = 1, Split = 2 }
@@ -57,7 +60,7 @@ public sealed class PopUpgradeAni : GameComponent, IBackKey
     {
         if (iType == Work.Split)
         {
-            After(PiecesLinger, AniEnding2);
+            AfterRealTime(PiecesLinger, AniEnding2);
             return;
         }
 
@@ -73,8 +76,8 @@ public sealed class PopUpgradeAni : GameComponent, IBackKey
         Find("StartAni").SetActive(iType == Work.Upgrade);
         if (iType != Work.Upgrade) return;
 
-        Every(Stroke, CheckServerReturn, ShortestWait);
-        Every(Stroke, SoundPlayWait);
+        EveryRealTime(Stroke, CheckServerReturn, ShortestWait);
+        EveryRealTime(Stroke, SoundPlayWait);
     }
 
     protected override void OnHide() => CancelAll();
