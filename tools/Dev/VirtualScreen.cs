@@ -86,8 +86,19 @@ internal sealed class VirtualScreen : IDisposable
         for (var tries = 0; tries < 100 && Run("xdotool", "get_num_desktops") == ""; tries++) Thread.Sleep(100);
     }
 
-    public void TakeFocusAway() =>
-        Run("xdotool", "windowfocus", Run("xdotool", "search", "--maxdepth", "0", "--name", "").Trim());
+    /// <summary>
+    /// Opens a small window of another program beside the game, as a player's other work would be. Focusing the bare
+    /// desktop is not enough: the window manager gives the focus straight back to the last window that had it.
+    /// </summary>
+    /// <exception cref="HarnessException">The game's window kept the focus.</exception>
+    public void TakeFocusAway()
+    {
+        Start("xmessage", "-geometry", "+1000+0", "elsewhere");
+        for (var waited = Stopwatch.StartNew(); Run("xdotool", "getwindowfocus").Trim() == window; Thread.Sleep(100))
+        {
+            if (waited.Elapsed > TimeSpan.FromSeconds(10)) throw new HarnessException("The game's window kept the focus.");
+        }
+    }
 
     public void Minimise() => Run("xdotool", "windowminimize", window);
 
