@@ -102,6 +102,20 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void A_chest_upgraded_before_any_list_came_shows_neither_a_captor_nor_targets()
+    {
+        game.Answer(Api.GetSlaveList, new HttpReply(200, "{}"));
+        game.GoToArena(PageTab.Prison);
+        game.Tap("PopAlert/Bg/BtnClose");
+        game.Tap("SubSlave/Chest/ExpUp/BtnGold");
+        game.Tap("PopConfirmNormal/BtnOk");
+
+        Assert.False(game.IsShown("SubSlave/MySlave") || game.IsShown("SubSlave/TxtCaptive") || game.IsShown(Poster(1)));
+        game.GoToArena(PageTab.Prison);
+        Assert.True(game.IsShown($"{Poster(1)}/BtnBattle"));
+    }
+
+    [Fact]
     public void A_revenge_that_never_began_does_not_redirect_the_next_capture()
     {
         game.GoToArena(PageTab.Prison);

@@ -18,6 +18,9 @@ public sealed partial class SubSlave : GameComponent
 
     private bool IsFree => gm.slaveListInfo.slaveStatus == ArenaMarks.Free;
 
+    /// <summary>False until a list has come: a chest upgrade may redraw the page before that.</summary>
+    private bool IsCaptive => gm.slaveListInfo.slaveStatus == ArenaMarks.Captive;
+
     private List<CombatSlaveInfo> Targets => IsFree ? [.. gm.slaveListInfo.combatInfo.Take(PrisonRules.Targets)] : [];
 
     private List<CombatSlaveInfo> Prisoners => Targets.FindAll(PrisonPoster.IsHeld);
@@ -31,7 +34,8 @@ public sealed partial class SubSlave : GameComponent
         CancelAll();
         ResetTime.CountTo(gm.slaveListInfo.restTime);
         foreach (var name in new[] { "PrisonOther", "ListView" }) Find(name).SetActive(IsFree);
-        foreach (var name in new[] { "PrisonMy", "MySlave", "TxtCaptive", "BtnRefresh/bgOff" }) Find(name).SetActive(!IsFree);
+        foreach (var name in new[] { "PrisonMy", "MySlave", "TxtCaptive" }) Find(name).SetActive(IsCaptive);
+        Find("BtnRefresh/bgOff").SetActive(!IsFree);
         if (IsFree) DrawTargets();
         else DrawCaptor();
         ResetPrisoners();
@@ -42,8 +46,16 @@ public sealed partial class SubSlave : GameComponent
     {
         if (!gm.HasMeatFor(iGamePrice)) return;
 
-        gm.iCombatIdx_1 = Math.Max(0, Array.IndexOf(userList, poster));
-        var opponent = gm.slaveListInfo.combatInfo[gm.iCombatIdx_1].targetUserSeq;
+        // The captor is the list's only row. A poster of a list that has since changed asks for the new one.
+        var index = poster == iamSlave ? 0 : Array.IndexOf(userList, poster);
+        if (gm.slaveListInfo.combatInfo.ElementAtOrDefault(index) is not { } row)
+        {
+            RecheckList();
+            return;
+        }
+
+        gm.iCombatIdx_1 = index;
+        var opponent = row.targetUserSeq;
         if (poster == iamSlave) Fight(opponent, PrisonFight.Escape);
         else Plan(opponent, PrisonFight.Capture);
     }
