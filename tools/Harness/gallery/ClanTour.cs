@@ -13,7 +13,9 @@ public sealed class ClanTour : IGalleryTour
 
     private static void Search(GameSession game, Camera camera)
     {
+        // Below the level for founding, with a top bar that says so too.
         game.gm.userInfo.userLevel = "19";
+        game.gm.mainCon.topMenu.ChangeLevel();
         game.GoToClan();
         camera.Shoot(game, "clan-locked");
         game.OpenClanCard("DragonCrown");
@@ -21,6 +23,7 @@ public sealed class ClanTour : IGalleryTour
         game.Tap("PopClanInfo/Bg/BtnClose");
         camera.Shoot(game, "clan-list");
         game.gm.userInfo.userLevel = "40";
+        game.gm.mainCon.topMenu.ChangeLevel();
         game.GoToClan();
         camera.Shoot(game, "clan-none");
     }
