@@ -8,7 +8,7 @@ public class MissionBoardTests
     private const string Board = TutorialMoves.Board;
 
     [Fact]
-    public void Every_step_of_every_lesson_finds_its_control_and_has_words_in_both_languages()
+    public void Every_step_of_every_lesson_finds_its_control_and_has_words_in_every_language()
     {
         Assert.Equal([Mission.Nickname, Mission.Chat], Enum.GetValues<Mission>()
             .Where(mission => mission.GoalLevel() is null && !Lessons.All.ContainsKey(mission)));
@@ -19,9 +19,8 @@ public class MissionBoardTests
         {
             if (game.gm.userInfo.userLevel.ToInt() < mission.Section().FromLevel)
                 game.RestartWith(player => player.RaiseToLevel(mission.Section().FromLevel));
-            Assert.Equal(lesson.Steps.Length, lesson.WordsIn(Language.Korean).Count);
-            Assert.Equal(lesson.Steps.Length, lesson.WordsIn(Language.English).Count);
-            Assert.Equal(lesson.WordsIn(Language.English), lesson.WordsIn(Language.Spanish));
+            foreach (var language in Enumerable.Range(0, Language.Count))
+                Assert.Equal(lesson.Steps.Length, lesson.WordsIn(language).Count);
 
             game.TakeLesson(mission, step =>
                 Assert.True(game.LessonGuide().spot.IsActive, $"{mission}: {lesson.Steps[step].Target} is not showing"));

@@ -49,11 +49,7 @@ public sealed class LessonTour : IGalleryTour
     {
         using var game = GameSession.AtLevel(35, camera.Language);
         foreach (var (mission, lesson) in Lessons.All)
-        {
-            // Spanish has the English lessons, so one of them is enough to see its buttons.
-            if (camera.Language == "es" && mission != Mission.Raid) continue;
             game.TakeLesson(mission, step => camera.Shoot(game, $"lesson-{lesson.themeName}-{step + 1}", settleSeconds: 0));
-        }
 
         game.MissionRow(Mission.Raid);
         camera.Shoot(game, "missions-events");

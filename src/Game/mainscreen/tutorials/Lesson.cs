@@ -4,9 +4,7 @@ namespace Fivefold.Game;
 /// <param name="themeName">Its list in JsonFiles/TutoRenewal, which holds a text for each step.</param>
 public sealed record Lesson(Mission themeIndex, string themeName, Page Page, int Tab, params TutoStep[] Steps)
 {
-    /// <summary>The lessons are written in Korean and English; Spanish shows the English ones.</summary>
-    public IReadOnlyList<string> WordsIn(int language) =>
-        new Texts(Content.Packaged, language == Language.Korean ? language : Language.English).List("TutoRenewal", themeName);
+    public IReadOnlyList<string> WordsIn(int language) => new Texts(Content.Packaged, language).List("TutoRenewal", themeName);
 }
 
 /// <param name="Target">The path of the control that the step is about.</param>

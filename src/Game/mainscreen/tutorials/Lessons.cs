@@ -9,7 +9,7 @@ public static class Lessons
     public static IReadOnlyDictionary<Mission, Lesson> All { get; } = new Lesson[]
     {
         new(Mission.Stages, "Stage", Page.Stage, FirstTab,
-            "TopGame/Stage", "Eagle/Body", "TopMenu/CharBg", "MainStage/Panel1", "TopMenu/HotIconPanel/BtnStage"),
+            "TopGame/Stage", "Eagle/Body", "TopMenu/CharBg", "MainStage/Panel1/ScrollView", "TopMenu/HotIconPanel/BtnStage"),
         new(Mission.Heroes, "Hero", Page.Heroes, PageTab.Gear,
             "Panel_1/Team/HeroList", "Panel_1/SetItem", "Panel_1/MyBox", "Panel_1/Team/tExp2"),
         new(Mission.Skills, "Skill", Page.Heroes, PageTab.Skills,
