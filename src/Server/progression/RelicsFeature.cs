@@ -83,6 +83,6 @@ public sealed class RelicsFeature() : Feature(730)
     {
         slotAmount = Slots(player),
         amount = pieces,
-        relicItemList = [.. Relic.AllOf(player).Select(relic => relic.ToWire())],
+        relicItemList = [.. Relic.AllOf(player).Select(relic => relic.In(player.Locale).ToWire())],
     };
 }

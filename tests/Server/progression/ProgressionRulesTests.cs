@@ -46,6 +46,17 @@ public class ProgressionRulesTests : ServerTest
     }
 
     [Fact]
+    public void The_relic_list_names_each_relic_in_the_readers_language_whatever_it_was_found_in()
+    {
+        var client = Host.RichPlayer(20);
+        client.Edit(player => player.Locale = Locale.Ko);
+        var list = client.Send<UmulData>(Api.SetRelicItemAction, new { actionType = (int)RelicAction.List, itemSeq = 0 });
+
+        Assert.Contains(list.relicItemList, relic => relic.itemCode == "106301" && relic.itemName == "전쟁 북");
+        Assert.All(list.relicItemList, relic => Assert.Matches("[가-힣]", relic.itemName));
+    }
+
+    [Fact]
     public void Slots_get_dearer_and_end_at_twenty()
     {
         var client = Host.NewPlayer();

@@ -8,8 +8,10 @@ public sealed class SkillTour : IGalleryTour
 {
     private const double EffectAtItsHeight = 0.25, InMidFlight = 0.04;
 
+    /// <summary>Every skill fires when it may, and nobody dodges, so that no "Dodge" covers the effect.</summary>
     private static readonly HeroRules SureRules = Sparring.RealRules with
     {
+        Bases = Sparring.RealRules.Bases.ToDictionary(hero => hero.Key, hero => hero.Value with { Avoid = 0 }),
         Skills = skill => Sparring.RealRules.Skills(skill) with { Chance = PerMille.Whole },
     };
 
