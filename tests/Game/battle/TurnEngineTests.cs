@@ -84,6 +84,21 @@ public class TurnEngineTests
     [InlineData(1_234_567, "1,234K")]
     public void Long_numbers_are_abridged(long amount, string text) => Assert.Equal(text, DamageNumbers.Abridged(amount));
 
+    [Fact]
+    public void A_critical_over_a_unit_at_the_side_of_the_field_stays_on_the_canvas()
+    {
+        var fight = Between(Team(1, 2, 3, 4, 5), Team(1, 2, 3, 4, 5));
+        fight.Act();
+        var sides = fight.Everyone.Select(unit =>
+        {
+            unit.View.Numbers.ResetDamageNumAll();
+            unit.View.Numbers.Show(NumberKind.Critical, 2_284);
+            var words = unit.View.Numbers.Node.NamedChildren.Single(number => number.IsActive).Find<Text>("Text").WordBounds;
+            return (words.Left, words.Right);
+        }).ToList();
+        Assert.All(sides, side => Assert.True(side.Left >= 0 && side.Right <= World.CanvasWidth, $"{side}"));
+    }
+
     private static Encounter Stage => Encounter.OnStage(Sparring.RealRules, Sparring.RealPrices, 800);
 
     private static Loadout RandomTeam(Random dice)

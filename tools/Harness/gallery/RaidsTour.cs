@@ -63,7 +63,8 @@ public sealed class RaidsTour : IGalleryTour
         game.ContinueFrom(row: 47);
         game.Tap("Dice1/Btn");
         game.RunUntil(() => game.IsShown("TopUi/AlertArea") || game.IsShown("BattleMaraton"));
-        camera.Shoot(game, "marathon-board", settleSeconds: 0.1);
+        // The alert blinks, so it is caught at once; a duel's banner takes a moment to show its word.
+        camera.Shoot(game, "marathon-board", settleSeconds: game.IsShown("BattleMaraton") ? 0.6 : 0.1);
         game.LeaveRoom();
         camera.Shoot(game, "marathon-list");
         game.GoIntoRoom("BtnContinue");

@@ -9,6 +9,9 @@ public sealed class DamageNumbers : GameComponent
     private const int LongestInFull = 9_999;
     private const float HeadHeight = 44, LineHeight = 30;
 
+    /// <summary>How much larger than its rest a number pops up, and how far from the side of the canvas it keeps.</summary>
+    private const float PopScale = 1.15f, EdgeRoom = 4;
+
     private static readonly Dictionary<NumberKind, (SKColor Colour, float Scale)> Looks = new()
     {
         [NumberKind.Damage] = (new(255, 255, 255), 1.2f),
@@ -53,9 +56,20 @@ public sealed class DamageNumbers : GameComponent
         var fresh = pdDmgAni.Count(other => other.IsPlaying && other.Time < other.Length / 4);
         number.Node.Position = place() + new Vector2(0, HeadHeight + fresh * LineHeight);
         number.Node.Scale = new(scale);
+        KeepOnCanvas(number.Node, label);
         number.Show();
         number.Play();
         pdDmgAni.Enqueue(number);
+    }
+
+    /// <summary>A unit at the edge of the field would push a wide number, such as a critical, past the side of the canvas.</summary>
+    private static void KeepOnCanvas(Node number, Text label)
+    {
+        var words = label.WordBounds;
+        var reach = words.Width * PopScale / 2 + label.Outline + EdgeRoom;
+        var middle = words.MidX;
+        var shift = Math.Max(0, reach - middle) - Math.Max(0, middle + reach - World.CanvasWidth);
+        if (shift != 0) number.CanvasPosition += new Vector2(shift, 0);
     }
 
     public void ResetDamageNumAll()
