@@ -46,7 +46,7 @@ public class ProgressionRulesTests : ServerTest
     }
 
     [Fact]
-    public void The_relic_list_names_each_relic_in_the_readers_language_whatever_it_was_found_in()
+    public void Relics_are_named_in_the_readers_language_whatever_they_were_found_in()
     {
         var client = Host.RichPlayer(20);
         client.Edit(player => player.Locale = Locale.Ko);
@@ -54,6 +54,14 @@ public class ProgressionRulesTests : ServerTest
 
         Assert.Contains(list.relicItemList, relic => relic.itemCode == "106301" && relic.itemName == "전쟁 북");
         Assert.All(list.relicItemList, relic => Assert.Matches("[가-힣]", relic.itemName));
+
+        // Another player's profile shows the worn ones in the viewer's language too.
+        client.Send<UmulData>(Api.SetRelicItemAction, new { actionType = (int)RelicAction.Wear, itemSeq = list.relicItemList[0].itemSeq });
+        var viewer = Host.NewPlayer();
+        viewer.Edit(player => player.Locale = Locale.Ko);
+        var worn = viewer.Send<UserInfoTarget>(Api.GetUserInfoTarget, new { targetUserSeq = client.Id }).relicItemList;
+        Assert.NotEmpty(worn);
+        Assert.All(worn, relic => Assert.Matches("[가-힣]", relic.itemName));
     }
 
     [Fact]

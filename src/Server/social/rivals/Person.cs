@@ -32,7 +32,7 @@ internal sealed class Person(Player player) : Contender(player.Realm, player.Id)
             characterInfoList = [.. heroes.Select(hero => hero.ToWire())],
             skillInfoList = [.. heroes.Select(hero => hero.SkillsToWire(player.Db))],
             itemInfoList = [.. worn.Select(item => item.In(locale).ToWire())],
-            relicItemList = [.. Relic.AllOf(player).Where(relic => relic.IsWorn).Select(relic => relic.ToWire())],
+            relicItemList = [.. Relic.AllOf(player).Where(relic => relic.IsWorn).Select(relic => relic.In(locale).ToWire())],
             runeInfo = RunesFeature.ToWire(player),
             pstInfo = string.Join('|', PassiveTreeFeature.NodesOf(player)),
         };
