@@ -45,6 +45,10 @@ public sealed class QuestsFeature() : Feature(1100)
         block.questInfo.questName = $"[{tag}] {block.questInfo.questName}";
     }
 
+    /// <summary>Every name that the top bar can show in a main set, after its tag.</summary>
+    public static IEnumerable<Localized> MainNames(int set) =>
+        QuestBook.AllMain.Select(kind => kind.Name.With(QuestBook.GoalIn(kind, set))).Prepend(Rules.MainAllClear.Name.With(set));
+
     private static Reply List(Player player, Fields request)
     {
         CatchUp(player);
@@ -98,7 +102,7 @@ public sealed class QuestsFeature() : Feature(1100)
         Give(Quest.AllClear, QuestPlace.QuestPage, allClear.Name.With(set), kinds.Count, done: 0, allClear.Reward[0]);
         foreach (var kind in kinds)
         {
-            var goal = kind.Goal + (int)(kind.PerSet * Math.Min(set - 1, QuestBook.LongestGrowth));
+            var goal = QuestBook.GoalIn(kind, set);
             var done = kind.OnlyInSet > 0 ? Math.Min(goal, player.Total(kind.Deed)) : 0;
             Give(kind.Deed.ToString(), kind.Place, kind.Name.With(goal), goal, done, kind.Reward[0]);
         }

@@ -1,4 +1,5 @@
 using Fivefold.Game;
+using Fivefold.Server;
 
 namespace Fivefold.Tests;
 
@@ -154,13 +155,21 @@ public sealed class TopMenuTests
     }
 
     [Fact]
-    public void The_longest_quest_fits_on_the_top_bar()
+    public void Every_main_quest_fits_on_the_top_bar_in_every_language()
     {
         using var game = GameSession.AtLevel(10);
-        game.gm.nowQuestInfo.questName = "[Principal 12] Supera 10 pisos de la Torre del Diablo";
-        game.gm.mainCon.topMenu.CheckNewQuest();
-        game.Step();
+        var title = (Text)game.Find("NowQuest/Title2");
+        var sets = Enumerable.Range(1, QuestBook.LongestGrowth + 1).Append(999);
+        var names = sets.SelectMany(QuestsFeature.MainNames).SelectMany(name => Enum.GetValues<Locale>().Select(name.In));
 
-        Assert.False(((Text)game.Find("NowQuest/Title2")).Overflows);
+        var cut = names.Distinct().Where(name =>
+        {
+            game.gm.nowQuestInfo.questName = $"[Main 99] {name}";
+            game.gm.mainCon.topMenu.CheckNewQuest();
+            game.Step();
+            return title.Overflows;
+        }).ToList();
+        Assert.Empty(cut);
+        Assert.True(title.MinFontSize >= 14, "no text is drawn smaller than 14");
     }
 }
