@@ -39,11 +39,12 @@ public sealed class QuestsFeature() : Feature(1100)
         var current = main.Find(quest => quest.IsClaimable) ?? main.Skip(1).First(quest => !quest.IsClaimed);
         if (current.IsClaimable || current.Place == QuestPlace.Anywhere) current = current with { Place = QuestPlace.QuestPage };
 
-        var locale = player.Locale;
-        var tag = Rules.MainTag.In(locale, SetNumber(player, QuestList.Main));
-        block.questInfo = current.ToWire(locale);
-        block.questInfo.questName = $"[{tag}] {block.questInfo.questName}";
+        block.questInfo = current.ToWire(player.Locale);
+        block.questInfo.questName = Titled(block.questInfo.questName, SetNumber(player, QuestList.Main), player.Locale);
     }
+
+    /// <summary>A main quest's name as the top bar gets it: the set's tag in brackets, then the name.</summary>
+    public static string Titled(string name, int set, Locale locale) => $"[{Rules.MainTag.In(locale, set)}] {name}";
 
     /// <summary>Every name that the top bar can show in a main set, after its tag.</summary>
     public static IEnumerable<Localized> MainNames(int set) =>

@@ -160,11 +160,14 @@ public sealed class TopMenuTests
         using var game = GameSession.AtLevel(10);
         var title = (Text)game.Find("NowQuest/Title2");
         var sets = Enumerable.Range(1, QuestBook.LongestGrowth + 1).Append(999);
-        var names = sets.SelectMany(QuestsFeature.MainNames).SelectMany(name => Enum.GetValues<Locale>().Select(name.In));
+        var names = from set in sets
+                    from name in QuestsFeature.MainNames(set)
+                    from locale in Enum.GetValues<Locale>()
+                    select QuestsFeature.Titled(name.In(locale), set, locale);
 
-        var cut = names.Distinct().Where(name =>
+        var cut = names.Where(name =>
         {
-            game.gm.nowQuestInfo.questName = $"[Main 99] {name}";
+            game.gm.nowQuestInfo.questName = name;
             game.gm.mainCon.topMenu.CheckNewQuest();
             game.Step();
             return title.Overflows;
