@@ -154,10 +154,14 @@ public sealed class TopMenuTests
         Assert.StartsWith("<color=", ticker.Value);
     }
 
-    [Fact]
-    public void Every_main_quest_fits_on_the_top_bar_in_every_language()
+    // In the endless tower more buttons share the quest's row.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_main_quest_fits_on_the_top_bar_in_every_language(bool inTheTower)
     {
-        using var game = GameSession.AtLevel(10);
+        using var game = GameSession.AtLevel(80);
+        if (inTheTower) game.GoToFloor(142);
         var title = (Text)game.Find("NowQuest/Title2");
         var sets = Enumerable.Range(1, QuestBook.LongestGrowth + 1).Append(999);
         var names = from set in sets
