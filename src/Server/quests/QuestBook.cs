@@ -22,6 +22,12 @@ public static class QuestBook
             name, file => file.Daily.Concat(file.Main).All(kind => kind is { Goal: > 0, Reward.Length: 1 }))),
     ];
 
+    /// <summary>Every main quest there is, whatever the level and the set.</summary>
+    public static IEnumerable<QuestKind> AllMain => Chapters.SelectMany(file => file.Main);
+
+    /// <summary>A main quest's goal in a set: it grows with the sets, for the first few.</summary>
+    public static int GoalIn(QuestKind kind, int set) => kind.Goal + (int)(kind.PerSet * Math.Min(set - 1, LongestGrowth));
+
     /// <summary>Every daily quest that the level allows, the earliest first.</summary>
     public static List<QuestKind> Daily(int level) =>
         [.. Chapters.SelectMany(file => file.Daily).Where(kind => kind.FromLevel <= level).OrderBy(kind => kind.FromLevel)];

@@ -39,11 +39,16 @@ public sealed class QuestsFeature() : Feature(1100)
         var current = main.Find(quest => quest.IsClaimable) ?? main.Skip(1).First(quest => !quest.IsClaimed);
         if (current.IsClaimable || current.Place == QuestPlace.Anywhere) current = current with { Place = QuestPlace.QuestPage };
 
-        var locale = player.Locale;
-        var tag = Rules.MainTag.In(locale, SetNumber(player, QuestList.Main));
-        block.questInfo = current.ToWire(locale);
-        block.questInfo.questName = $"[{tag}] {block.questInfo.questName}";
+        block.questInfo = current.ToWire(player.Locale);
+        block.questInfo.questName = Titled(block.questInfo.questName, SetNumber(player, QuestList.Main), player.Locale);
     }
+
+    /// <summary>A main quest's name as the top bar gets it: the set's tag in brackets, then the name.</summary>
+    public static string Titled(string name, int set, Locale locale) => $"[{Rules.MainTag.In(locale, set)}] {name}";
+
+    /// <summary>Every name that the top bar can show in a main set, after its tag.</summary>
+    public static IEnumerable<Localized> MainNames(int set) =>
+        QuestBook.AllMain.Select(kind => kind.Name.With(QuestBook.GoalIn(kind, set))).Prepend(Rules.MainAllClear.Name.With(set));
 
     private static Reply List(Player player, Fields request)
     {
@@ -98,7 +103,7 @@ public sealed class QuestsFeature() : Feature(1100)
         Give(Quest.AllClear, QuestPlace.QuestPage, allClear.Name.With(set), kinds.Count, done: 0, allClear.Reward[0]);
         foreach (var kind in kinds)
         {
-            var goal = kind.Goal + (int)(kind.PerSet * Math.Min(set - 1, QuestBook.LongestGrowth));
+            var goal = QuestBook.GoalIn(kind, set);
             var done = kind.OnlyInSet > 0 ? Math.Min(goal, player.Total(kind.Deed)) : 0;
             Give(kind.Deed.ToString(), kind.Place, kind.Name.With(goal), goal, done, kind.Reward[0]);
         }

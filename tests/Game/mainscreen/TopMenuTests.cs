@@ -1,4 +1,5 @@
 using Fivefold.Game;
+using Fivefold.Server;
 
 namespace Fivefold.Tests;
 
@@ -153,14 +154,29 @@ public sealed class TopMenuTests
         Assert.StartsWith("<color=", ticker.Value);
     }
 
-    [Fact]
-    public void The_longest_quest_fits_on_the_top_bar()
+    // In the endless tower more buttons share the quest's row.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Every_main_quest_fits_on_the_top_bar_in_every_language(bool inTheTower)
     {
-        using var game = GameSession.AtLevel(10);
-        game.gm.nowQuestInfo.questName = "[Principal 12] Supera 10 pisos de la Torre del Diablo";
-        game.gm.mainCon.topMenu.CheckNewQuest();
-        game.Step();
+        using var game = GameSession.AtLevel(80);
+        if (inTheTower) game.GoToFloor(142);
+        var title = (Text)game.Find("NowQuest/Title2");
+        var sets = Enumerable.Range(1, QuestBook.LongestGrowth + 1).Append(999);
+        var names = from set in sets
+                    from name in QuestsFeature.MainNames(set)
+                    from locale in Enum.GetValues<Locale>()
+                    select QuestsFeature.Titled(name.In(locale), set, locale);
 
-        Assert.False(((Text)game.Find("NowQuest/Title2")).Overflows);
+        var cut = names.Where(name =>
+        {
+            game.gm.nowQuestInfo.questName = name;
+            game.gm.mainCon.topMenu.CheckNewQuest();
+            game.Step();
+            return title.Overflows;
+        }).ToList();
+        Assert.Empty(cut);
+        Assert.True(title.MinFontSize >= 14, "no text is drawn smaller than 14");
     }
 }

@@ -1,3 +1,4 @@
+using Fivefold.Formulas;
 using Fivefold.Game;
 
 namespace Fivefold.Harness;
@@ -93,7 +94,7 @@ public sealed class CoreTour : IGalleryTour
         {
             reward = "1_5000|5_30|102_2",
             makeItemInfo = new() { itemType = "100", itemLevel = "40", itemGrade = "4", itemRole = "1" },
-            relicItem = new() { itemSeq = 1, itemCode = "101503", itemGrade = 5, itemName = "Dawnstone" },
+            relicItem = new() { itemSeq = 1, itemCode = "101503", itemGrade = 5, itemName = gm.itemInfo.NameOf(Relics.Of(101503)) },
         });
         Shoot(game.World.Get<MatopNowRewardPop>(), "dialog-rewards");
 

@@ -1,4 +1,5 @@
 using Fivefold.Game;
+using Fivefold.Server;
 
 namespace Fivefold.Harness;
 
@@ -11,7 +12,7 @@ public sealed class MainScreenTour : IGalleryTour
         var gm = game.gm;
         camera.Shoot(game, "main", settleSeconds: 2);
 
-        LightEverything(gm);
+        LightEverything(gm, Enum.Parse<Locale>(camera.Language, ignoreCase: true));
         camera.Shoot(game, "main-busy", settleSeconds: 0.7);
         game.Tap("BottomMenu/BtnMenu_3");
         camera.Shoot(game, "main-tall-page", settleSeconds: 1.6);
@@ -40,7 +41,7 @@ public sealed class MainScreenTour : IGalleryTour
         }
     }
 
-    private static void LightEverything(GameManager gm)
+    private static void LightEverything(GameManager gm, Locale locale)
     {
         var user = gm.userInfo;
         user.addSpeedTwiceDate = user.addAttackDate = user.addExpDate = In(0.4);
@@ -49,7 +50,7 @@ public sealed class MainScreenTour : IGalleryTour
         (gm.recommandMemberCount, gm.IDiceCountFull, gm.iMakeItemDoneCount, gm.dailyQuestClearCount) = (3, 1, 1, 1);
         gm.bRaidTime = gm.bTornaTime = gm.bClanWarTime = gm.bLevelUp = true;
         user.newMailCount = 12;
-        gm.nowQuestInfo = new() { questName = "[Daily] Win 3 fights", clearCount = "1", totalCount = "3", rewardItem = "5_20" };
+        gm.nowQuestInfo = LongestQuest(set: 12, locale);
         gm.ChangeGold(250);
         gm.ChangeJewel(-30);
         gm.mainCon.ChangeAllHaveNum();
@@ -57,5 +58,14 @@ public sealed class MainScreenTour : IGalleryTour
         gm.mainCon.topMenu.ResetBuffsRaid();
 
         string In(double hours) => Dates.Write(gm.ServerNow.AddHours(hours));
+    }
+
+    /// <summary>The main quest with the longest name in a set, as the top bar gets it.</summary>
+    private static QuestListInfo LongestQuest(int set, Locale locale)
+    {
+        var kind = QuestBook.AllMain.MaxBy(kind => kind.Name.In(locale, QuestBook.GoalIn(kind, set)).Length)!;
+        var goal = QuestBook.GoalIn(kind, set);
+        var name = QuestsFeature.Titled(kind.Name.In(locale, goal), set, locale);
+        return new() { questName = name, clearCount = "1", totalCount = goal.ToText(), rewardItem = kind.Reward[0].ToString() };
     }
 }

@@ -17,14 +17,15 @@ public sealed class WidgetsTour : IGalleryTour
         stage.Type("Name", "Bramble 가시");
         camera.Shoot(stage, "widgets");
 
-        Fill(page.Find("Popup/Bg/Slot"), grade: 5);
+        // The popup names a weapon, so it shows the axe of the fourth slot in the fifth grade's frame.
+        Fill(page.Find("Popup/Bg/Slot"), grade: 5, picture: 4);
         page.Find("Popup").Show();
         camera.Shoot(stage, "widgets-popup");
     }
 
-    private static void Fill(Node slot, int grade)
+    private static void Fill(Node slot, int grade, int? picture = null)
     {
-        slot.Find<Image>("ItemImg").Src = $"itemImgs#{grade * 43 - 40}";
+        slot.Find<Image>("ItemImg").Src = $"itemImgs#{(picture ?? grade) * 43 - 40}";
         slot.Find<Image>("ClassLine").Tint = Colors.Parse(GradeColours[grade - 1]);
         slot.Find<Text>("TextLevel").Value = "Lv.25";
         slot.Find<Text>("TextUpgrade").Value = $"+{grade}";
