@@ -8,15 +8,17 @@ public sealed class QuestsTour : IGalleryTour
 {
     public void Walk(Camera camera)
     {
+        TimeAway(camera);
         using var game = GameSession.AtLevel(30, camera.Language);
-        TimeAway(game, camera);
         Map(game, camera);
         Puzzle(game, camera);
         Quests(game, camera);
     }
 
-    private static void TimeAway(GameSession game, Camera camera)
+    // The endless tower opens at level 80, and its buttons on the top bar only then.
+    private static void TimeAway(Camera camera)
     {
+        using var game = GameSession.AtLevel(80, camera.Language);
         game.GoToFloor(3);
         game.BeAway(TimeSpan.FromMinutes(25));
         camera.Shoot(game, "rest-tower");
