@@ -15,18 +15,21 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private readonly Dictionary<SDL_SystemCursor, nint> cursors = [];
     private readonly Screen screen;
+    private readonly Task<SKBitmap> icon;
     private SDL_SystemCursor cursor;
     private CanvasFit fit;
     private SKRect caret;
     private bool isStale = true;
+    private bool hasIcon;
 
     /// <exception cref="StartException">There is no display, or it cannot be drawn on as asked.</exception>
     public GameWindow(DrawingMode drawing, Content content, LogFile log)
     {
+        // The first picture wakes the whole vector reader, which takes a while: that is done while the game starts.
+        icon = Task.Run(() => DrawIcon(content.Sprite("Img/appIcon")));
         StartVideo();
         screen = OpenScreen(drawing, log);
         SDL_SetWindowMinimumSize(Handle, World.CanvasWidth / SmallestDivisor, World.CanvasHeight / SmallestDivisor);
-        SetIcon(content.Sprite("Img/appIcon"));
         log.Write($"{Title} {Api.Version} on {SDL_GetCurrentVideoDriver()}, drawing with {screen.Description}");
     }
 
@@ -58,7 +61,12 @@ internal sealed unsafe class GameWindow : IDisposable
         return SDL_CreateWindow(Title, (int)width, (int)height, flags);
     }
 
-    public void Show() => SDL_ShowWindow(Handle);
+    /// <exception cref="ContentException">The icon cannot be drawn.</exception>
+    public void Show()
+    {
+        if (!hasIcon) SetIcon();
+        SDL_ShowWindow(Handle);
+    }
 
     public void Hide() => SDL_HideWindow(Handle);
 
@@ -159,13 +167,20 @@ internal sealed unsafe class GameWindow : IDisposable
 
     private bool Is(SDL_WindowFlags state) => (SDL_GetWindowFlags(Handle) & state) != 0;
 
-    private void SetIcon(Sprite picture)
+    private static SKBitmap DrawIcon(Sprite picture)
     {
-        using var bitmap = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
+        var bitmap = new SKBitmap(IconSide, IconSide, SKColorType.Bgra8888, SKAlphaType.Unpremul);
         picture.Rasterise(bitmap.Info.Size).ReadPixels(bitmap.Info, bitmap.GetPixels());
+        return bitmap;
+    }
+
+    private void SetIcon()
+    {
+        using var bitmap = icon.GetAwaiter().GetResult();
+        hasIcon = true;
         var format = SDL_PixelFormat.SDL_PIXELFORMAT_ARGB8888;
-        var icon = SDL_CreateSurfaceFrom(IconSide, IconSide, format, bitmap.GetPixels(), bitmap.RowBytes);
-        SDL_SetWindowIcon(Handle, icon);
-        SDL_DestroySurface(icon);
+        var surface = SDL_CreateSurfaceFrom(IconSide, IconSide, format, bitmap.GetPixels(), bitmap.RowBytes);
+        SDL_SetWindowIcon(Handle, surface);
+        SDL_DestroySurface(surface);
     }
 }
