@@ -34,31 +34,20 @@ public static class DataFile
         }
     }
 
-    /// <summary>
-    /// Fills every static field now, so that a bad file stops the start and not a player's request.
-    /// Several are read at once; of several faults, the one of the first type in order is reported.
-    /// </summary>
+    /// <summary>Fills every static field now, so that a bad file stops the start and not a player's request.</summary>
     internal static void LoadAll()
     {
-        var types = typeof(DataFile).Assembly.GetTypes().Where(type => !type.ContainsGenericParameters).ToArray();
-        var faults = new TypeInitializationException?[types.Length];
-        Parallel.For(0, types.Length, i =>
+        try
         {
-            try
-            {
-                RuntimeHelpers.RunClassConstructor(types[i].TypeHandle);
-            }
-            catch (TypeInitializationException error)
-            {
-                faults[i] = error;
-            }
-        });
-
-        if (faults.FirstOrDefault(fault => fault is not null) is not { } first) return;
-
-        var cause = first.InnerException;
-        while (cause is TypeInitializationException) cause = cause.InnerException;
-        throw new ServerStartException(cause?.Message ?? first.Message, first);
+            foreach (var type in typeof(DataFile).Assembly.GetTypes().Where(type => !type.ContainsGenericParameters))
+                RuntimeHelpers.RunClassConstructor(type.TypeHandle);
+        }
+        catch (TypeInitializationException error)
+        {
+            var cause = error.InnerException;
+            while (cause is TypeInitializationException) cause = cause.InnerException;
+            throw new ServerStartException(cause?.Message ?? error.Message, error);
+        }
     }
 
     /// <summary>Designers write a <c>Reward[]</c> as <c>{ "Gold": 500, "Gems": 30 }</c>.</summary>

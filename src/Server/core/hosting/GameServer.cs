@@ -36,28 +36,8 @@ public sealed class GameServer : IDisposable
     /// <exception cref="ServerStartException">The folder or address is in use, or the data is damaged.</exception>
     public static GameServer Start(ServerOptions options)
     {
-        // The data files are read while the database opens and the server begins to listen.
-        var reading = Task.Run(DataFile.LoadAll);
-        GameServer? server = null;
-        try
-        {
-            server = new GameServer(options);
-        }
-        finally
-        {
-            // A damaged data file is what to report, also when the server ran into it first.
-            try
-            {
-                reading.GetAwaiter().GetResult();
-            }
-            catch
-            {
-                server?.Dispose();
-                throw;
-            }
-        }
-
-        return server;
+        DataFile.LoadAll();
+        return new GameServer(options);
     }
 
     /// <summary>Answers a request that did not come over the network.</summary>
