@@ -69,7 +69,10 @@ public sealed class MerchantFeature() : Feature(1220)
         return new StoreItemList
         {
             itemInfoList =
-                [.. GearOffers(player).Select(gear => gear.ToWire()), .. RelicOffers(player).Select(relic => relic.ToWire())],
+            [
+                .. GearOffers(player).Select(gear => gear.In(player.Locale).ToWire()),
+                .. RelicOffers(player).Select(relic => (relic with { Name = relic.Relic.In(player.Locale).Name }).ToWire()),
+            ],
             resetTime = Dates.Write(player.Timers.End(MerchantTimer.NewStock)),
         };
     }

@@ -73,6 +73,21 @@ public class ClanPageTests
         Assert.True(game.IsShown("ClanMake/BtnMakeClan"));
     }
 
+    [Theory]
+    [InlineData("ko"), InlineData("en"), InlineData("es")]
+    public void The_longest_notice_fits_its_strip_in_every_language(string language)
+    {
+        using var game = GameSession.AtLevel(20, language);
+        game.FoundClan("Bramblers");
+        foreach (var notice in new[] { new string('가', 60), new string('W', 60), string.Join(' ', Enumerable.Repeat("Wolf", 12)) })
+        {
+            game.Tap($"{Card}/ClanTalk/BtnEditTalk");
+            game.Type("PopClanTalkEdit/Bg/ClanTalk/InputField", notice);
+            game.Tap("PopClanTalkEdit/Bg/BtnOk");
+            Assert.False(((Text)game.Find($"{Card}/ClanTalk/Name")).Overflows, notice);
+        }
+    }
+
     [Fact]
     public void A_new_clan_enters_a_war_wins_it_and_has_the_last_word()
     {

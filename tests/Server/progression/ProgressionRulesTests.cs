@@ -57,6 +57,7 @@ public class ProgressionRulesTests : ServerTest
 
         // Another player's profile shows the worn ones in the viewer's language too.
         client.Send<UmulData>(Api.SetRelicItemAction, new { actionType = (int)RelicAction.Wear, itemSeq = list.relicItemList[0].itemSeq });
+        client.Edit(player => player.Locale = Locale.Es);
         var viewer = Host.NewPlayer();
         viewer.Edit(player => player.Locale = Locale.Ko);
         var worn = viewer.Send<UserInfoTarget>(Api.GetUserInfoTarget, new { targetUserSeq = client.Id }).relicItemList;

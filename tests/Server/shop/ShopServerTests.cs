@@ -74,6 +74,10 @@ public class ShopServerTests : ServerTest
         Clock.Advance(TimeSpan.FromHours(6));
         Assert.Equal(12, Offers().Count);
 
+        // The stock was laid out in one language; a player who changes it reads every offer in the new one.
+        client.Edit(player => player.Locale = Locale.Ko);
+        Assert.All(Offers(), offer => Assert.Matches("[가-힣]", offer.itemName));
+
         List<ItemInfoList> Offers() => client.Send<StoreItemList>(Api.GetStoreItem, new { type = Merchant.Store }).itemInfoList;
     }
 
