@@ -25,5 +25,5 @@ public sealed class TeamStrip : GameComponent
         }
     }
 
-    public void DrawPower(Team shown) => SetText("tExp2", gm.GetAbsoluteAbil(Side.Own, shown).Total.Grouped());
+    public void DrawPower(Team shown) => SetText("Power/tExp2", gm.GetAbsoluteAbil(Side.Own, shown).Total.Grouped());
 }

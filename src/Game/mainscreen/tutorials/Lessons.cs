@@ -11,7 +11,7 @@ public static class Lessons
         new(Mission.Stages, "Stage", Page.Stage, FirstTab,
             "TopGame/Stage", "Eagle/Body", "TopMenu/CharBg", "MainStage/Panel1/ScrollView", "TopMenu/HotIconPanel/BtnStage"),
         new(Mission.Heroes, "Hero", Page.Heroes, PageTab.Gear,
-            "Panel_1/Team/HeroList", "Panel_1/SetItem", "Panel_1/MyBox", "Panel_1/Team/tExp2"),
+            "Panel_1/Team/HeroList", "Panel_1/SetItem", "Panel_1/MyBox", "Panel_1/Team/Power"),
         new(Mission.Skills, "Skill", Page.Heroes, PageTab.Skills,
             "Panel_2/SkillPoint", "Panel_2/SkillList", "Panel_2/SkillInfo", "Panel_2/SkillPoint/SkillResetBtnJewel"),
         new(Mission.Quests, "Quest", Page.Quests, PageTab.DailyQuests,
