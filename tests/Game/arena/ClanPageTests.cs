@@ -79,7 +79,7 @@ public class ClanPageTests
     {
         using var game = GameSession.AtLevel(20, language);
         game.FoundClan("Bramblers");
-        foreach (var notice in new[] { new string('가', 60), new string('W', 60), string.Join(' ', Enumerable.Repeat("Wolf", 12)) })
+        foreach (var notice in new[] { new string('가', ClanRules.LongestText), new string('W', ClanRules.LongestText), string.Join(' ', Enumerable.Repeat("Wolf", 12)) })
         {
             game.Tap($"{Card}/ClanTalk/BtnEditTalk");
             game.Type("PopClanTalkEdit/Bg/ClanTalk/InputField", notice);
