@@ -55,6 +55,26 @@ public sealed class IdleBattleTests : IDisposable
     }
 
     [Fact]
+    public void A_lost_stage_darkens_step_by_step_then_holds_five_seconds_and_the_first_picture_is_the_first_variant()
+    {
+        Assert.Equal("Img/BgBattle/mainTowerBg1_1", game.World.Find<Image>("TopGame/Scenery/bg1").Sprite!.Name);
+        game.AwaitFight();
+        game.Defeat(Side.Own);
+        game.RunUntil(() => game.IsShown("TopGame/NextAni"));
+        var shade = game.Find("TopGame/NextAni/Shade");
+
+        (double Seconds, float Alpha, bool Words, bool Fighting)[] moments =
+            [(0.3, 0.7f, false, false), (0.1, 0.8f, true, false), (4.8, 0.8f, true, false), (0.3, 0, false, false)];
+        foreach (var (seconds, alpha, words, fighting) in moments)
+        {
+            game.Run(seconds);
+            Assert.Equal((alpha, words, fighting), (MathF.Round(shade.Alpha, 2), game.IsShown("TopGame/NextAni/Text"), game.Battle().IsFighting));
+        }
+
+        game.AwaitFight();
+    }
+
+    [Fact]
     public void The_dragon_takes_living_enemies_in_turn_and_reloads_after_fifty_shots()
     {
         game.GoToStage(1101);
@@ -168,7 +188,7 @@ public sealed class IdleBattleTests : IDisposable
         {
             BossRank.Main => $"B{unit.charType}",
             BossRank.Escort => $"b{unit.charType}",
-            _ => "m",
+            _ => unit.charName == "전사" ? "m" : unit.charName,
         });
         Assert.Equal((level, expected), (team.Level, string.Join(' ', members)));
     }
