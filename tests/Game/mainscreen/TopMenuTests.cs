@@ -154,6 +154,34 @@ public sealed class TopMenuTests
         Assert.StartsWith("<color=", ticker.Value);
     }
 
+    [Fact]
+    public void A_tip_flies_in_from_beside_the_strip_rests_six_seconds_crawls_out_and_the_next_follows_three_seconds_later()
+    {
+        using var game = GameSession.NewPlayer();
+        var ticker = game.World.Get<TipTicker>().Node.Get<Text>();
+        game.gm.tipList.Clear();
+        game.gm.tipList.AddRange(["First tip", "Second tip"]);
+        game.RunUntil(() => ticker.Literal is "First tip" or "Second tip", atMostSeconds: 120);
+        var (tip, start) = (ticker.Literal, ticker.Position);
+
+        game.Run(0.9);
+        Assert.Equal(start, ticker.Position);
+        game.RunUntil(() => ticker.Position.X < start.X - ticker.Holder!.Size.X, atMostSeconds: 2);
+        var rest = ticker.Position;
+        Assert.Equal(rest.X + ticker.Holder!.Size.X + 10, start.X);
+        game.Run(5.9);
+        Assert.Equal(rest, ticker.Position);
+        game.Run(0.6);
+        Assert.InRange(rest.X - ticker.Position.X, 23, 27);
+
+        var end = rest.X - ticker.PreferredWidth - 50;
+        game.RunUntil(() => ticker.Position.X <= end + 2, atMostSeconds: 60);
+        game.Run(2.9);
+        Assert.Equal(tip, ticker.Literal);
+        game.Run(0.2);
+        Assert.Equal((tip == "First tip" ? "Second tip" : "First tip", start), (ticker.Literal, ticker.Position));
+    }
+
     // In the endless tower more buttons share the quest's row.
     [Theory]
     [InlineData(false)]
