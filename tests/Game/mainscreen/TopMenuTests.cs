@@ -18,18 +18,27 @@ public sealed class TopMenuTests
     {
         using var game = GameSession.AtLevel(10);
         game.Find("TopGame").Hide();
+        var change = game.World.Get<TopGame>().Find<Text>("GainFloats/num3");
         Receive(gold: 1000, level: 10);
         game.Tap("TopMenu/GoldNum");
         Receive(gold: 1250, level: 11);
 
-        Assert.Equal(("1,250", "+250"), (game.TextOf("GoldNum/num3/Text"), game.TextOf("GoldNum/num3/TextAni")));
+        Assert.Equal(("1,250", "+250"), (game.TextOf("GoldNum/num3/Text"), change.Literal));
         Assert.Equal(("1,250", "35/1000"), (game.TextOf("BgBottom/S15/Num"), game.TextOf("BgBottom/S14/Num")));
         Assert.Equal(("Lv.11", true), (game.TextOf("CharBg/LevelTxt"), game.IsShown("TopMenu/LevelUp")));
 
         Receive(gold: 1200, level: 11);
-        Assert.Equal("-50", game.TextOf("GoldNum/num3/TextAni"));
+        Assert.Equal("-50", change.Literal);
         game.Run(2.5);
-        Assert.False(game.IsShown("GoldNum/num3/TextAni") || game.IsShown("TopMenu/LevelUp"));
+        Assert.False(change.IsActive || game.IsShown("TopMenu/LevelUp"));
+
+        // The change rises over the battle's field, clear of the strip, the buttons and the counters that lie on it.
+        game.World.Get<TopGame>().Node.Show();
+        Receive(gold: 1300, level: 11);
+        game.Run(1);
+        Assert.True(change.IsActiveInTree);
+        var covers = new[] { "ChatBg", "HotIconPanel", "GoldNum" }.Select(cover => game.Find(cover).Bounds.Top);
+        Assert.InRange(change.Bounds.Bottom, game.Find("TopGame").Bounds.Top, covers.Min());
 
         void Receive(int gold, int level) => game.gm.callApi.ResetUserResourceInfo(new UserResource
         {
