@@ -122,6 +122,7 @@ public class FloorMapTests
         var held = game.gm.GetResourceNum(offer.Resource);
         game.Tap("BonusPet/Bird");
         Assert.Equal(held + offer.Amount, game.gm.GetResourceNum(offer.Resource));
+        Assert.Equal("99999", game.TextOf("BonusPet/Box/Text"));
 
         game.Host.Clock.Advance(TimeSpan.FromSeconds(-30));
         game.gm.prefs[Pref.LastPetGift] = game.gm.Now.AddHours(-1);
