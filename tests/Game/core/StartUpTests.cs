@@ -86,6 +86,24 @@ public class StartUpTests
     }
 
     [Fact]
+    public void The_comic_comes_out_of_the_dark_a_tenth_at_a_time_every_tenth_of_a_second()
+    {
+        using var game = new GameSession().Start();
+        var (comic, dark) = (game.Find("Cartoon"), game.Find("Cartoon/DarkAni"));
+        comic.Hide();
+        comic.Show();
+
+        var alphas = new List<float> { dark.Alpha };
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            game.Run(0.3);
+            alphas.Add(dark.Alpha);
+        }
+
+        Assert.Equal([0.9f, 0.6f, 0.3f, 0], alphas, (a, b) => Math.Abs(a - b) < 1e-4);
+    }
+
+    [Fact]
     public void With_a_test_server_set_the_log_in_waits_for_the_choice_and_each_server_keeps_its_own_account()
     {
         using var testServer = new TestServer();
