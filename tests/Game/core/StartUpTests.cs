@@ -163,6 +163,8 @@ public class StartUpTests
         Assert.NotSame(before, game.EnterMain().gm);
         Assert.Equal(before.userInfo.userSeq, game.gm.userInfo.userSeq);
         Assert.Contains("\"pushid\":\"abc\"", game.Sent(Api.LoginPlayer)[1]);
+        Assert.Equal([" Destroy.gm();", " LoadScene.Loading();"],
+            game.Device.Logged.Where(line => line.StartsWith(' ')).Take(2));
     }
 
     [Theory]
@@ -213,11 +215,13 @@ public class StartUpTests
     }
 
     [Theory]
-    [InlineData("ja", "ko")]
-    [InlineData("es", "es")]
-    public void The_first_start_takes_the_language_of_the_device_or_else_Korean(string device, string chosen)
+    [InlineData("ja", "ko", null)]
+    [InlineData("es", "es", "Hola")]
+    public void The_first_start_takes_the_language_of_the_device_or_else_Korean(string device, string chosen, string? greeting)
     {
         using var game = new GameSession(language: device).Start();
+        string[] greetings = greeting is null ? [] : [greeting];
+        Assert.Equal(greetings, game.Device.Logged.Where(line => line is "안녕하세요" or "Hello" or "Hola"));
         game.Device.SystemLanguage = "en";
 
         Assert.Equal(chosen, game.Start().gm.systemLan);
