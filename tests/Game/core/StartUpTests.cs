@@ -86,6 +86,27 @@ public class StartUpTests
     }
 
     [Fact]
+    public void The_first_hero_choice_opens_on_the_warrior_and_pressing_the_chosen_class_again_does_nothing()
+    {
+        using var game = new GameSession().Start();
+        game.Tap("Cartoon/BtnClose");
+        var (choice, classes) = (game.Find("SelectCharPop"), game.gm.texts.List<FirstHeroClassText>());
+        string Shown() => game.TextOf("SelectCharPop/BgExp/TextClass");
+        game.Audio.Effects.Clear();
+
+        game.Tap("SelectCharPop/CharList/Btn_1");
+        Assert.Empty(game.Audio.Effects);
+        game.Tap("SelectCharPop/CharList/Btn_3");
+        Assert.Equal((classes[2], 1), (Shown(), game.Audio.Effects.Count));
+
+        choice.Hide();
+        choice.Show();
+        Assert.Equal(classes[0], Shown());
+        Assert.True(game.IsShown("SelectCharPop/CharList/Btn_1/OnImg2"));
+        Assert.False(game.IsShown("SelectCharPop/CharList/Btn_3/OnImg2"));
+    }
+
+    [Fact]
     public void The_comic_comes_out_of_the_dark_a_tenth_at_a_time_every_tenth_of_a_second()
     {
         using var game = new GameSession().Start();
