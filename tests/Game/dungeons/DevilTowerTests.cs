@@ -25,7 +25,8 @@ public class DevilTowerTests
         {
             game.Tap($"{Floors}/Floor{floor}/Btn1");
             game.EndCombat();
-            Assert.Contains("Won", game.TextOf("PopGameResult/EndAni/txtWinLose"));
+            Assert.Equal($"<color=#FFF300>{game.gm.Text(MainBattleText.Won)}</color>",
+                game.World.Find<Text>("PopGameResult/EndAni/txtWinLose").Value);
             if (floor < 5) game.LeaveResult();
         }
 
