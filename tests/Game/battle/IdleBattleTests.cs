@@ -191,6 +191,12 @@ public sealed class IdleBattleTests : IDisposable
             _ => unit.charName == "전사" ? "m" : unit.charName,
         });
         Assert.Equal((level, expected), (team.Level, string.Join(' ', members)));
+
+        // A main boss is number 1 and those beside it follow; each keeps its own skills.
+        var numbers = team.Members.Select(unit => unit.charSeq).ToList();
+        if (team.HasBoss) Assert.Equal(1, team.Members[^1].charSeq);
+        Assert.Equal(Enumerable.Range(1, numbers.Count), numbers.Order());
+        Assert.All(team.Members, unit => Assert.Equal(unit.charSeq.ToText(), team.SkillsOf(unit)!.charSeq));
     }
 
     [Theory]
