@@ -42,7 +42,7 @@ public sealed class IdleBattleTests : IDisposable
         var before = game.gm.GetResourceNum(box.Resource);
         game.Tap("TopGame/Box/Btn");
         game.Tap("TopGame/Box/Btn");
-        Assert.Equal(box.Amount.Grouped(), game.TextOf("TopGame/Box/Prize/Text"));
+        Assert.Equal(game.gm.sBonusBoxCode.Split('_')[1], game.TextOf("TopGame/Box/Prize/Text"));
 
         foreach (var stage in (string[])["46", "41"])
         {
