@@ -48,6 +48,14 @@ public class StartUpTests
         Assert.All(game.Http.Sent[1..3], request => Assert.Equal("", request.Authorization));
         Assert.Equal(("30", 11, 5), (gm.userInfo.userLevel, gm.towerList1.Count, gm.dicUmulSet.Count));
         Assert.All(gm.dicRaidMap.Values.SelectMany(board => board), row => Assert.Matches("^[01]{5}$", row));
+
+        // The log names the seventeen steps, each on a line of its own after a line break.
+        gm.PopLog();
+        Assert.Equal(
+            "\n1 not Server Test\n2 App Download\n3 LoginPlayer\n4 GetUserInfo\n5 GetMineData\n6 SetMineData\n7 GetStoreItem" +
+            "\n8 GetCharacterItem\n9 GetCharacterSkill\n10 GetGlobalDefine\n11 loading EXP Request\n12 Get Common List 901" +
+            "\n13 Get Common List 911\n14 SetRuneAction\n15 UmulGetData\n16 RankPop\n17 SetInfiniteTowerActionController",
+            game.TextOf("Log/Lines/Viewport/txtLog"));
     }
 
     [Fact]
