@@ -49,13 +49,19 @@ public class StartUpTests
         Assert.Equal(("30", 11, 5), (gm.userInfo.userLevel, gm.towerList1.Count, gm.dicUmulSet.Count));
         Assert.All(gm.dicRaidMap.Values.SelectMany(board => board), row => Assert.Matches("^[01]{5}$", row));
 
-        // The log names the seventeen steps, each on a line of its own after a line break.
-        gm.PopLog();
+        // The device's log names the seventeen steps; the log panel holds only what is written for it, a line at a time.
         Assert.Equal(
-            "\n1 not Server Test\n2 App Download\n3 LoginPlayer\n4 GetUserInfo\n5 GetMineData\n6 SetMineData\n7 GetStoreItem" +
-            "\n8 GetCharacterItem\n9 GetCharacterSkill\n10 GetGlobalDefine\n11 loading EXP Request\n12 Get Common List 901" +
-            "\n13 Get Common List 911\n14 SetRuneAction\n15 UmulGetData\n16 RankPop\n17 SetInfiniteTowerActionController",
-            game.TextOf("Log/Lines/Viewport/txtLog"));
+        [
+            "1 not Server Test", "2 App Download", "3 LoginPlayer", "4 GetUserInfo", "5 GetMineData", "6 SetMineData",
+            "7 GetStoreItem", "8 GetCharacterItem", "9 GetCharacterSkill", "10 GetGlobalDefine", "11 loading EXP Request",
+            "12 Get Common List 901", "13 Get Common List 911", "14 SetRuneAction", "15 UmulGetData", "16 RankPop",
+            "17 SetInfiniteTowerActionController",
+        ], game.Device.Logged.Where(line => char.IsAsciiDigit(line[0])));
+        gm.PopLog();
+        Assert.Equal("", game.TextOf("Log/Lines/Viewport/txtLog"));
+        gm.SetLogText("View Ad");
+        gm.SetLogText("Ad is Not Loaded");
+        Assert.Equal("\nView Ad\nAd is Not Loaded", game.TextOf("Log/Lines/Viewport/txtLog"));
     }
 
     [Fact]
