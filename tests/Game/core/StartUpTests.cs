@@ -64,6 +64,26 @@ public class StartUpTests
         Assert.Equal("\nView Ad\nAd is Not Loaded", game.TextOf("Log/Lines/Viewport/txtLog"));
     }
 
+    [Theory]
+    [InlineData(90)]
+    [InlineData(-90)]
+    public void The_log_in_measures_how_far_the_servers_clock_runs_ahead_of_the_devices(int serverAhead)
+    {
+        using var game = new GameSession();
+        Profile.Install(game.Preferences, game.Host.Server.CreateProfile(10));
+        game.Http.Intercept = request => request.Url.EndsWith(Api.GetGlobalDefine) ? Shifted(TestHttp.Forward(request)) : null;
+
+        // The server writes whole seconds, and the gap is cut to whole seconds too.
+        Assert.InRange(game.Start().gm.iNowTimeGapSec, serverAhead - 1, serverAhead);
+
+        HttpReply Shifted(HttpReply reply)
+        {
+            var data = System.Text.Json.Nodes.JsonNode.Parse(reply.Body)!;
+            data["serverTime"] = Dates.Write(Dates.Read((string?)data["serverTime"])!.Value.AddSeconds(serverAhead));
+            return reply with { Body = data.ToJsonString() };
+        }
+    }
+
     [Fact]
     public void Maintenance_shows_its_hours_and_quits_without_logging_in()
     {
