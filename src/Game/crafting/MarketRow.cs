@@ -13,7 +13,7 @@ public sealed class MarketRow : GameComponent
         var item = entry.Item;
         var isForSale = list == MarketList.ForSale;
         Node.SetStyle(!isForSale && entry.Place <= MedalPlaces ? $"rank{entry.Place.ToText()}" : "row");
-        Find<ItemCell>("Item").Show(item);
+        Find<ItemCell>("Item").Show(item, CellStyle.GridLevelOnly);
         SetText("ItemRank", gm.Text(MakeItemText.Place).Pieces()[0] + entry.Place.ToText());
         SetText("ItemName", ItemLines.TaggedName(gm.NameOf(item.Role()), item.Grade(), item.itemName));
         SetText("TxtMaker", $"{gm.Text(MakeItemText.Maker)}:{ItemLines.MakerName(item)}");
