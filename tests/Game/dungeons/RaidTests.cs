@@ -105,6 +105,16 @@ public class RaidTests
     }
 
     [Fact]
+    public void The_field_boss_leads_to_the_roulette_whatever_its_listed_room_says()
+    {
+        using var game = GameSession.AtLevel(20);
+        var button = game.World.Get<FieldBossIconEffect>();
+        button.currBossSec = "77";
+        button.FieldRaidListReset([new RaidInfo { raidSeq = "77", limitUserCount = "5", raidAttackType = "1", myRaid = "0" }]);
+        Assert.Equal((RaidApproach.Roulette, 5), (game.gm.sRaidAttackType, game.gm.iRaidMaxUserCount));
+    }
+
+    [Fact]
     public void A_marathon_runs_through_a_page_change_and_a_battle_to_the_finish()
     {
         using var game = InRoom(PageTab.Marathon);
