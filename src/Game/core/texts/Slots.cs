@@ -36,5 +36,13 @@ public static class Slots
         return string.Concat(template.Pieces().Select(piece => values.GetValueOrDefault(piece, piece)));
     }
 
+    /// <summary>Puts the value into the first piece that equals the marker; into piece 0 when no piece does.</summary>
+    public static string FillFirst(this string template, string marker, object value)
+    {
+        var pieces = template.Pieces();
+        pieces[Math.Max(0, Array.IndexOf(pieces, marker))] = Written(value);
+        return string.Concat(pieces);
+    }
+
     private static string Written(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 }
