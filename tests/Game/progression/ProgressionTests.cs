@@ -232,13 +232,20 @@ public sealed class ProgressionTests : IDisposable
         game.Tap(game.PassiveStar("27@27"));
         const string strength = "[Strength +10]\n- Warrior attack +15%\n- Life +20%\n- Toughness +3";
         var block = $"- {gm.NameOf(Ability.Block)} +2.5%";
-        Assert.Equal($"{strength}\n\n{block}", game.TextOf("PopupNode/Bg/t1"));
+        Assert.Equal($"\n{strength}\n\n{block}\n\n", game.TextOf("PopupNode/Bg/t1"));
 
         game.Tap("PopupNode/Bg/CloseBtn");
         game.Tap("PopPassive/Bg/BtnStatInfo");
         Assert.Contains(strength, game.ShownTexts);
         Assert.Contains("[Toughness +3]\n- Crit resistance +1.50%", game.ShownTexts);
-        Assert.Contains(game.ShownTexts, words => words.EndsWith(block, StringComparison.Ordinal));
+        Assert.Contains(game.ShownTexts, words => words.EndsWith($"{block}\n", StringComparison.Ordinal));
+
+        game.World.Get<PopupInfo>().BtnTaps(1);
+        var (first, percent, points) = (gm.skillInfo.dicSkills[Skills.Of(HeroClass.Warrior, 1)].Name,
+            gm.Text(PassiveSkillText.SkillPercent), gm.Text(PassiveSkillText.SkillPoints));
+        var card = Driver.Shown(game.Find("PopupInfo")).OfType<Text>()
+            .First(text => text.Literal.StartsWith($"[{gm.NameOf(HeroClass.Warrior)}]", StringComparison.Ordinal));
+        Assert.StartsWith($"<color=#FF9E00>[{gm.NameOf(HeroClass.Warrior)}]</color>\n\n- {first}\n  : {percent} +0%,    {points} +0\n\n- ", card.Value);
     }
 
     private int Held(Resource resource) => gm.GetResourceNum(resource);
