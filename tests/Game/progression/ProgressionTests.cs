@@ -150,7 +150,23 @@ public sealed class ProgressionTests : IDisposable
 
         game.Tap("ChatBg/BtnChat");
         game.Tap(Driver.Shown(game.Find("PopChat")).Last(node => node.Name == "BtnItem"));
-        Assert.Equal("[Relic] Iron Lord's Cuirass", game.TextOf("PopupUmulChat/txtItemName"));
+        Assert.Equal("[Relic] Iron Lord's Cuirass", game.World.Find<Text>("PopupUmulChat/txtItemName").Value);
+    }
+
+    [Fact]
+    public void Relic_rows_name_their_relic_plainly_and_bracket_only_a_class()
+    {
+        game.Tap("MainRune/Taps/TapGroup/Tap2");
+        game.Tap("SubUmul/Taps/Tap2");
+        var rows = Driver.Shown(game.Find("SubUmul/ListView")).Select(node => node.TryGet<RelicRow>()).OfType<RelicRow>().ToList();
+
+        Assert.Contains(rows, row => row.info.itemRole == 0);
+        Assert.Contains(rows, row => row.info.itemRole != 0);
+        Assert.All(rows, row => Assert.Equal(
+            (gm.itemInfo.NameOf(SubUmul.GetUmulInfoGrade(row.info.itemCode)), row.info.itemRole == 0
+                ? gm.Text(RuneText.AllClasses)
+                : $"[{gm.NameOf((HeroClass)row.info.itemRole)} {gm.Text(RuneText.ClassOnly)}]"),
+            (row.Find<Text>("TitleTxt").Value, row.Find<Text>("WearType").Value)));
     }
 
     [Fact]
