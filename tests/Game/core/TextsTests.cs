@@ -50,6 +50,8 @@ public class TextsTests
         Assert.Equal("1.5 for a_b?", "_10_ for _name_?".Fill(1.5, "a_b"));
         Assert.Equal("Rare box 3", "name_ box _0".FillAt((0, "Rare"), (2, 3)));
         Assert.Equal("made by user, user", "_user_ by _made_, _made_".FillMarked(("user", "made"), ("made", "user")));
+        Assert.Equal(["12 rows", "Back 12", "no slot"], new[] { "1_ rows", "Back _x", "no slot" }.Select(text => text.FillCount(12)));
+        Assert.Equal(["<b>5%</b> more", "<b>5%</b>"], new[] { "_x_ more", "more" }.Select(text => text.FillFirst("x", "<b>5%</b>")));
     }
 
     [Theory]

@@ -27,7 +27,7 @@ public class RaidTests
         Assert.InRange(raid.Me.Cell().Row, 17, 27);
 
         game.CrowdTheWay(raid);
-        game.RunUntil(() => game.IsShown("TopUi/UserBattle") && game.TextOf("UserBattle/BatResult") == "Won");
+        game.RunUntil(() => game.IsShown("TopUi/UserBattle") && game.TextOf("UserBattle/BatResult") == " Won");
         Assert.Equal(0, game.World.Find<Bar>("UserBattle/GageBg2/Bar").Amount);
         Assert.InRange(game.World.Find<Bar>("UserBattle/GageBg1/Bar").Amount, 0.99, 1);
         game.RunUntil(() => raid.bBossEnter);
