@@ -105,6 +105,39 @@ public class RaidTests
     }
 
     [Fact]
+    public void Room_rows_and_rankings_put_nothing_between_a_label_and_its_value()
+    {
+        using var game = GameSession.AtLevel(45);
+        var gm = game.gm;
+        game.OpenRooms(PageTab.Raid);
+        game.Tap("SubRaid/SubTap2");
+        var raid = game.FirstRoom().Get<RoomRow>().info;
+        var raidRow = Lines(game.FirstRoom());
+        game.Tap(game.FirstRoom().Find("BtnRank"));
+        var ranking = game.World.Get<RaidRankPop>();
+        var (myRank, leader) = (game.TextOf("RaidRankPop/MyRank2"), Driver.Shown(ranking.Node).OfType<Text>()
+            .First(text => text.Name == "Name" && text.Literal.StartsWith("Lv.", StringComparison.Ordinal)).Literal);
+        game.Press(Key.Back);
+        game.OpenRooms(PageTab.Marathon);
+        var marathon = game.FirstRoom().Get<RoomRow>().info;
+
+        var kind = gm.Text(raid.raidAttackType == "1" ? ExpWords2Text.BoardRaid : ExpWords2Text.BossRaid);
+        var winner = raid.wonUser == "" ? gm.Text(ExpWords2Text.NoWinner) : raid.wonUser;
+        Assert.All(new (string Expected, string Shown)[]
+        {
+            ($"{gm.Text(ExpWords2Text.RaidKind)}:{kind} (Lv.{raid.limitLevelMin} - {raid.limitlevelMax})", raidRow[0]),
+            ($"{gm.Text(ExpWords2Text.Players)}:{raid.currentUserCount} / {raid.limitUserCount}", raidRow[1]),
+            ($"{gm.Text(ExpWords2Text.Winner)}:{winner}", raidRow[4]),
+            ($"{gm.Text(ExpWords2Text.LevelRange)}:Lv.{marathon.limitLevelMin} ~ {marathon.limitlevelMax}",
+                Lines(game.FirstRoom())[0]),
+        }, row => Assert.Equal(row.Expected, row.Shown));
+        Assert.Matches(@"^    [\d,]+\D*$", myRank);
+        Assert.Matches(@"^Lv\.\d+ \S", leader);
+
+        string[] Lines(Node row) => [.. Enumerable.Range(1, 5).Select(line => row.Find<Text>($"ExpTxt{line}").Literal)];
+    }
+
+    [Fact]
     public void The_field_boss_leads_to_the_roulette_whatever_its_listed_room_says()
     {
         using var game = GameSession.AtLevel(20);
