@@ -31,6 +31,9 @@ public class RaidTests
         Assert.Equal(0, game.World.Find<Bar>("UserBattle/GageBg2/Bar").Amount);
         Assert.InRange(game.World.Find<Bar>("UserBattle/GageBg1/Bar").Amount, 0.99, 1);
         game.RunUntil(() => raid.bBossEnter);
+        var (attack, life) = (game.gm.itemOptionName_1[0], game.gm.itemOptionName_1[4]);
+        Assert.Equal(($"{attack}:{raid.Me.attackPoint.Grouped()}", $"{life}:{raid.Me.lifePoint.Grouped()}"),
+            (game.TextOf("MyInfo/TxtAbil1"), game.TextOf("MyInfo/TxtAbil2")));
 
         game.EditRaider(me => me with { Life = 1, Damage = 0 });
         game.StrikeCritically();
@@ -72,6 +75,9 @@ public class RaidTests
         Answer();
         game.Tap("PopRoullet/Bg/BtnStart");
         game.RunUntil(() => game.Raid().Me.attackAddPoint >= 30);
+        var me = game.Raid().Me;
+        game.RunUntil(() => game.TextOf("MyInfo/TxtName").Contains('('));
+        Assert.EndsWith($"] {me.nickName}({game.gm.itemOptionName_1[0]} +{me.attackAddPoint}%)", game.TextOf("MyInfo/TxtName"));
 
         // Showing the room and the reply to entering it start one turn between them.
         game.RunUntil(() => game.World.Get<TimingBar>().bCriMove);
