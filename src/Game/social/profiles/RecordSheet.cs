@@ -42,13 +42,13 @@ public sealed class RecordSheet : GameComponent
     private sealed record Line(string Icon, WordHeroSub4Text Words, params int[] Numbers);
 }
 
-/// <summary>The words of a profile, with their numbers in gold.</summary>
+/// <summary>The words of a profile: the record's lines plain, the points with their number in gold.</summary>
 public static class ProfileLines
 {
     private const string NumberInk = "#FFE16B";
 
     public static string RecordLine(this GameManager gm, WordHeroSub4Text template, params int[] numbers) =>
-        gm.Fill(template, [.. numbers.Select(number => Markup.Color(number.Grouped(), NumberInk))]);
+        gm.Fill(template, [.. numbers.Select(number => number.Grouped())]);
 
     public static string Captioned(this GameManager gm, WordHeroSub4Text caption, int number) =>
         $"{gm.Text(caption)}: {Markup.Color(number.Grouped(), NumberInk)}";
