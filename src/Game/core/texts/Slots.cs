@@ -16,15 +16,15 @@ public static class Slots
     public static string Fill(this string template, params object[] values) =>
         template.FillAt([.. values.Select((value, index) => (2 * index + 1, value))]);
 
-    /// <summary>Puts each value into the piece with the given number, counted from 0.</summary>
+    /// <summary>
+    /// Puts each value into the piece with the given number, counted from 0. A template that lacks a piece, as a
+    /// wording without its slot does, simply goes without that value.
+    /// </summary>
     public static string FillAt(this string template, params (int Piece, object Value)[] slots)
     {
         var pieces = template.Pieces();
         foreach (var (piece, value) in slots)
-        {
-            if (piece >= pieces.Length) throw new ContentException($"\"{template}\" has no piece {piece}");
-            pieces[piece] = Written(value);
-        }
+            if (piece >= 0 && piece < pieces.Length) pieces[piece] = Written(value);
 
         return string.Concat(pieces);
     }
