@@ -187,6 +187,26 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void Drawing_the_prison_leaves_the_servers_list_as_it_came()
+    {
+        game.GoToArena(PageTab.Prison);
+        var list = Wire.Copy(game.gm.slaveListInfo);
+        string[] dates = [Dates.Write(Clock.Now.AddSeconds(-30)), Dates.Write(Clock.Now.AddHours(1)), Dates.Write(Clock.Now.AddHours(2))];
+        foreach (var (row, date) in list.combatInfo.Zip(dates)) row.slaveReleaseDate = date;
+        game.Answer(Api.GetSlaveList, new HttpReply(200, Wire.Write(list)));
+        game.GoToArena(PageTab.Prison);
+        game.Run(3);
+
+        // The prisoner whose time ran out shows as over and leaves its cell, yet still takes a place.
+        Assert.Equal(dates, game.gm.slaveListInfo.combatInfo.Take(3).Select(row => row.slaveReleaseDate));
+        Assert.Equal("0:00:00", game.TextOf($"{Poster(1)}/BgTime/TxtTime"));
+        Assert.False(game.IsShown($"{Poster(1)}/BtnBattle"));
+        Assert.Equal(game.gm.slaveListInfo.combatInfo[1].nickname, game.TextOf($"{FirstCell}/txtName").Split('\n')[1]);
+        Assert.False(game.IsShown("SubSlave/PrisonOther/BtnHero3/Hero"));
+        Assert.True(game.IsShown($"{Poster(4)}/BtnBattle/bgOff"));
+    }
+
+    [Fact]
     public void A_list_of_more_than_eight_targets_shows_the_first_eight()
     {
         game.GoToArena(PageTab.Prison);
