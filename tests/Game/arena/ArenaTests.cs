@@ -207,6 +207,38 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void An_empty_place_of_the_bracket_reads_level_zero_under_the_loss_mark()
+    {
+        game.GoToArena(PageTab.Tournament);
+        TournamentUserInfo Entrant(string seq, string winLose) =>
+            new() { userSeq = seq, nickName = $"P{seq}", userLevel = "12", charType = "1", winLose = winLose, userTournamentStatus = "2" };
+        game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(new TournamentList
+        {
+            roundTime = "3_2",
+            listInfo = [new() { title = "Cup", roundType = "4", currentRound = "1", totalRound = "2", startDate = Dates.Write(Clock.Now) }],
+            userListInfo = [Entrant("7", "1"), Entrant("0", "0"), Entrant("8", "0"), Entrant("9", "2")],
+        })));
+        game.gm.Open<TournamentBracket>(panel => panel.tournamentSeq = "1");
+        game.Settle();
+        var row = game.World.Get<BracketRow>().Node;
+
+        var (won, lost) = ($"<color=#00FF05>{game.gm.Text(MainBattleText.Won)}</color>",
+            $"<color=#FF3300>{game.gm.Text(MainBattleText.Lost)}</color>");
+        (string Slot, string Level, string Name, string Mark)[] expected =
+        [
+            ("Users1/Hero1", "Lv.12", "P7", won),
+            ("Users1/Hero2", "Lv.0", game.gm.Text(MainBattleText.EmptySlot), lost),
+            ("Users2/Hero1", "Lv.12", "P8", ""),
+            ("Users2/Hero2", "Lv.12", "P9", lost),
+            ("Users1/Winner", "Lv.12", "P7", ""),
+        ];
+        Assert.Equal(expected, expected.Select(slot => (slot.Slot, row.Find<Text>($"{slot.Slot}/TxtLv").Value,
+            row.Find<Text>($"{slot.Slot}/TxtName").Literal, row.Find<Text>($"{slot.Slot}/TxtWin").Value)));
+        Assert.True(row.Find("Users1/Hero2/TxtLv").IsActive && !row.Find("Users1/Hero2/Hero").IsActive);
+        Assert.True(row.Find("Users1/Hero2/DisBg").IsActive);
+    }
+
+    [Fact]
     public void A_list_of_more_than_eight_targets_shows_the_first_eight()
     {
         game.GoToArena(PageTab.Prison);
