@@ -9,7 +9,7 @@ public sealed class MinePerkRow : GameComponent
 
     private Pref<DateTime?> LastAd => Pref.MineAd((int)perk);
 
-    private Reward Price => new((Resource)gm.Price(perk.Terms().PriceRow), gm.Price(perk.Terms().PriceRow, 1));
+    private Reward Price => new((Resource)gm.Price(MineRules.CurrencyRow), gm.Price(perk.Terms().PriceRow, 1));
 
     private (MainMineText Title, MainMineText Question) Words => perk switch
     {
