@@ -22,7 +22,8 @@ public sealed class ProfileTests : IDisposable
 
         game.Tap($"{Board}/Taps/Tap2");
         Assert.Equal(("My rank 1", 300), (game.TextOf($"{Board}/MyRank2"), Rows()));
-        Assert.Equal("1,000,000 Won / 0 Lost", game.TextOf($"{Board}/ListView/Viewport/Content/Row1/Detail"));
+        // The prison rows write their counts as they stand; only the ladder groups them.
+        Assert.Equal("1000000 Won / 0 Lost", game.TextOf($"{Board}/ListView/Viewport/Content/Row1/Detail"));
         game.Tap("Podium/CharHeroRank1/Hero");
         Assert.Contains("Prison rank: 1", game.ShownTexts);
         Assert.False(game.IsShown($"{Profile}/Actions"));
