@@ -69,6 +69,32 @@ public sealed class ProfileTests : IDisposable
             game.Host.Server.Edit(realm => realm.Db.One<(int, string)>($"SELECT contender_id, reason FROM reports")));
     }
 
+    [Fact]
+    public void A_profile_writes_its_figures_in_the_form_of_each_line()
+    {
+        var id = game.Host.Server.Edit(realm => realm.Population.RivalAt(900).Id);
+        gm.OpenProfile(id);
+        game.Settle();
+        var viewed = Wire.Copy(gm.userInfoT);
+        (viewed.combatLadderPoint, viewed.combatTotalWin, viewed.combatTotalLose) = ("12345", "1234", "5678");
+        (viewed.etcInfo, viewed.ranking) = (new ProfileFacts(300, 2, "<b>Ducks</b>", 3, 1500).ToString(), "1234|5|6|7");
+        game.Answer(Api.GetUserInfoTarget, new HttpReply(200, Wire.Write(viewed)));
+        gm.OpenProfile(id);
+        game.Settle();
+
+        (string Label, string Shown)[] expected =
+        [
+            ("TitleTxt", $"Lv.{viewed.userLevel}"),
+            ("HelperTxt", "Helper points:<color=#FFE16B> 1,500</color>"),
+            ("LadderTxt", "Ladder points:<color=#FFE16B> 12,345</color>"),
+            ("WonLoseTxt", "Record: 1,234 won, 5,678 lost"),
+            ("ClanInfo/ClanTxt", $"<color=#FFE16B>{Markup.Literal("<b>Ducks</b>")}</color>"),
+        ];
+        Assert.Equal(expected, expected.Select(line => (line.Label, game.World.Find<Text>($"{Profile}/{line.Label}").Value)));
+        Assert.Contains("Ladder rank: 1,234", game.ShownTexts);
+        Assert.Contains("Record: 1,234 won, 5,678 lost", game.ShownTexts);
+    }
+
     [Theory]
     [InlineData(Side.Other, 25 * 900 + 500, 1)]
     [InlineData(Side.Own, 0, 0)]
