@@ -239,6 +239,30 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void A_start_that_passed_before_the_list_came_shows_as_over_and_asks_for_no_new_list()
+    {
+        var late = new TournamentListInfo
+        {
+            seq = "5",
+            title = "Cup",
+            tournamentStatus = "1",
+            startDate = Dates.Write(Clock.Now.AddSeconds(-30)),
+            limitLevelMin = "1",
+            limitlevelMax = "99",
+            limitUserCount = "16",
+            requireStuff = "6_10",
+            roundType = "16",
+        };
+        game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(new TournamentList { listInfo = [late] })));
+        game.GoToArena(PageTab.Tournament);
+        var asked = game.Sent(Api.GetTournamentList).Count;
+        game.Run(12);
+
+        Assert.EndsWith("0:00:00", game.TextOf($"{TournamentRow(1)}/txtTime"));
+        Assert.Equal(asked, game.Sent(Api.GetTournamentList).Count);
+    }
+
+    [Fact]
     public void A_list_of_more_than_eight_targets_shows_the_first_eight()
     {
         game.GoToArena(PageTab.Prison);
