@@ -16,6 +16,9 @@ public sealed partial class SubSlave : GameComponent
 
     public bool HasFreeCell => IsFree && Held.Count < PrisonRules.Cells;
 
+    /// <summary>A revenge counts the prisoners whose countdowns run, as the cells show them.</summary>
+    public bool HasRoomForRevenge => IsFree && Prisoners.Count < PrisonRules.Cells;
+
     private bool IsFree => gm.slaveListInfo.slaveStatus == ArenaMarks.Free;
 
     /// <summary>False until a list has come: a chest upgrade may redraw the page before that.</summary>
