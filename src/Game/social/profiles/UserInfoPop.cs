@@ -134,6 +134,6 @@ public sealed partial class UserInfoPop : GameComponent
         var isOffered = isOnTheMap && Find("Info/Actions").IsActive && Challenges.IsFair(gm.userInfo.userLevel.ToInt(), level);
         Find("Info/BtnBattle").SetActive(isOffered);
         SetText("Info/BtnBattle/Exp/Num", Challenges.Experience(level).Grouped());
-        SetText("Info/BtnBattle/Meat/Num", MeatPrice.Grouped());
+        SetText("Info/BtnBattle/Meat/Num", MeatPrice.ToText());
     }
 }
