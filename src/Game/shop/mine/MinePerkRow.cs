@@ -22,7 +22,7 @@ public sealed class MinePerkRow : GameComponent
     public void Draw()
     {
         SetText("TitleTxt", gm.Text(Words.Title) + (perk.IsUpgrade() ? "" : " x2"));
-        SetText("BtnGold/Text", Price.Amount.Grouped());
+        SetText("BtnGold/Text", Price.Amount.ToText());
         Find<AdButton>("BtnMovie").CountFrom(LastAd, perk.Terms().AdCoolDownSeconds);
         if (perk.IsUpgrade()) DrawLevel();
         else DrawTimeLeft();
