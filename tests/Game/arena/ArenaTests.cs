@@ -239,6 +239,66 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void A_tournament_row_is_tagged_and_offers_buttons_by_its_state_the_entry_and_the_level()
+    {
+        // The player is at level 40: levels 1 to 99 fit, 50 to 60 do not.
+        TournamentListInfo Row(string status, bool joined, bool fits, string reward = "0") => new()
+        {
+            seq = "9",
+            title = "Cup",
+            tournamentStatus = status,
+            startDate = Dates.Write(Clock.Now.AddHours(1)),
+            limitLevelMin = fits ? "1" : "50",
+            limitlevelMax = fits ? "99" : "60",
+            limitUserCount = "16",
+            currentUserCount = "",
+            requireStuff = "6_10",
+            roundType = "16",
+            myUserSeq = joined ? "77" : "",
+            rewardYN = reward,
+            currentRound = "2",
+            totalRound = "4",
+            wonUser1 = "Ann",
+        };
+        TournamentListInfo[] rows =
+        [
+            Row("1", joined: false, fits: true), Row("1", joined: false, fits: false), Row("1", joined: true, fits: true),
+            Row("2", joined: false, fits: true), Row("2", joined: false, fits: false), Row("2", joined: true, fits: true),
+            Row("3", joined: true, fits: true, reward: "1"),
+        ];
+        game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(new TournamentList { listInfo = [.. rows] })));
+        game.GoToArena(PageTab.Tournament);
+
+        string Word(MainBattleText word) => game.gm.Text(word);
+        string Tag(string color, MainBattleText word) => $"Cup<color=#{color}> [{Word(word)}]</color>";
+        string Label(string color, MainBattleText word) => $"<color=#{color}>{Word(word)}</color>";
+        (string Title, string Status, string Buttons)[] expected =
+        [
+            (Tag("99FFFF", MainBattleText.AtYourLevel), "", "BtnJoin"),
+            (Tag("FF4E00", MainBattleText.NotYourLevel), Label("99FFFF", MainBattleText.StartingSoon), ""),
+            (Tag("00FF00", MainBattleText.Joined), Label("99FFFF", MainBattleText.StartingSoon), ""),
+            (Tag("99FFFF", MainBattleText.AtYourLevel), Label("00FF00", MainBattleText.UnderWay), ""),
+            (Tag("FF4E00", MainBattleText.NotYourLevel), Label("00FF00", MainBattleText.UnderWay), ""),
+            (Tag("00FF00", MainBattleText.Competing), Label("00FF00", MainBattleText.UnderWay), ""),
+            (Tag("FF4E00", MainBattleText.Ended), "", "BtnRank BtnRewardGet"),
+        ];
+        Assert.Equal(expected, rows.Select((_, index) =>
+        {
+            var row = game.Find(TournamentRow(index + 1));
+            var buttons = new[] { "BtnJoin", "BtnRank", "BtnRewardGet" }.Where(button => row.Find(button).IsActive);
+            return (row.Find<Text>("txtTitle").Value, row.Find<Text>("txtJoinEnd").Value, string.Join(' ', buttons));
+        }));
+
+        var first = game.Find(TournamentRow(1));
+        Assert.Equal($"{Word(MainBattleText.Entrants)}: <color=#00F0F8>0/16</color>", first.Find<Text>("txtJoinUser").Value);
+        Assert.Equal($"{Word(MainBattleText.LevelRange)}: <color=#00F0F8>Lv.1-99</color>", first.Find<Text>("txtLevel").Value);
+        Assert.Equal($"{Word(MainBattleText.CurrentRound)}: <color=#00F0F8>2/4</color>",
+            game.Find(TournamentRow(4)).Find<Text>("txtTime").Value);
+        Assert.Equal($"{Word(MainBattleText.Champion)}: <color=#00F0F8>Ann</color>",
+            game.Find(TournamentRow(7)).Find<Text>("txtTime").Value);
+    }
+
+    [Fact]
     public void A_start_that_passed_before_the_list_came_shows_as_over_and_asks_for_no_new_list()
     {
         var late = new TournamentListInfo
