@@ -102,4 +102,26 @@ public class DevilTowerTests
                 : $"{member.charImg}")));
         }
     }
+
+    [Fact]
+    public void The_tower_rows_say_how_far_each_climb_is_and_a_sweep_redraws_them_behind_the_floors()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.GoToDevilTowers(new(3, 2, 1, 5));
+        (string Label, string Expected)[] rows =
+        [
+            ("List1/Plaque/TitleTxt", "Tower of Mischief"), ("List1/Plaque/ExpTxt1", "Suggested\n Lv.1-5"),
+            ("List1/Plaque/ExpTxt2", "Height:5F"), ("List1/Plaque/ExpTxt3", "Progress: 0F cleared"),
+            ("List2/Plaque/ExpTxt3", ""), ("List3/Plaque/ExpTxt3", "Progress: 2F cleared"), ("List4/Plaque/ExpTxt3", ""),
+        ];
+        Assert.All(rows, row => Assert.Equal(row.Expected, game.TextOf($"{Towers}/{row.Label}")));
+
+        game.Tap($"{Towers}/List2");
+        Assert.Equal("Devil Tower > Tower of Whispers", game.TextOf("SubDevilTower/SubTap/txtTitle"));
+        game.Tap($"{Floors}/Floor1/Btn2");
+        Assert.True(game.IsShown("MatopNowRewardPop"));
+        Assert.True(game.IsShown(Floors));
+        Assert.Equal(("Progress: 1F cleared", ""),
+            (game.TextOf($"{Towers}/List2/Plaque/ExpTxt3"), game.TextOf($"{Towers}/List1/Plaque/ExpTxt3")));
+    }
 }

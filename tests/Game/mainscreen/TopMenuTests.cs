@@ -160,7 +160,7 @@ public sealed class TopMenuTests
         game.RunUntil(() => ticker.Literal.Contains("Ends"), atMostSeconds: 60);
 
         Assert.Equal("[Notice] Ends <b>soon</b>", ticker.Literal);
-        Assert.StartsWith("<color=", ticker.Value);
+        Assert.StartsWith("<color=#55BBFF>[Notice]</color> ", ticker.Value);
     }
 
     [Fact]

@@ -77,7 +77,7 @@ public sealed class PopEndlessTowerReward : EndlessPopup
 
     private void DrawItem(Node entry, ItemInfoList item)
     {
-        entry.Find<ItemCell>("Item").Show(item);
+        entry.Find<ItemCell>("Item").Show(item, CellStyle.GridLevelOnly);
         entry.Find<Text>("TitleTxt").Literal = item.itemName;
         entry.Find<Text>("ExpTxt1").Value = $"{gm.NameOf(item.Role())} {gm.Text(PopupEndlessText.ClassOnly)}";
         entry.Find<Text>("ExpTxt2").Value = gm.itemTypeName[item.Slot() - 1];
