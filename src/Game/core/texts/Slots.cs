@@ -17,13 +17,15 @@ public static class Slots
         template.FillAt([.. values.Select((value, index) => (2 * index + 1, value))]);
 
     /// <summary>
-    /// Puts each value into the piece with the given number, counted from 0. A value for a piece that the template does not
-    /// have is left out: a wording may do without it, and the rest of the text still reads.
+    /// Puts each value into the piece with the given number, counted from 0. A template that lacks a piece, as a
+    /// wording without its slot does, simply goes without that value.
     /// </summary>
     public static string FillAt(this string template, params (int Piece, object Value)[] slots)
     {
         var pieces = template.Pieces();
-        foreach (var (piece, value) in slots.Where(slot => slot.Piece < pieces.Length)) pieces[piece] = Written(value);
+        foreach (var (piece, value) in slots)
+            if (piece >= 0 && piece < pieces.Length) pieces[piece] = Written(value);
+
         return string.Concat(pieces);
     }
 

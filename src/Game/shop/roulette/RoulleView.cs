@@ -125,7 +125,7 @@ public sealed class RoulleView : GameComponent
         else row.Find<Image>("IconBg/Icon").Src = Pictures.Of(resource);
 
         row.Find<Text>("TitleTxt").Value =
-            isItem ? gm.ItemTitle(item) : gm.dicResourceName.GetValueOrDefault(resource.Code(), resource.Code());
-        row.Find<Text>("txtNum").Value = "x" + (isItem ? 1 : prize.Count).Grouped();
+            isItem ? RoulletePop.MainItemTitle(gm, item) : gm.dicResourceName.GetValueOrDefault(resource.Code(), resource.Code());
+        row.Find<Text>("txtNum").Value = "x" + (isItem ? 1 : prize.Count).ToText();
     }
 }
