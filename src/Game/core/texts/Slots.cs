@@ -36,5 +36,25 @@ public static class Slots
         return string.Concat(template.Pieces().Select(piece => values.GetValueOrDefault(piece, piece)));
     }
 
+    /// <summary>
+    /// Puts a count into piece 0 when that piece reads "1", as in "1_ rows", and otherwise into piece 1, where there is one;
+    /// a template without either keeps its words.
+    /// </summary>
+    public static string FillCount(this string template, int count)
+    {
+        var pieces = template.Pieces();
+        var slot = pieces[0] == "1" ? 0 : 1;
+        if (slot < pieces.Length) pieces[slot] = Written(count);
+        return string.Concat(pieces);
+    }
+
+    /// <summary>Puts the value into the first piece that equals the marker; into piece 0 when no piece does.</summary>
+    public static string FillFirst(this string template, string marker, object value)
+    {
+        var pieces = template.Pieces();
+        pieces[Math.Max(0, Array.IndexOf(pieces, marker))] = Written(value);
+        return string.Concat(pieces);
+    }
+
     private static string Written(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";
 }

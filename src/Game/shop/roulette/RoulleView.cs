@@ -121,7 +121,7 @@ public sealed class RoulleView : GameComponent
         row.Find("Item").SetActive(isItem);
         row.Find("IconBg").SetActive(!isItem);
         row.Find("IconBg/Icon").SetActive(Enum.IsDefined(resource));
-        if (isItem) row.Find<ItemCell>("Item").Show(item);
+        if (isItem) row.Find<ItemCell>("Item").Show(item, CellStyle.CardLevelOnly);
         else row.Find<Image>("IconBg/Icon").Src = Pictures.Of(resource);
 
         row.Find<Text>("TitleTxt").Value =

@@ -43,7 +43,7 @@ public sealed class RoulletePop : GameComponent
     public void SetList()
     {
         infos = RoulettePrize.Parse(gm.roulleteData.rouletteInfo);
-        Find<ItemCell>("Info/MainItem/Item").Show(MainItem);
+        Find<ItemCell>("Info/MainItem/Item").Show(MainItem, CellStyle.CardLevelOnly);
         SetText("Info/MainItem/ItemName", MainItemTitle(gm, MainItem));
         Reel.Load(infos);
     }

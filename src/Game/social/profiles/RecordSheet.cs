@@ -42,7 +42,7 @@ public sealed class RecordSheet : GameComponent
     private sealed record Line(string Icon, WordHeroSub4Text Words, params int[] Numbers);
 }
 
-/// <summary>The words of a profile: its record with the numbers grouped, and captioned figures in gold.</summary>
+/// <summary>The words of a profile: its record's lines plain, and captioned figures in gold.</summary>
 public static class ProfileLines
 {
     public const string NumberInk = "#FFE16B";
