@@ -33,7 +33,7 @@ public sealed partial class GameManager
     public void CheckNowLoadingCount(string locationMes)
     {
         iLoadingCountNow++;
-        SetLogText($"{iLoadingCountNow.ToText()} {locationMes}");
+        Device.Log($"{iLoadingCountNow.ToText()} {locationMes}");
         Screen<TitleScreen>()?.ShowProgress();
     }
 

@@ -46,17 +46,17 @@ public sealed class LoginReplies : Replies
         On(UpdateRoute.Loading).Do(gains =>
         {
             gm.KeepOfflineGains(gains);
-            Next(Requests.GetCommonList(Requests.RaidBoards, BoardRows));
+            Next(Requests.GetCommonList(Requests.RaidBoards, BoardRows), step: "loading EXP Request");
         });
         On<CommonListData>(Api.GetCommonList).For(Requests.RaidBoards).Do(boards =>
         {
             gm.callApi.GetRaidMapData(boards.commonList);
-            Next(Requests.GetCommonList(Requests.MarathonBoards, BoardRows));
+            Next(Requests.GetCommonList(Requests.MarathonBoards, BoardRows), step: "Get Common List 901");
         });
         On<CommonListData>(Api.GetCommonList).For(Requests.MarathonBoards).Do(boards =>
         {
             gm.callApi.GetMaratonMapData(boards.commonList);
-            Next(Requests.GetRunes(), Sender.AllRunes);
+            Next(Requests.GetRunes(), Sender.AllRunes, "Get Common List 911");
         });
         On<UmulDataInfo>(Api.SetRuneAction).For(Requests.ListOnly).Do(runes =>
         {
@@ -64,12 +64,12 @@ public sealed class LoginReplies : Replies
             Next(Requests.GetRelics(), Sender.Loading);
         });
         On<UmulData>(Api.SetRelicItemAction).From(Sender.Loading).For(Requests.ListOnly)
-            .Do(_ => Next(Requests.GetBoardList(BoardType.Notices, NewestNotices)));
+            .Do(_ => Next(Requests.GetBoardList(BoardType.Notices, NewestNotices), step: "UmulGetData"));
         On<MailList>(Api.GetBoardList).From(Sender.Loading).When(request => request.boardType == BoardType.Notices).Do(notices =>
         {
             gm.newsListLastSeq = notices.listInfo.FirstOrDefault()?.seq ?? "0";
             gm.callApi.GetTipList(notices);
-            Next(Requests.GetTowerOfflineGains());
+            Next(Requests.GetTowerOfflineGains(), step: "RankPop");
         });
         On<EndlessTowerInfo>(Api.SetInfiniteTowerActionController).From(Sender.Loading).Do(_ => Next(Requests.GetPassives()));
         On<PassiveSillInfo>(Api.SetPSTAction).From(Sender.Loading).WithoutResources().Do(PassivesLoaded);
@@ -87,9 +87,10 @@ public sealed class LoginReplies : Replies
         });
     }
 
-    private void Next(ApiCallData request, string? sender = null)
+    /// <param name="step">How the log names the step that has ended, when not by its action.</param>
+    private void Next(ApiCallData request, string? sender = null, string? step = null)
     {
-        gm.CheckNowLoadingCount(Request.apiType);
+        gm.CheckNowLoadingCount(step ?? Request.apiType);
         Send(request, sender);
     }
 
