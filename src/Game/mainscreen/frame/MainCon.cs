@@ -43,14 +43,6 @@ public sealed class MainCon : GameComponent
 
     public void ClickResouceShow() => Open<PopReAll>();
 
-    public void ClickBtnOpenChat() => Open<PopChat>();
-
-    public void StartDelayChangeMainMenu_1()
-    {
-        gm.iSubMenu = 1;
-        ChangeMainMenu(Page.Quests);
-    }
-
     public void StartDelayChangeMine() => After(ReopenDelay, StartSafeMine);
 
     public void StartSafeMine() => bottomMenu.ChangeMenu(Page.Mine);
