@@ -47,6 +47,9 @@ internal sealed class Plane
     // In square units. Smaller opaque things hide too little to be worth testing against.
     private const float SmallestCover = 16_000;
 
+    // In pixels.
+    private const float UnseenShift = 1 / 8f;
+
     private readonly Damage damage = new();
     private readonly Dictionary<object, int> previousIndex = [];
     private readonly List<SKRect> covers = [];
@@ -123,20 +126,56 @@ internal sealed class Plane
         for (var i = 0; i < previous.Count; i++) previousIndex[previous[i].Key] = i;
 
         var latest = -1;
-        foreach (var item in Items)
+        for (var i = 0; i < Items.Count; i++)
         {
+            var item = Items[i];
             if (previousIndex.Remove(item.Key, out var index))
             {
-                var isInOrder = index > latest;
+                var (last, isInOrder) = (previous[index], index > latest);
                 latest = Math.Max(latest, index);
-                if (isInOrder && previous[index] == item) continue;
-                damage.Add(previous[index].Bounds);
+                if (isInOrder && last == item) continue;
+
+                // Kept as it was painted, so that the next comparison measures the whole drift from there.
+                if (isInOrder && IsUnseen(last, item))
+                {
+                    Items[i] = last;
+                    continue;
+                }
+
+                damage.Add(last.Bounds);
             }
 
             damage.Add(item.Bounds);
         }
 
         foreach (var gone in previousIndex.Values) damage.Add(previous[gone].Bounds);
+    }
+
+    /// <summary>
+    /// Whether the item has only moved, and by less than a pixel can show: a slow breath or sway would otherwise repaint
+    /// a large figure at every step. No corner of what it paints is more than <see cref="UnseenShift"/> from its place.
+    /// </summary>
+    private static bool IsUnseen(in Item painted, in Item now)
+    {
+        if (now.Layer is not null || now with { Context = painted.Context, Bounds = painted.Bounds } != painted) return false;
+        if (now.Context with { Matrix = painted.Context.Matrix } != painted.Context) return false;
+
+        // What covers it, or a clip, would cut the bounds by more.
+        var (was, @is) = (painted.Bounds, now.Bounds);
+        if (Math.Max(Math.Max(Math.Abs(was.Left - @is.Left), Math.Abs(was.Right - @is.Right)),
+                Math.Max(Math.Abs(was.Top - @is.Top), Math.Abs(was.Bottom - @is.Bottom))) > UnseenShift)
+            return false;
+
+        var (from, to, box) = (painted.Context.Matrix, now.Context.Matrix, now.Node.PaintRect);
+        ReadOnlySpan<Vector2> corners =
+            [new(box.Left, box.Top), new(box.Right, box.Top), new(box.Left, box.Bottom), new(box.Right, box.Bottom)];
+        foreach (var corner in corners)
+        {
+            if (Vector2.DistanceSquared(Vector2.Transform(corner, from), Vector2.Transform(corner, to)) > UnseenShift * UnseenShift)
+                return false;
+        }
+
+        return true;
     }
 
     private void Repaint(SKCanvas canvas, Painter painter, SKRectI patch, SKColor? backdrop)
