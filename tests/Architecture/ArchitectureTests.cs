@@ -22,7 +22,6 @@ public sealed class ArchitectureTests
     private static readonly string[] AllowedInGame =
     [
         "arena → battle",
-        "arena → heroes",
         "arena → mainscreen",
         "arena → progression",
         "arena → rules",
@@ -33,15 +32,6 @@ public sealed class ArchitectureTests
         "battle → heroes",
         "battle → mainscreen",
         "battle → rules",
-        "core → battle",
-        "core → crafting",
-        "core → dungeons",
-        "core → heroes",
-        "core → mainscreen",
-        "core → progression",
-        "core → rules",
-        "core → shop",
-        "core → social",
         "crafting → heroes",
         "crafting → mainscreen",
         "crafting → progression",

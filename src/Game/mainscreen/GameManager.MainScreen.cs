@@ -1,27 +1,9 @@
 namespace Fivefold.Game;
 
-/// <summary>The pages of the main screen.</summary>
-public enum Page
-{
-    /// <summary>The game is still starting.</summary>
-    None,
-    Quests,
-    Dungeons,
-    Heroes,
-    Crafting,
-    Runes,
-    Mine,
-    Battle,
-    Clan,
-    Stage,
-}
-
 // Where the player is on the main screen, and what it has to tell them. This outlives a visit to another scene.
 public sealed partial class GameManager
 {
     private const float AlarmDue = 601;
-
-    public Page iMenu;
 
     /// <summary>The tab within the page, and the tab within that, counted from 1.</summary>
     public int iSubMenu = 1, iSubMenu2 = 1;
@@ -57,6 +39,14 @@ public sealed partial class GameManager
 
     /// <summary>Only on the main screen.</summary>
     public MainCon mainCon => World.Get<MainCon>();
+
+    protected override void OnFrame()
+    {
+        raidTimer += World.DeltaTime;
+        maraTimer += World.DeltaTime;
+        tornaTimer += World.DeltaTime;
+        clanWarTimer += World.DeltaTime;
+    }
 
     /// <summary>The player is turning to the mine or away from it.</summary>
     public Signal MineEnteredOrLeft { get; } = new();

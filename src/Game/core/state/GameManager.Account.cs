@@ -31,6 +31,9 @@ public sealed partial class GameManager
     /// <summary>One whole number of a row of <see cref="dicPrice"/>.</summary>
     public int Price(int code, int index = 0) => dicPrice[code.ToText()][index].ToInt();
 
+    /// <summary>By kind of ore, the items that the mine has made of it.</summary>
+    public int[] mineMadeNums = new int[MineRules.OreKinds];
+
     /// <summary>How much of a resource the player holds.</summary>
     public int GetResourceNum(Resource resource) => resource switch
     {

@@ -10,8 +10,8 @@ public sealed partial class GameManager
 
     public MineInfo mineInfo = new();
 
-    /// <summary>By kind: the ore held, the items made of it, and the ore found since the last save.</summary>
-    public int[] mineOriNums = new int[OreKinds], mineMadeNums = new int[OreKinds], mineOriAddNums = new int[OreKinds];
+    /// <summary>By kind: the ore held, and the ore found since the last save. The items made of it are resources.</summary>
+    public int[] mineOriNums = new int[OreKinds], mineOriAddNums = new int[OreKinds];
 
     /// <summary>By kind, the ore that one item takes.</summary>
     public int[] mineChangeAmount = new int[OreKinds];
