@@ -1,6 +1,9 @@
 namespace Fivefold.Game;
 
-/// <summary>The dungeons' steps of the log-in, the boards of the raids and the marathon, and the devil towers' table.</summary>
+/// <summary>
+/// The dungeons' steps of the log-in, the boards of the raids and the marathon, the devil towers' table, and the marathon's
+/// full dice.
+/// </summary>
 internal sealed class DungeonsFeature() : GameFeature(50)
 {
     private const int BoardRows = 100, NamedTowers = 11;
@@ -12,6 +15,8 @@ internal sealed class DungeonsFeature() : GameFeature(50)
     }
 
     public override void Read(GlobalDefine data) => GetTowerData(data.commonList4);
+
+    public override void Copy(UserResource block) => gm.IDiceCountFull = block.diceCountFull;
 
     private void GetTowerData(List<GlobalDefineData> rows)
     {

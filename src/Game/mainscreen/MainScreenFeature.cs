@@ -2,7 +2,7 @@ namespace Fivefold.Game;
 
 /// <summary>
 /// The main screen's step of the log-in, what the heroes earned while the player was away; its tips and speech bubbles;
-/// and the counts of what is waiting to be collected.
+/// and the counts of quests and crafting jobs waiting to be collected.
 /// </summary>
 internal sealed class MainScreenFeature() : GameFeature(70)
 {
@@ -22,7 +22,6 @@ internal sealed class MainScreenFeature() : GameFeature(70)
     public override void Copy(UserResource block)
     {
         gm.nowQuestInfo = block.questInfo;
-        gm.IDiceCountFull = block.diceCountFull;
         gm.iMakeItemDoneCount = block.makeItemDoneCount;
         gm.dailyQuestClearCount = block.dailyQuestClearCount;
         gm.mainQuestClearCount = block.mainQuestClearCount;

@@ -13,6 +13,9 @@ public sealed partial class GameManager
     /// <summary>By kind: the ore held, and the ore found since the last save. The items made of it are resources.</summary>
     public int[] mineOriNums = new int[OreKinds], mineOriAddNums = new int[OreKinds];
 
+    /// <summary>The sum of the ore that the player holds.</summary>
+    public int iSumOriMine => mineOriNums.Sum();
+
     /// <summary>By kind, the ore that one item takes.</summary>
     public int[] mineChangeAmount = new int[OreKinds];
 
