@@ -44,6 +44,13 @@ public class HelperTests
 
         Assert.Equal([1, -1, 1, 2, -1, -2], minutes);
         Assert.Equal(-1, game.gm.GetBuffRemainTime("", TimeUnit.Seconds));
+
+        // Half a second past a date, on a server a second behind: minutes drop the half before they add the second.
+        game.Host.Clock.Now = new DateTime(2027, 3, 2, 12, 0, 0).AddMilliseconds(500);
+        game.gm.iNowTimeGapSec = -1;
+        var soon = Dates.Write(new DateTime(2027, 3, 2, 12, 0, 0));
+        Assert.Equal((1, 0, 0), (game.gm.GetBuffRemainTime(soon, TimeUnit.Minutes),
+            game.gm.GetBuffRemainTime(soon, TimeUnit.Seconds), game.gm.GetBuffRemainTime(soon, TimeUnit.Hours)));
     }
 
     [Fact]

@@ -86,6 +86,45 @@ public class StartUpTests
     }
 
     [Fact]
+    public void The_first_hero_choice_opens_on_the_warrior_and_pressing_the_chosen_class_again_does_nothing()
+    {
+        using var game = new GameSession().Start();
+        game.Tap("Cartoon/BtnClose");
+        var (choice, classes) = (game.Find("SelectCharPop"), game.gm.texts.List<FirstHeroClassText>());
+        string Shown() => game.TextOf("SelectCharPop/BgExp/TextClass");
+        game.Audio.Effects.Clear();
+
+        game.Tap("SelectCharPop/CharList/Btn_1");
+        Assert.Empty(game.Audio.Effects);
+        game.Tap("SelectCharPop/CharList/Btn_3");
+        Assert.Equal((classes[2], 1), (Shown(), game.Audio.Effects.Count));
+
+        choice.Hide();
+        choice.Show();
+        Assert.Equal(classes[0], Shown());
+        Assert.True(game.IsShown("SelectCharPop/CharList/Btn_1/OnImg2"));
+        Assert.False(game.IsShown("SelectCharPop/CharList/Btn_3/OnImg2"));
+    }
+
+    [Fact]
+    public void The_comic_comes_out_of_the_dark_a_tenth_at_a_time_every_tenth_of_a_second()
+    {
+        using var game = new GameSession().Start();
+        var (comic, dark) = (game.Find("Cartoon"), game.Find("Cartoon/DarkAni"));
+        comic.Hide();
+        comic.Show();
+
+        var alphas = new List<float> { dark.Alpha };
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            game.Run(0.3);
+            alphas.Add(dark.Alpha);
+        }
+
+        Assert.Equal([0.9f, 0.6f, 0.3f, 0], alphas, (a, b) => Math.Abs(a - b) < 1e-4);
+    }
+
+    [Fact]
     public void With_a_test_server_set_the_log_in_waits_for_the_choice_and_each_server_keeps_its_own_account()
     {
         using var testServer = new TestServer();
@@ -145,6 +184,8 @@ public class StartUpTests
         Assert.NotSame(before, game.EnterMain().gm);
         Assert.Equal(before.userInfo.userSeq, game.gm.userInfo.userSeq);
         Assert.Contains("\"pushid\":\"abc\"", game.Sent(Api.LoginPlayer)[1]);
+        Assert.Equal([" Destroy.gm();", " LoadScene.Loading();"],
+            game.Device.Logged.Where(line => line.StartsWith(' ')).Take(2));
     }
 
     [Theory]
@@ -195,11 +236,13 @@ public class StartUpTests
     }
 
     [Theory]
-    [InlineData("ja", "ko")]
-    [InlineData("es", "es")]
-    public void The_first_start_takes_the_language_of_the_device_or_else_Korean(string device, string chosen)
+    [InlineData("ja", "ko", null)]
+    [InlineData("es", "es", "Hola")]
+    public void The_first_start_takes_the_language_of_the_device_or_else_Korean(string device, string chosen, string? greeting)
     {
         using var game = new GameSession(language: device).Start();
+        string[] greetings = greeting is null ? [] : [greeting];
+        Assert.Equal(greetings, game.Device.Logged.Where(line => line is "안녕하세요" or "Hello" or "Hola"));
         game.Device.SystemLanguage = "en";
 
         Assert.Equal(chosen, game.Start().gm.systemLan);

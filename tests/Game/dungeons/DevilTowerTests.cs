@@ -30,6 +30,9 @@ public class DevilTowerTests
         }
 
         game.Tap("PopGameResult/BtnOk");
+        var champions = game.Find("Cartoon").Descendants.OfType<Figure>().Where(figure => figure.Name == "Champion");
+        Assert.All(champions, champion => Assert.Equal($"Prefabs/Hero/Hero_{hero:D}", champion.Src));
+        Assert.Equal(2, champions.Count());
         game.Tap("Cartoon/BtnClose");
         game.EnterMain();
         game.Press(Key.Back);
