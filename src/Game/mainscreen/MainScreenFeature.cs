@@ -28,14 +28,19 @@ internal sealed class MainScreenFeature() : GameFeature(70)
     }
 }
 
-/// <summary>The reply of the main screen's step of the log-in.</summary>
+/// <summary>The reply of the main screen's step of the log-in, and the notices that the log-in brings among the tips.</summary>
 internal sealed class MainScreenLoginReplies : Replies
 {
-    protected override void Register() => On(UpdateRoute.Loading).Do(gains =>
+    protected override void Register()
     {
-        gm.KeepOfflineGains(gains);
-        ContinueLogin(LoginStep.OfflineGains);
-    });
+        On(UpdateRoute.Loading).Do(gains =>
+        {
+            gm.KeepOfflineGains(gains);
+            ContinueLogin(LoginStep.OfflineGains);
+        });
+        On<MailList>(Api.GetBoardList).From(Sender.Loading).When(request => request.boardType == BoardType.Notices)
+            .Always(notices => gm.callApi.GetTipList(notices));
+    }
 }
 
 // The notices that the log-in brings go among the tips.

@@ -18,7 +18,6 @@ internal sealed class SocialLoginReplies : Replies
         On<MailList>(Api.GetBoardList).From(Sender.Loading).When(request => request.boardType == BoardType.Notices).Do(notices =>
         {
             gm.newsListLastSeq = notices.listInfo.FirstOrDefault()?.seq ?? "0";
-            gm.callApi.GetTipList(notices);
             ContinueLogin(LoginStep.Notices);
         });
 }

@@ -105,7 +105,7 @@ public sealed partial class GameManager
         else if (bonus == Resource.Gems) ChangeJewel(amount);
         else if (bonus == Resource.ItemBox2) Change(ref userInfo.itemBox2, Math.Sign(amount));
         else if (ResourceCodes.MineProducts.ToList().IndexOf(bonus) is >= 0 and var index) mineMadeNums[index] += amount;
-        Screen<TopMenu>()?.ChangeAllHaveNum();
+        Screen<TopBar>()?.ChangeAllHaveNum();
         MineChanged.Raise();
     }
 
