@@ -85,7 +85,6 @@ public sealed class ArchitectureTests
         "mainscreen → rules",
         "mainscreen → social",
         "quests → progression",
-        "quests → social",
         "rules → heroes",
         "rules → progression",
         "shop → heroes",
