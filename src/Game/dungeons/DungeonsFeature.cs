@@ -10,8 +10,8 @@ internal sealed class DungeonsFeature() : GameFeature(50)
 
     public override void Register(LoginChain chain)
     {
-        chain.Ask(LoginStep.RaidBoards, () => Requests.GetCommonList(Requests.RaidBoards, BoardRows));
-        chain.Ask(LoginStep.MarathonBoards, () => Requests.GetCommonList(Requests.MarathonBoards, BoardRows));
+        chain.Ask(LoginStep.RaidBoards, () => Requests.GetCommonList(Requests.RaidBoards, BoardRows), logged: "Get Common List 901");
+        chain.Ask(LoginStep.MarathonBoards, () => Requests.GetCommonList(Requests.MarathonBoards, BoardRows), logged: "Get Common List 911");
     }
 
     public override void Read(GlobalDefine data) => GetTowerData(data.commonList4);

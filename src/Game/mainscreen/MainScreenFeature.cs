@@ -9,7 +9,7 @@ internal sealed class MainScreenFeature() : GameFeature(70)
     private const string UnusedJokeKind = "201";
 
     public override void Register(LoginChain chain) =>
-        chain.Ask(LoginStep.OfflineGains, () => Requests.SetServerUpdate(ServerUpdate.PreviewOfflineGains));
+        chain.Ask(LoginStep.OfflineGains, () => Requests.SetServerUpdate(ServerUpdate.PreviewOfflineGains), logged: "loading EXP Request");
 
     public override void Read(GlobalDefine data)
     {

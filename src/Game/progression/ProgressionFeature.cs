@@ -8,7 +8,7 @@ internal sealed class ProgressionFeature() : GameFeature(40)
     public override void Register(LoginChain chain)
     {
         chain.Ask(LoginStep.Runes, Requests.GetRunes, Sender.AllRunes);
-        chain.Ask(LoginStep.Relics, Requests.GetRelics, Sender.Loading);
+        chain.Ask(LoginStep.Relics, Requests.GetRelics, Sender.Loading, "UmulGetData");
         chain.Ask(LoginStep.Passives, Requests.GetPassives);
     }
 

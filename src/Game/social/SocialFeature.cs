@@ -6,7 +6,7 @@ internal sealed class SocialFeature() : GameFeature(80)
     private const int NewestNotices = 3;
 
     public override void Register(LoginChain chain) =>
-        chain.Ask(LoginStep.Notices, () => Requests.GetBoardList(BoardType.Notices, NewestNotices));
+        chain.Ask(LoginStep.Notices, () => Requests.GetBoardList(BoardType.Notices, NewestNotices), logged: "RankPop");
 
     public override void Copy(UserResource block) => gm.UpdateChatData(block.messageSeq, block.message, block.messageSender);
 }

@@ -110,7 +110,11 @@ public class HelperTests
         Assert.Equal("Sound/Music/Combat", game.Audio.Music);
 
         foreach (var sound in Enum.GetValues<Sound>()) game.gm.EffectSoundPlay(sound);
-        game.gm.EffectSoundPlay("201");
         Assert.Empty(game.Audio.Missing);
+
+        // Skills sound by their codes; a code or name without a clip of exactly that name plays nothing.
+        game.Audio.Effects.Clear();
+        foreach (var name in new[] { "101", "201", "20301", "btn" }) game.gm.EffectSoundPlay(name);
+        Assert.Equal(["Sound/Effects/101", "Sound/Effects/20301"], game.Audio.Effects);
     }
 }

@@ -48,6 +48,40 @@ public class StartUpTests
         Assert.All(game.Http.Sent[1..3], request => Assert.Equal("", request.Authorization));
         Assert.Equal(("30", 11, 5), (gm.userInfo.userLevel, gm.towerList1.Count, gm.dicUmulSet.Count));
         Assert.All(gm.dicRaidMap.Values.SelectMany(board => board), row => Assert.Matches("^[01]{5}$", row));
+
+        // The device's log names the seventeen steps; the log panel holds only what is written for it, a line at a time.
+        Assert.Equal(
+        [
+            "1 not Server Test", "2 App Download", "3 LoginPlayer", "4 GetUserInfo", "5 GetMineData", "6 SetMineData",
+            "7 GetStoreItem", "8 GetCharacterItem", "9 GetCharacterSkill", "10 GetGlobalDefine", "11 loading EXP Request",
+            "12 Get Common List 901", "13 Get Common List 911", "14 SetRuneAction", "15 UmulGetData", "16 RankPop",
+            "17 SetInfiniteTowerActionController",
+        ], game.Device.Logged.Where(line => char.IsAsciiDigit(line[0])));
+        gm.PopLog();
+        Assert.Equal("", game.TextOf("Log/Lines/Viewport/txtLog"));
+        gm.SetLogText("View Ad");
+        gm.SetLogText("Ad is Not Loaded");
+        Assert.Equal("\nView Ad\nAd is Not Loaded", game.TextOf("Log/Lines/Viewport/txtLog"));
+    }
+
+    [Theory]
+    [InlineData(90)]
+    [InlineData(-90)]
+    public void The_log_in_measures_how_far_the_servers_clock_runs_ahead_of_the_devices(int serverAhead)
+    {
+        using var game = new GameSession();
+        Profile.Install(game.Preferences, game.Host.Server.CreateProfile(10));
+        game.Http.Intercept = request => request.Url.EndsWith(Api.GetGlobalDefine) ? Shifted(TestHttp.Forward(request)) : null;
+
+        // The server writes whole seconds, and the gap is cut to whole seconds too.
+        Assert.InRange(game.Start().gm.iNowTimeGapSec, serverAhead - 1, serverAhead);
+
+        HttpReply Shifted(HttpReply reply)
+        {
+            var data = System.Text.Json.Nodes.JsonNode.Parse(reply.Body)!;
+            data["serverTime"] = Dates.Write(Dates.Read((string?)data["serverTime"])!.Value.AddSeconds(serverAhead));
+            return reply with { Body = data.ToJsonString() };
+        }
     }
 
     [Fact]

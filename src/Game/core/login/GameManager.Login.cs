@@ -38,7 +38,7 @@ public sealed partial class GameManager
     public void CheckNowLoadingCount(string locationMes)
     {
         iLoadingCountNow++;
-        SetLogText($"{iLoadingCountNow.ToText()} {locationMes}");
+        Device.Log($"{iLoadingCountNow.ToText()} {locationMes}");
         Screen<TitleScreen>()?.ShowProgress();
     }
 
@@ -58,7 +58,7 @@ public sealed partial class GameManager
             return;
         }
 
-        CheckNowLoadingCount(callApi.apiCallData.apiType);
+        CheckNowLoadingCount(loginChain.LoggedAs(done) ?? callApi.apiCallData.apiType);
         Send(next.Request, next.Sender);
     }
 

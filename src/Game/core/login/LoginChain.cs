@@ -25,12 +25,15 @@ public enum LoginStep
 /// </summary>
 public sealed class LoginChain
 {
-    private readonly Dictionary<LoginStep, (Func<ApiCallData> Request, string? Sender)> steps = [];
+    private readonly Dictionary<LoginStep, (Func<ApiCallData> Request, string? Sender, string? Logged)> steps = [];
 
-    public void Ask(LoginStep step, Func<ApiCallData> request, string? sender = null)
+    /// <param name="logged">How the log names the step once it has ended, when not by its action.</param>
+    public void Ask(LoginStep step, Func<ApiCallData> request, string? sender = null, string? logged = null)
     {
-        if (!steps.TryAdd(step, (request, sender))) throw new InvalidOperationException($"Two features ask for the log-in's step {step}");
+        if (!steps.TryAdd(step, (request, sender, logged))) throw new InvalidOperationException($"Two features ask for the log-in's step {step}");
     }
+
+    internal string? LoggedAs(LoginStep step) => steps.GetValueOrDefault(step).Logged;
 
     internal (ApiCallData Request, string? Sender) First => Of(LoginStep.Mine);
 
