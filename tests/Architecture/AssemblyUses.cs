@@ -31,6 +31,8 @@ public sealed class AssemblyUses
     private readonly Dictionary<TypeDefinitionHandle, string?> owners = [];
     private readonly Dictionary<(string User, string Used), string> uses = [];
     private readonly Dictionary<FieldDefinitionHandle, string?> fieldFolders = [];
+    private readonly Dictionary<string, SortedSet<string>> filesByAssembly = [];
+    private string? file;
     private readonly Collector collector = new();
 
     private AssemblyUses(PEReader pe, MetadataReader pdb, string project)
@@ -48,6 +50,9 @@ public sealed class AssemblyUses
 
     /// <summary>Each pair of folders where the first uses the second's types, with one place where it does.</summary>
     public IReadOnlyDictionary<(string User, string Used), string> FolderUses => uses;
+
+    /// <summary>The source files, from the project's folder on, whose code uses the types of another assembly.</summary>
+    public IReadOnlySet<string> FilesUsing(string assembly) => filesByAssembly.GetValueOrDefault(assembly) ?? [];
 
     /// <summary>Reads a built assembly whose sources lie in the folder <c>src/project</c>.</summary>
     public static AssemblyUses Of(Assembly assembly, string project)
@@ -81,6 +86,7 @@ public sealed class AssemblyUses
     {
         var method = md.GetMethodDefinition(handle);
         var where = $"{Name(method.GetDeclaringType())}.{md.GetString(method.Name)}";
+        file = FileOf(MethodDocument(handle));
         UsesAll(folder, Collect(() => method.DecodeSignature(collector, null)), where);
         if (method.RelativeVirtualAddress == 0) return;
 
@@ -100,8 +106,10 @@ public sealed class AssemblyUses
             var offset = il.Offset;
             if (Next(ref il).Token is not { } token) continue;
             var point = points.LastOrDefault(point => point.Offset <= offset);
+            if (!point.Document.IsNil) file = FileOf(point.Document);
             UsesToken(point.Document.IsNil ? folder : Folder(point.Document) ?? folder, token, where);
         }
+        file = null;
     }
 
     /// <summary>Reads one instruction: its code, and the member or type that it names, if any.</summary>
@@ -150,7 +158,10 @@ public sealed class AssemblyUses
                 break;
             case HandleKind.MemberReference:
                 var member = md.GetMemberReference((MemberReferenceHandle)handle);
-                if (member.Parent.Kind is HandleKind.TypeSpecification or HandleKind.TypeDefinition) UsesType(folder, member.Parent, where);
+                if (member.Parent.Kind is HandleKind.TypeSpecification or HandleKind.TypeDefinition or HandleKind.TypeReference)
+                {
+                    UsesType(folder, member.Parent, where);
+                }
                 else if (member.Parent.Kind == HandleKind.MethodDefinition) UsesToken(folder, member.Parent, where);
                 break;
             case HandleKind.MethodSpecification:
@@ -167,7 +178,8 @@ public sealed class AssemblyUses
     private void UsesType(string folder, EntityHandle handle, string where)
     {
         if (handle.IsNil) return;
-        if (handle.Kind == HandleKind.TypeDefinition) Uses(folder, Owner((TypeDefinitionHandle)handle), where, (TypeDefinitionHandle)handle);
+        if (handle.Kind == HandleKind.TypeReference) Touch((TypeReferenceHandle)handle);
+        else if (handle.Kind == HandleKind.TypeDefinition) Uses(folder, Owner((TypeDefinitionHandle)handle), where, (TypeDefinitionHandle)handle);
         else if (handle.Kind == HandleKind.TypeSpecification)
         {
             UsesAll(folder, Collect(() => md.GetTypeSpecification((TypeSpecificationHandle)handle).DecodeSignature(collector, null)), where);
@@ -176,8 +188,24 @@ public sealed class AssemblyUses
 
     private void UsesAll(string folder, Collector collected, string where)
     {
+        foreach (var reference in collected.References.ToArray()) Touch(reference);
         foreach (var type in collected.Types.ToArray()) Uses(folder, Owner(type), where, type);
     }
+
+    /// <summary>Notes that the file being read uses a type of another assembly.</summary>
+    private void Touch(TypeReferenceHandle handle)
+    {
+        if (file is null || AssemblyOf(handle) is not { } assembly) return;
+        if (!filesByAssembly.TryGetValue(assembly, out var files)) filesByAssembly[assembly] = files = [];
+        files.Add(file);
+    }
+
+    private string? AssemblyOf(TypeReferenceHandle handle) => md.GetTypeReference(handle).ResolutionScope switch
+    {
+        { Kind: HandleKind.AssemblyReference } scope => md.GetString(md.GetAssemblyReference((AssemblyReferenceHandle)scope).Name),
+        { Kind: HandleKind.TypeReference } outer => AssemblyOf((TypeReferenceHandle)outer),
+        _ => null,
+    };
 
     private void Uses(string folder, string? used, string where, EntityHandle what)
     {
@@ -322,12 +350,18 @@ public sealed class AssemblyUses
 
     private string? Folder(DocumentHandle handle)
     {
+        var rest = FileOf(handle);
+        var slash = rest?.IndexOf('/') ?? -1;
+        return slash < 0 ? null : rest![..slash];
+    }
+
+    /// <summary>A source file's path from the project's folder on; null for one that the compiler made.</summary>
+    private string? FileOf(DocumentHandle handle)
+    {
+        if (handle.IsNil) return null;
         var path = pdb.GetString(pdb.GetDocument(handle).Name).Replace('\\', '/');
         var start = path.LastIndexOf(project, StringComparison.Ordinal);
-        if (start < 0) return null;
-        var rest = path[(start + project.Length)..];
-        var slash = rest.IndexOf('/');
-        return slash < 0 ? null : rest[..slash];
+        return start < 0 ? null : path[(start + project.Length)..];
     }
 
     private string Name(TypeDefinitionHandle handle)
@@ -342,7 +376,13 @@ public sealed class AssemblyUses
     {
         public HashSet<TypeDefinitionHandle> Types { get; } = [];
 
-        public void Start() => Types.Clear();
+        public HashSet<TypeReferenceHandle> References { get; } = [];
+
+        public void Start()
+        {
+            Types.Clear();
+            References.Clear();
+        }
 
         public int GetTypeFromDefinition(MetadataReader reader, TypeDefinitionHandle handle, byte rawTypeKind)
         {
@@ -353,7 +393,11 @@ public sealed class AssemblyUses
         public int GetTypeFromSpecification(MetadataReader reader, object? genericContext, TypeSpecificationHandle handle, byte rawTypeKind) =>
             reader.GetTypeSpecification(handle).DecodeSignature(this, genericContext);
 
-        public int GetTypeFromReference(MetadataReader reader, TypeReferenceHandle handle, byte rawTypeKind) => 0;
+        public int GetTypeFromReference(MetadataReader reader, TypeReferenceHandle handle, byte rawTypeKind)
+        {
+            References.Add(handle);
+            return 0;
+        }
         public int GetArrayType(int elementType, ArrayShape shape) => 0;
         public int GetByReferenceType(int elementType) => 0;
         public int GetGenericInstantiation(int genericType, ImmutableArray<int> typeArguments) => 0;
