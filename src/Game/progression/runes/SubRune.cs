@@ -62,7 +62,7 @@ public sealed class SubRune : GameComponent
         if (gm.RunesOf(Side.Own).Level(Rune.ForcedMarch) == speedBefore) return;
 
         Screen<TopGame>()?.CheckGameSpeed();
-        gm.mainCon.topMenu.ResetSpeedText();
+        gm.mainScreen.Bar.ResetSpeedText();
     }
 
     protected override void OnCreate()
