@@ -159,6 +159,32 @@ public sealed class RoadTests : IDisposable
         Assert.Equal(route, UpdateRoutes.Of(new() { actionType = action, senderName = sender, value1 = value1 }));
 
     [Fact]
+    public void The_devices_log_notes_some_replies_whole_and_the_endless_towers_refusals_by_code_but_never_an_id()
+    {
+        game.Answer(Api.SetSNSAction, new(200, Wire.Write(new SetSnsAlarm { enableDate = "2026-12-29 10:00:00" })));
+        game.gm.Send(new(Api.SetSNSAction) { actionType = Promotion.Enter });
+        game.Settle();
+        game.Refuse(Api.SetInfiniteTowerActionController, ErrorCode.StaleSecureCode);
+        game.gm.Send(Requests.EndlessTower(EndlessAction.Enter));
+        game.Settle();
+        Assert.Equal(ErrorCode.StaleSecureCode, game.FatalError);
+        game.Refuse(Api.SetInfiniteTowerActionController, ErrorCode.NotEnoughGems);
+        game.gm.Send(Requests.EndlessTower(EndlessAction.Raise1));
+        game.Settle();
+
+        var notes = game.Device.Logged.Where(line => line.Contains(" = ", StringComparison.Ordinal)).ToList();
+        Assert.Contains(notes, line => line.StartsWith("GetGlobalDefine wReqText = {", StringComparison.Ordinal));
+        Assert.Contains(notes, line =>
+            line.StartsWith("SetSNSAction  wReqText = {", StringComparison.Ordinal) && line.Contains("2026-12-29 10:00:00"));
+        Assert.Equal(
+            ["Tower Error  re.result = -30102", "Tower Error  re.result = -10601"],
+            notes.Where(line => line.StartsWith("Tower", StringComparison.Ordinal)));
+        Assert.DoesNotContain(game.Device.Logged, line =>
+            line.Contains(game.gm.prefs[Pref.UserId], StringComparison.Ordinal)
+            || line.Contains(game.gm.sToken, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_purchase_whose_reply_is_lost_is_resent_and_paid_for_once()
     {
         using var rich = GameSession.AtLevel(40);
