@@ -148,12 +148,31 @@ public sealed class RoadTests : IDisposable
         Assert.Equal((sends, shown), (game.Sent(Action).Count, game.FatalError));
     }
 
+    // Each row is one place of the order; its sender or action type would also fit a later route.
     [Theory]
     [InlineData(9101, "LanguageSetting", 0, UpdateRoute.Language)]
+    [InlineData(9101, "Shop", 0, UpdateRoute.RankingTowerFight)]
+    [InlineData(9009, "HelperPlus", 0, UpdateRoute.ReferralEntered)]
+    [InlineData(9010, "6_1", 0, UpdateRoute.ReferralReward)]
     [InlineData(9007, "Shop", 1000, UpdateRoute.TutorialRelic)]
     [InlineData(9007, "6_1", 5, UpdateRoute.TutorialReward)]
+    [InlineData(2014, "HelperPlus", 0, UpdateRoute.HelperPlus)]
+    [InlineData(2013, "6_1", 0, UpdateRoute.Ladder)]
+    [InlineData(2014, "7_1", 0, UpdateRoute.Prison)]
+    [InlineData(2101, "7_2", 0, UpdateRoute.PrisonList)]
     [InlineData(2014, "Loading", 0, UpdateRoute.Loading)]
+    [InlineData(2014, "Shop", 1903, UpdateRoute.Shop)]
+    [InlineData(2013, "TowerPos", 0, UpdateRoute.TowerPos)]
+    [InlineData(2014, "Quest_Ad", 0, UpdateRoute.QuestAd)]
+    [InlineData(2014, "UmulBox", 1000, UpdateRoute.RelicBox)]
+    [InlineData(2101, "Cross_Meat", 0, UpdateRoute.CrosswordMeat)]
+    [InlineData(2014, "Endless", 0, UpdateRoute.Endless)]
+    [InlineData(2013, "TopMenu", 0, UpdateRoute.TopMenu)]
+    [InlineData(2014, "ChatTypeSwitch", 0, UpdateRoute.ChatTypeSwitch)]
+    [InlineData(2101, "UserBlockReport", 0, UpdateRoute.UserBlockReport)]
     [InlineData(2014, "Puase", 0, UpdateRoute.OfflineGains)]
+    [InlineData(2101, "Clan_List", 0, UpdateRoute.OfflineGainsClaimed)]
+    [InlineData(2013, "MainCon", 0, UpdateRoute.OfflineGainsClaimed)]
     [InlineData(9003, "Clan_List", 0, UpdateRoute.Other)]
     public void The_first_route_that_fits_takes_a_server_update(int action, string sender, int value1, UpdateRoute route) =>
         Assert.Equal(route, UpdateRoutes.Of(new() { actionType = action, senderName = sender, value1 = value1 }));
