@@ -52,7 +52,27 @@ public class TextsTests
         Assert.Equal("Meat 50 of 1000", "Meat _x_ of _y".Fill(50, 1000, 7));
         Assert.Equal("More meat", "More meat".Fill(1000));
         Assert.Equal("made by user, user", "_user_ by _made_, _made_".FillMarked(("user", "made"), ("made", "user")));
+        Assert.Equal(["12 rows", "Back 12", "no slot"], new[] { "1_ rows", "Back _x", "no slot" }.Select(text => text.FillCount(12)));
+        Assert.Equal(["<b>5%</b> more", "<b>5%</b>"], new[] { "_x_ more", "more" }.Select(text => text.FillFirst("x", "<b>5%</b>")));
     }
+
+    // A wording that lost its slot, or never had one, fills what it has and never throws.
+    [Theory]
+    [InlineData("Max _x_ meat", "Max 50 meat")]
+    [InlineData("Max meat", "Max meat")]
+    [InlineData("_x_", "50")]
+    [InlineData("", "")]
+    [InlineData("Max _x", "Max 50")]
+    [InlineData("Meat comes back up, for good.", "Meat comes back up, for good.")]
+    public void A_template_without_its_slot_keeps_what_it_has(string template, string filled) =>
+        Assert.Equal(filled, template.Fill(50));
+
+    [Theory]
+    [InlineData("name_ box _0", "Rare box 3")]
+    [InlineData("name_ box", "Rare box")]
+    [InlineData("box", "Rare")]
+    public void Numbered_pieces_past_the_end_are_left_out(string template, string filled) =>
+        Assert.Equal(filled, template.FillAt((0, "Rare"), (2, 3)));
 
     [Theory]
     [InlineData("PopupText.Nothing")]

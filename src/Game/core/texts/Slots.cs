@@ -17,13 +17,15 @@ public static class Slots
         template.FillAt([.. values.Select((value, index) => (2 * index + 1, value))]);
 
     /// <summary>
-    /// Puts each value into the piece with the given number, counted from 0. A value for a piece that the template does not
-    /// have is left out: a wording may do without it, and the rest of the text still reads.
+    /// Puts each value into the piece with the given number, counted from 0. A template that lacks a piece, as a
+    /// wording without its slot does, simply goes without that value.
     /// </summary>
     public static string FillAt(this string template, params (int Piece, object Value)[] slots)
     {
         var pieces = template.Pieces();
-        foreach (var (piece, value) in slots.Where(slot => slot.Piece < pieces.Length)) pieces[piece] = Written(value);
+        foreach (var (piece, value) in slots)
+            if (piece >= 0 && piece < pieces.Length) pieces[piece] = Written(value);
+
         return string.Concat(pieces);
     }
 
@@ -32,6 +34,26 @@ public static class Slots
     {
         var values = slots.ToDictionary(slot => slot.Marker, slot => Written(slot.Value));
         return string.Concat(template.Pieces().Select(piece => values.GetValueOrDefault(piece, piece)));
+    }
+
+    /// <summary>
+    /// Puts a count into piece 0 when that piece reads "1", as in "1_ rows", and otherwise into piece 1, where there is one;
+    /// a template without either keeps its words.
+    /// </summary>
+    public static string FillCount(this string template, int count)
+    {
+        var pieces = template.Pieces();
+        var slot = pieces[0] == "1" ? 0 : 1;
+        if (slot < pieces.Length) pieces[slot] = Written(count);
+        return string.Concat(pieces);
+    }
+
+    /// <summary>Puts the value into the first piece that equals the marker; into piece 0 when no piece does.</summary>
+    public static string FillFirst(this string template, string marker, object value)
+    {
+        var pieces = template.Pieces();
+        pieces[Math.Max(0, Array.IndexOf(pieces, marker))] = Written(value);
+        return string.Concat(pieces);
     }
 
     private static string Written(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";

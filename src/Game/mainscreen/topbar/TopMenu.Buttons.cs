@@ -134,7 +134,16 @@ public sealed partial class TopMenu
     private void AskToEnterTower()
     {
         if (MayEnterTower) SendTowerAction(EndlessAction.Enter);
-        else gm.Alert(gm.Fill(PopupEndlessText.LevelNeeded, AnnouncedTowerLevel));
+        else gm.Alert(LevelNeeded());
+    }
+
+    /// <summary>The first piece "100" takes the price table's level, and then the second piece the announced one.</summary>
+    private string LevelNeeded()
+    {
+        var pieces = gm.Text(PopupEndlessText.LevelNeeded).Pieces();
+        if (Array.IndexOf(pieces, "100") is var first and >= 0) pieces[first] = gm.dicPrice[EndlessTower.UnlockLevelRow.ToText()][0];
+        if (pieces.Length > 1) pieces[1] = AnnouncedTowerLevel.ToText();
+        return string.Concat(pieces);
     }
 
     // Starting over from the summit would throw its reward away, so that is offered first.

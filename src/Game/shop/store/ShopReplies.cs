@@ -11,6 +11,7 @@ public sealed class ShopReplies : Replies
             ApplyBoosts(good);
             RedrawShop(good);
             if (Request.actionType == ShopGoods.PackAction) ConfirmPack(good);
+            OpenShop?.ResetGemText();
         });
         On(UpdateRoute.Shop).Refused(reply =>
         {
