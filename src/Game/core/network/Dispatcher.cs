@@ -16,6 +16,7 @@ internal sealed class Dispatcher(GameManager gm)
         [Api.GetGlobalDefine] = "GetGlobalDefine wReqText = ",
         [Api.SetAttackTeam] = "SetAttackTeam wReqText = ",
         [Api.SetClanAction] = "SetClanAction  wReqText = ",
+        [Api.GetClanWarList] = "GetClanWarList  wReqText = ",
         [Api.SetSNSAction] = "SetSNSAction  wReqText = ",
     };
 
