@@ -10,8 +10,8 @@ public sealed record RefreshList(
     public static readonly RefreshList Ladder = new(Popup2Text.RefreshLadderTitle, Pref.LadderAd);
     public static readonly RefreshList Prison = new(Popup2Text.RefreshPrisonTitle, Pref.PrisonAd);
 
-    public static readonly RefreshList Shop = new(Popup2Text.RefreshShopTitle, Pref.ShopAd,
-        (() => Requests.SetUserItemAction(ItemAction.RefreshForGems), Sender.ShopRefresh));
+    /// <summary>The hero page's shop; the page adds the request that it confirms before paying gems.</summary>
+    public static readonly RefreshList Shop = new(Popup2Text.RefreshShopTitle, Pref.ShopAd);
 }
 
 /// <summary>Offers to renew a list now, for an ad or for gems. See <see cref="GameManager.OfferRefresh"/>.</summary>

@@ -31,7 +31,12 @@ public sealed class M2Menu5Manager() : BagTab("5")
             return;
         }
 
-        gm.OfferRefresh(RefreshList.Shop, this,
+        // For gems the shop asks first.
+        var list = RefreshList.Shop with
+        {
+            AskedForGems = (() => Requests.SetUserItemAction(ItemAction.RefreshForGems), Sender.ShopRefresh),
+        };
+        gm.OfferRefresh(list, this,
             () => SaveShopRefresh(ItemAction.RefreshAfterAd), () => SaveShopRefresh(ItemAction.RefreshForGems));
     }
 
