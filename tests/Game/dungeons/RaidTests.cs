@@ -144,9 +144,7 @@ public class RaidTests
         using var game = GameSession.AtLevel(45);
         var gm = game.gm;
         game.OpenRooms(PageTab.Raid);
-        var shownPage = PageSize(game.Sent(Api.GetRaidList)[^1]);
         game.Tap("SubRaid/SubTap2");
-        Assert.Equal(("100", "1000"), (shownPage, PageSize(game.Sent(Api.GetRaidList)[^1])));
         var raid = game.FirstRoom().Get<RoomRow>().info;
         var raidRow = Lines(game.FirstRoom());
         game.Tap(game.FirstRoom().Find("BtnRank"));
@@ -171,7 +169,6 @@ public class RaidTests
         Assert.Matches(@"^Lv\.\d+ \S", leader);
 
         string[] Lines(Node row) => [.. Enumerable.Range(1, 5).Select(line => row.Find<Text>($"ExpTxt{line}").Literal)];
-        static string PageSize(string body) => Wire.Read<Dictionary<string, string>>(body)["pageSize"];
     }
 
     [Fact]

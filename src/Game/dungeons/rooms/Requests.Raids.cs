@@ -4,8 +4,8 @@ public static partial class Requests
 {
     private const int RoomsPerPage = 100;
 
-    public static ApiCallData GetRaidList(RoomType type, RoomStatus status, int pageSize = RoomsPerPage) =>
-        new(Api.GetRaidList) { pageNum = 1, pageSize = pageSize, raidType = type, raidAttackType = 0, raidStatus = status };
+    public static ApiCallData GetRaidList(RoomType type, RoomStatus status) =>
+        new(Api.GetRaidList) { pageNum = 1, pageSize = RoomsPerPage, raidType = type, raidAttackType = 0, raidStatus = status };
 
     public static ApiCallData SetRaidAction(RaidAction action, string raidSeq, Field value) =>
         new(Api.SetRaidAction) { actionType = action, raidSeq = raidSeq, value = value };

@@ -5,9 +5,6 @@ public abstract class RoomList : GameComponent
 {
     private static readonly RoomStatus[] Tabs = [RoomStatus.Open, RoomStatus.Ended, RoomStatus.Coming];
 
-    /// <summary>How many raids a tab asks for when the player turns to it; the server sends what it allows.</summary>
-    private const int RaidsOnTabChange = 1000;
-
     private RoomRow? tapped;
 
     public abstract RoomType Type { get; }
@@ -25,7 +22,7 @@ public abstract class RoomList : GameComponent
         if (Tabs[iType - 1] == Listed) return;
 
         Play(Sound.Btn);
-        Ask(Tabs[iType - 1], IsRaid ? RaidsOnTabChange : null);
+        Ask(Tabs[iType - 1]);
     }
 
     public void RaidListReset(List<RaidInfo> rooms)
@@ -71,12 +68,12 @@ public abstract class RoomList : GameComponent
 
     protected override void OnShow() => Ask(RoomStatus.Open);
 
-    private void Ask(RoomStatus status, int? pageSize = null)
+    private void Ask(RoomStatus status)
     {
         Listed = status;
         foreach (var (index, tab) in Tabs.Index()) Find($"SubTap{(index + 1).ToText()}/OnImg").SetActive(tab == status);
         foreach (var part in new[] { "ListView", "EmptyPop", "NoRooms" }) Find(part).Hide();
-        Send(pageSize is { } size ? Requests.GetRaidList(Type, status, size) : Requests.GetRaidList(Type, status), Asker);
+        Send(Requests.GetRaidList(Type, status), Asker);
     }
 
     /// <summary>Joins the room, or goes back into it.</summary>
