@@ -81,6 +81,9 @@ public sealed class CraftingPageTests : IDisposable
     public void A_rivals_item_is_stored_as_the_row_showed_it()
     {
         game.Tap(MarketTab);
+        var cell = $"{CraftingSteps.MarketRow(1)}/Item";
+        Assert.Matches(@"^Lv\.\d+$", game.TextOf($"{cell}/TextLevel"));
+        Assert.Equal("", game.TextOf($"{cell}/TextUpgrade"));
         game.Tap($"{CraftingSteps.MarketRow(1)}/Item");
         Assert.False(game.IsShown("PopupItemInfo/txtExpEnd"));
         game.Press(Key.Back);
