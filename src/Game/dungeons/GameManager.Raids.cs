@@ -18,6 +18,9 @@ public sealed partial class GameManager
     /// <summary>By a room's "mapPatternType", the rows of its board: five cells each, '1' or '0'.</summary>
     public Dictionary<string, List<string>> dicRaidMap = [], dicMaratonMap = [];
 
+    /// <summary>The marathon's dice that are waiting to be collected.</summary>
+    public int IDiceCountFull;
+
     /// <summary>Notes what the scene must know of a listed room, and makes the request that joins it or goes back in.</summary>
     /// <param name="approach">The way to the boss, when not the room's own.</param>
     public ApiCallData EntryTo(RaidInfo room, Team team, RaidApproach? approach = null)

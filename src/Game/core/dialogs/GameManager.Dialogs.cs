@@ -1,8 +1,12 @@
 namespace Fivefold.Game;
 
-// The dialogs that every scene has: the alert, the spinner, the fatal error and the log.
+// The dialogs that every scene has: the alert, the spinner, the fatal error, the log and the help.
 public sealed partial class GameManager
 {
+    public HelpPage iHelpPopNum = HelpPage.Resources;
+
+    public void PopUpHelp(HelpPage page) => Open<PopupGameHelp>(_ => iHelpPopNum = page);
+
     /// <summary>A fault is announced only after so many seconds without one, as some come again in every frame.</summary>
     private const double FaultSilence = 20;
 

@@ -14,6 +14,9 @@ public sealed partial class GameManager
     /// <summary>How far the server's clock is ahead of the device's.</summary>
     public int iNowTimeGapSec;
 
+    /// <summary>Which events are on for the player now.</summary>
+    public bool bRaidTime, bTornaTime, bClanWarTime;
+
     public DateTime Now => World.Now;
 
     /// <summary>The clock that the dates in replies are on.</summary>
