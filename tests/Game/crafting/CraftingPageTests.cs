@@ -91,6 +91,11 @@ public sealed class CraftingPageTests : IDisposable
         Assert.True(game.IsShown("UserInfoPop"));
         game.Press(Key.Back);
 
+        var offer = game.Find(CraftingSteps.MarketRow(1)).Get<MarketRow>().dt.Price;
+        game.Tap($"{CraftingSteps.MarketRow(1)}/BtnSell");
+        Assert.EndsWith($": {offer.Amount.ToText()} {gm.NameOf(offer.Resource)}", game.TextOf("PopConfirmNormal/TxtSubject"));
+        game.Press(Key.Back);
+
         var shown = Buy(game, game.Find(CraftingSteps.MarketRow(1)));
         var stored = game.Restart().gm.FindItem(shown.itemSeq)!;
         (stored.itemPrice, stored.itemPriceType, stored.haveNum) = ("", "", "");
