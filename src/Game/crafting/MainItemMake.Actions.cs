@@ -46,7 +46,7 @@ public sealed partial class MainItemMake
             case ScrollButton.Make: Make(row); break;
             case ScrollButton.Sell: Sell(row.dt); break;
             case ScrollButton.FinishNow: FinishNow(row.dt); break;
-            default: Take(row.dt); break;
+            default: gm.Send(Requests.SetMakeItemAction(CraftAction.Take, row.dt.scrollSeq), Sender.Crafting); break;
         }
     }
 
@@ -116,18 +116,6 @@ public sealed partial class MainItemMake
 
     private void Sell(MakeRollInfo scroll) => Open<PopSellOk>(pop => (pop.sScrollSeq, pop.sTitle, pop.sSubject) =
         (scroll.scrollSeq, gm.Text(MakeItemText.SellScrollTitle), gm.Text(MakeItemText.SellScrollQuestion)));
-
-    /// <summary>The crafting mark goes out at once when the last made item is taken; the reply confirms the count.</summary>
-    private void Take(MakeRollInfo scroll)
-    {
-        gm.iMakeItemDoneCount--;
-        if (gm.iMakeItemDoneCount <= 0)
-        {
-            gm.iMakeItemDoneCount = 0;
-            World.Get<BottomMenu>().ShowMenuNewIcon();
-        }
-        gm.Send(Requests.SetMakeItemAction(CraftAction.Take, scroll.scrollSeq), Sender.Crafting);
-    }
 
     private void FinishNow(MakeRollInfo scroll)
     {
