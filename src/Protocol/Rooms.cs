@@ -13,35 +13,15 @@ public enum RaidApproach { Board = 1, Roulette = 2 }
 public enum RaiderStatus { OnBoard = 1, InBossRoom = 2, Finished = 9 }
 
 /// <summary>The action types of "SetRaidAction".</summary>
+[ActionKinds(Api.SetRaidAction)]
 public enum RaidAction { Join = 1, Move = 2, EnterBossRoom = 3, Attack = 4, Rise = 5, TakeDie = 6, Potion = 7, Continue = 9 }
 
 /// <summary>The action types of "SetReward" that claim a room's prize.</summary>
+[ActionKinds(Api.SetReward)]
 public enum RoomClaim { Raid = 401, Marathon = 402 }
 
 /// <summary>A room's <c>rewardStatus</c>.</summary>
 public enum PrizeStatus { None, Waiting, Claimed }
-
-/// <summary>What client and server agree on about raids and marathons.</summary>
-public static class RaidRules
-{
-    /// <summary>The action types of "GetCommonData" and "GetRaidRankingList".</summary>
-    public const int PrizeTable = 3, Ranking = 1;
-
-    /// <summary>The values of an attack, by where the sword stopped.</summary>
-    public const string Glancing = "0", Great = "1", Critical = "1.5";
-
-    /// <summary>The <c>recieveAttackType</c> of the boss's answer.</summary>
-    public const int PlainCounter = 1, CriticalCounter = 2;
-
-    public const int SecondsToRise = 20;
-    public const int MostDice = 10, SecondsPerDie = 600;
-
-    /// <summary>What a claim refused with <see cref="ErrorCode.ConsolationPrize"/> has paid.</summary>
-    public static Reward Consolation => new(Resource.GloryMedal, 1);
-
-    /// <summary>The roulette's attack bonuses, in percent.</summary>
-    public static IReadOnlyList<int> Bonuses { get; } = [30, 40, 50, 60, 70, 80];
-}
 
 /// <summary>A place on a board, "12_3". Rows count from the bottom and columns from the left, both from 1.</summary>
 public readonly record struct Cell(int Row, int Column)

@@ -99,6 +99,28 @@ public sealed class DrawingTests
             Inspector.Faults(stage.World).Select(fault => fault.Split(' ')[0]));
     }
 
+    [Theory]
+    [InlineData("#8000FF", true)]
+    [InlineData("#0000FF", true)]
+    [InlineData("#FF09FF", false)]
+    [InlineData("#FFD400", false)]
+    public void Words_keep_the_colour_of_their_tag_and_only_dark_ones_get_a_light_halo(string color, bool hasHalo)
+    {
+        var stage = Driver.Bare();
+        stage.World.Root.Add(new Text { Size = new(200, 60), FontSize = 40, Value = $"<color={color}>WM</color>" });
+        stage.Step();
+        using var picture = Renderer.Snapshot(stage.World);
+        using var pixels = SKBitmap.FromImage(picture);
+        var ink = Colors.Parse(color);
+        var drawn = pixels.Pixels;
+
+        Assert.Contains(drawn, pixel => Near(pixel, ink));
+        Assert.Equal(hasHalo, drawn.Any(pixel => pixel.Red > 230 && pixel.Green > 225 && pixel.Blue > 210));
+
+        static bool Near(SKColor a, SKColor b) =>
+            Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < 12;
+    }
+
     // Soft edges may come out a shade apart where a patch cuts them.
     private static int DifferentBytes(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b)
     {

@@ -1,3 +1,4 @@
+using Fivefold.Formulas;
 using Fivefold.Game;
 using Fivefold.Server;
 

@@ -26,12 +26,20 @@ public static class Colors
     /// <summary>"#RRGGBB", as colour tags take it.</summary>
     public static string ToHex(this SKColor color) => $"#{color.Red:X2}{color.Green:X2}{color.Blue:X2}";
 
-    /// <summary>Pure reds, blues and purples vanish on the indigo panels, so words in them get a lighter tone.</summary>
-    internal static SKColor Readable(this SKColor color)
+    /// <summary>
+    /// Deep blues and purples vanish on the indigo panels. Words in them keep their colour and get a light halo, as the tags
+    /// that name a colour mean that very colour.
+    /// </summary>
+    internal static bool NeedsHalo(this SKColor color)
     {
-        color.ToHsl(out var hue, out var saturation, out var lightness);
+        color.ToHsl(out _, out var saturation, out var lightness);
         var isPure = saturation > 90 && lightness > 35;
-        var isDim = 0.2126 * color.Red + 0.7152 * color.Green + 0.0722 * color.Blue < 110;
-        return isPure && isDim ? SKColor.FromHsl(hue, saturation, 70, color.Alpha) : color;
+        return isPure && 0.2126 * Linear(color.Red) + 0.7152 * Linear(color.Green) + 0.0722 * Linear(color.Blue) < DimLight;
     }
+
+    // Below this share of white's light such a colour stands out less than 3 to 1 from a panel.
+    private const double DimLight = 0.15;
+
+    private static double Linear(byte channel) =>
+        channel / 255.0 is var share && share <= 0.04045 ? share / 12.92 : Math.Pow((share + 0.055) / 1.055, 2.4);
 }

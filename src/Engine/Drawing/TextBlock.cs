@@ -11,6 +11,10 @@ internal sealed class TextBlock
     // Line spacing is air, so a box may be this share of a line too low without cutting a letter.
     private const float SpareHeight = 0.2f;
 
+    // A halo this share of the letters' size keeps dark coloured words readable on the dark panels.
+    private const float HaloShare = 0.16f;
+    private static readonly SKColor Halo = new(0xF6, 0xF1, 0xE4);
+
     private readonly List<Line> lines = [];
     private readonly float baseSize;
     private List<Run>? runs;
@@ -51,7 +55,10 @@ internal sealed class TextBlock
             foreach (var run in runs) Draw(run, painter.Stroke(outlineColor.WithAlpha(color.Alpha), outline * 2));
         }
 
-        foreach (var run in runs) Draw(run, painter.Solid((run.Color ?? color).Readable()));
+        foreach (var run in runs.Where(run => (run.Color ?? color).NeedsHalo()))
+            Draw(run, painter.Stroke(Halo.WithAlpha(color.Alpha), MathF.Max(outline * 2, run.Size * HaloShare)));
+
+        foreach (var run in runs) Draw(run, painter.Solid(run.Color ?? color));
 
         void Draw(Run run, SKPaint paint) =>
             painter.Canvas.DrawText(run.Blob, area.Left + (area.Width - run.LineWidth) * (int)align / 2, area.Top, paint);
@@ -105,7 +112,7 @@ internal sealed class TextBlock
                     Fonts.Font(alike.Key.Typeface, alike.Key.Size),
                     alike.Select(item => item.Left).ToArray(),
                     top + line.FontSize * BaselineInLine);
-                if (builder.Build() is { } blob) made.Add(new Run(blob, alike.Key.Color, line.Width));
+                if (builder.Build() is { } blob) made.Add(new Run(blob, alike.Key.Color, line.Width, alike.Key.Size));
             }
 
             top += line.FontSize * LineSpacing;
@@ -121,5 +128,5 @@ internal sealed class TextBlock
 
     private sealed record Line(List<Letter> Letters, float Width, float FontSize);
 
-    private sealed record Run(SKTextBlob Blob, SKColor? Color, float LineWidth);
+    private sealed record Run(SKTextBlob Blob, SKColor? Color, float LineWidth, float Size);
 }

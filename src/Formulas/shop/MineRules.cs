@@ -1,6 +1,7 @@
 namespace Fivefold.Formulas;
 
 /// <summary>The action types of "SetMineData".</summary>
+[ActionKinds(Api.SetMineData)]
 public enum MineAction
 {
     /// <summary>A floor's time has run out, or the miner has caught up with an absence.</summary>
@@ -30,6 +31,9 @@ public static class MineRules
 {
     public const int OreKinds = 6, MaxLevel = 50;
     public const int ProductsPerMake = 100, MedalsPerMake = 2;
+
+    /// <summary>The price row whose resource pays for every boost and upgrade; each keeps the amount of its own row.</summary>
+    public const int CurrencyRow = 1701;
 
     /// <summary>Price rows with a number for each kind: the ore in one product, and what one make yields.</summary>
     public const int RefiningRow = 1705, YieldRow = 1706;

@@ -9,6 +9,9 @@ public static partial class Sender
 
 public static partial class Requests
 {
+    public static ApiCallData RankingTowerFight(RankingFight moment, long opponent) =>
+        SetServerUpdate(ServerUpdate.RankingTowerFight, (int)moment, opponent).Fill(new() { value5 = "", value6 = "" });
+
     private const int TournamentsListed = 20;
 
     public static ApiCallData GetCombatList() => new(Api.GetCombatList) { listType = ArenaList.Ladder };

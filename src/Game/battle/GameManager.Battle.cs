@@ -17,7 +17,4 @@ public sealed partial class GameManager
     public StagePosition iStagePosition;
     public int iStage2JumpOnOff;
     public EndlessTowerInfo endlessInfo = new();
-
-    /// <summary>The codes that the next stage save and the next tower request must hand back.</summary>
-    public string sSecureCode = "", sSecureCodeTower = "";
 }

@@ -34,16 +34,27 @@ public sealed class MonsterTeam(int level, SkillInfo tables, Random dice)
         return this;
     }
 
+    /// <summary>Adds a boss. The main boss is numbered 1, and those who stand before it follow from 2.</summary>
     public MonsterTeam AddBoss(Boss boss, BossRank rank = BossRank.Main)
     {
         var index = (int)boss - 1;
         var member = Add((int)boss, tables.bossName[index]);
         (member.bossType, member.bossRune) = ((int)rank, tables.bossRune[index]);
         skills.Add(new() { charSeq = member.charSeq.ToText(), bossSkills = tables.bossSkill[index] });
+        if (rank == BossRank.Main) Renumber(members.Count - 1);
         return this;
     }
 
     public HeroSkillInfo? SkillsOf(CharInfoData member) => skills.Of(member.charSeq.ToText());
+
+    private void Renumber(int first)
+    {
+        for (var place = 0; place < members.Count; place++)
+        {
+            var number = place == first ? 1 : place < first ? place + 2 : place + 1;
+            (members[place].charSeq, skills[place].charSeq) = (number, number.ToText());
+        }
+    }
 
     private CharInfoData Add(int charType, string name)
     {

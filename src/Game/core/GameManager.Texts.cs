@@ -25,6 +25,9 @@ public sealed partial class GameManager
 
     public Texts texts { get; private set; } = new(Content.Packaged, Language.Korean);
 
+    /// <summary>Tips and notices for the top bar and the ads, shuffled.</summary>
+    public List<string> tipList = [];
+
     public IReadOnlyList<string> heroClssName => texts.List<HeroClssNameText>();
 
     public IReadOnlyList<string> towerNames => texts.List<TowerNamesText>();

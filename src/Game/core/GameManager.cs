@@ -9,13 +9,8 @@ public sealed partial class GameManager : Component
     /// <summary>The tag of the nodes that hold popups.</summary>
     private const string PopupRoot = "Popups";
 
-    /// <summary>The shortest absence for which the heroes' offline gains are fetched.</summary>
-    private static readonly TimeSpan LongPause = TimeSpan.FromSeconds(300);
-
     /// <summary>An ad is playing, so the pause that it causes is no absence.</summary>
     public bool bAdViewMode;
-
-    private DateTime? startPasueTime;
 
     /// <summary>The manager of the world that is running on this thread.</summary>
     public static GameManager instance => World.Current.Get<GameManager>();
@@ -78,13 +73,6 @@ public sealed partial class GameManager : Component
         return [.. shuffled];
     }
 
-    /// <summary>Asks what the heroes earned while the player was away. The popup that shows it sets time going again.</summary>
-    public void CheckPauseTimeGetExp() => Send(
-        iStagePosition == StagePosition.Stages
-            ? Requests.SetServerUpdate(ServerUpdate.PreviewOfflineGains)
-            : Requests.GetTowerOfflineGains(),
-        Sender.Resume);
-
     internal void StartFunction(GameSettings gameSettings)
     {
         settings = gameSettings;
@@ -96,8 +84,7 @@ public sealed partial class GameManager : Component
         // Layouts take their words as they are built, so the language comes before any of them.
         LoadTexts(prefs[Pref.Language]);
         World.TextSource = name => texts.Named(name);
-        skillInfo.IniData(texts);
-        itemInfo.IniData(texts);
+        StartFeatures();
 
         callApi = Node.AddComponent<CallApiManager>();
         popup = World.Instantiate("Prefabs/core/Popup", World.Root);
@@ -107,32 +94,9 @@ public sealed partial class GameManager : Component
         MoveScene(Scene.Loading);
     }
 
-    protected override void OnFrame()
-    {
-        raidTimer += World.DeltaTime;
-        maraTimer += World.DeltaTime;
-        tornaTimer += World.DeltaTime;
-        clanWarTimer += World.DeltaTime;
-    }
-
-    protected override void OnPause() => startPasueTime = IsOnMainScreen ? Now : null;
-
-    protected override void OnResume()
-    {
-        var absence = Now - startPasueTime;
-        startPasueTime = null;
-        if (!IsOnMainScreen || bAdViewMode || !(absence >= LongPause)) return;
-        if (Screen<PopOptionLoad>() is { bEnd: true }) return;
-
-        World.TimeScale = 0;
-        CheckPauseTimeGetExp();
-    }
-
     private static void Raise(Node screen)
     {
         if (screen.Holder?.Tag == PopupRoot) screen.BringToFront();
         screen.Show();
     }
-
-    private bool IsOnMainScreen => iMenu != Page.None && World.SceneName == Scene.MainGame;
 }

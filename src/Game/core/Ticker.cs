@@ -4,7 +4,9 @@ using System.Numerics;
 namespace Fivefold.Game;
 
 /// <summary>The pace of a line of words that flies into a strip, rests, and crawls out to the left.</summary>
-public sealed record Ticker(float FlySpeed, float SecondsBefore, float SecondsAtRest, float SecondsAfter)
+/// <param name="SecondsBefore">The wait of every pass before the words fly in.</param>
+/// <param name="StartGap">How far beyond the strip's right edge the words set out.</param>
+public sealed record Ticker(float FlySpeed, float SecondsBefore, float SecondsAtRest, float SecondsAfter, float StartGap = 0)
 {
     private const float CrawlSpeed = 50, Clearance = 50;
 
@@ -12,8 +14,8 @@ public sealed record Ticker(float FlySpeed, float SecondsBefore, float SecondsAt
     public IEnumerator Pass(Text line, Vector2 rest, string words)
     {
         line.Value = words;
-        line.Position = rest + new Vector2(line.Holder!.Size.X, 0);
-        yield return Wait.Seconds(SecondsBefore);
+        line.Position = rest + new Vector2(line.Holder!.Size.X + StartGap, 0);
+        if (SecondsBefore > 0) yield return Wait.Seconds(SecondsBefore);
         yield return SlideTo(line, rest.X, FlySpeed);
         yield return Wait.Seconds(SecondsAtRest);
         yield return SlideTo(line, rest.X - line.PreferredWidth - Clearance, CrawlSpeed);

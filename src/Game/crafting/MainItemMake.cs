@@ -41,7 +41,7 @@ public sealed partial class MainItemMake : GameComponent
 
     public void ClickBtnHelp() => gm.PopUpHelp(HelpPage.Crafting);
 
-    public void ClickLinkMatop() => gm.mainCon.OpenTab(Page.Dungeons, PageTab.DevilTower);
+    public void ClickLinkMatop() => gm.mainScreen.OpenTab(Page.Dungeons, PageTab.DevilTower);
 
     public void ReSetList(MakeScrollData data)
     {

@@ -13,11 +13,11 @@ public sealed class MarketRow : GameComponent
         var item = entry.Item;
         var isForSale = list == MarketList.ForSale;
         Node.SetStyle(!isForSale && entry.Place <= MedalPlaces ? $"rank{entry.Place.ToText()}" : "row");
-        Find<ItemCell>("Item").Show(item);
+        Find<ItemCell>("Item").Show(item, CellStyle.GridLevelOnly);
         SetText("ItemRank", gm.Text(MakeItemText.Place).Pieces()[0] + entry.Place.ToText());
         SetText("ItemName", ItemLines.TaggedName(gm.NameOf(item.Role()), item.Grade(), item.itemName));
-        SetText("TxtMaker", $"{gm.Text(MakeItemText.Maker)}:{ItemLines.MakerName(item)}");
-        SetText("Num", gm.Text(MakeItemText.Score).Pieces()[0] + entry.Score.Grouped());
+        SetText("TxtMaker", $"{gm.Text(MakeItemText.Maker)}:{Markup.Literal(item.itemMadeUserName)}");
+        SetText("Num", gm.Text(MakeItemText.Score).Pieces()[0] + entry.Score.ToText());
 
         Find("BtnSell").SetActive(isForSale && entry.CopiesLeft > 0 && entry.Seller.ToText() != gm.userInfo.userSeq);
         Find<Image>("BtnSell/Type/Icon").Src = Pictures.Of(entry.Price.Resource);

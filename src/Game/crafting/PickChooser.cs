@@ -142,7 +142,7 @@ public sealed class PopSkill : PickChooser
     protected override void DrawLine(Node line, int code)
     {
         var skill = gm.skillInfo.dicSkills[(Skill)code];
-        var effect = skill.Description.FillMarked(("x", Markup.Color($"{skill.Value.ToText()}%", ValueColor)));
+        var effect = skill.Description.FillFirst("x", $"<color={ValueColor}>{skill.Value.ToText()}%</Color>");
         line.Find<Text>("txtAbil").Value = $"{Markup.Color($"[{skill.Name}]", ScrollLines.RangeColor)} {effect}";
         line.Find<SkillCell>("Skill1").Show((Skill)code, "");
     }

@@ -54,9 +54,9 @@ public sealed class ScrollPanel : GameComponent
 
             var (resource, needed) = materials[index];
             var held = gm.GetResourceNum(resource);
-            var heldText = held < needed ? Markup.Color(held.Grouped(), ShortColor) : held.Grouped();
+            var heldText = held < needed ? Markup.Color(held.ToText(), ShortColor) : held.ToText();
             cell.Find<Image>("Image").Src = Pictures.Of(resource);
-            cell.Find<Text>("Text").Value = $"{heldText}/{needed.Grouped()}";
+            cell.Find<Text>("Text").Value = $"{heldText}/{needed.ToText()}";
             cell.Find<Text>("Text2").Value = gm.NameOf(resource);
         }
     }
@@ -65,7 +65,7 @@ public sealed class ScrollPanel : GameComponent
     {
         var drops = dt.itemDropCount.ToIntOr(Crafting.UsualDrops);
         SetText("DropNum/ExpTxt", $"{gm.Text(MakeItemText.DropCount)}: {drops.ToText()}");
-        SetText("DropNum/BtnDouble/Price/TextNum", Node.GetAbove<MainItemMake>().iDropDoublePrice.Grouped());
+        SetText("DropNum/BtnDouble/Price/TextNum", Node.GetAbove<MainItemMake>().iDropDoublePrice.ToText());
         Find("DropNum/BtnDouble").SetActive(drops == Crafting.UsualDrops);
     }
 

@@ -82,7 +82,7 @@ public sealed class ScrollRow : GameComponent
         SetText("GageTime/RemainTime", status == ScrollStatus.Made
             ? gm.Text(MakeItemText.Done)
             : $"{gm.Text(MakeItemText.TimeLeft)} {TimeText.GetStringFromSec2(minutes * SecondsPerMinute)}");
-        SetText("BtnReduceTime/Price/TextNum", Owner.iReduceTimePrice.Grouped());
+        SetText("BtnReduceTime/Price/TextNum", Owner.iReduceTimePrice.ToText());
         SetOpen(false);
         DrawMaterials();
     }

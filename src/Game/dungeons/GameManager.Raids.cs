@@ -18,12 +18,16 @@ public sealed partial class GameManager
     /// <summary>By a room's "mapPatternType", the rows of its board: five cells each, '1' or '0'.</summary>
     public Dictionary<string, List<string>> dicRaidMap = [], dicMaratonMap = [];
 
+    /// <summary>The marathon's dice that are waiting to be collected.</summary>
+    public int IDiceCountFull;
+
     /// <summary>Notes what the scene must know of a listed room, and makes the request that joins it or goes back in.</summary>
-    public ApiCallData EntryTo(RaidInfo room, Team team)
+    /// <param name="approach">The way to the boss, when not the room's own.</param>
+    public ApiCallData EntryTo(RaidInfo room, Team team, RaidApproach? approach = null)
     {
         sRaidSeq = room.raidSeq;
         iRaidMaxUserCount = room.limitUserCount.ToInt();
-        sRaidAttackType = room.Approach();
+        sRaidAttackType = approach ?? room.Approach();
         var figure = GetAbsoluteAbil(Side.Own, team).Total / 2;
         var (action, value) = room.IsJoined() ? (RaidAction.Continue, "_") : (RaidAction.Join, Packed.Join('_', figure, figure));
         return Requests.SetRaidAction(action, sRaidSeq, value);

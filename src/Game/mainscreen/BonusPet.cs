@@ -25,7 +25,7 @@ public sealed class BonusPet : GameComponent
         if (flier is null || Offer is not { } gift) return;
 
         (Box.Scale, Box.Position) = (Vector2.One, flier.Position);
-        SetText("Box/Text", gift.Amount.Grouped());
+        SetText("Box/Text", gm.smallReward[1]);
         Find<Image>("Box/ImgItem").Src = Pictures.Of(gift.Resource);
         Box.Show();
         Find<Figure>("Box/BoxClickAni").Animator!.SetTrigger("tShow");

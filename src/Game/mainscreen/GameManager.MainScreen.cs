@@ -1,38 +1,12 @@
 namespace Fivefold.Game;
 
-/// <summary>The pages of the main screen.</summary>
-public enum Page
-{
-    /// <summary>The game is still starting.</summary>
-    None,
-    Quests,
-    Dungeons,
-    Heroes,
-    Crafting,
-    Runes,
-    Mine,
-    Battle,
-    Clan,
-    Stage,
-}
-
 // Where the player is on the main screen, and what it has to tell them. This outlives a visit to another scene.
 public sealed partial class GameManager
 {
     private const float AlarmDue = 601;
 
-    public Page iMenu;
-
-    /// <summary>The tab within the page, and the tab within that, counted from 1.</summary>
-    public int iSubMenu = 1, iSubMenu2 = 1;
-
     /// <summary>The top bar's menu is unfolded.</summary>
     public bool bMenuShow = true;
-
-    public HelpPage iHelpPopNum = HelpPage.Resources;
-
-    /// <summary>Which events are on for the player now.</summary>
-    public bool bRaidTime, bTornaTime, bClanWarTime;
 
     /// <summary>Seconds since each kind of alarm was last raised. They start overdue, so the first shows at once.</summary>
     public float raidTimer = AlarmDue, maraTimer = AlarmDue, tornaTimer = AlarmDue, clanWarTimer = AlarmDue;
@@ -40,8 +14,8 @@ public sealed partial class GameManager
     /// <summary>The current main quest.</summary>
     public QuestListInfo nowQuestInfo = new();
 
-    /// <summary>What is waiting to be collected: quests, finished crafting jobs and marathon dice.</summary>
-    public int dailyQuestClearCount, mainQuestClearCount, iMakeItemDoneCount, IDiceCountFull;
+    /// <summary>What is waiting to be collected: quests and finished crafting jobs.</summary>
+    public int dailyQuestClearCount, mainQuestClearCount, iMakeItemDoneCount;
 
     /// <summary>What the heroes earned while the player was away.</summary>
     public int getExp, currentStageExp, restMinute, expAddItem;
@@ -49,19 +23,23 @@ public sealed partial class GameManager
     /// <summary>Those earnings have yet to be shown.</summary>
     public bool bRestShowTime = true;
 
-    /// <summary>Tips and notices for the top bar, shuffled.</summary>
-    public List<string> tipList = [];
-
     /// <summary>Lines for the speech bubbles; the second may be empty.</summary>
     public List<(string First, string Second)> joke_201 = [], joke_202 = [];
 
     /// <summary>Only on the main screen.</summary>
     public MainCon mainCon => World.Get<MainCon>();
 
+    protected override void OnFrame()
+    {
+        raidTimer += World.DeltaTime;
+        maraTimer += World.DeltaTime;
+        tornaTimer += World.DeltaTime;
+        clanWarTimer += World.DeltaTime;
+    }
+
     /// <summary>The player is turning to the mine or away from it.</summary>
     public Signal MineEnteredOrLeft { get; } = new();
 
-    public void PopUpHelp(HelpPage page) => Open<PopupGameHelp>(_ => iHelpPopNum = page);
 
     /// <summary>What a counter shows: 1,250, or 35/40 for meat.</summary>
     public string HoldingText(Resource resource) =>

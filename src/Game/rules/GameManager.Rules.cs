@@ -3,8 +3,6 @@ namespace Fivefold.Game;
 // Doors from the game's state to the formulas that it shares with the server.
 public sealed partial class GameManager
 {
-    private const string LevelFactorRow = "1204";
-
     public SkillInfo skillInfo { get; } = new();
 
     public ItemInfo itemInfo => field ??= new(this);
@@ -14,22 +12,8 @@ public sealed partial class GameManager
     /// <summary>What the player's learned passive nodes add up to.</summary>
     public PassiveSums passives { get; private set; } = new();
 
-    /// <summary>The sum of the ore that the player holds.</summary>
-    public int iSumOriMine => mineOriNums.Sum();
-
     public HeroRules Rules => new(itemInfo.baseAbil, SkillNumbersOf, PassiveFactors.Parse(aPassiveBaseAbil),
         Array.ConvertAll(dicPrice[HeroRules.SeventhSkillRow], Numbers.ToInt));
-
-    private float LevelFactor => dicPrice[LevelFactorRow][0].ToFloat();
-
-    public int GetLevel(int experience) => Levels.Of(experience, LevelFactor);
-
-    /// <summary>The player's experience inside the current level, and the span of that level.</summary>
-    public (int Gained, int Span) GetLevelPoint_1() =>
-        Levels.Progress(userInfo.userLevel.ToInt(), userInfo.userExp.ToInt(), LevelFactor);
-
-    /// <summary>The stage that the chosen floor of the devil tower is as hard as.</summary>
-    public int GetMatopStage() => DevilTowers.Stage(iSelTower, iSelFloor);
 
     public RuneLevels RunesOf(Side side) => new(side == Side.Own ? dicUmulSet : dicUmulSetT);
 

@@ -8,7 +8,12 @@ internal static class Transfers
     /// <summary>Without the characters that are easily misread: 0, O, 1, I and L.</summary>
     private const string CodeCharacters = "23456789ABCDEFGHJKMNPQRSTUVWXYZ";
     private const int CodeLength = 10;
-    private const int MaxWrongGuesses = 5;
+
+    /// <summary>
+    /// Wrong guesses allowed in <see cref="GuessWindow"/>: few for one account, and many for one address, which a whole
+    /// school or office may share behind its proxy, while a new account can be made for each guess.
+    /// </summary>
+    private const int MaxWrongGuessesOfPlayer = 5, MaxWrongGuessesOfAddress = 100;
 
     /// <summary>A client that finds these team flags on a hero forgets its account and starts anew.</summary>
     private const string WipeFlags = "AAAA";
@@ -32,8 +37,9 @@ internal static class Transfers
         if (HasRedeemed(player, request.Caller)) return new SetAccountSave();
 
         db.Execute($"DELETE FROM wrong_transfer_guesses WHERE guessed_at <= {player.Now - GuessWindow}");
-        var wrongGuesses = db.One<int>($"SELECT count(*) FROM wrong_transfer_guesses WHERE address = {address}");
-        Require(wrongGuesses < MaxWrongGuesses, ErrorCode.TooManyAttempts);
+        var ofPlayer = db.One<int>($"SELECT count(*) FROM wrong_transfer_guesses WHERE player_id = {player}");
+        var ofAddress = db.One<int>($"SELECT count(*) FROM wrong_transfer_guesses WHERE address = {address}");
+        Require(ofPlayer < MaxWrongGuessesOfPlayer && ofAddress < MaxWrongGuessesOfAddress, ErrorCode.TooManyAttempts);
 
         var codeHash = Secrets.Hash(request.Text("tempPassword").Trim().ToUpperInvariant());
         var owner = db.Find<int?>(
@@ -41,7 +47,9 @@ internal static class Transfers
         if (owner is null)
         {
             // Returned, not thrown: a refusal would roll the guess back.
-            db.Execute($"INSERT INTO wrong_transfer_guesses VALUES ({address}, {player.Now})");
+            db.Execute($"""
+                INSERT INTO wrong_transfer_guesses (address, player_id, guessed_at) VALUES ({address}, {player}, {player.Now})
+                """);
             return new Reply { result = (int)ErrorCode.BadTransferCode };
         }
 

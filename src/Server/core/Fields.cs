@@ -52,9 +52,12 @@ public sealed class Fields
 
     internal static Fields Parse(byte[] body, Caller caller)
     {
+        // Some clients put a byte-order mark before the JSON; it says nothing about the request.
+        var text = body.AsSpan();
+        if (text.StartsWith(System.Text.Encoding.UTF8.Preamble)) text = text[System.Text.Encoding.UTF8.Preamble.Length..];
         try
         {
-            return new Fields(Wire.Read<Dictionary<string, string>>(System.Text.Encoding.UTF8.GetString(body)), caller);
+            return new Fields(Wire.Read<Dictionary<string, string>>(System.Text.Encoding.UTF8.GetString(text)), caller);
         }
         catch (JsonException)
         {

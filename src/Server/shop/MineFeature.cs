@@ -33,7 +33,7 @@ public sealed class MineFeature() : Feature(900)
             });
             routes.On(Api.SetMineData, terms.ForGems, (player, _) =>
             {
-                player.Spend(PriceTable.Cost(terms.PriceRow));
+                player.Spend(new Reward((Resource)PriceTable.Int(MineRules.CurrencyRow), PriceTable.Int(terms.PriceRow, 1)));
                 return GrantPerk(player, terms.Perk, Rules.GemBoostMinutes);
             });
         }

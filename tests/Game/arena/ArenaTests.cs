@@ -187,6 +187,142 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void Drawing_the_prison_leaves_the_servers_list_as_it_came()
+    {
+        game.GoToArena(PageTab.Prison);
+        var list = Wire.Copy(game.gm.slaveListInfo);
+        string[] dates = [Dates.Write(Clock.Now.AddSeconds(-30)), Dates.Write(Clock.Now.AddHours(1)), Dates.Write(Clock.Now.AddHours(2))];
+        foreach (var (row, date) in list.combatInfo.Zip(dates)) row.slaveReleaseDate = date;
+        game.Answer(Api.GetSlaveList, new HttpReply(200, Wire.Write(list)));
+        game.GoToArena(PageTab.Prison);
+        game.Run(3);
+
+        // The prisoner whose time ran out shows as over and leaves its cell, yet still takes a place.
+        Assert.Equal(dates, game.gm.slaveListInfo.combatInfo.Take(3).Select(row => row.slaveReleaseDate));
+        Assert.Equal("0:00:00", game.TextOf($"{Poster(1)}/BgTime/TxtTime"));
+        Assert.False(game.IsShown($"{Poster(1)}/BtnBattle"));
+        Assert.Equal(game.gm.slaveListInfo.combatInfo[1].nickname, game.TextOf($"{FirstCell}/txtName").Split('\n')[1]);
+        Assert.False(game.IsShown("SubSlave/PrisonOther/BtnHero3/Hero"));
+        Assert.True(game.IsShown($"{Poster(4)}/BtnBattle/bgOff"));
+    }
+
+    [Fact]
+    public void An_empty_place_of_the_bracket_reads_level_zero_under_the_loss_mark()
+    {
+        game.GoToArena(PageTab.Tournament);
+        TournamentUserInfo Entrant(string seq, string winLose) =>
+            new() { userSeq = seq, nickName = $"P{seq}", userLevel = "12", charType = "1", winLose = winLose, userTournamentStatus = "2" };
+        game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(new TournamentList
+        {
+            roundTime = "3_2",
+            listInfo = [new() { title = "Cup", roundType = "4", currentRound = "1", totalRound = "2", startDate = Dates.Write(Clock.Now) }],
+            userListInfo = [Entrant("7", "1"), Entrant("0", "0"), Entrant("8", "0"), Entrant("9", "2")],
+        })));
+        game.gm.Open<TournamentBracket>(panel => panel.tournamentSeq = "1");
+        game.Settle();
+        var row = game.World.Get<BracketRow>().Node;
+
+        var (won, lost) = ($"<color=#00FF05>{game.gm.Text(MainBattleText.Won)}</color>",
+            $"<color=#FF3300>{game.gm.Text(MainBattleText.Lost)}</color>");
+        (string Slot, string Level, string Name, string Mark)[] expected =
+        [
+            ("Users1/Hero1", "Lv.12", "P7", won),
+            ("Users1/Hero2", "Lv.0", game.gm.Text(MainBattleText.EmptySlot), lost),
+            ("Users2/Hero1", "Lv.12", "P8", ""),
+            ("Users2/Hero2", "Lv.12", "P9", lost),
+            ("Users1/Winner", "Lv.12", "P7", ""),
+        ];
+        Assert.Equal(expected, expected.Select(slot => (slot.Slot, row.Find<Text>($"{slot.Slot}/TxtLv").Value,
+            row.Find<Text>($"{slot.Slot}/TxtName").Literal, row.Find<Text>($"{slot.Slot}/TxtWin").Value)));
+        Assert.True(row.Find("Users1/Hero2/TxtLv").IsActive && !row.Find("Users1/Hero2/Hero").IsActive);
+        Assert.True(row.Find("Users1/Hero2/DisBg").IsActive);
+    }
+
+    [Fact]
+    public void A_tournament_row_is_tagged_and_offers_buttons_by_its_state_the_entry_and_the_level()
+    {
+        // The player is at level 40: levels 1 to 99 fit, 50 to 60 do not.
+        TournamentListInfo Row(string status, bool joined, bool fits, string reward = "0") => new()
+        {
+            seq = "9",
+            title = "Cup",
+            tournamentStatus = status,
+            startDate = Dates.Write(Clock.Now.AddHours(1)),
+            limitLevelMin = fits ? "1" : "50",
+            limitlevelMax = fits ? "99" : "60",
+            limitUserCount = "16",
+            currentUserCount = "",
+            requireStuff = "6_10",
+            roundType = "16",
+            myUserSeq = joined ? "77" : "",
+            rewardYN = reward,
+            currentRound = "2",
+            totalRound = "4",
+            wonUser1 = "Ann",
+        };
+        TournamentListInfo[] rows =
+        [
+            Row("1", joined: false, fits: true), Row("1", joined: false, fits: false), Row("1", joined: true, fits: true),
+            Row("2", joined: false, fits: true), Row("2", joined: false, fits: false), Row("2", joined: true, fits: true),
+            Row("3", joined: true, fits: true, reward: "1"),
+        ];
+        game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(new TournamentList { listInfo = [.. rows] })));
+        game.GoToArena(PageTab.Tournament);
+
+        string Word(MainBattleText word) => game.gm.Text(word);
+        string Tag(string color, MainBattleText word) => $"Cup<color=#{color}> [{Word(word)}]</color>";
+        string Label(string color, MainBattleText word) => $"<color=#{color}>{Word(word)}</color>";
+        (string Title, string Status, string Buttons)[] expected =
+        [
+            (Tag("99FFFF", MainBattleText.AtYourLevel), "", "BtnJoin"),
+            (Tag("FF4E00", MainBattleText.NotYourLevel), Label("99FFFF", MainBattleText.StartingSoon), ""),
+            (Tag("00FF00", MainBattleText.Joined), Label("99FFFF", MainBattleText.StartingSoon), ""),
+            (Tag("99FFFF", MainBattleText.AtYourLevel), Label("00FF00", MainBattleText.UnderWay), ""),
+            (Tag("FF4E00", MainBattleText.NotYourLevel), Label("00FF00", MainBattleText.UnderWay), ""),
+            (Tag("00FF00", MainBattleText.Competing), Label("00FF00", MainBattleText.UnderWay), ""),
+            (Tag("FF4E00", MainBattleText.Ended), "", "BtnRank BtnRewardGet"),
+        ];
+        Assert.Equal(expected, rows.Select((_, index) =>
+        {
+            var row = game.Find(TournamentRow(index + 1));
+            var buttons = new[] { "BtnJoin", "BtnRank", "BtnRewardGet" }.Where(button => row.Find(button).IsActive);
+            return (row.Find<Text>("txtTitle").Value, row.Find<Text>("txtJoinEnd").Value, string.Join(' ', buttons));
+        }));
+
+        var first = game.Find(TournamentRow(1));
+        Assert.Equal($"{Word(MainBattleText.Entrants)}: <color=#00F0F8>0/16</color>", first.Find<Text>("txtJoinUser").Value);
+        Assert.Equal($"{Word(MainBattleText.LevelRange)}: <color=#00F0F8>Lv.1-99</color>", first.Find<Text>("txtLevel").Value);
+        Assert.Equal($"{Word(MainBattleText.CurrentRound)}: <color=#00F0F8>2/4</color>",
+            game.Find(TournamentRow(4)).Find<Text>("txtTime").Value);
+        Assert.Equal($"{Word(MainBattleText.Champion)}: <color=#00F0F8>Ann</color>",
+            game.Find(TournamentRow(7)).Find<Text>("txtTime").Value);
+    }
+
+    [Fact]
+    public void A_start_that_passed_before_the_list_came_shows_as_over_and_asks_for_no_new_list()
+    {
+        var late = new TournamentListInfo
+        {
+            seq = "5",
+            title = "Cup",
+            tournamentStatus = "1",
+            startDate = Dates.Write(Clock.Now.AddSeconds(-30)),
+            limitLevelMin = "1",
+            limitlevelMax = "99",
+            limitUserCount = "16",
+            requireStuff = "6_10",
+            roundType = "16",
+        };
+        game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(new TournamentList { listInfo = [late] })));
+        game.GoToArena(PageTab.Tournament);
+        var asked = game.Sent(Api.GetTournamentList).Count;
+        game.Run(12);
+
+        Assert.EndsWith("0:00:00", game.TextOf($"{TournamentRow(1)}/txtTime"));
+        Assert.Equal(asked, game.Sent(Api.GetTournamentList).Count);
+    }
+
+    [Fact]
     public void A_list_of_more_than_eight_targets_shows_the_first_eight()
     {
         game.GoToArena(PageTab.Prison);

@@ -125,6 +125,44 @@ public class ClanPageTests
     }
 
     [Fact]
+    public void The_winners_speech_flies_in_rests_crawls_out_and_waits_before_its_first_pass_only()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.GoToClan(ClanMoves.ClanWar);
+        var line = game.World.Get<ClanTornaList5>().Node.Find<Text>("ClanJangMent/txtTitle");
+        var rest = line.Position.X;
+        game.World.Get<ClanTornaList1>().ShowClanWarRank(
+            new ClanWarList { data = "Cup", commonList = [new() { data = "1|Huzzah <b>|Bramblers|1|||Ann|1|5" }] });
+        var start = rest + line.Holder!.Size.X + 10;
+        var shown = game.World.Time;
+
+        game.Step();
+        Assert.Equal("", line.Literal);
+        game.RunUntil(() => line.Literal != "", atMostSeconds: 0.2);
+        Assert.InRange(game.World.Time - shown, 0.09, 0.13);
+        Assert.Equal(start - 2000 * World.StepSeconds, line.Position.X, 0.01);
+        Assert.Equal("Huzzah <b>", line.Literal);
+
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var began = game.World.Time;
+            game.RunUntil(() => line.Position.X == rest, atMostSeconds: 1);
+            Assert.InRange(game.World.Time - began, (start - rest) / 2000 - 0.02, (start - rest) / 2000 + 0.02);
+            game.Run(2.9);
+            Assert.Equal(rest, line.Position.X);
+
+            var exit = rest - line.PreferredWidth - 50;
+            began = game.World.Time;
+            game.RunUntil(() => line.Position.X <= exit, atMostSeconds: 60);
+            Assert.InRange(game.World.Time - began, 0.1 + (rest - exit) / 50 - 0.05, 0.1 + (rest - exit) / 50 + 0.05);
+            began = game.World.Time;
+            game.RunUntil(() => line.Position.X > rest, atMostSeconds: 2.1);
+            Assert.InRange(game.World.Time - began, 1.98, 2.02);
+            Assert.Equal(start - 2000 * World.StepSeconds, line.Position.X, 0.01);
+        }
+    }
+
+    [Fact]
     public void Reloading_and_going_back_never_repeat_a_purchase()
     {
         using var game = AtWar();

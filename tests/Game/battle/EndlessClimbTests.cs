@@ -1,3 +1,4 @@
+using Fivefold.Formulas;
 using Fivefold.Game;
 
 namespace Fivefold.Tests;
@@ -94,6 +95,27 @@ public sealed class EndlessClimbTests : IDisposable
         var name = game.gm.userInfo.characterInfoList[^1].charName;
         game.Restart();
         Assert.Equal((expected, name), (Owned(), game.gm.userInfo.characterInfoList[^1].charName));
+    }
+
+    [Fact]
+    public void The_summits_reward_writes_a_heros_lines_in_their_own_form()
+    {
+        game.GoToFloor(300);
+        game.Defeat(Side.Other);
+        game.Settle();
+
+        var (gm, hero) = (game.gm, game.gm.itemInfo.baseAbil[21]);
+        var skill = gm.skillInfo.dicSkills[Skill.SecondWind];
+        (string Path, string Text)[] lines =
+        [
+            ("Hero1/ExpTxt1", $"{gm.Text(PopupEndlessText.Class)}: {gm.NameOf(HeroClass.Warrior)}"),
+            ("Hero1/ExpBg/ExpTxt2", $"{gm.NameOf(Ability.Attack)}:<color=#00B1F7>{hero.Attack}</color> ({gm.Text(PopupEndlessText.PerLevel)} +{hero.AttackPerLevel})"),
+            ("Hero1/ExpBg/ExpTxt3", $"{gm.NameOf(Ability.CriticalChance)}:<color=#00B1F7>{hero.CriticalChance}%</color>"),
+            ("Hero1/ExpTxt4", $"<color=#46FF00>[{gm.Text(PopupEndlessText.SpecialSkill)}] </color> {skill.Name}:"),
+        ];
+        foreach (var (path, text) in lines)
+            Assert.StartsWith(text, game.Find(Rewards + path).Get<Text>().Value, StringComparison.Ordinal);
+        Assert.Contains("%</Color>", game.Find(Rewards + "Hero1/ExpTxt4").Get<Text>().Value, StringComparison.Ordinal);
     }
 
     [Fact]

@@ -42,7 +42,7 @@ public sealed class IdleBattleTests : IDisposable
         var before = game.gm.GetResourceNum(box.Resource);
         game.Tap("TopGame/Box/Btn");
         game.Tap("TopGame/Box/Btn");
-        Assert.Equal(box.Amount.Grouped(), game.TextOf("TopGame/Box/Prize/Text"));
+        Assert.Equal(game.gm.sBonusBoxCode.Split('_')[1], game.TextOf("TopGame/Box/Prize/Text"));
 
         foreach (var stage in (string[])["46", "41"])
         {
@@ -52,6 +52,26 @@ public sealed class IdleBattleTests : IDisposable
             game.AwaitFight();
             Assert.Equal((stage, before + box.Amount), (Sign, game.gm.GetResourceNum(box.Resource)));
         }
+    }
+
+    [Fact]
+    public void A_lost_stage_darkens_step_by_step_then_holds_five_seconds_and_the_first_picture_is_the_first_variant()
+    {
+        Assert.Equal("Img/BgBattle/mainTowerBg1_1", game.World.Find<Image>("TopGame/Scenery/bg1").Sprite!.Name);
+        game.AwaitFight();
+        game.Defeat(Side.Own);
+        game.RunUntil(() => game.IsShown("TopGame/NextAni"));
+        var shade = game.Find("TopGame/NextAni/Shade");
+
+        (double Seconds, float Alpha, bool Words, bool Fighting)[] moments =
+            [(0.3, 0.7f, false, false), (0.1, 0.8f, true, false), (4.8, 0.8f, true, false), (0.3, 0, false, false)];
+        foreach (var (seconds, alpha, words, fighting) in moments)
+        {
+            game.Run(seconds);
+            Assert.Equal((alpha, words, fighting), (MathF.Round(shade.Alpha, 2), game.IsShown("TopGame/NextAni/Text"), game.Battle().IsFighting));
+        }
+
+        game.AwaitFight();
     }
 
     [Fact]
@@ -168,9 +188,15 @@ public sealed class IdleBattleTests : IDisposable
         {
             BossRank.Main => $"B{unit.charType}",
             BossRank.Escort => $"b{unit.charType}",
-            _ => "m",
+            _ => unit.charName == "전사" ? "m" : unit.charName,
         });
         Assert.Equal((level, expected), (team.Level, string.Join(' ', members)));
+
+        // A main boss is number 1 and those beside it follow; each keeps its own skills.
+        var numbers = team.Members.Select(unit => unit.charSeq).ToList();
+        if (team.HasBoss) Assert.Equal(1, team.Members[^1].charSeq);
+        Assert.Equal(Enumerable.Range(1, numbers.Count), numbers.Order());
+        Assert.All(team.Members, unit => Assert.Equal(unit.charSeq.ToText(), team.SkillsOf(unit)!.charSeq));
     }
 
     [Theory]

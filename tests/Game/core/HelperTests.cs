@@ -15,6 +15,12 @@ public class HelperTests
             (TimeText.GetStringFromSec(seconds), TimeText.GetStringFromSecToDay(seconds),
                 TimeText.GetStringFromSec2(seconds), TimeText.GetStringFromSecMS(seconds)));
 
+    [Theory]
+    [InlineData(125, "02H 05M")]
+    [InlineData(6000, "100H 00M")]
+    public void Minutes_are_written_as_hours_and_minutes_of_two_digits(int minutes, string shown) =>
+        Assert.Equal(shown, TimeText.GetStringFromMinute(minutes));
+
     [Fact]
     public void Codes_find_their_place_in_the_sheets()
     {
@@ -44,6 +50,13 @@ public class HelperTests
 
         Assert.Equal([1, -1, 1, 2, -1, -2], minutes);
         Assert.Equal(-1, game.gm.GetBuffRemainTime("", TimeUnit.Seconds));
+
+        // Half a second past a date, on a server a second behind: minutes drop the half before they add the second.
+        game.Host.Clock.Now = new DateTime(2027, 3, 2, 12, 0, 0).AddMilliseconds(500);
+        game.gm.iNowTimeGapSec = -1;
+        var soon = Dates.Write(new DateTime(2027, 3, 2, 12, 0, 0));
+        Assert.Equal((1, 0, 0), (game.gm.GetBuffRemainTime(soon, TimeUnit.Minutes),
+            game.gm.GetBuffRemainTime(soon, TimeUnit.Seconds), game.gm.GetBuffRemainTime(soon, TimeUnit.Hours)));
     }
 
     [Fact]
@@ -103,7 +116,11 @@ public class HelperTests
         Assert.Equal("Sound/Music/Combat", game.Audio.Music);
 
         foreach (var sound in Enum.GetValues<Sound>()) game.gm.EffectSoundPlay(sound);
-        game.gm.EffectSoundPlay("201");
         Assert.Empty(game.Audio.Missing);
+
+        // Skills sound by their codes; a code or name without a clip of exactly that name plays nothing.
+        game.Audio.Effects.Clear();
+        foreach (var name in new[] { "101", "201", "20301", "btn" }) game.gm.EffectSoundPlay(name);
+        Assert.Equal(["Sound/Effects/101", "Sound/Effects/20301"], game.Audio.Effects);
     }
 }

@@ -76,7 +76,11 @@ public sealed class OptionsTests : IDisposable
 
         var mail = Uri.UnescapeDataString(Assert.Single(game.Device.OpenedLinks));
         Assert.StartsWith("mailto:help@example.org?subject=", mail);
-        Assert.Contains($"\nUUID: {game.gm.userInfo.userSeq}\n", mail);
+        var (gm, rule) = (game.gm, "_____________________");
+        Assert.EndsWith(
+            $"&body={gm.Text(Popup2Text.SupportBody)}\n\n\n\n\n\n{rule}\nNickname: {gm.userInfo.nickname}\n"
+            + $"UUID: {gm.userInfo.userSeq}\nVer: {gm.sVer}\nDevice Model: {gm.Device.Model}\n"
+            + $"Device OS: {gm.Device.OperatingSystem}\n{rule}", mail);
         Assert.DoesNotContain(game.gm.prefs[Pref.UserId], mail);
     }
 

@@ -48,6 +48,40 @@ public class StartUpTests
         Assert.All(game.Http.Sent[1..3], request => Assert.Equal("", request.Authorization));
         Assert.Equal(("30", 11, 5), (gm.userInfo.userLevel, gm.towerList1.Count, gm.dicUmulSet.Count));
         Assert.All(gm.dicRaidMap.Values.SelectMany(board => board), row => Assert.Matches("^[01]{5}$", row));
+
+        // The device's log names the seventeen steps; the log panel holds only what is written for it, a line at a time.
+        Assert.Equal(
+        [
+            "1 not Server Test", "2 App Download", "3 LoginPlayer", "4 GetUserInfo", "5 GetMineData", "6 SetMineData",
+            "7 GetStoreItem", "8 GetCharacterItem", "9 GetCharacterSkill", "10 GetGlobalDefine", "11 loading EXP Request",
+            "12 Get Common List 901", "13 Get Common List 911", "14 SetRuneAction", "15 UmulGetData", "16 RankPop",
+            "17 SetInfiniteTowerActionController",
+        ], game.Device.Logged.Where(line => char.IsAsciiDigit(line[0])));
+        gm.PopLog();
+        Assert.Equal("", game.TextOf("Log/Lines/Viewport/txtLog"));
+        gm.SetLogText("View Ad");
+        gm.SetLogText("Ad is Not Loaded");
+        Assert.Equal("\nView Ad\nAd is Not Loaded", game.TextOf("Log/Lines/Viewport/txtLog"));
+    }
+
+    [Theory]
+    [InlineData(90)]
+    [InlineData(-90)]
+    public void The_log_in_measures_how_far_the_servers_clock_runs_ahead_of_the_devices(int serverAhead)
+    {
+        using var game = new GameSession();
+        Profile.Install(game.Preferences, game.Host.Server.CreateProfile(10));
+        game.Http.Intercept = request => request.Url.EndsWith(Api.GetGlobalDefine) ? Shifted(TestHttp.Forward(request)) : null;
+
+        // The server writes whole seconds, and the gap is cut to whole seconds too.
+        Assert.InRange(game.Start().gm.iNowTimeGapSec, serverAhead - 1, serverAhead);
+
+        HttpReply Shifted(HttpReply reply)
+        {
+            var data = System.Text.Json.Nodes.JsonNode.Parse(reply.Body)!;
+            data["serverTime"] = Dates.Write(Dates.Read((string?)data["serverTime"])!.Value.AddSeconds(serverAhead));
+            return reply with { Body = data.ToJsonString() };
+        }
     }
 
     [Fact]
@@ -83,6 +117,45 @@ public class StartUpTests
         Assert.Single(game.Sent(Api.LoginPlayer));
         Assert.False(game.IsShown("PopDownLoad"));
         Assert.True(game.IsShown("Cartoon"));
+    }
+
+    [Fact]
+    public void The_first_hero_choice_opens_on_the_warrior_and_pressing_the_chosen_class_again_does_nothing()
+    {
+        using var game = new GameSession().Start();
+        game.Tap("Cartoon/BtnClose");
+        var (choice, classes) = (game.Find("SelectCharPop"), game.gm.texts.List<FirstHeroClassText>());
+        string Shown() => game.TextOf("SelectCharPop/BgExp/TextClass");
+        game.Audio.Effects.Clear();
+
+        game.Tap("SelectCharPop/CharList/Btn_1");
+        Assert.Empty(game.Audio.Effects);
+        game.Tap("SelectCharPop/CharList/Btn_3");
+        Assert.Equal((classes[2], 1), (Shown(), game.Audio.Effects.Count));
+
+        choice.Hide();
+        choice.Show();
+        Assert.Equal(classes[0], Shown());
+        Assert.True(game.IsShown("SelectCharPop/CharList/Btn_1/OnImg2"));
+        Assert.False(game.IsShown("SelectCharPop/CharList/Btn_3/OnImg2"));
+    }
+
+    [Fact]
+    public void The_comic_comes_out_of_the_dark_a_tenth_at_a_time_every_tenth_of_a_second()
+    {
+        using var game = new GameSession().Start();
+        var (comic, dark) = (game.Find("Cartoon"), game.Find("Cartoon/DarkAni"));
+        comic.Hide();
+        comic.Show();
+
+        var alphas = new List<float> { dark.Alpha };
+        foreach (var _ in Enumerable.Range(0, 3))
+        {
+            game.Run(0.3);
+            alphas.Add(dark.Alpha);
+        }
+
+        Assert.Equal([0.9f, 0.6f, 0.3f, 0], alphas, (a, b) => Math.Abs(a - b) < 1e-4);
     }
 
     [Fact]
@@ -145,6 +218,8 @@ public class StartUpTests
         Assert.NotSame(before, game.EnterMain().gm);
         Assert.Equal(before.userInfo.userSeq, game.gm.userInfo.userSeq);
         Assert.Contains("\"pushid\":\"abc\"", game.Sent(Api.LoginPlayer)[1]);
+        Assert.Equal([" Destroy.gm();", " LoadScene.Loading();"],
+            game.Device.Logged.Where(line => line.StartsWith(' ')).Take(2));
     }
 
     [Theory]
@@ -195,11 +270,13 @@ public class StartUpTests
     }
 
     [Theory]
-    [InlineData("ja", "ko")]
-    [InlineData("es", "es")]
-    public void The_first_start_takes_the_language_of_the_device_or_else_Korean(string device, string chosen)
+    [InlineData("ja", "ko", null)]
+    [InlineData("es", "es", "Hola")]
+    public void The_first_start_takes_the_language_of_the_device_or_else_Korean(string device, string chosen, string? greeting)
     {
         using var game = new GameSession(language: device).Start();
+        string[] greetings = greeting is null ? [] : [greeting];
+        Assert.Equal(greetings, game.Device.Logged.Where(line => line is "안녕하세요" or "Hello" or "Hola"));
         game.Device.SystemLanguage = "en";
 
         Assert.Equal(chosen, game.Start().gm.systemLan);

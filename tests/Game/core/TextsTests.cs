@@ -28,6 +28,20 @@ public class TextsTests
 
             Assert.True(wordings.Select(SlotsOf).Distinct().Count() == 1, $"{name} has different slots across the languages");
         }
+
+        // A list beside the named one holds something about each of the same things, at the same position.
+        foreach (var beside in source.Beside)
+        {
+            var lists = Languages.Select(texts => texts.List(source.Table, beside)).ToList();
+            foreach (var position in positions.GetFields(BindingFlags.Public | BindingFlags.Static))
+            {
+                var (name, index) = ($"{list}.{position.Name} in \"{beside}\"", (int)position.GetRawConstantValue()!);
+                Assert.All(lists, texts => Assert.True(index < texts.Count && texts[index] != "", $"{name} is empty somewhere"));
+                if (position.IsDefined(typeof(SlotsVaryAttribute))) continue;
+
+                Assert.True(lists.Select(texts => SlotsOf(texts[index])).Distinct().Count() == 1, $"{name} has different slots");
+            }
+        }
     }
 
     [Fact]
@@ -49,8 +63,30 @@ public class TextsTests
     {
         Assert.Equal("1.5 for a_b?", "_10_ for _name_?".Fill(1.5, "a_b"));
         Assert.Equal("Rare box 3", "name_ box _0".FillAt((0, "Rare"), (2, 3)));
+        Assert.Equal("Meat 50 of 1000", "Meat _x_ of _y".Fill(50, 1000, 7));
+        Assert.Equal("More meat", "More meat".Fill(1000));
         Assert.Equal("made by user, user", "_user_ by _made_, _made_".FillMarked(("user", "made"), ("made", "user")));
+        Assert.Equal(["12 rows", "Back 12", "no slot"], new[] { "1_ rows", "Back _x", "no slot" }.Select(text => text.FillCount(12)));
+        Assert.Equal(["<b>5%</b> more", "<b>5%</b>"], new[] { "_x_ more", "more" }.Select(text => text.FillFirst("x", "<b>5%</b>")));
     }
+
+    // A wording that lost its slot, or never had one, fills what it has and never throws.
+    [Theory]
+    [InlineData("Max _x_ meat", "Max 50 meat")]
+    [InlineData("Max meat", "Max meat")]
+    [InlineData("_x_", "50")]
+    [InlineData("", "")]
+    [InlineData("Max _x", "Max 50")]
+    [InlineData("Meat comes back up, for good.", "Meat comes back up, for good.")]
+    public void A_template_without_its_slot_keeps_what_it_has(string template, string filled) =>
+        Assert.Equal(filled, template.Fill(50));
+
+    [Theory]
+    [InlineData("name_ box _0", "Rare box 3")]
+    [InlineData("name_ box", "Rare box")]
+    [InlineData("box", "Rare")]
+    public void Numbered_pieces_past_the_end_are_left_out(string template, string filled) =>
+        Assert.Equal(filled, template.FillAt((0, "Rare"), (2, 3)));
 
     [Theory]
     [InlineData("PopupText.Nothing")]

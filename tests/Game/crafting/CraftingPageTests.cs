@@ -174,6 +174,31 @@ public sealed class CraftingPageTests : IDisposable
         Assert.Equal(gems + kind.Reward[0].Amount, gm.GetResourceNum(Resource.Gems));
     }
 
+    [Fact]
+    public void Rows_write_their_counts_as_they_stand_and_colour_only_a_shortage()
+    {
+        var first = Reward.Parse(game.Find(Mythic).Get<ScrollRow>().dt.requireStuff)[0];
+        game.Edit(player => player.SetAmount(first.Resource, first.Amount - 1));
+        game.Restart().GoToCrafting();
+        game.Tap($"{Mythic}/ListBtn");
+        var scroll = game.Find(Mythic).Get<ScrollRow>().dt;
+        var materials = Enumerable.Range(1, Reward.Parse(scroll.requireStuff).Count)
+            .Select(cell => game.Find($"{Mythic}/Info/MakeMines/Source{cell}/Text").Get<Text>().Value).ToList();
+        game.Tap(MarketTab);
+        var market = game.Find(CraftingSteps.MarketRow(1));
+        var entry = market.Get<MarketRow>().dt;
+
+        Assert.All(new (string Pattern, string Shown)[]
+        {
+            ($"^Lv\\.{scroll.itemLevel} \\w+ scroll$", game.TextOf($"{Mythic}/TitleTxt")),
+            ("^Options: 5\nSkills: 3$", game.TextOf($"{Mythic}/StatsNum")),
+            ($"^<color=#FF0000>{first.Amount - 1}</color>/{first.Amount}$", materials[0]),
+            ("^\\d+/\\d+$", materials[^1]),
+            ($"^Made by:{Regex.Escape(entry.Item.itemMadeUserName)}$", market.Find<Text>("TxtMaker").Value),
+            ($"^Score {entry.Score}$", market.Find<Text>("Num").Value),
+        }, row => Assert.Matches(row.Pattern, row.Shown));
+    }
+
     // "Attack 161 ~ 241", "Avoid  3% ~ 4%"
     private static (int Low, int High) Range(string line)
     {

@@ -25,11 +25,15 @@ public class DevilTowerTests
         {
             game.Tap($"{Floors}/Floor{floor}/Btn1");
             game.EndCombat();
-            Assert.Contains("Won", game.TextOf("PopGameResult/EndAni/txtWinLose"));
+            Assert.Equal($"<color=#FFF300>{game.gm.Text(MainBattleText.Won)}</color>",
+                game.World.Find<Text>("PopGameResult/EndAni/txtWinLose").Value);
             if (floor < 5) game.LeaveResult();
         }
 
         game.Tap("PopGameResult/BtnOk");
+        var champions = game.Find("Cartoon").Descendants.OfType<Figure>().Where(figure => figure.Name == "Champion");
+        Assert.All(champions, champion => Assert.Equal($"Prefabs/Hero/Hero_{hero:D}", champion.Src));
+        Assert.Equal(2, champions.Count());
         game.Tap("Cartoon/BtnClose");
         game.EnterMain();
         game.Press(Key.Back);
@@ -51,6 +55,7 @@ public class DevilTowerTests
 
         game.Tap($"{Floors}/Floor2/Btn1");
         game.WaitForScene(Scene.Battle);
+        Assert.Equal($"{game.gm.towerList1[1].subject}(2 F)", game.TextOf("bgCenter1/MenuTxt"));
         game.Tap("bgCenter1/BtnFast");
         game.EndCombat(Side.Own, Side.Other);
         Assert.Equal("No reward this time.", game.TextOf("PopGameResult/txtLoseReward"));
@@ -81,17 +86,42 @@ public class DevilTowerTests
     [Fact]
     public void Every_floor_fields_its_own_team()
     {
-        using var game = GameSession.NewPlayer();
+        // The guards' name is the same in every language.
+        using var game = GameSession.NewPlayer(language: "es");
         (int Tower, int Floor, string Team)[] floors =
         [
             (0, 4, "Main10"), (1, 4, "5"), (1, 9, "Main1"), (2, 4, "Main1"), (3, 2, "2 3"), (3, 4, "Main1"),
-            (5, 14, "6 6 Main4"), (8, 24, "11 11 Main7"), (8, 29, "Escort3 Escort7 Main8"), (10, 24, "Escort1 Escort1 Main9"),
+            (5, 14, "Warrior6 Warrior6 Main4"), (8, 24, "Warrior11 Warrior11 Main7"), (8, 29, "Escort3 Escort7 Main8"), (10, 24, "Escort1 Escort1 Main9"),
         ];
         foreach (var (tower, floor, expected) in floors)
         {
             var members = new DevilFloor(game.gm, tower, floor).Team(new Random(1)).Members;
             Assert.Equal(expected, string.Join(' ', members.Select(member =>
-                member.bossType == 0 ? $"{member.charImg}" : $"{(BossRank)member.bossType}{member.charType}")));
+                member.bossType != 0 ? $"{(BossRank)member.bossType}{member.charType}"
+                : member.charName == "Warrior" ? $"Warrior{member.charImg}"
+                : $"{member.charImg}")));
         }
+    }
+
+    [Fact]
+    public void The_tower_rows_say_how_far_each_climb_is_and_a_sweep_redraws_them_behind_the_floors()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.GoToDevilTowers(new(3, 2, 1, 5));
+        (string Label, string Expected)[] rows =
+        [
+            ("List1/Plaque/TitleTxt", "Tower of Mischief"), ("List1/Plaque/ExpTxt1", "Suggested\n Lv.1-5"),
+            ("List1/Plaque/ExpTxt2", "Height:5F"), ("List1/Plaque/ExpTxt3", "Progress: 0F cleared"),
+            ("List2/Plaque/ExpTxt3", ""), ("List3/Plaque/ExpTxt3", "Progress: 2F cleared"), ("List4/Plaque/ExpTxt3", ""),
+        ];
+        Assert.All(rows, row => Assert.Equal(row.Expected, game.TextOf($"{Towers}/{row.Label}")));
+
+        game.Tap($"{Towers}/List2");
+        Assert.Equal("Devil Tower > Tower of Whispers", game.TextOf("SubDevilTower/SubTap/txtTitle"));
+        game.Tap($"{Floors}/Floor1/Btn2");
+        Assert.True(game.IsShown("MatopNowRewardPop"));
+        Assert.True(game.IsShown(Floors));
+        Assert.Equal(("Progress: 1F cleared", ""),
+            (game.TextOf($"{Towers}/List2/Plaque/ExpTxt3"), game.TextOf($"{Towers}/List1/Plaque/ExpTxt3")));
     }
 }

@@ -27,10 +27,13 @@ public class RaidTests
         Assert.InRange(raid.Me.Cell().Row, 17, 27);
 
         game.CrowdTheWay(raid);
-        game.RunUntil(() => game.IsShown("TopUi/UserBattle") && game.TextOf("UserBattle/BatResult") == "Won");
+        game.RunUntil(() => game.IsShown("TopUi/UserBattle") && game.TextOf("UserBattle/BatResult") == " Won");
         Assert.Equal(0, game.World.Find<Bar>("UserBattle/GageBg2/Bar").Amount);
         Assert.InRange(game.World.Find<Bar>("UserBattle/GageBg1/Bar").Amount, 0.99, 1);
         game.RunUntil(() => raid.bBossEnter);
+        var (attack, life) = (game.gm.itemOptionName_1[0], game.gm.itemOptionName_1[4]);
+        Assert.Equal(($"{attack}:{raid.Me.attackPoint.Grouped()}", $"{life}:{raid.Me.lifePoint.Grouped()}"),
+            (game.TextOf("MyInfo/TxtAbil1"), game.TextOf("MyInfo/TxtAbil2")));
 
         game.EditRaider(me => me with { Life = 1, Damage = 0 });
         game.StrikeCritically();
@@ -72,6 +75,9 @@ public class RaidTests
         Answer();
         game.Tap("PopRoullet/Bg/BtnStart");
         game.RunUntil(() => game.Raid().Me.attackAddPoint >= 30);
+        var me = game.Raid().Me;
+        game.RunUntil(() => game.TextOf("MyInfo/TxtName").Contains('('));
+        Assert.EndsWith($"] {me.nickName}({game.gm.itemOptionName_1[0]} +{me.attackAddPoint}%)", game.TextOf("MyInfo/TxtName"));
 
         // Showing the room and the reply to entering it start one turn between them.
         game.RunUntil(() => game.World.Get<TimingBar>().bCriMove);
@@ -102,6 +108,49 @@ public class RaidTests
             game.WaitForScene(Scene.Raid);
             game.Step();
         }
+    }
+
+    [Fact]
+    public void Room_rows_and_rankings_put_nothing_between_a_label_and_its_value()
+    {
+        using var game = GameSession.AtLevel(45);
+        var gm = game.gm;
+        game.OpenRooms(PageTab.Raid);
+        game.Tap("SubRaid/SubTap2");
+        var raid = game.FirstRoom().Get<RoomRow>().info;
+        var raidRow = Lines(game.FirstRoom());
+        game.Tap(game.FirstRoom().Find("BtnRank"));
+        var ranking = game.World.Get<RaidRankPop>();
+        var (myRank, leader) = (game.TextOf("RaidRankPop/MyRank2"), Driver.Shown(ranking.Node).OfType<Text>()
+            .First(text => text.Name == "Name" && text.Literal.StartsWith("Lv.", StringComparison.Ordinal)).Literal);
+        game.Press(Key.Back);
+        game.OpenRooms(PageTab.Marathon);
+        var marathon = game.FirstRoom().Get<RoomRow>().info;
+
+        var kind = gm.Text(raid.raidAttackType == "1" ? ExpWords2Text.BoardRaid : ExpWords2Text.BossRaid);
+        var winner = raid.wonUser == "" ? gm.Text(ExpWords2Text.NoWinner) : raid.wonUser;
+        Assert.All(new (string Expected, string Shown)[]
+        {
+            ($"{gm.Text(ExpWords2Text.RaidKind)}:{kind} (Lv.{raid.limitLevelMin} - {raid.limitlevelMax})", raidRow[0]),
+            ($"{gm.Text(ExpWords2Text.Players)}:{raid.currentUserCount} / {raid.limitUserCount}", raidRow[1]),
+            ($"{gm.Text(ExpWords2Text.Winner)}:{winner}", raidRow[4]),
+            ($"{gm.Text(ExpWords2Text.LevelRange)}:Lv.{marathon.limitLevelMin} ~ {marathon.limitlevelMax}",
+                Lines(game.FirstRoom())[0]),
+        }, row => Assert.Equal(row.Expected, row.Shown));
+        Assert.Matches(@"^    [\d,]+\D*$", myRank);
+        Assert.Matches(@"^Lv\.\d+ \S", leader);
+
+        string[] Lines(Node row) => [.. Enumerable.Range(1, 5).Select(line => row.Find<Text>($"ExpTxt{line}").Literal)];
+    }
+
+    [Fact]
+    public void The_field_boss_leads_to_the_roulette_whatever_its_listed_room_says()
+    {
+        using var game = GameSession.AtLevel(20);
+        var button = game.World.Get<FieldBossIconEffect>();
+        button.currBossSec = "77";
+        button.FieldRaidListReset([new RaidInfo { raidSeq = "77", limitUserCount = "5", raidAttackType = "1", myRaid = "0" }]);
+        Assert.Equal((RaidApproach.Roulette, 5), (game.gm.sRaidAttackType, game.gm.iRaidMaxUserCount));
     }
 
     [Fact]

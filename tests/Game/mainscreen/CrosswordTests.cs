@@ -87,11 +87,31 @@ public class CrosswordTests
     }
 
     [Fact]
-    public void A_misplaced_tile_blocks_the_hint_and_a_solved_word_leads_to_the_open_one()
+    public void A_hint_lays_its_tile_and_judges_the_word_before_it_is_paid_and_asks_for_gems_even_on_a_solved_grid()
+    {
+        using var game = GameSession.AtLevel(10);
+        var board = game.OpenCrossword().Board;
+        var words = game.gm.crossData.Words;
+        while (words.Count(word => word.Cells.Any(cell => board.LetterAt(cell) is null)) > 1) game.FillWord();
+
+        var sent = game.Http.Sent.Count;
+        var empty = board.Selected.Cells.Count(cell => board.LetterAt(cell) is null);
+        for (var hint = 0; hint < empty; hint++) game.Tap("CrossGame/Bogi/BtnHint");
+        string[] last = [.. game.Http.Sent.Skip(sent).TakeLast(2).Select(request => request.Url.Split('/')[^1])];
+        Assert.Equal([Api.SetGameResult, Api.SetServerUpdate], last);
+        Assert.True(game.IsShown("CrossEnd"));
+
+        game.gm.userInfo.gemPoint = "1";
+        game.World.Get<CrossGame>().ClickHint();
+        Assert.Equal(game.gm.Text(ExpWordsText.NotEnoughGems), game.Alert);
+    }
+
+    [Fact]
+    public void A_hint_after_a_misplaced_tile_lays_the_next_right_one_and_a_solved_word_leads_to_the_open_one()
     {
         var board = new CrosswordBoard(Corner, "", new Random(1));
         board.Place(Array.IndexOf(board.Tiles, 'A'));
-        Assert.Null(board.HintTile);
+        Assert.Equal('T', board.Tiles[board.HintTile!.Value]);
 
         board.TakeBackLast();
         while (board.HintTile is { } tile) board.Place(tile);

@@ -63,11 +63,21 @@ public class FloorMapTests
     public void The_merchant_opens_his_shop_and_takes_it_with_him()
     {
         using var game = GameSession.AtLevel(20);
+        // The minutes count from when the page was drawn, not by the clock's own minutes.
         game.VisitMerchant();
         Assert.Equal("0h 30m left", game.TextOf("ShopWart/Time/Text"));
         Assert.True(game.IsShown("PopShopWart"));
-        game.Host.Clock.Advance(TimeSpan.FromMinutes(30));
-        game.Step(2);
+        game.Host.Clock.Advance(TimeSpan.FromSeconds(40));
+        game.Restart().Tap("ShopWart/Btn");
+        game.Run(59);
+        Assert.Equal("0h 30m left", game.TextOf("ShopWart/Time/Text"));
+        game.Run(1.5);
+        Assert.Equal("0h 29m left", game.TextOf("ShopWart/Time/Text"));
+
+        game.Host.Clock.Advance(game.gm.Now.Date.AddHours(13).AddMinutes(59.5) - game.gm.Now);
+        game.Restart().Tap("ShopWart/Btn");
+        Assert.Equal("0h 1m left", game.TextOf("ShopWart/Time/Text"));
+        game.Run(61);
         Assert.False(game.IsShown("ShopWart") || game.IsShown("PopShopWart"));
 
         game.Host.Clock.Advance(TimeSpan.FromHours(4));
@@ -112,6 +122,7 @@ public class FloorMapTests
         var held = game.gm.GetResourceNum(offer.Resource);
         game.Tap("BonusPet/Bird");
         Assert.Equal(held + offer.Amount, game.gm.GetResourceNum(offer.Resource));
+        Assert.Equal("99999", game.TextOf("BonusPet/Box/Text"));
 
         game.Host.Clock.Advance(TimeSpan.FromSeconds(-30));
         game.gm.prefs[Pref.LastPetGift] = game.gm.Now.AddHours(-1);

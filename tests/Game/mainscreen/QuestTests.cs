@@ -35,6 +35,34 @@ public class QuestTests
     }
 
     [Fact]
+    public void A_quest_row_writes_its_reward_count_as_the_server_gives_it_and_its_button_by_its_state()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.OpenQuests(PageTab.DailyQuests);
+        QuestListInfo Quest(string id, string reward, string done, string yn) =>
+            new() { questId = id, questName = "Q", rewardItem = reward, clearCount = done, totalCount = "3", rewardYN = yn };
+        game.World.Get<Main12>().ReSetList(
+            [Quest("0", "5_30", "1", "0"), Quest("101", "1_1500", "3", "1"), Quest("101", "1_1500", "3", "2"), Quest("109", "5_10", "0", "0")]);
+
+        var gm = game.gm;
+        var words = (Reward: gm.Text(ButtonWordsText.Reward), Gold: gm.NameOf(Resource.Gold), Gems: gm.NameOf(Resource.Gems));
+        (string Row, string Reward, string Progress, string Button)[] rows =
+        [
+            ("QuestAll", $"{words.Reward}: {words.Gems} 30", "1/3", gm.Text(ButtonWordsText.Claim)),
+            ("Rows/0", $"{words.Reward}: {words.Gold} 1500", "3/3", gm.Text(ButtonWordsText.Claim)),
+            ("Rows/1", $"{words.Reward}: {words.Gold} 1500", "3/3", gm.Text(ButtonWordsText.Claimed)),
+            ("Rows/2", $"{words.Reward}: {words.Gems} 10", "0/3", gm.Text(ButtonWordsText.WatchAd)),
+        ];
+        var shown = game.QuestRows();
+        foreach (var (row, reward, progress, button) in rows)
+        {
+            var node = row == "QuestAll" ? game.Find("MainQuest/Panel2/QuestAll") : shown[int.Parse(row[5..])].Node;
+            Assert.Equal((reward, progress, button),
+                (node.Find<Text>("TxtReward").Literal, node.Find<Text>("Gage/TxtNum").Literal, node.Find<Text>("BtnGet/Text").Literal));
+        }
+    }
+
+    [Fact]
     public void Claiming_a_whole_main_set_starts_the_next()
     {
         using var game = GameSession.NewPlayer();

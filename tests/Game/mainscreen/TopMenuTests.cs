@@ -18,18 +18,27 @@ public sealed class TopMenuTests
     {
         using var game = GameSession.AtLevel(10);
         game.Find("TopGame").Hide();
+        var change = game.World.Get<TopGame>().Find<Text>("GainFloats/num3");
         Receive(gold: 1000, level: 10);
         game.Tap("TopMenu/GoldNum");
         Receive(gold: 1250, level: 11);
 
-        Assert.Equal(("1,250", "+250"), (game.TextOf("GoldNum/num3/Text"), game.TextOf("GoldNum/num3/TextAni")));
+        Assert.Equal(("1,250", "+250"), (game.TextOf("GoldNum/num3/Text"), change.Literal));
         Assert.Equal(("1,250", "35/1000"), (game.TextOf("BgBottom/S15/Num"), game.TextOf("BgBottom/S14/Num")));
         Assert.Equal(("Lv.11", true), (game.TextOf("CharBg/LevelTxt"), game.IsShown("TopMenu/LevelUp")));
 
         Receive(gold: 1200, level: 11);
-        Assert.Equal("-50", game.TextOf("GoldNum/num3/TextAni"));
+        Assert.Equal("-50", change.Literal);
         game.Run(2.5);
-        Assert.False(game.IsShown("GoldNum/num3/TextAni") || game.IsShown("TopMenu/LevelUp"));
+        Assert.False(change.IsActive || game.IsShown("TopMenu/LevelUp"));
+
+        // The change rises over the battle's field, clear of the strip, the buttons and the counters that lie on it.
+        game.World.Get<TopGame>().Node.Show();
+        Receive(gold: 1300, level: 11);
+        game.Run(1);
+        Assert.True(change.IsActiveInTree);
+        var covers = new[] { "ChatBg", "HotIconPanel", "GoldNum" }.Select(cover => game.Find(cover).Bounds.Top);
+        Assert.InRange(change.Bounds.Bottom, game.Find("TopGame").Bounds.Top, covers.Min());
 
         void Receive(int gold, int level) => game.gm.callApi.ResetUserResourceInfo(new UserResource
         {
@@ -151,7 +160,35 @@ public sealed class TopMenuTests
         game.RunUntil(() => ticker.Literal.Contains("Ends"), atMostSeconds: 60);
 
         Assert.Equal("[Notice] Ends <b>soon</b>", ticker.Literal);
-        Assert.StartsWith("<color=", ticker.Value);
+        Assert.StartsWith("<color=#55BBFF>[Notice]</color> ", ticker.Value);
+    }
+
+    [Fact]
+    public void A_tip_flies_in_from_beside_the_strip_rests_six_seconds_crawls_out_and_the_next_follows_three_seconds_later()
+    {
+        using var game = GameSession.NewPlayer();
+        var ticker = game.World.Get<TipTicker>().Node.Get<Text>();
+        game.gm.tipList.Clear();
+        game.gm.tipList.AddRange(["First tip", "Second tip"]);
+        game.RunUntil(() => ticker.Literal is "First tip" or "Second tip", atMostSeconds: 120);
+        var (tip, start) = (ticker.Literal, ticker.Position);
+
+        game.Run(0.9);
+        Assert.Equal(start, ticker.Position);
+        game.RunUntil(() => ticker.Position.X < start.X - ticker.Holder!.Size.X, atMostSeconds: 2);
+        var rest = ticker.Position;
+        Assert.Equal(rest.X + ticker.Holder!.Size.X + 10, start.X);
+        game.Run(5.9);
+        Assert.Equal(rest, ticker.Position);
+        game.Run(0.6);
+        Assert.InRange(rest.X - ticker.Position.X, 23, 27);
+
+        var end = rest.X - ticker.PreferredWidth - 50;
+        game.RunUntil(() => ticker.Position.X <= end + 2, atMostSeconds: 60);
+        game.Run(2.9);
+        Assert.Equal(tip, ticker.Literal);
+        game.Run(0.2);
+        Assert.Equal((tip == "First tip" ? "Second tip" : "First tip", start), (ticker.Literal, ticker.Position));
     }
 
     // In the endless tower more buttons share the quest's row.

@@ -150,7 +150,23 @@ public sealed class ProgressionTests : IDisposable
 
         game.Tap("ChatBg/BtnChat");
         game.Tap(Driver.Shown(game.Find("PopChat")).Last(node => node.Name == "BtnItem"));
-        Assert.Equal("[Relic] Iron Lord's Cuirass", game.TextOf("PopupUmulChat/txtItemName"));
+        Assert.Equal("[Relic] Iron Lord's Cuirass", game.World.Find<Text>("PopupUmulChat/txtItemName").Value);
+    }
+
+    [Fact]
+    public void Relic_rows_name_their_relic_plainly_and_bracket_only_a_class()
+    {
+        game.Tap("MainRune/Taps/TapGroup/Tap2");
+        game.Tap("SubUmul/Taps/Tap2");
+        var rows = Driver.Shown(game.Find("SubUmul/ListView")).Select(node => node.TryGet<RelicRow>()).OfType<RelicRow>().ToList();
+
+        Assert.Contains(rows, row => row.info.itemRole == 0);
+        Assert.Contains(rows, row => row.info.itemRole != 0);
+        Assert.All(rows, row => Assert.Equal(
+            (gm.itemInfo.NameOf(SubUmul.GetUmulInfoGrade(row.info.itemCode)), row.info.itemRole == 0
+                ? gm.Text(RuneText.AllClasses)
+                : $"[{gm.NameOf((HeroClass)row.info.itemRole)} {gm.Text(RuneText.ClassOnly)}]"),
+            (row.Find<Text>("TitleTxt").Value, row.Find<Text>("WearType").Value)));
     }
 
     [Fact]
@@ -232,13 +248,20 @@ public sealed class ProgressionTests : IDisposable
         game.Tap(game.PassiveStar("27@27"));
         const string strength = "[Strength +10]\n- Warrior attack +15%\n- Life +20%\n- Toughness +3";
         var block = $"- {gm.NameOf(Ability.Block)} +2.5%";
-        Assert.Equal($"{strength}\n\n{block}", game.TextOf("PopupNode/Bg/t1"));
+        Assert.Equal($"\n{strength}\n\n{block}\n\n", game.TextOf("PopupNode/Bg/t1"));
 
         game.Tap("PopupNode/Bg/CloseBtn");
         game.Tap("PopPassive/Bg/BtnStatInfo");
         Assert.Contains(strength, game.ShownTexts);
         Assert.Contains("[Toughness +3]\n- Crit resistance +1.50%", game.ShownTexts);
-        Assert.Contains(game.ShownTexts, words => words.EndsWith(block, StringComparison.Ordinal));
+        Assert.Contains(game.ShownTexts, words => words.EndsWith($"{block}\n", StringComparison.Ordinal));
+
+        game.World.Get<PopupInfo>().BtnTaps(1);
+        var (first, percent, points) = (gm.skillInfo.dicSkills[Skills.Of(HeroClass.Warrior, 1)].Name,
+            gm.Text(PassiveSkillText.SkillPercent), gm.Text(PassiveSkillText.SkillPoints));
+        var card = Driver.Shown(game.Find("PopupInfo")).OfType<Text>()
+            .First(text => text.Literal.StartsWith($"[{gm.NameOf(HeroClass.Warrior)}]", StringComparison.Ordinal));
+        Assert.StartsWith($"<color=#FF9E00>[{gm.NameOf(HeroClass.Warrior)}]</color>\n\n- {first}\n  : {percent} +0%,    {points} +0\n\n- ", card.Value);
     }
 
     private int Held(Resource resource) => gm.GetResourceNum(resource);

@@ -167,6 +167,20 @@ public sealed class MineTests : IDisposable
         game.RunUntil(() => !game.IsShown("Cave/GoblinMine_1"), atMostSeconds: 8);
     }
 
+    // Only the first boost's price row names the currency; the others give their amounts alone.
+    [Theory]
+    [InlineData(MinePerk.Speed)]
+    [InlineData(MinePerk.Bag)]
+    [InlineData(MinePerk.FindRate)]
+    public void Every_boost_and_upgrade_is_paid_in_the_currency_of_the_first(MinePerk perk)
+    {
+        game.Run(1);
+        gm.dicPrice[$"{1700 + (int)perk}"] = [Resource.Gold.Code(), "50"];
+        gm.userInfo.gemPoint = "49";
+        game.Tap($"{Rows}/List{perk:D}/BtnGold");
+        Assert.Equal(gm.Text(MainMineText.NotEnough).FillMarked(("x", gm.NameOf(Resource.Gems))), game.Alert);
+    }
+
     private void NextFloor()
     {
         game.RunUntil(() => !Mine.bFadeInEnd);

@@ -70,6 +70,24 @@ public sealed class ShopTests : IDisposable
     }
 
     [Fact]
+    public void The_gem_count_is_redrawn_by_the_shops_own_replies_only()
+    {
+        game.World.TimeScale = 0;
+        game.Tap("TopMenu/BtnShop");
+        var shown = game.TextOf("ShopPop/Taps/GemNum/Text");
+        var elsewhere = new SetServerUpdate { userResource = { userLevel = 27, gemPoint = 123456 } };
+        game.Answer(Api.SetServerUpdate, new(200, Wire.Write(elsewhere)));
+        gm.Send(Requests.SetServerUpdate(ServerUpdate.ReportPower), "Elsewhere");
+        game.Settle();
+        Assert.Equal(123456, gm.GetResourceNum(Resource.Gems));
+        Assert.Equal(shown, game.TextOf("ShopPop/Taps/GemNum/Text"));
+
+        game.Tap("ShopPop/Taps/Tap2");
+        Buy(Good.Keys);
+        Assert.Equal(gm.GetResourceNum(Resource.Gems).Grouped(), game.TextOf("ShopPop/Taps/GemNum/Text"));
+    }
+
+    [Fact]
     public void An_ad_good_cools_down_even_while_another_ad_is_left_unwatched()
     {
         game.Tap("TopMenu/BtnShop");

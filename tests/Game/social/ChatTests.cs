@@ -135,6 +135,54 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(big, view.Size.Y);
     }
 
+    [Theory]
+    [InlineData("0", "GM", "1", "1", "1", "<color=#FF6A51>GM</color> <color=#FFD32A>: hi</color> [14:04]")]
+    [InlineData("2", "", "1", "1", "1", "<color=#FF6A51></color><color=#FFD32A>hi</color> [14:04]")]
+    [InlineData("7", "Me", "1", "1", "1", "<color=#55BBFF>Me</color><color=#00cccc>: hi</color> [14:04]")]
+    [InlineData("7", "Me", "1", "2", "2", "<color=#80FF00>Me</color><color=#80FF00>: hi</color> [14:04]")]
+    [InlineData("8", "Bo", "1", "1", "1", "<color=#55BBFF>Bo</color><color=#DBDBDA>: hi</color> [14:04]")]
+    [InlineData("8", "Bo", "1", "2", "1", "<color=#80FF00>Bo</color><color=#80FF00>: hi</color> [14:04]")]
+    [InlineData("8", "Bo", "1", "1", "2", "<color=#80FF00>Bo</color><color=#80FF00>: hi</color> [14:04]")]
+    [InlineData("8", "Bo", "2", "1", "1", "<color=#55BBFF>Bo</color> [14:04]")]
+    [InlineData("7", "Me", "3", "1", "1", "<color=#66CC33>Me</color> [14:04]")]
+    [InlineData("1", "GM", "5", "1", "1", "<color=#FF6A51>GM</color> [14:04]")]
+    public void A_chat_line_is_worded_and_coloured_by_its_sender_and_channel(
+        string userSeq, string sender, string messageType, string lineChannel, string ownChannel, string written)
+    {
+        var gm = game.gm;
+        (gm.userInfo.nickname, gm.userInfo.chatType, gm.iNowTimeGapSec) = ("Me", ownChannel, 3600);
+        var line = new MailListInfo
+        {
+            userSeq = userSeq,
+            senderName = sender,
+            messageType = messageType,
+            chatType = lineChannel,
+            title = "hi",
+            regDate = Dates.Write(new DateTime(2027, 3, 2, 15, 4, 0)),
+        };
+        Assert.Equal(written, gm.ChatText(line));
+    }
+
+    [Fact]
+    public void The_strip_knows_a_link_of_the_game_by_its_senders_name()
+    {
+        var gm = game.gm;
+        var line = new MailListInfo
+        {
+            userSeq = "77",
+            senderName = gm.Text(PopupText.ChatSenderNotice),
+            messageType = "2",
+            chatType = "1",
+            regDate = Dates.Write(gm.ServerNow),
+        };
+        var strip = game.World.Get<UserChatPanel>();
+        strip.Show(line);
+        Assert.StartsWith("<color=#FF6A51>", game.World.Find<Text>("ChatBg/LastChat").Value);
+        Assert.EndsWith($"]    <color=#FF7000>{gm.Text(PopupText.ChatItemLink)}</color>", game.World.Find<Text>("ChatBg/LastChat").Value);
+        strip.Show(line, byWindow: true);
+        Assert.StartsWith("<color=#55BBFF>", game.World.Find<Text>("ChatBg/LastChat").Value);
+    }
+
     [Fact]
     public void Helper_points_earn_clovers() =>
         Assert.Equal([-1, 0, 2, 3, 8, 9, 9], new[] { 29, 30, 119, 120, 359, 360, 5000 }.Select(Clover.Tier));

@@ -22,7 +22,8 @@ public sealed class ProfileTests : IDisposable
 
         game.Tap($"{Board}/Taps/Tap2");
         Assert.Equal(("My rank 1", 300), (game.TextOf($"{Board}/MyRank2"), Rows()));
-        Assert.Equal("1,000,000 Won / 0 Lost", game.TextOf($"{Board}/ListView/Viewport/Content/Row1/Detail"));
+        // The prison rows write their counts as they stand; only the ladder groups them.
+        Assert.Equal("1000000 Won / 0 Lost", game.TextOf($"{Board}/ListView/Viewport/Content/Row1/Detail"));
         game.Tap("Podium/CharHeroRank1/Hero");
         Assert.Contains("Prison rank: 1", game.ShownTexts);
         Assert.False(game.IsShown($"{Profile}/Actions"));
@@ -66,6 +67,32 @@ public sealed class ProfileTests : IDisposable
         Assert.False(game.IsShown("PopBlockReport"));
         Assert.Equal((id, "Too \"good\""),
             game.Host.Server.Edit(realm => realm.Db.One<(int, string)>($"SELECT contender_id, reason FROM reports")));
+    }
+
+    [Fact]
+    public void A_profile_writes_its_figures_in_the_form_of_each_line()
+    {
+        var id = game.Host.Server.Edit(realm => realm.Population.RivalAt(900).Id);
+        gm.OpenProfile(id);
+        game.Settle();
+        var viewed = Wire.Copy(gm.userInfoT);
+        (viewed.combatLadderPoint, viewed.combatTotalWin, viewed.combatTotalLose) = ("12345", "1234", "5678");
+        (viewed.etcInfo, viewed.ranking) = (new ProfileFacts(300, 2, "<b>Ducks</b>", 3, 1500).ToString(), "1234|5|6|7");
+        game.Answer(Api.GetUserInfoTarget, new HttpReply(200, Wire.Write(viewed)));
+        gm.OpenProfile(id);
+        game.Settle();
+
+        (string Label, string Shown)[] expected =
+        [
+            ("TitleTxt", $"Lv.{viewed.userLevel}"),
+            ("HelperTxt", "Helper points:<color=#FFE16B> 1,500</color>"),
+            ("LadderTxt", "Ladder points:<color=#FFE16B> 12,345</color>"),
+            ("WonLoseTxt", "Record: 1,234 won, 5,678 lost"),
+            ("ClanInfo/ClanTxt", $"<color=#FFE16B>{Markup.Literal("<b>Ducks</b>")}</color>"),
+        ];
+        Assert.Equal(expected, expected.Select(line => (line.Label, game.World.Find<Text>($"{Profile}/{line.Label}").Value)));
+        Assert.Contains("Ladder rank: 1,234", game.ShownTexts);
+        Assert.Contains("Record: 1,234 won, 5,678 lost", game.ShownTexts);
     }
 
     [Theory]

@@ -61,16 +61,37 @@ public class AccountChangeTests : ServerTest
     }
 
     [Fact]
-    public void Codes_expire_and_guessing_is_throttled_even_across_accounts()
+    public void Codes_expire_and_five_wrong_guesses_lock_the_guessing_account_but_not_the_others_behind_its_address()
     {
         var owner = Host.NewPlayer();
         var expired = IssueCode(owner);
         Clock.Advance(TimeSpan.FromDays(7));
-        for (var guess = 0; guess < 5; guess++) Assert.Equal(ErrorCode.BadTransferCode, Redeem(Host.NewPlayer(), expired));
+        var typist = Host.NewPlayer();
+        for (var guess = 0; guess < 5; guess++) Assert.Equal(ErrorCode.BadTransferCode, Redeem(typist, expired));
 
-        var (code, guesser) = (IssueCode(owner), Host.NewPlayer());
-        Assert.Equal(ErrorCode.TooManyAttempts, Redeem(guesser, code));
+        var code = IssueCode(owner);
+        Assert.Equal(ErrorCode.TooManyAttempts, Redeem(typist, code));
+        Assert.Equal(ErrorCode.None, Redeem(Host.NewPlayer(), code));
+
+        var later = IssueCode(Host.NewPlayer());
         Clock.Advance(TimeSpan.FromMinutes(10));
-        Assert.Equal(ErrorCode.None, Redeem(guesser, code));
+        Assert.Equal(ErrorCode.None, Redeem(typist, later));
+    }
+
+    [Fact]
+    public void A_hundred_wrong_guesses_from_one_address_lock_it_for_every_account_for_ten_minutes()
+    {
+        var code = IssueCode(Host.NewPlayer());
+        for (var guesser = 0; guesser < 33; guesser++)
+        {
+            var client = Host.NewPlayer();
+            for (var guess = 0; guess < 3; guess++) Assert.Equal(ErrorCode.BadTransferCode, Redeem(client, "WRONG23456"));
+        }
+        Assert.Equal(ErrorCode.BadTransferCode, Redeem(Host.NewPlayer(), "WRONG23456"));
+
+        var honest = Host.NewPlayer();
+        Assert.Equal(ErrorCode.TooManyAttempts, Redeem(honest, code));
+        Clock.Advance(TimeSpan.FromMinutes(10));
+        Assert.Equal(ErrorCode.None, Redeem(honest, code));
     }
 }

@@ -70,6 +70,18 @@ public class HostingTests : ServerTest
         Assert.Contains("newer version", StartFailure());
     }
 
+    [Theory]
+    [InlineData(Api.LoginPlayer, "{\"uuid\":\"\",\"pushid\":\"\"}")]
+    [InlineData(Api.GetUserInfo, "{}")]
+    [InlineData(Api.GetMineData, "{}")]
+    [InlineData(Api.SetCharacter, "{\"actionType\":7,\"charSeq\":0,\"charType\":0,\"value\":\"Marked\"}")]
+    [InlineData(Api.SetServerUpdate, "{\"actionType\":9001,\"value1\":0,\"value2\":0,\"value3\":0,\"value4\":0,\"value5\":\"es\",\"value6\":\"\"}")]
+    public void A_body_that_starts_with_a_byte_order_mark_is_read_as_without_it(string action, string body)
+    {
+        var client = Host.NewPlayer();
+        Assert.Equal(ErrorCode.None, client.Try(action, "\uFEFF" + body));
+    }
+
     [Fact]
     public void Malformed_and_oversized_requests_get_an_error_reply()
     {

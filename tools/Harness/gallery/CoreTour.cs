@@ -55,6 +55,12 @@ public sealed class CoreTour : IGalleryTour
 
     private static void Options(GameSession game, Camera camera)
     {
+        // The log panel holds what the ads write, so watch one first.
+        game.gm.OfferRefresh(RefreshList.Ladder, game.gm, () => { }, () => { });
+        game.Tap("PopSelMovieJewel/ResetBtnMovie");
+        game.RunUntil(() => !game.IsShown("PopTipAd"));
+        game.Settle();
+
         game.gm.Open<PopOption>();
         game.Tap("PopOption/Info/BtnEffect");
         camera.Shoot(game, "options");

@@ -39,7 +39,10 @@ public sealed class Sub84 : ClanComponent
 /// <summary>The ranking of one finished war, under the winner's speech.</summary>
 public sealed class ClanTornaList5 : ClanComponent, IBackKey
 {
-    private static readonly Ticker Pace = new(FlySpeed: 2000, SecondsBefore: 0.1f, SecondsAtRest: 3, SecondsAfter: 2);
+    // The speech waits a moment before its first pass only; later passes follow the 2 s pause at once.
+    private const float SecondsBeforeFirstPass = 0.1f;
+
+    private static readonly Ticker Pace = new(FlySpeed: 2000, SecondsBefore: 0, SecondsAtRest: 3, SecondsAfter: 2, StartGap: 10);
 
     public ClanWarList dt = new();
 
@@ -85,6 +88,8 @@ public sealed class ClanTornaList5 : ClanComponent, IBackKey
     {
         var line = Find<Text>("ClanJangMent/txtTitle");
         v3OriChatPos ??= line.Position;
+        line.Value = "";
+        yield return Wait.Seconds(SecondsBeforeFirstPass);
         while (true) yield return Pace.Pass(line, v3OriChatPos.Value, Markup.Literal(speech));
     }
 }

@@ -11,8 +11,12 @@ public sealed class SubBattle : GameComponent
 
     public int iGamePrice => gm.Price(LadderRules.PriceRow, 1);
 
-    /// <summary>The row of the next opponent: the one above the highest win, or -1 once the top is won.</summary>
-    public int iNowOpen => (gm.combatList.FindIndex(LadderRow.IsWon) is >= 0 and var won ? won : gm.combatList.Count) - 1;
+    /// <summary>
+    /// The row of the next opponent: the one above the highest win among the rows drawn, or -1 once the top is won. With
+    /// no win among them it is the list's last row, even when the list is longer than the ladder.
+    /// </summary>
+    public int iNowOpen =>
+        (gm.combatList.Take(LadderRules.Rungs).ToList().FindIndex(LadderRow.IsWon) is >= 0 and var won ? won : gm.combatList.Count) - 1;
 
     private Countdown ResetTime => Find<Countdown>("BtnRefresh/TextTime");
 

@@ -56,7 +56,7 @@ public sealed class BattleRecordRow : GameComponent
             _ => Markup.Color("-", "#FFFFFF"),
         });
         SetText("BtnBattle/NumTxt", prison.iGamePrice.ToText());
-        Find("BtnBattle").SetActive(fight.Outcome == Outcome.Lost && prison.HasFreeCell);
+        Find("BtnBattle").SetActive(fight.Outcome == Outcome.Lost && prison.HasRoomForRevenge);
     }
 
     protected override void OnCreate() => OnTap("BtnBattle", () => Node.GetAbove<BattleRecordPop>().ClickList(shown));

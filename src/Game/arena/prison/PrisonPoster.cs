@@ -17,7 +17,12 @@ public sealed class PrisonPoster : GameComponent
             ArenaMarks.HeldElsewhere => gm.Text(MainBattleText.HeldByAnother),
             _ => "",
         };
-        Draw(target, onRelease);
+        Draw(target, () =>
+        {
+            // The one change the page makes to the server's list: a countdown it watched run out releases the prisoner.
+            target.slaveReleaseDate = ArenaMarks.Released;
+            onRelease();
+        });
         Find("BtnBattle").SetActive(!IsHeld(target));
         Find("BtnBattle/bgOff").SetActive(note != "" || !hasFreeCell);
         RankRow.Write(Find<Text>("BtnBattle/TxtExp"), note);
@@ -38,6 +43,11 @@ public sealed class PrisonPoster : GameComponent
         Node.ShowPlayer("BgHero", row.targetUserSeq, row.charType, gm.GetLevel(row.userExp.ToInt()), row.nickname);
         SetText("BtnBattle/NumTxt", Prison.iGamePrice.ToText());
         Find("BgTime").SetActive(IsHeld(row));
-        if (IsHeld(row)) Find<Countdown>("BgTime/TxtTime").CountTo(row.slaveReleaseDate, onRelease);
+        if (!IsHeld(row)) return;
+
+        // A time that ran out before the list came shows as over, and waits for the next list.
+        var clock = Find<Countdown>("BgTime/TxtTime");
+        if (Prison.IsCounting(row)) clock.CountTo(row.slaveReleaseDate, onRelease);
+        else clock.Start(0);
     }
 }

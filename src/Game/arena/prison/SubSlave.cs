@@ -14,7 +14,10 @@ public sealed partial class SubSlave : GameComponent
 
     public int iGamePrice => PrisonRules.Meat(gm.userInfo.userLevel.ToInt(), gm.Price(PrisonRules.PriceRow, 1));
 
-    public bool HasFreeCell => IsFree && Prisoners.Count < PrisonRules.Cells;
+    public bool HasFreeCell => IsFree && Held.Count < PrisonRules.Cells;
+
+    /// <summary>A revenge counts the prisoners whose countdowns run, as the cells show them.</summary>
+    public bool HasRoomForRevenge => IsFree && Prisoners.Count < PrisonRules.Cells;
 
     private bool IsFree => gm.slaveListInfo.slaveStatus == ArenaMarks.Free;
 
@@ -23,7 +26,11 @@ public sealed partial class SubSlave : GameComponent
 
     private List<CombatSlaveInfo> Targets => IsFree ? [.. gm.slaveListInfo.combatInfo.Take(PrisonRules.Targets)] : [];
 
-    private List<CombatSlaveInfo> Prisoners => Targets.FindAll(PrisonPoster.IsHeld);
+    /// <summary>The targets that the player holds, counting those whose time ran out before the list came.</summary>
+    private List<CombatSlaveInfo> Held => Targets.FindAll(PrisonPoster.IsHeld);
+
+    /// <summary>The prisoners in the cells: those whose release is still to come.</summary>
+    private List<CombatSlaveInfo> Prisoners => Held.FindAll(IsCounting);
 
     private Countdown ResetTime => Find<Countdown>("BtnRefresh/TextTime");
 
@@ -104,12 +111,12 @@ public sealed partial class SubSlave : GameComponent
 
     protected override void OnHide() => CancelAll();
 
+    /// <summary>Whether a row's release is still to come, by the countdown that its poster shows.</summary>
+    public bool IsCounting(CombatSlaveInfo row) => Countdown.SecondsTo(gm, row.slaveReleaseDate) > 0;
+
     private void DrawTargets()
     {
         var targets = Targets;
-        foreach (var prisoner in Prisoners.Where(row => gm.GetBuffRemainTime(row.slaveReleaseDate, TimeUnit.Seconds) <= 1))
-            prisoner.slaveReleaseDate = ArenaMarks.Released;
-
         foreach (var (index, poster) in userList.Index())
         {
             poster.Node.SetActive(index < targets.Count);

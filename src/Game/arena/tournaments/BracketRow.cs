@@ -28,7 +28,7 @@ public sealed class BracketRow : GameComponent
         match.Find<Text>("vs").Value = $"vs [{number.ToText()}]";
         foreach (var (side, slot) in pair.Index())
         {
-            match.Find<BracketSlot>($"Hero{side + 1}").Show(slot, isMarked: true);
+            match.Find<BracketSlot>($"Hero{side + 1}").Show(slot, isMarked: true, isBracketPlace: true);
             match.Find<Image>($"Line{side + 1}").Tint = slot == winner ? LineOn : LineOff;
         }
 
@@ -44,14 +44,20 @@ public sealed class BracketSlot : GameComponent
 {
     /// <param name="isMarked">Says whether the match was won or lost.</param>
     /// <param name="vacancy">What an empty place is called.</param>
-    public void Show(TournamentUserInfo slot, bool isMarked, MainBattleText vacancy = MainBattleText.EmptySlot)
+    /// <param name="isBracketPlace">
+    /// An empty place of the bracket has lost before it began: it reads "Lv.0" under the loss mark. Elsewhere an empty
+    /// place shows only its name.
+    /// </param>
+    public void Show(
+        TournamentUserInfo slot, bool isMarked, MainBattleText vacancy = MainBattleText.EmptySlot, bool isBracketPlace = false)
     {
-        var outcome = isMarked && !slot.IsEmpty() ? slot.Result() : Outcome.Open;
+        var isVacantPlace = isBracketPlace && slot.IsEmpty();
+        var outcome = !isMarked ? Outcome.Open : isVacantPlace ? Outcome.Lost : slot.IsEmpty() ? Outcome.Open : slot.Result();
         Node.SetStyle(slot.userSeq == gm.userInfo.userSeq ? "rowLit" : "row");
         var name = slot.IsEmpty() ? gm.Text(vacancy) : slot.nickName;
-        Node.ShowPlayer("Hero", slot.userSeq, slot.charType, slot.userLevel.ToIntOr(0), name);
+        Node.ShowPlayer("Hero", slot.userSeq, slot.charType, slot.IsEmpty() ? 0 : slot.userLevel.ToIntOr(0), name);
         Find("Hero").SetActive(!slot.IsEmpty());
-        Find("TxtLv").SetActive(!slot.IsEmpty());
+        Find("TxtLv").SetActive(!slot.IsEmpty() || isVacantPlace);
         Find("DisBg").SetActive(slot.IsEmpty());
         SetText("TxtWin", outcome switch
         {

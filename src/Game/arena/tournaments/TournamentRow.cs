@@ -58,8 +58,11 @@ public sealed class TournamentRow : GameComponent
     private void DrawTime(TournamentStatus status)
     {
         Clock.Stop();
-        if (status == TournamentStatus.Recruiting)
-            Clock.CountTo(info.startDate, Tab.ReloadSoon, left => Fact(MainBattleText.StartsIn, TimeText.GetStringFromSec(left)));
+        // A start that has passed before the list came shows as over, and does not ask for the list again.
+        string StartsIn(int left) => Fact(MainBattleText.StartsIn, TimeText.GetStringFromSec(left));
+        if (status == TournamentStatus.Recruiting && Countdown.SecondsTo(gm, info.startDate) > 0)
+            Clock.CountTo(info.startDate, Tab.ReloadSoon, StartsIn);
+        else if (status == TournamentStatus.Recruiting) Clock.Start(0, format: StartsIn);
         else SetText("txtTime", status == TournamentStatus.Running
             ? Fact(MainBattleText.CurrentRound, $"{info.currentRound}/{info.totalRound}")
             : Fact(MainBattleText.Champion, Markup.Literal(info.wonUser1)));

@@ -62,22 +62,22 @@ public sealed class PopEndlessTowerReward : EndlessPopup
             Percent(Ability.CriticalDamage, HeroRules.BaseCriticalDamage));
 
         string Growing(Ability ability, int first, int step) =>
-            $"{gm.NameOf(ability)}: {Number(first)} ({gm.Text(PopupEndlessText.PerLevel)} +{step.ToText()})";
+            $"{gm.NameOf(ability)}:{Number(first)} ({gm.Text(PopupEndlessText.PerLevel)} +{step.ToText()})";
 
-        string Percent(Ability ability, int value) => $"{gm.NameOf(ability)}: {Number(value, "%")}";
+        string Percent(Ability ability, int value) => $"{gm.NameOf(ability)}:{Number(value, "%")}";
     }
 
     private string SpecialSkill(HeroClass heroClass)
     {
         var skill = gm.skillInfo.dicSkills[(Skill)((int)heroClass * 100 + SpecialSkillSlot)];
         var value = skill.ValueAt(gm.Rules.SeventhSkillLevels[(int)heroClass - 1]);
-        var description = skill.Description.Fill($"<color=#F10AE4>{value.ToText()}%</color>");
-        return $"<color=#46FF00>[{gm.Text(PopupEndlessText.SpecialSkill)}] </color> {skill.Name}: {description}";
+        var description = skill.Description.Fill($"<color=#F10AE4>{value.ToText()}%</Color>");
+        return $"<color=#46FF00>[{gm.Text(PopupEndlessText.SpecialSkill)}] </color> {skill.Name}:{description}";
     }
 
     private void DrawItem(Node entry, ItemInfoList item)
     {
-        entry.Find<ItemCell>("Item").Show(item);
+        entry.Find<ItemCell>("Item").Show(item, CellStyle.GridLevelOnly);
         entry.Find<Text>("TitleTxt").Literal = item.itemName;
         entry.Find<Text>("ExpTxt1").Value = $"{gm.NameOf(item.Role())} {gm.Text(PopupEndlessText.ClassOnly)}";
         entry.Find<Text>("ExpTxt2").Value = gm.itemTypeName[item.Slot() - 1];

@@ -20,7 +20,7 @@ public sealed class BonusBox : GameComponent
         Play(Sound.OpenBox);
         var reward = Reward.Parse(gm.sBonusBoxCode)[0];
         Find<Image>("Prize/ImgItem").Src = Pictures.Of(reward.Resource);
-        SetText("Prize/Text", reward.Amount.Grouped());
+        SetText("Prize/Text", gm.sBonusBoxCode.Split('_')[1]);
         ShowOpened(true);
     }
 

@@ -7,6 +7,9 @@ public sealed class IdleEnemies(SkillInfo tables, Random dice)
 {
     private const int StagesPerLevel = 100, StagesPerExtraMonster = 500, Families = 5;
 
+    /// <summary>Every monster of the idle battle goes by one name, in every language.</summary>
+    public const string MonsterName = "전사";
+
     /// <summary>Who stands beside a land's boss on its last stage.</summary>
     private static readonly Dictionary<Boss, Boss[]> FinalEscorts = new()
     {
@@ -50,7 +53,7 @@ public sealed class IdleEnemies(SkillInfo tables, Random dice)
         var boss = BossAt(place);
         if (place % Stages.PerLand == 0) return AddBosses(team, boss, FinalEscorts.GetValueOrDefault(boss, []));
 
-        if (Minions.TryGetValue(boss, out var minion)) team.AddMonster(minion).AddMonster(minion);
+        if (Minions.TryGetValue(boss, out var minion)) team.AddMonster(minion, MonsterName).AddMonster(minion, MonsterName);
         return AddBosses(team, boss, Escorts.GetValueOrDefault(boss, []));
     }
 
@@ -71,7 +74,7 @@ public sealed class IdleEnemies(SkillInfo tables, Random dice)
         var classes = HeroTypes.Classes.Count;
         var family = stage / StagesPerLevel % Families;
         var count = Math.Min(stage / StagesPerExtraMonster + 1, HeroTypes.PartySize);
-        for (var i = 0; i < count; i++) team.AddMonster(family * classes + dice.Between(1, classes));
+        for (var i = 0; i < count; i++) team.AddMonster(family * classes + dice.Between(1, classes), MonsterName);
         return team;
     }
 }

@@ -3,7 +3,10 @@ namespace Fivefold.Game;
 // Every fight is reported by the battle's own road, and the next one waits for the reply.
 public sealed partial class TopGame
 {
-    private const float DefeatSeconds = 5.4f;
+    /// <summary>The loss overlay darkens by a step every tick until it is dark, then holds before play goes on.</summary>
+    private const float FadeTick = 0.05f, FadeStep = 0.1f, FadeDark = 0.8f, DarkSeconds = 5;
+
+    private float fades;
 
     /// <summary>Counts the restarts, so that a reply can tell whether the fight that it answers still matters.</summary>
     private int run;
@@ -81,14 +84,36 @@ public sealed partial class TopGame
         Apply(reply);
         if (!isWon)
         {
+            fades = 0;
+            Find("NextAni/Shade").Alpha = 0;
+            Find("NextAni/Text").Hide();
             Find("NextAni").Show();
-            After(DefeatSeconds, SaveDataEnd);
+            Every(FadeTick, NextAniFadeOut);
         }
         else if (gm.RenewSecureCode(reply.secureCode, ref gm.sSecureCode))
         {
             ShowSpoils(reply);
             SaveDataEnd();
         }
+    }
+
+    private void NextAniFadeOut()
+    {
+        fades += FadeStep;
+        Find("NextAni/Shade").Alpha = fades;
+        // Tenths do not add up exactly in floating point.
+        if (fades < FadeDark - FadeStep / 2) return;
+
+        Find("NextAni/Text").Show();
+        Cancel(NextAniFadeOut);
+        After(DarkSeconds, NextAniFadeIn);
+    }
+
+    private void NextAniFadeIn()
+    {
+        Find("NextAni/Shade").Alpha = 0;
+        Find("NextAni/Text").Hide();
+        SaveDataEnd();
     }
 
     private void FloorSaved(EndlessTowerInfo reply)

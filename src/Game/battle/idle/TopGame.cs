@@ -3,7 +3,8 @@ namespace Fivefold.Game;
 /// <summary>The battle that runs for ever on the main screen: fight, save, walk on, and fight again.</summary>
 public sealed partial class TopGame : TurnEngine
 {
-    private const float SetUpDelay = 0.4f, RestAfterFight = 0.5f, BossIntroSeconds = 1.8f;
+    /// <summary>The team sets off a second after the fight is settled, or after the boss's introduction has ended.</summary>
+    private const float SetUpDelay = 0.4f, RestAfterFight = 1, BossIntroSeconds = 1.8f;
     private const float AttackBuffShare = 0.5f, AttackPerReferral = 0.02f;
 
     private Scenery scenery = null!;
@@ -146,12 +147,17 @@ public sealed partial class TopGame : TurnEngine
         Find<Text>("BossAni/Text").Value = gm.skillInfo.bossName[(int)gm.IdleBossAt(next) - 1];
         Find("BossAni").Show();
         gm.EffectSoundPlay(Sound.AlarmBoss);
-        After(BossIntroSeconds, MoveMapStart);
+        After(BossIntroSeconds, PdBoss_stopped);
+    }
+
+    private void PdBoss_stopped()
+    {
+        Find("BossAni").Hide();
+        After(RestAfterFight, MoveMapStart);
     }
 
     private void MoveMapStart()
     {
-        Find("BossAni").Hide();
         if (inTower)
         {
             HideUnits();

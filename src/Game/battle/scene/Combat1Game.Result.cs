@@ -78,7 +78,7 @@ public sealed partial class Combat1Game : IBackKey
             : (LostColor, MainBattleText.Lost, Sound.battleLose, "Defeat");
         Play(sound);
         Find<Figure>("PopGameResult/EndAni").Src = $"Prefabs/Effects/{banner}";
-        SetText("PopGameResult/EndAni/txtWinLose", $"<color={color}>{gm.Text(verdict).Trim()}</color>");
+        SetText("PopGameResult/EndAni/txtWinLose", $"<color={color}>{gm.Text(verdict)}</color>");
 
         Find("PopGameResult/txtLoseReward").SetActive(note is not null);
         if (note is { } words) SetText("PopGameResult/txtLoseReward", gm.Text(words));

@@ -103,5 +103,5 @@ public sealed partial class Combat1Game : StagedBattle
         _ => gm.Text(MainBattleText.ChallengeTitle),
     };
 
-    private string OnFloor(string place, int floor) => $"{place} ({floor.ToText()} {gm.Text(ButtonWordsText.FloorUnit)})";
+    private string OnFloor(string place, int floor) => $"{place}({floor.ToText()} {gm.Text(ButtonWordsText.FloorUnit)})";
 }

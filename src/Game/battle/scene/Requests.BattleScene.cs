@@ -22,9 +22,6 @@ public static partial class Requests
         return request;
     }
 
-    public static ApiCallData RankingTowerFight(RankingFight moment, long opponent) =>
-        SetServerUpdate(ServerUpdate.RankingTowerFight, (int)moment, opponent).Fill(new() { value5 = "", value6 = "" });
-
     public static ApiCallData TournamentResult(BattleResult result) => new(Api.SetTournamentActionController) { value = result };
 
     public static ApiCallData ClanWarResult(bool isWon, string match, string opponent) => new(Api.SetClanWarTournamentAction)

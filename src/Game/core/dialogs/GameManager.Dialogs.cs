@@ -1,8 +1,12 @@
 namespace Fivefold.Game;
 
-// The dialogs that every scene has: the alert, the spinner, the fatal error and the log.
+// The dialogs that every scene has: the alert, the spinner, the fatal error, the log and the help.
 public sealed partial class GameManager
 {
+    public HelpPage iHelpPopNum = HelpPage.Resources;
+
+    public void PopUpHelp(HelpPage page) => Open<PopupGameHelp>(_ => iHelpPopNum = page);
+
     /// <summary>A fault is announced only after so many seconds without one, as some come again in every frame.</summary>
     private const double FaultSilence = 20;
 
@@ -26,7 +30,7 @@ public sealed partial class GameManager
     /// <summary>Reports a refusal: as an alert when the code has a message, otherwise by the fatal error popup.</summary>
     public void PopupError(ErrorCode code)
     {
-        SetLogText($"Error {((int)code).ToText()}");
+        Device.Log($"Error {((int)code).ToText()}");
         ShowSpinner(callApi.IsWaiting);
         Screen<TitleScreen>()?.OfferRetry();
         if (dicPopupErrorMsg.GetValueOrDefault((int)code) is { Length: > 0 } message)
@@ -49,7 +53,10 @@ public sealed partial class GameManager
 
     public void PopLog() => Open<LogPanel>();
 
-    /// <summary>Adds a line to the log panel and the device's log. Never give it a user id, a token or a code.</summary>
+    /// <summary>
+    /// Adds a line to the log panel, which the options show, and to the device's log, where the rest of the diagnostics go.
+    /// Never give it a user id, a token or a code.
+    /// </summary>
     public void SetLogText(string line)
     {
         Device.Log(line);

@@ -32,7 +32,8 @@ public sealed class LogPanel : GameComponent
 
     private void Draw()
     {
-        Find<Text>("Lines/Viewport/txtLog").Literal = string.Join('\n', lines);
+        // Each line is written after a line break, the first one too.
+        Find<Text>("Lines/Viewport/txtLog").Literal = string.Concat(lines.Select(line => "\n" + line));
         Find("Empty").SetActive(lines.Count == 0);
         Find<ScrollView>("Lines").ScrollToBottom();
     }

@@ -10,12 +10,11 @@ public sealed class PrizeGrid : GameComponent
     /// <summary>Shows a reward text such as "1_5000|5_30".</summary>
     public void Show(string rewards) => Fill(Entries(rewards));
 
-    /// <summary>Shows a floor's resources, then the scroll and the relic if it gave them.</summary>
+    /// <summary>Shows a floor's resources, then what else it gave, such as a scroll or a relic.</summary>
     public void Show(GameResultReward gRe)
     {
         var prizes = Entries(gRe.reward);
-        if (gRe.makeItemInfo.itemType.ToIntOr(0) != 0) prizes.Add(Scroll(gRe.makeItemInfo));
-        if (gRe.relicItem.itemSeq != 0) prizes.Add(Relic(gRe.relicItem));
+        foreach (var feature in gm.Features) prizes.AddRange(feature.PrizesOf(gRe));
         Fill(prizes);
     }
 
@@ -29,29 +28,8 @@ public sealed class PrizeGrid : GameComponent
     private List<Prize> Entries(string rewards) => Reward.Parse(rewards)
         .ConvertAll(reward => new Prize(Pictures.Of(reward.Resource), gm.NameOf(reward.Resource), reward.Amount.ToText()));
 
-    private Prize Scroll(MakeRollInfo scroll)
-    {
-        var type = scroll.itemType.ToInt();
-        var name = gm.itemTypeName[type / 100 - 1] + gm.Text(MakeItemText.ScrollSuffix);
-        return new Prize(Pictures.Scroll(type), name, WhoCanUse(scroll.itemRole.ToIntOr(0)))
-        {
-            Grade = scroll.itemGrade.ToInt(),
-            Level = "Lv." + scroll.itemLevel,
-        };
-    }
-
-    private Prize Relic(UmulListInfo relic) =>
-        new(Pictures.Relic(relic.itemCode.ToInt()), relic.itemName, WhoCanUse(relic.itemRole))
-        {
-            Grade = relic.itemGrade,
-            HasStars = true,
-        };
-
-    private string WhoCanUse(int role) => (HeroClass)role == HeroClass.Any
-        ? gm.Text(RuneText.AllClasses)
-        : $"{gm.NameOf((HeroClass)role)} {gm.Text(RuneText.ClassOnly)}";
-
-    private sealed record Prize(
+    /// <summary>One slot's picture and words; a grade frames it, with as many stars where it has them.</summary>
+    public sealed record Prize(
         string Picture, string Name, string Detail, int Grade = 0, string Level = "", bool HasStars = false);
 
     private sealed class ItemUi(Node host)

@@ -3,7 +3,8 @@ namespace Fivefold.Game;
 /// <summary>A page of comic that fades in from black. The layout says which story it tells.</summary>
 public sealed class Cartoon : GameComponent, IBackKey
 {
-    private const float FadeSeconds = 0.9f;
+    /// <summary>The dark lifts a tenth at a time: at once, then every 0.1 s, so it is gone with the tenth step.</summary>
+    private const float FadeStep = 0.1f, FadeInterval = 0.1f;
 
     private double shownAt;
 
@@ -25,9 +26,25 @@ public sealed class Cartoon : GameComponent, IBackKey
     protected override void OnShow()
     {
         shownAt = World.RealTime;
+        DrawChampion();
         OnFrame();
     }
 
-    protected override void OnFrame() =>
-        Find("DarkAni").Alpha = Math.Max(0, 1 - (float)(World.RealTime - shownAt) / FadeSeconds);
+    protected override void OnFrame()
+    {
+        // Written as steps taken, with a little room, so that 0.3 s does not count as 2.999 steps.
+        var steps = Math.Floor((World.RealTime - shownAt) / FadeInterval + 1e-6) + 1;
+        Find("DarkAni").Alpha = (float)Math.Max(0, 1 - FadeStep * steps);
+    }
+
+    // The story stars the hero whom the player chose first; before that choice, the layout's own.
+    private void DrawChampion()
+    {
+        if (gm.userInfo.characterInfoList.FirstOrDefault() is not { } first) return;
+
+        foreach (var champion in Node.Descendants.OfType<Figure>().Where(figure => figure.Name == "Champion"))
+        {
+            champion.Src = Pictures.HeroFigure(first.charType);
+        }
+    }
 }

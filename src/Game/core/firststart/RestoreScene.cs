@@ -7,11 +7,16 @@ public sealed class RestoreScene : GameComponent
 
     protected override void OnFirstFrame()
     {
-        var settings = gm.settings;
+        var (settings, device) = (gm.settings, gm.Device);
         gm.StopBgm();
         gm.popup.Destroy();
         gm.Node.Destroy();
+        device.Log(" Destroy.gm();");
         World.TimeScale = 1;
-        After(RestoreDelay, () => GameStart.Boot(World, settings));
+        After(RestoreDelay, () =>
+        {
+            device.Log(" LoadScene.Loading();");
+            GameStart.Boot(World, settings);
+        });
     }
 }

@@ -7,12 +7,15 @@ public static class SelectLanguageFirst
     {
         if (prefs[Pref.LanguageChosen]) return;
 
-        prefs[Pref.Language] = device.SystemLanguage switch
+        var (language, greeting) = device.SystemLanguage switch
         {
-            "en" => Language.English,
-            "es" => Language.Spanish,
-            _ => Language.Korean,
+            "ko" => (Language.Korean, "안녕하세요"),
+            "en" => (Language.English, "Hello"),
+            "es" => (Language.Spanish, "Hola"),
+            _ => (Language.Korean, (string?)null),
         };
+        if (greeting is not null) device.Log(greeting);
+        prefs[Pref.Language] = language;
         prefs[Pref.LanguageChosen] = true;
     }
 }

@@ -19,6 +19,11 @@ public sealed partial class GameManager
 
     public int iLoadingCountNow { get; private set; }
 
+    private readonly LoginChain loginChain = new();
+
+    /// <summary>Every feature's hooks, in the order in which they run.</summary>
+    internal IReadOnlyList<GameFeature> Features { get; private set; } = [];
+
     /// <summary>Begins the log-in on the chosen server.</summary>
     public void StartGame()
     {
@@ -33,8 +38,38 @@ public sealed partial class GameManager
     public void CheckNowLoadingCount(string locationMes)
     {
         iLoadingCountNow++;
-        SetLogText($"{iLoadingCountNow.ToText()} {locationMes}");
+        Device.Log($"{iLoadingCountNow.ToText()} {locationMes}");
         Screen<TitleScreen>()?.ShowProgress();
+    }
+
+    /// <summary>Asks for the log-in's first step, once the account and its language are known.</summary>
+    internal void BeginLoginSteps()
+    {
+        var (request, sender) = loginChain.First;
+        Send(request, sender);
+    }
+
+    /// <summary>Asks for the log-in's next step, or enters the game after the last.</summary>
+    internal void ContinueLogin(LoginStep done)
+    {
+        if (loginChain.After(done) is not { } next)
+        {
+            callApi.FinishLoading();
+            return;
+        }
+
+        CheckNowLoadingCount(loginChain.LoggedAs(done) ?? callApi.apiCallData.apiType);
+        Send(next.Request, next.Sender);
+    }
+
+    private void StartFeatures()
+    {
+        Features = GameFeature.AllFor(this);
+        foreach (var feature in Features)
+        {
+            feature.Register(loginChain);
+            feature.Start();
+        }
     }
 
     /// <summary>Asks for a new hero: the first one, or a recruit.</summary>

@@ -1,10 +1,11 @@
 namespace Fivefold.Game;
 
-/// <summary>The log-in chain: each reply fills a part of the player's state and asks for the next.</summary>
+/// <summary>
+/// The log-in up to the account and its language, and the master data. The other steps are the features' own: each of their
+/// replies fills a part of the player's state and goes on with the <see cref="LoginChain"/>.
+/// </summary>
 public sealed class LoginReplies : Replies
 {
-    private const int BoardRows = 100, NewestNotices = 3;
-
     protected override void Register()
     {
         KeepWhoeverAsked();
@@ -16,82 +17,12 @@ public sealed class LoginReplies : Replies
         On<SetCharacterReturn>(Api.SetCharacter).For(CharacterAction.FirstHero).When(_ => !gm.prefs[Pref.FirstHeroMade])
             .WithoutResources().Do(_ => FirstHeroMade());
         On<UserInfoClass>(Api.GetUserInfo).From(Sender.AfterLogin, Sender.AfterSetChar, Sender.EndCartoon).Do(AccountLoaded);
-        On(UpdateRoute.Language).WithoutResources().Do(_ => Send(Requests.GetMineData()));
-        On<MineInfo>(Api.GetMineData).Do(mine =>
-        {
-            gm.KeepMine(mine);
-            Next(Requests.SetMineData(MineAction.AskBonus));
-        });
-        On<SetMineDataInfo>(Api.SetMineData).For(MineAction.AskBonus).WithoutResources().Do(mine =>
-        {
-            gm.KeepMineBonus(mine.bonusCode);
-            Next(Requests.GetHeroShop());
-        });
-        On<StoreItemList>(Api.GetStoreItem).Do(shop =>
-        {
-            gm.storeItemInfo = shop;
-            Next(Requests.GetAllItems(), Sender.AllItems);
-        });
-        On<HeroItemList>(Api.GetCharacterItem).When(request => request.itemSeq == 0).Do(items =>
-        {
-            gm.KeepItems(items);
-            Next(Requests.GetAllSkills(), Sender.Loading);
-        });
-        On<SkillInfoReturn>(Api.GetCharacterSkill).From(Sender.Loading).Do(skills =>
-        {
-            gm.allHeroSkills = skills.skillInfoList;
-            Next(Requests.GetMasterData());
-        });
+        On(UpdateRoute.Language).WithoutResources().Do(_ => gm.BeginLoginSteps());
         On<GlobalDefine>(Api.GetGlobalDefine).From(Sender.Loading).Do(MasterDataLoaded);
-        On(UpdateRoute.Loading).Do(gains =>
-        {
-            gm.KeepOfflineGains(gains);
-            Next(Requests.GetCommonList(Requests.RaidBoards, BoardRows));
-        });
-        On<CommonListData>(Api.GetCommonList).For(Requests.RaidBoards).Do(boards =>
-        {
-            gm.callApi.GetRaidMapData(boards.commonList);
-            Next(Requests.GetCommonList(Requests.MarathonBoards, BoardRows));
-        });
-        On<CommonListData>(Api.GetCommonList).For(Requests.MarathonBoards).Do(boards =>
-        {
-            gm.callApi.GetMaratonMapData(boards.commonList);
-            Next(Requests.GetRunes(), Sender.AllRunes);
-        });
-        On<UmulDataInfo>(Api.SetRuneAction).For(Requests.ListOnly).Do(runes =>
-        {
-            gm.callApi.SetUmulData(runes.runeInfo);
-            Next(Requests.GetRelics(), Sender.Loading);
-        });
-        On<UmulData>(Api.SetRelicItemAction).From(Sender.Loading).For(Requests.ListOnly)
-            .Do(_ => Next(Requests.GetBoardList(BoardType.Notices, NewestNotices)));
-        On<MailList>(Api.GetBoardList).From(Sender.Loading).When(request => request.boardType == BoardType.Notices).Do(notices =>
-        {
-            gm.newsListLastSeq = notices.listInfo.FirstOrDefault()?.seq ?? "0";
-            gm.callApi.GetTipList(notices);
-            Next(Requests.GetTowerOfflineGains());
-        });
-        On<EndlessTowerInfo>(Api.SetInfiniteTowerActionController).From(Sender.Loading).Do(_ => Next(Requests.GetPassives()));
-        On<PassiveSillInfo>(Api.SetPSTAction).From(Sender.Loading).WithoutResources().Do(PassivesLoaded);
     }
 
-    /// <summary>These replies bring state that is kept at any time, not only during the log-in.</summary>
-    private void KeepWhoeverAsked()
-    {
-        On<UserInfoClass>(Api.GetUserInfo).Always(user => gm.userInfo = user);
-        On<EndlessTowerInfo>(Api.SetInfiniteTowerActionController).Always(tower => gm.endlessInfo = tower);
-        On<UmulData>(Api.SetRelicItemAction).Always(relics =>
-        {
-            gm.userInfo.umulSlotAmount = relics.slotAmount;
-            gm.KeepRelics(relics.relicItemList);
-        });
-    }
-
-    private void Next(ApiCallData request, string? sender = null)
-    {
-        gm.CheckNowLoadingCount(Request.apiType);
-        Send(request, sender);
-    }
+    /// <summary>The account is kept at any time, not only during the log-in.</summary>
+    private void KeepWhoeverAsked() => On<UserInfoClass>(Api.GetUserInfo).Always(user => gm.userInfo = user);
 
     private void LoggedIn(LoginPlayerClass login)
     {
@@ -144,24 +75,23 @@ public sealed class LoginReplies : Replies
     {
         gm.prefs.ResetSessionMarks();
         if (user.towerTryPosition == "0") user.towerTryPosition = "1";
-        gm.GetPartyHeroList();
-        Next(Requests.SetLanguage(gm.systemLan), Sender.LanguageSetting);
+        foreach (var feature in gm.Features) feature.AccountLoaded(user);
+        gm.CheckNowLoadingCount(Request.apiType);
+        Send(Requests.SetLanguage(gm.systemLan), Sender.LanguageSetting);
     }
 
     private void MasterDataLoaded(GlobalDefine data)
     {
         gm.callApi.ReadMasterData(data);
         gm.iNowTimeGapSec = (int)((Dates.Read(data.serverTime) ?? gm.Now) - gm.Now).TotalSeconds;
-        Next(Requests.SetServerUpdate(ServerUpdate.PreviewOfflineGains));
+        ContinueLogin(LoginStep.MasterData);
     }
+}
 
-    private void PassivesLoaded(PassiveSillInfo passives)
-    {
-        gm.iPassvePoint = passives.myPSTPoint;
-        gm.aPassiveNode = [.. passives.pstInfo.Split('|', StringSplitOptions.RemoveEmptyEntries)];
-        gm.GetPassiveInfo();
-        gm.callApi.FinishLoading();
-    }
+/// <summary>The log-in's own step: the master data, which every feature reads its tables from.</summary>
+internal sealed class LoginFeature() : GameFeature(0)
+{
+    public override void Register(LoginChain chain) => chain.Ask(LoginStep.MasterData, Requests.GetMasterData);
 }
 
 public static partial class Sender

@@ -1,6 +1,7 @@
 namespace Fivefold.Game;
 
-// The resource block: the one way in which the server changes the player's numbers after the log-in.
+// The resource block: the one way in which the server changes the player's numbers after the log-in. This copies the
+// account's fields; each feature copies its own.
 public sealed partial class CallApiManager
 {
     public void ResetUserResourceInfo(UserResource res)
@@ -11,10 +12,10 @@ public sealed partial class CallApiManager
         CopyHoldings(res, gm.userInfo);
         CopyProgress(res, gm.userInfo);
         CopyDates(res, gm.userInfo);
-        CopyMineProducts(res, gm.mineInfo);
+        gm.mineMadeNums = [res.mineItem12, res.mineItem22, res.mineItem32, res.mineItem42, res.mineItem52, res.mineItem62];
         CopyMarks(res, gm.userInfo);
 
-        gm.UpdateChatData(res.messageSeq, res.message, res.messageSender);
+        foreach (var feature in gm.Features) feature.Copy(res);
         gm.ResourcesChanged.Raise();
     }
 
@@ -39,7 +40,7 @@ public sealed partial class CallApiManager
         user.revivePotion = res.revivePotion.ToText();
     }
 
-    private void CopyProgress(UserResource res, UserInfoClass user)
+    private static void CopyProgress(UserResource res, UserInfoClass user)
     {
         user.userLevel = res.userLevel.ToText();
         user.userExp = res.userExp.ToText();
@@ -55,8 +56,6 @@ public sealed partial class CallApiManager
         user.userMainTowerCurLevel = res.userMainTowerCurLevel.ToText();
         user.userMainTowerCrossWordLevel = res.userMainTowerCrossWordLevel.ToText();
         user.tutoReward = res.tutoReward;
-        gm.iStagePosition = (StagePosition)res.statgePosition;
-        gm.nowQuestInfo = res.questInfo;
     }
 
     private void CopyDates(UserResource res, UserInfoClass user)
@@ -79,29 +78,13 @@ public sealed partial class CallApiManager
         gm.listBuffDates = res.buffDates.Split('|');
     }
 
-    private void CopyMineProducts(UserResource res, MineInfo mine)
-    {
-        gm.mineMadeNums = [res.mineItem12, res.mineItem22, res.mineItem32, res.mineItem42, res.mineItem52, res.mineItem62];
-        mine.mineItem12 = res.mineItem12.ToText();
-        mine.mineItem22 = res.mineItem22.ToText();
-        mine.mineItem32 = res.mineItem32.ToText();
-        mine.mineItem42 = res.mineItem42.ToText();
-        mine.mineItem52 = res.mineItem52.ToText();
-        mine.mineItem62 = res.mineItem62.ToText();
-    }
-
     private void CopyMarks(UserResource res, UserInfoClass user)
     {
         user.newMailCount = res.newMailCount;
         user.chatType = res.chatType;
         user.adRemoveYN = res.adRemoveYN;
         user.etcInfo = res.etcInfo;
-        gm.IDiceCountFull = res.diceCountFull;
-        gm.iMakeItemDoneCount = res.makeItemDoneCount;
-        gm.dailyQuestClearCount = res.dailyQuestClearCount;
-        gm.mainQuestClearCount = res.mainQuestClearCount;
         gm.sRegistOnePlusOne = res.registOnePlusOne;
-        gm.iStage2JumpOnOff = res.stage2JumpOnOff;
 
         if (res.etcInfo.Split('|') is [_, var beginnerPacks, var referrals, ..])
         {

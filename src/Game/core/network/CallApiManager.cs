@@ -40,14 +40,15 @@ public sealed partial class CallApiManager : GameComponent
 
     private HttpRequest ToHttp(ApiCallData request, string? keys)
     {
-        // No screen writes these: they always come from the device and the game manager.
-        var complete = request.Copy().Fill(new()
+        // No screen writes these: they always come from the device, the game manager and the features.
+        var stamp = new ApiCallData
         {
             uuid = gm.prefs[Pref.UserId],
             pushid = gm.prefs[Pref.PushToken],
             secureCode = gm.sSecureCodeTower,
-            bonusCode = Packed.Join('_', gm.iBonusType, gm.iBonusNum),
-        });
+        };
+        foreach (var feature in gm.Features) feature.Stamp(stamp);
+        var complete = request.Copy().Fill(stamp);
         var anonymous = request.apiType is Api.LoginPlayer or Api.GetVersion or Api.GetVersionGoogle;
         return new HttpRequest(gm.aipUrl + request.apiType, RequestBody.Write(complete, keys), anonymous ? "" : gm.sToken);
     }
@@ -67,7 +68,7 @@ public sealed partial class CallApiManager : GameComponent
                 reply = sending.Result.IsConnectionError ? null : read(sending.Result);
                 if (iReConnectTry >= rules.ResendsAfter(reply)) break;
 
-                gm.SetLogText($"ReConnectServer = {(iReConnectTry + 1).ToText()}");
+                gm.Device.Log($"ReConnectServer = {(iReConnectTry + 1).ToText()}");
                 if (rules.ShowsSpinner) gm.ShowSpinner(true);
                 yield return rules.InRealTime ? Wait.RealSeconds(ResendDelay) : Wait.Seconds(ResendDelay);
                 if (rules.IsAbandoned?.Invoke() == true) yield break;

@@ -11,6 +11,9 @@ public sealed partial class GameManager
 
     public string sToken = "";
 
+    /// <summary>The codes that the next stage save and the next tower request must hand back.</summary>
+    public string sSecureCode = "", sSecureCodeTower = "";
+
     /// <summary>Marks the request that is being confirmed.</summary>
     public string sAlertType = "";
 

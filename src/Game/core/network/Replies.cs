@@ -35,6 +35,9 @@ public abstract class Replies
     /// <summary>Sends the next request of a chain. Without a sender it keeps the one that is being answered.</summary>
     protected void Send(ApiCallData request, string? sender = null) => gm.Send(request, sender);
 
+    /// <summary>Goes on with the log-in once the reply of this step is kept.</summary>
+    protected void ContinueLogin(LoginStep done) => gm.ContinueLogin(done);
+
     /// <inheritdoc cref="GameManager.Screen{T}"/>
     protected T? Screen<T>() where T : Component => gm.Screen<T>();
 

@@ -12,7 +12,7 @@ public abstract class NamePopup : GameComponent
         asked = inputField.Value;
         if (asked == "") gm.Alert(PopupChangeNicknameText.EnterName);
         else if (!CheckNickname()) gm.Alert(PopupChangeNicknameText.BadCharacters);
-        else if (gm.skillInfo.CheckBadWords(asked)) gm.Alert(PopupChangeNicknameText.ForbiddenWord);
+        else if (Names.HasForbiddenWord(asked)) gm.Alert(PopupChangeNicknameText.ForbiddenWord);
         else Ask(asked);
     }
 

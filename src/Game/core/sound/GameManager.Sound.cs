@@ -11,6 +11,9 @@ public sealed partial class GameManager
 
     private IReadOnlyList<string> musicBgm => field ??= [.. World.Content.List(Playlist, ClipEnding)];
 
+    // Names from data must match a clip exactly, in letter case too, also where the file system would not care.
+    private IReadOnlySet<string> clips => field ??= World.Content.List("Sound", ClipEnding).ToHashSet(StringComparer.Ordinal);
+
     /// <summary>Plays the playlist in random order, until <see cref="StopBgm"/>.</summary>
     public void PlayNextBgm()
     {
@@ -53,7 +56,7 @@ public sealed partial class GameManager
 
     private void PlayEffectIfThere(string clip)
     {
-        if (prefs[Pref.Effects] && World.Content.Exists(clip + ClipEnding)) PlayEffect(clip);
+        if (prefs[Pref.Effects] && clips.Contains(clip)) PlayEffect(clip);
     }
 
     // The same clip twice in one step would only be louder.

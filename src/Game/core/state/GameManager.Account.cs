@@ -3,6 +3,8 @@ namespace Fivefold.Game;
 // What the player owns, as the server last told it.
 public sealed partial class GameManager
 {
+    private const string LevelFactorRow = "1204";
+
     public UserInfoClass userInfo = new();
 
     /// <summary>Another player: the opponent, or the one whose profile is open.</summary>
@@ -28,8 +30,19 @@ public sealed partial class GameManager
     /// <summary>The last resource block raised the player's level.</summary>
     public bool bLevelUp;
 
+    public int GetLevel(int experience) => Levels.Of(experience, LevelFactor);
+
+    /// <summary>The player's experience inside the current level, and the span of that level.</summary>
+    public (int Gained, int Span) GetLevelPoint_1() =>
+        Levels.Progress(userInfo.userLevel.ToInt(), userInfo.userExp.ToInt(), LevelFactor);
+
+    private float LevelFactor => dicPrice[LevelFactorRow][0].ToFloat();
+
     /// <summary>One whole number of a row of <see cref="dicPrice"/>.</summary>
     public int Price(int code, int index = 0) => dicPrice[code.ToText()][index].ToInt();
+
+    /// <summary>By kind of ore, the items that the mine has made of it.</summary>
+    public int[] mineMadeNums = new int[MineRules.OreKinds];
 
     /// <summary>How much of a resource the player holds.</summary>
     public int GetResourceNum(Resource resource) => resource switch

@@ -14,6 +14,9 @@ public sealed partial class GameManager
     /// <summary>How far the server's clock is ahead of the device's.</summary>
     public int iNowTimeGapSec;
 
+    /// <summary>Which events are on for the player now.</summary>
+    public bool bRaidTime, bTornaTime, bClanWarTime;
+
     public DateTime Now => World.Now;
 
     /// <summary>The clock that the dates in replies are on.</summary>
@@ -27,7 +30,9 @@ public sealed partial class GameManager
     {
         if (Dates.Read(date) is not { } end) return -1;
 
-        var seconds = (long)(end - ServerNow).TotalSeconds;
+        // Seconds take the gap off before they drop the fraction; minutes and hours drop it first.
+        var left = (end - Now).TotalSeconds;
+        var seconds = unit == TimeUnit.Seconds ? (long)(left - iNowTimeGapSec) : (long)left - iNowTimeGapSec;
         var units = int.CreateSaturating(seconds / (int)unit);
         if (unit != TimeUnit.Minutes || units != 0) return units;
         return seconds > 0 ? 1 : -1;

@@ -21,6 +21,9 @@ public static partial class Pref
     public static readonly Pref<bool> IntroComicSeen = new("iCatoonPop1"), BattleComicSeen = new("iCatoonPop2");
     public static readonly Pref<bool> FirstHeroMade = new("iFirstMakeChar"), FirstTutorialDone = new("iFirstTutoDone");
 
+    /// <summary>The account was made on this device, not moved to it.</summary>
+    public static readonly Pref<bool> IsGuided = new("iTutoMode");
+
     /// <summary>The item box shows only what the chosen hero can use.</summary>
     public static readonly Pref<bool> UsableItemsOnly = new("iItemShowOption");
 

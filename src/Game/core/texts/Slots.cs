@@ -16,15 +16,15 @@ public static class Slots
     public static string Fill(this string template, params object[] values) =>
         template.FillAt([.. values.Select((value, index) => (2 * index + 1, value))]);
 
-    /// <summary>Puts each value into the piece with the given number, counted from 0.</summary>
+    /// <summary>
+    /// Puts each value into the piece with the given number, counted from 0. A template that lacks a piece, as a
+    /// wording without its slot does, simply goes without that value.
+    /// </summary>
     public static string FillAt(this string template, params (int Piece, object Value)[] slots)
     {
         var pieces = template.Pieces();
         foreach (var (piece, value) in slots)
-        {
-            if (piece >= pieces.Length) throw new ContentException($"\"{template}\" has no piece {piece}");
-            pieces[piece] = Written(value);
-        }
+            if (piece >= 0 && piece < pieces.Length) pieces[piece] = Written(value);
 
         return string.Concat(pieces);
     }
@@ -34,6 +34,26 @@ public static class Slots
     {
         var values = slots.ToDictionary(slot => slot.Marker, slot => Written(slot.Value));
         return string.Concat(template.Pieces().Select(piece => values.GetValueOrDefault(piece, piece)));
+    }
+
+    /// <summary>
+    /// Puts a count into piece 0 when that piece reads "1", as in "1_ rows", and otherwise into piece 1, where there is one;
+    /// a template without either keeps its words.
+    /// </summary>
+    public static string FillCount(this string template, int count)
+    {
+        var pieces = template.Pieces();
+        var slot = pieces[0] == "1" ? 0 : 1;
+        if (slot < pieces.Length) pieces[slot] = Written(count);
+        return string.Concat(pieces);
+    }
+
+    /// <summary>Puts the value into the first piece that equals the marker; into piece 0 when no piece does.</summary>
+    public static string FillFirst(this string template, string marker, object value)
+    {
+        var pieces = template.Pieces();
+        pieces[Math.Max(0, Array.IndexOf(pieces, marker))] = Written(value);
+        return string.Concat(pieces);
     }
 
     private static string Written(object value) => Convert.ToString(value, CultureInfo.InvariantCulture) ?? "";

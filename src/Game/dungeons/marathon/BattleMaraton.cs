@@ -12,11 +12,17 @@ public sealed class BattleMaraton : StagedBattle
         Show();
         IsResultSent = false;
         Find<Image>("BgTop").Src = $"Img/BgBattle/mainTowerBg{gm.raidInfo.bossCode.ToText()}";
-        Introduce("UserInfo/User1", gm.userInfo.nickname, gm.userInfo.userLevel);
         Introduce("UserInfo/User2", gm.userInfoT.nickname, gm.userInfoT.userLevel);
         FieldHeroes(Side.Own, gm.LoadoutOf(Team.Arena));
         FieldHeroes(Side.Other, gm.OpponentLoadout());
         StartAniPlay();
+    }
+
+    /// <summary>The player's own plate is written once, when the board opens.</summary>
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        Introduce("UserInfo/User1", gm.userInfo.nickname, gm.userInfo.userLevel);
     }
 
     public override void GamePauseReturnExit(string sWhere) => GameEndSave(BattleResult.Lost);

@@ -190,7 +190,7 @@ public sealed class MaratonGame : BoardGame
         }
     }
 
-    private void SetRankInfo() => ShowRanks(Places.Select((place, index) => $"{gm.Text(place)}: {Leader(index)}"));
+    private void SetRankInfo() => ShowRanks(Places.Select((place, index) => $"{gm.Text(place)}:{Leader(index)}"));
 
     private string Leader(int index) => Room.raidInfoMarathon.ElementAtOrDefault(index)?.Caption() ?? "";
 

@@ -44,8 +44,8 @@ public sealed class RaidDuel : GameComponent
         Find<Bar>("GageBg1/Bar").Amount = isWon ? (mine - theirs) / mine : 0;
         Find<Bar>("GageBg2/Bar").Amount = isWon ? 0 : (theirs - mine) / theirs;
         iMoveGap = isWon ? World.Random.Between(ShortestLead, LongestLead) : -1;
-        SetText("BatResult", gm.Text(isWon ? MainBattleText.Won : MainBattleText.Lost).Trim());
+        SetText("BatResult", gm.Text(isWon ? MainBattleText.Won : MainBattleText.Lost));
         Find<Text>("BatResult").Color = World.Content.Theme.Color(isWon ? "gold" : "loss");
-        SetText("ResultNum", gm.Fill(isWon ? Popup3Text.DuelForward : Popup3Text.DuelBack, Math.Abs(iMoveGap)));
+        SetText("ResultNum", gm.Text(isWon ? Popup3Text.DuelForward : Popup3Text.DuelBack).FillCount(Math.Abs(iMoveGap)));
     }
 }

@@ -11,13 +11,13 @@ public sealed class RaiderRow : GameComponent
     {
         idx = rank - 1;
         var (attack, life) = (gm.itemOptionName_1[AttackOption], gm.itemOptionName_1[LifeOption]);
-        var bonus = raider.attackAddPoint == 0 ? "" : $" ({attack} +{raider.attackAddPoint.ToText()}%)";
+        var bonus = raider.attackAddPoint == 0 ? "" : $"({attack} +{raider.attackAddPoint.ToText()}%)";
         Node.SetStyle(raider.userSeq == gm.raidInfo.myRaidInfo.userSeq ? "rowLit" : "row");
         Find<Image>("BgHero/Hero").Src = Pictures.Portrait(raider.charType);
         Find<Text>("TxtName").Literal = $"[{rank.ToText()}] {raider.nickName}{bonus}";
         SetText("BgHero/TxtLv", $"Lv.{raider.userLevel.ToText()}");
-        SetText("TxtAbil1", $"{attack}: {raider.attackPoint.Grouped()}");
-        SetText("TxtAbil2", $"{life}: {raider.lifePoint.Grouped()}");
+        SetText("TxtAbil1", $"{attack}:{raider.attackPoint.Grouped()}");
+        SetText("TxtAbil2", $"{life}:{raider.lifePoint.Grouped()}");
         SetText("TxtDmg", raider.accumulateDamage.Grouped());
         Find<Bar>("Bar").Amount = raider.LifeShare();
     }

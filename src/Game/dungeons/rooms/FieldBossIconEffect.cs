@@ -33,8 +33,9 @@ public sealed class FieldBossIconEffect : GameComponent
     {
         if (rooms.Find(room => room.raidSeq == currBossSec) is not { } room) return;
 
+        // A field boss has no board: its raid always starts at the roulette, whatever the room says.
         // The entry's resource block may hide this button, which would drop a reply of its own.
-        gm.Send(gm.EntryTo(room, Team.DevilTower), Sender.Raid);
+        gm.Send(gm.EntryTo(room, Team.DevilTower, RaidApproach.Roulette), Sender.Raid);
     }
 
     private void RefreshText(int seconds) => Clock.Start(

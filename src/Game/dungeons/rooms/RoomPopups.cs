@@ -9,7 +9,7 @@ public sealed class RaidRankPop : GameComponent
     {
         var entries = ranking.commonList.ConvertAll(row => RankingEntry.Parse(row.data));
         SetText("TitleTxt", gm.Text(isRaid ? PopupText.RaidRankingTitle : PopupText.MarathonRankingTitle));
-        SetText("MyRank2", ranking.value1 > 0 ? ranking.value1.Grouped() + gm.Text(MainBattleText.PlaceUnit) : "-");
+        SetText("MyRank2", $"    {ranking.value1.Grouped()}{gm.Text(MainBattleText.PlaceUnit)}");
         Find<Podium>("Podium").Show(entries);
         Rows.Show(entries, (row, entry) => row.Show(entry));
         Find<ScrollView>("ListView").ScrollToTop();
@@ -31,7 +31,7 @@ public sealed class RaidEndRewardPop : GameComponent
 
             item.SetStyle(to <= Podium.Places ? $"rank{to.ToText()}" : "row");
             item.Find<Image>("ItemImg").Src = Pictures.Of(prize.Resource);
-            item.Find<Text>("TextType").Value = prize.Amount.Grouped();
+            item.Find<Text>("TextType").Value = prize.Amount.ToText();
             item.Find<Text>("TextName").Value = from == to ? from.ToText() : Packed.Join('-', from, to);
         }
     }

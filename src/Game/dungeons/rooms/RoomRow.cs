@@ -72,7 +72,7 @@ public sealed class RoomRow : GameComponent
     }
 
     private void Line(int number, ExpWords2Text label, string value) =>
-        SetText($"ExpTxt{number.ToText()}", $"{gm.Text(label)}: {value}");
+        SetText($"ExpTxt{number.ToText()}", $"{gm.Text(label)}:{value}");
 
     private string OnDevice(string serverDate) => Dates.Write(Dates.Read(serverDate)?.AddSeconds(-gm.iNowTimeGapSec));
 }

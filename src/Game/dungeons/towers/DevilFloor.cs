@@ -5,6 +5,9 @@ public sealed class DevilFloor(GameManager gm, int tower, int floor)
 {
     private const int FloorsPerBoss = 5, StagesPerLevel = 20;
 
+    /// <summary>The two monsters that guard a boss on the way up go by this name, in every language.</summary>
+    public const string GuardName = "Warrior";
+
     /// <summary>The lesser bosses beside the lord of a tower, by tower.</summary>
     private static readonly Dictionary<int, Boss[]> TopEscorts = new()
     {
@@ -57,7 +60,7 @@ public sealed class DevilFloor(GameManager gm, int tower, int floor)
         var escorts = IsTop ? TopEscorts.GetValueOrDefault(tower, []) : Escorts.GetValueOrDefault(boss, []);
         foreach (var escort in escorts) team.AddBoss(escort, BossRank.Escort);
         var guards = IsTop ? [] : Guards.GetValueOrDefault(boss, []);
-        foreach (var guard in guards) team.AddMonster(guard, gm.NameOf(HeroClass.Warrior));
+        foreach (var guard in guards) team.AddMonster(guard, GuardName);
         return team.AddBoss(boss);
     }
 }

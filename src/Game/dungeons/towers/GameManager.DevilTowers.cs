@@ -16,6 +16,9 @@ public sealed partial class GameManager
 
     public int iSelTowerTab = 1;
 
+    /// <summary>The stage that the chosen floor of the devil tower is as hard as.</summary>
+    public int GetMatopStage() => DevilTowers.Stage(iSelTower, iSelFloor);
+
     /// <summary>The level of the generated opponent, by tower.</summary>
     public IReadOnlyList<int> towerEnterLv { get; } = [1, 10, 15, 20, 25, 30, 35, 40, 45, 50];
 

@@ -47,16 +47,18 @@ public sealed class SubDevilTower : GameComponent
         else Send(Requests.DevilFloor(FloorResult.Swept, gm.iSelTower, iNum), Sender.FloorSwept);
     }
 
+    /// <summary>A sweep can open the next tower, so both lists are drawn anew behind the rewards.</summary>
     public void SaveEndNow(GameResultReward gRe)
     {
         SetList11();
+        SetList1();
         Open<MatopNowRewardPop>().IniInfo(gRe);
     }
 
     public void ListClose()
     {
         Play(Sound.Btn);
-        SetList1();
+        ShowFloors(false);
     }
 
     protected override void OnCreate()
@@ -76,11 +78,11 @@ public sealed class SubDevilTower : GameComponent
     {
         SetList1();
         if (gm.iSelTower != GameManager.NoTower) ClickList1(gm.iSelTower);
+        else ShowFloors(false);
     }
 
     private void SetList1()
     {
-        ShowFloors(false);
         var progress = Progress;
         var rows = TowerView.Content.NamedChildren.ToList();
         foreach (var (tower, row) in rows.Index()) DrawTower(row, tower, progress);
@@ -95,8 +97,8 @@ public sealed class SubDevilTower : GameComponent
         var levels = string.Join('-', DevilTowers.SuggestedLevels.Skip(tower).Take(2).Select(level => level.ToText()));
         Write("TitleTxt", info.subject);
         Write("ExpTxt1", $"{gm.Text(ButtonWordsText.SuggestedLevel)}\n Lv.{levels}");
-        Write("ExpTxt2", $"{gm.Text(ButtonWordsText.TowerHeight)}: {info.maxFloor.ToText()}{gm.Text(ButtonWordsText.FloorUnit)}");
-        Write("ExpTxt3", progress.IsClimbing(tower) ? ProgressLine(progress.Cleared(tower)) : "");
+        Write("ExpTxt2", $"{gm.Text(ButtonWordsText.TowerHeight)}:{info.maxFloor.ToText()}{gm.Text(ButtonWordsText.FloorUnit)}");
+        Write("ExpTxt3", ShowsClimb(progress, tower) ? ProgressLine(progress.Cleared(tower)) : "");
 
         row.Find("OffImg").SetActive(!progress.IsOpen(tower));
         row.Find<Image>("Tower").Tint = progress.IsOpen(tower) ? SkiaSharp.SKColors.White : LockedTint;
@@ -104,6 +106,10 @@ public sealed class SubDevilTower : GameComponent
 
         void Write(string label, string words) => row.Find<Text>($"Plaque/{label}").Value = words;
     }
+
+    /// <summary>A finished climb of a beaten tower still says so, with 0 floors, until another tower is climbed.</summary>
+    private static bool ShowsClimb(DevilProgress progress, int tower) =>
+        progress.IsClimbing(tower) || (progress.Frontier < DevilTowers.Heights.Count && tower + 1 == progress.ClimbTower);
 
     private string ProgressLine(int cleared) =>
         $"{gm.Text(ButtonWordsText.TowerProgress)}: {cleared.ToText()}{gm.Text(ButtonWordsText.FloorsCleared)}";

@@ -6,7 +6,7 @@ public sealed class PopBoxPurchase : BoxPopup
     public void IniInfo(int iType)
     {
         Describe(iType);
-        SetText("Jewel/TxtPrice", gm.BoxPrice(iType).Grouped());
+        SetText("Jewel/TxtPrice", gm.BoxPrice(iType).ToText());
     }
 
     public void ClickBtnOpen()

@@ -9,7 +9,7 @@ public sealed class PopOpenBoxResult : GameComponent
     {
         SetText("Gold/Txt", setOpenBoxReturn.getGold.Grouped());
         SetText("Jewel/Txt", setOpenBoxReturn.getGem.Grouped());
-        Find<ItemCell>("Item").Show(item);
+        Find<ItemCell>("Item").Show(item, CellStyle.CardLevelOnly);
         Find<Image>("Rays").Tint = GameManager.itemClassLines[item.Grade() - 1];
         SetText("TextItemName", gm.ItemTitle(item));
 

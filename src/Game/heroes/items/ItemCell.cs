@@ -8,7 +8,11 @@ public sealed class ItemCell : GameComponent
 
     public bool IsEmpty => !Find("ItemImg").IsActive;
 
-    public void Show(ItemInfoList? item)
+    /// <summary>
+    /// Grids write "Lv.20" and cards "Lv. 20"; the corner shows the enhancement as it stands, "0" included, where
+    /// <paramref name="style"/> has one.
+    /// </summary>
+    public void Show(ItemInfoList? item, CellStyle style = CellStyle.Grid)
     {
         if (item is null)
         {
@@ -16,9 +20,10 @@ public sealed class ItemCell : GameComponent
             return;
         }
 
-        var enhancement = item.itemEnhance.ToIntOr(0);
-        Draw(Pictures.Of(item), item.Grade(), $"Lv.{item.itemLevel}", enhancement > 0 ? $"+{item.itemEnhance}" : "");
-        Find("LinePull").SetActive(enhancement == GameManager.iMaxUpgrade);
+        var level = style == CellStyle.Grid ? $"Lv.{item.itemLevel}" : $"Lv. {item.itemLevel}";
+        var corner = style is CellStyle.Grid or CellStyle.Card ? item.itemEnhance : "";
+        Draw(Pictures.Of(item), item.Grade(), level, corner);
+        Find("LinePull").SetActive(item.itemEnhance.ToIntOr(0) == GameManager.iMaxUpgrade);
         Item = item;
     }
 
@@ -41,4 +46,20 @@ public sealed class ItemCell : GameComponent
         Find<Image>("ItemImg").Src = picture;
         Find<Image>("ClassLine").Tint = GameManager.itemClassLines[grade - 1];
     }
+}
+
+/// <summary>How an item cell writes the level and whether it shows the enhancement.</summary>
+public enum CellStyle
+{
+    /// <summary>"Lv.20", enhancement shown: the bag, the worn gear of the gear tab and the shop.</summary>
+    Grid,
+
+    /// <summary>"Lv. 20", enhancement shown: item popups and the worn gear of the team tab and of profiles.</summary>
+    Card,
+
+    /// <summary>"Lv. 20" alone: a prize or an offer whose enhancement is not shown.</summary>
+    CardLevelOnly,
+
+    /// <summary>"Lv.20" alone.</summary>
+    GridLevelOnly,
 }

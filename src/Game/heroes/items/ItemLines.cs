@@ -7,11 +7,8 @@ public static class ItemLines
 
     private const string NameColor = "#F7F8B0", ValueColor = "#E8DA83", BetterColor = "#00FF33", WorseColor = "#FF3300";
 
-    /// <summary>The purple of an Epic frame is too dark to read on a panel.</summary>
-    private const string EpicInk = "#B87DFF";
-
     /// <summary>The colour in which a grade is written.</summary>
-    public static string GradeInk(int grade) => grade == Gear.EpicGrade ? EpicInk : GameManager.itemClassColors[grade - 1];
+    public static string GradeInk(int grade) => GameManager.itemClassColors[grade - 1];
 
     /// <summary>"[Rare] Captain's Sabre"</summary>
     public static string ItemTitle(this GameManager gm, ItemInfoList item) => gm.ItemTitle(item.Grade(), item.itemName);
@@ -44,7 +41,7 @@ public static class ItemLines
         var words = Markup.Literal(item.itemContent);
         if (item.Role() == HeroClass.Any) return words;
 
-        return $"{Markup.Color($"{gm.NameOf(item.Role())} {gm.Text(ExpWords3Text.ClassOnly)}", ClassColor)}\n\n{words}".TrimEnd();
+        return $"{Markup.Color($"{gm.NameOf(item.Role())} {gm.Text(ExpWords3Text.ClassOnly)}", ClassColor)}\n\n{words}";
     }
 
     public static string MakerName(ItemInfoList item) => Markup.Color(Markup.Literal(item.itemMadeUserName), ValueColor);
@@ -56,8 +53,7 @@ public static class ItemLines
     /// <summary>What a box of this kind can hold, with the odds of each grade.</summary>
     public static string BoxOdds(this GameManager gm, int kind)
     {
-        var grades = ItemBoxes.Odds(kind).Select(odds =>
-            Markup.Color($"{gm.itemClassNames_1[odds.Grade - 1]}({odds.Percent.ToText()}%)", GradeInk(odds.Grade)));
+        var grades = ItemBoxes.Odds(kind).Select(odds => $"{gm.itemClassNames_1[odds.Grade - 1]}({odds.Percent.ToText()}%)");
         var currencies = $"{gm.NameOf(Resource.Gold)}, {gm.NameOf(Resource.Gems)}";
         return $"{currencies},\n{string.Join(", ", grades)} {gm.Text(PopupOpenBoxText.OddsEnd)}";
     }

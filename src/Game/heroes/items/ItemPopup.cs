@@ -14,7 +14,7 @@ public abstract class ItemPopup : GameComponent
     {
         showItemInfo = item;
         SetText("txtItemName", gm.ItemTitle(item));
-        Find<ItemCell>("Item").Show(item);
+        Find<ItemCell>("Item").Show(item, CellStyle.Card);
         SetText("txtUpgrade", $"{gm.Text(ExpWords3Text.Upgrade)}\n{item.itemEnhance}/{GameManager.iMaxUpgrade.ToText()}");
         SetText("BgMadeInfo/TxtMakeEx", gm.ItemDescription(item));
         SetText("BgMadeInfo/Maker/TxtMakerName", ItemLines.MakerName(item));

@@ -94,7 +94,7 @@ public sealed class M2Menu1Manager() : BagTab("1")
 
     public void WearItemReset()
     {
-        Find<HeroCard>("SetItem").DrawGear(par.Hero, gm.GearOf(par.Hero));
+        Find<HeroCard>("SetItem").DrawGear(par.Hero, gm.GearOf(par.Hero), CellStyle.Grid);
         SetHeroAbilText();
         SetNickName(par.Hero.charName);
     }

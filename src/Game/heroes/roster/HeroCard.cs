@@ -15,16 +15,16 @@ public sealed class HeroCard : GameComponent
 
     public void Draw(CharInfoData hero, IReadOnlyList<ItemInfoList?> gear, HeroSheet sheet)
     {
-        DrawGear(hero, gear);
+        DrawGear(hero, gear, CellStyle.Card);
         DrawStatistics(sheet);
     }
 
     /// <param name="gear">Six entries, null where the slot is free.</param>
-    public void DrawGear(CharInfoData hero, IReadOnlyList<ItemInfoList?> gear)
+    public void DrawGear(CharInfoData hero, IReadOnlyList<ItemInfoList?> gear, CellStyle style)
     {
         Find<Figure>("WearItem/Char").Src = Pictures.HeroFigure(hero.charType);
         SetText("WearItem/TypeTxt", gm.NameOf(hero.Class()));
-        foreach (var (index, item) in gear.Index()) Find<ItemCell>($"WearItem/List_{index + 1}").Show(item);
+        foreach (var (index, item) in gear.Index()) Find<ItemCell>($"WearItem/List_{index + 1}").Show(item, style);
     }
 
     public void DrawStatistics(HeroSheet sheet)

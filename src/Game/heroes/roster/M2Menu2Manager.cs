@@ -100,8 +100,9 @@ public sealed class M2Menu2Manager : GameComponent
         SetText("SkillInfo/TextSkillName", $"{row.Name}  +{level.ToText()}");
         SetText("SkillInfo/TextSkillPoint1", $"{gm.Text(WordHeroSub2Text.SpentPoints)} +{spent.ToText()}");
         SetText("SkillInfo/TextSkillPoint2", $"{gm.Text(WordHeroSub2Text.BonusPoints)} +{bonus.ToText()}");
-        SetText("SkillInfo/SkillExp/txt", row.Description.FillMarked(("x", Markup.Color(ValueAt(level), CurrentColor))));
-        SetText("SkillInfo/SkillExp2/txt", string.Join(", ", Enumerable.Range(1, Training.MaxSkillPoints).Select(Step)));
+        SetText("SkillInfo/SkillExp/txt", row.Description.FillFirst("x", Marked(ValueAt(level))));
+        var steps = spent > Training.MaxSkillPoints ? level : Training.MaxSkillPoints;
+        SetText("SkillInfo/SkillExp2/txt", string.Join(", ", Enumerable.Range(1, steps).Select(Step)));
 
         if (iRemainSkillPoint < 0) gm.PopupError(ErrorCode.SkillPointsOverspent);
         else Find("SkillInfo/LevelUpBtn").SetActive(iRemainSkillPoint > 0 && spent < Training.MaxSkillPoints);
@@ -111,8 +112,10 @@ public sealed class M2Menu2Manager : GameComponent
         string Step(int at)
         {
             var entry = $"Lv.{at.ToText()}:{ValueAt(at)}";
-            return at == level ? Markup.Color(entry, CurrentColor) : entry;
+            return at == level ? Marked(entry) : entry;
         }
+
+        static string Marked(string words) => $"<color={CurrentColor}>{words}</Color>";
     }
 
     // A level gained meanwhile can bring a point to spend.

@@ -32,16 +32,23 @@ public sealed class CrossGame : GameComponent
         Draw();
     }
 
+    /// <summary>Lays a right tile as a tap would, which may complete and judge the word, and then pays for it.</summary>
     public void ClickHint()
     {
+        if (gm.GetResourceNum(Resource.Gems) < Crossword.GemsPerHint)
+        {
+            Play(Sound.Btn);
+            gm.Alert(ExpWordsText.NotEnoughGems);
+            return;
+        }
+
         if (!Board.IsSelectedOpen) return;
 
         Play(Sound.Btn);
-        if (!gm.CanPay(Resource.Gems, Crossword.GemsPerHint) || Board.HintTile is not { } tile) return;
+        if (Board.HintTile is not { } tile) return;
 
-        // The hint goes first: it may finish the puzzle, and its reply must not bring back the old level afterwards.
-        SaveCrossHint();
         ClickBogi(tile);
+        SaveCrossHint();
     }
 
     public bool CheckChangeDate() => gm.ServerNow.Date == dtNow.Date;

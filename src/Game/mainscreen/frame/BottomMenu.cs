@@ -1,3 +1,5 @@
+using SkiaSharp;
+
 namespace Fivefold.Game;
 
 /// <summary>The bar of tabs. Every change of page that starts afresh goes through it.</summary>
@@ -6,6 +8,9 @@ public sealed class BottomMenu : GameComponent
     /// <summary>The dungeons have no tab of their own: they share the battle's.</summary>
     private static readonly Page[] Tabs =
         [Page.Quests, Page.Heroes, Page.Crafting, Page.Runes, Page.Mine, Page.Battle, Page.Clan];
+
+    /// <summary>The label of a tab that is not lit.</summary>
+    private static readonly SKColor Unlit = new(0xCC, 0xCC, 0xCC);
 
     private MainCon mc => gm.mainCon;
 
@@ -36,7 +41,7 @@ public sealed class BottomMenu : GameComponent
             tab.Find("BgOn").SetActive(isLit);
             tab.Find("ImgOn").SetActive(isLit);
             tab.Find("Img").SetActive(!isLit);
-            tab.Find<Text>("Text").Color = World.Content.Theme.Color(isLit ? "white" : "quiet");
+            tab.Find<Text>("Text").Color = isLit ? SKColors.White : Unlit;
         }
     }
 

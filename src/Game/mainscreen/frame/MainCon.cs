@@ -1,7 +1,7 @@
 namespace Fivefold.Game;
 
 /// <summary>The main screen: one page at a time between the counters and the bottom bar, under the idle battle.</summary>
-public sealed class MainCon : GameComponent
+public sealed class MainCon : MainScreen
 {
     private const float ReopenDelay = 0.1f;
 
@@ -11,6 +11,8 @@ public sealed class MainCon : GameComponent
     private bool invokeMenu_8_isdone;
 
     public TopMenu topMenu => field ??= Find<TopMenu>("TopMenu");
+
+    public override TopBar Bar => topMenu;
 
     public BottomMenu bottomMenu => field ??= Find<BottomMenu>("BottomMenu");
 
@@ -25,8 +27,7 @@ public sealed class MainCon : GameComponent
         if (page == Page.Clan && !invokeMenu_8_isdone) After(ReopenDelay, StartDelayChangeMainMenu_8);
     }
 
-    /// <summary>Turns to a page, as its tab of the bottom bar would, and then to one of its own tabs.</summary>
-    public void OpenTab(Page page, int tab)
+    public override void OpenTab(Page page, int tab)
     {
         bottomMenu.ChangeMenu(page);
         if (gm.iMenu != page) return;
@@ -42,14 +43,6 @@ public sealed class MainCon : GameComponent
     }
 
     public void ClickResouceShow() => Open<PopReAll>();
-
-    public void ClickBtnOpenChat() => Open<PopChat>();
-
-    public void StartDelayChangeMainMenu_1()
-    {
-        gm.iSubMenu = 1;
-        ChangeMainMenu(Page.Quests);
-    }
 
     public void StartDelayChangeMine() => After(ReopenDelay, StartSafeMine);
 

@@ -2,23 +2,6 @@ using System.Numerics;
 
 namespace Fivefold.Game;
 
-/// <summary>A component on a page's root that lets alarms, quest links and tutorials turn the open page to a tab.</summary>
-public interface ITabbedPage
-{
-    /// <param name="tab">As <see cref="GameManager.iSubMenu"/> counts it.</param>
-    void OpenTab(int tab);
-}
-
-/// <summary>The tabs that are opened from outside their page.</summary>
-public static class PageTab
-{
-    public const int DailyQuests = 2, MainQuests = 3;
-    public const int DevilTower = 1, Raid = 2, Marathon = 3;
-    public const int Gear = 1, Skills = 2, Teams = 3, Profile = 4, ItemShop = 5;
-    public const int Ladder = 1, Prison = 2, Tournament = 3;
-    public const int MyClan = 1, ClanList = 2, ClanWar = 3;
-}
-
 /// <summary>Makes its node a page of the main screen. The theme's Page tag carries it.</summary>
 public sealed class MainPage : Component
 {

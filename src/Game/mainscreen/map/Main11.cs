@@ -6,11 +6,17 @@ public sealed class Main11 : GameComponent
     private const string Content = "ScrollView/Viewport/Content";
     private const int Milestones = FloorMap.StagesPerPage / FloorMap.StagesPerMilestone;
     private const int MerchantEveryHours = 6, MerchantStaysHours = 2, RowsPerPage = 100;
+    private const float MinuteSeconds = 60;
 
     private readonly MapRoad road = new();
 
     /// <summary>The page shown and the one that the player is on, from 0.</summary>
     private int iFloor, ownPage;
+
+    /// <summary>The merchant is here, for so many minutes more.</summary>
+    private bool bShowWart;
+
+    private int iRemainMin;
 
     private Node Map => Find($"{Content}/Map");
 
@@ -71,7 +77,12 @@ public sealed class Main11 : GameComponent
 
     protected override void OnShow() => ReSetMapBg();
 
-    protected override void OnHide() => Screen<PopShopWart>()?.Hide();
+    protected override void OnHide()
+    {
+        Screen<PopShopWart>()?.Hide();
+        Cancel(CheckWartRemainTime);
+        bShowWart = false;
+    }
 
     private int StageOf(int milestone) => PageStart + milestone * FloorMap.StagesPerMilestone;
 
@@ -83,6 +94,7 @@ public sealed class Main11 : GameComponent
         DrawLand();
         DrawMilestones();
         DrawPlayer();
+        DrawMerchant(restart: iFloor == ownPage);
         if (iFloor == ownPage) Find<ScrollView>("ScrollView").CenterOn(Map.Find("Me"));
         else Find<ScrollView>("ScrollView").ScrollToBottom();
 
@@ -114,6 +126,7 @@ public sealed class Main11 : GameComponent
         var (view, me) = (Find<ScrollView>("ScrollView"), Map.Find("Me"));
         var wasInView = me.IsActive && view.Bounds.IntersectsWith(me.Bounds);
         DrawPlayer();
+        DrawMerchant(restart: false);
         if (wasInView && !view.Bounds.Contains(me.Bounds)) view.CenterOn(me);
     }
 
@@ -151,25 +164,48 @@ public sealed class Main11 : GameComponent
         me.Node.SetActive(iFloor == ownPage);
         me.Draw(new(gm.Stage, 0, user.representChar.ToInt(), user.nickname, user.userLevel.ToInt()), PageStart, isOwn: true);
         ThinOutNames();
-        DrawMerchant();
     }
 
     private void ThinOutNames() =>
         MapMarker.ThinOutNames(Map.Find("Users").Children.Select(pin => pin.Get<MapMarker>()).Prepend(Map.Find<MapMarker>("Me")));
 
-    private void DrawMerchant()
+    /// <param name="restart">Whether to look at the clock and count the minutes anew, as every visit to the page does.</param>
+    private void DrawMerchant(bool restart)
     {
-        var arrival = gm.Now.Date.AddHours(gm.Now.Hour - gm.Now.Hour % MerchantEveryHours);
-        var secondsLeft = (int)Math.Ceiling((arrival.AddHours(MerchantStaysHours) - gm.Now).TotalSeconds);
-        if (secondsLeft <= 0)
+        Merchant.Position = MapRoad.ClearingNear(gm.Stage - PageStart);
+        if (restart || !bShowWart) OpenShopWart();
+        Merchant.SetActive(bShowWart && iFloor == ownPage);
+    }
+
+    /// <summary>The merchant stays two hours from his arrival; his minutes count down from the moment they are shown.</summary>
+    private void OpenShopWart()
+    {
+        Cancel(CheckWartRemainTime);
+        var now = gm.Now;
+        bShowWart = now.Hour % MerchantEveryHours < MerchantStaysHours;
+        if (!bShowWart)
         {
             SendMerchantAway();
             return;
         }
 
-        Merchant.Position = MapRoad.ClearingNear(gm.Stage - PageStart);
-        Merchant.SetActive(iFloor == ownPage);
-        Merchant.Find<Countdown>("Time/Text").Start(secondsLeft, SendMerchantAway, StayText);
+        var arrival = now.Date.AddHours(now.Hour - now.Hour % MerchantEveryHours);
+        iRemainMin = MerchantStaysHours * 60 - (int)(now - arrival).TotalMinutes;
+        WriteStay();
+        Every(MinuteSeconds, CheckWartRemainTime, MinuteSeconds);
+    }
+
+    private void CheckWartRemainTime()
+    {
+        if (!bShowWart) return;
+
+        iRemainMin--;
+        WriteStay();
+        if (iRemainMin > 0) return;
+
+        Cancel(CheckWartRemainTime);
+        bShowWart = false;
+        SendMerchantAway();
     }
 
     private void SendMerchantAway()
@@ -178,10 +214,7 @@ public sealed class Main11 : GameComponent
         Merchant.Hide();
     }
 
-    private string StayText(int seconds)
-    {
-        var left = TimeSpan.FromMinutes(Math.Ceiling(seconds / 60.0));
-        return $"{left.Hours}{gm.Text(ButtonWordsText.HoursUnit)} {left.Minutes}{gm.Text(ButtonWordsText.MinutesUnit)} "
-            + gm.Text(ButtonWordsText.Remaining);
-    }
+    private void WriteStay() => Merchant.Find<Text>("Time/Text").Value =
+        $"{(iRemainMin / 60).ToText()}{gm.Text(ButtonWordsText.HoursUnit)} {(iRemainMin % 60).ToText()}"
+        + $"{gm.Text(ButtonWordsText.MinutesUnit)} {gm.Text(ButtonWordsText.Remaining)}";
 }

@@ -31,8 +31,9 @@ public sealed class QuestRow : GameComponent
     {
         dt = quest;
         var reward = Reward.Parse(dt.rewardItem).FirstOrDefault(new Reward(Resource.Gold, 0));
+        var count = dt.rewardItem.Split('_').ElementAtOrDefault(1) ?? "";
         SetText("TitleTxt", dt.questName);
-        SetText("TxtReward", $"{gm.Text(ButtonWordsText.Reward)}: {gm.NameOf(reward.Resource)} {reward.Amount.Grouped()}");
+        SetText("TxtReward", $"{gm.Text(ButtonWordsText.Reward)}: {gm.NameOf(reward.Resource)} {count}");
         Find<Image>("IconBg/Icon").Src = Pictures.Of(reward.Resource);
         DrawProgress();
         DrawButton();

@@ -7,6 +7,7 @@ namespace Fivefold.Game;
 public sealed class ResourceCounter : GameComponent
 {
     private const float RestSeconds = 0.6f, Period = 0.02f, FadePerStep = 0.04f, RiseSpeed = 80, Height = 40;
+    private const float RestGap = 13, EndInset = 4;
 
     private static readonly SKColor colPlus = new(0x00, 0xFD, 0x2A), colMinus = SKColors.Red;
 
@@ -15,7 +16,8 @@ public sealed class ResourceCounter : GameComponent
     private int announced;
     private float risen;
 
-    private Text Change => field ??= Find<Text>("TextAni");
+    /// <summary>The change floats in the battle's field, where the chat strip and the buttons over the field cover it.</summary>
+    private Text Change => field ??= World.Get<TopGame>().Find<Text>($"GainFloats/{Node.Name}");
 
     public void Redraw() => SetText("Text", gm.HoldingText(resource));
 
@@ -28,13 +30,21 @@ public sealed class ResourceCounter : GameComponent
         announced += difference;
         (Change.Value, Change.Color) = difference > 0 ? ($"+{difference.ToText()}", colPlus) : (difference.ToText(), colMinus);
         (Change.Alpha, risen) = (1, 0);
-        Change.ResetPosition();
+        Change.CanvasPosition = RestPlace();
         Change.Show();
         Cancel(Rise);
         Every(Period, Rise, RestSeconds);
     }
 
     protected override void OnCreate() => announced = gm.GetResourceNum(resource);
+
+    /// <summary>Above the counter's right end, just clear of what lies on the field's lower edge.</summary>
+    private Vector2 RestPlace()
+    {
+        var (counter, strip, buttons) = (Node.Bounds, World.Find("ChatBg").Bounds, World.Find("HotIconPanel").Bounds);
+        var y = Math.Min(counter.Top, Math.Min(strip.Top, buttons.Top)) - RestGap;
+        return new(counter.Right - EndInset - World.CanvasWidth / 2f, World.CanvasHeight / 2f - y);
+    }
 
     private void Rise()
     {

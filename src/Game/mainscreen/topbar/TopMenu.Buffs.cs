@@ -16,7 +16,7 @@ public sealed partial class TopMenu
         var left => $"{Math.Max(left.Minutes, 1).ToText()}m",
     };
 
-    public void ResetBuffs()
+    public override void ResetBuffs()
     {
         var user = gm.userInfo;
         ShowBuff("Buffs/buff1", user.addSpeedTwiceDate);
@@ -43,7 +43,7 @@ public sealed partial class TopMenu
     }
 
     /// <summary>Works out <see cref="GameManager.fGameSpeed"/> and shows what it adds.</summary>
-    public void ResetSpeedText()
+    public override void ResetSpeedText()
     {
         gm.RefreshGameSpeed();
         SetText("SpeedTxt/Text", FormattableString.Invariant($"+{gm.fGameSpeed * 100 - 100:0.##}%"));

@@ -11,7 +11,7 @@ public sealed partial class TopMenu
 
     private const int RankingRows = 100;
     private const int AnnouncedTowerLevel = 80;
-    private const float TabDelay = 0.1f, ChatReopenDelay = 0.1f;
+    private const float TabDelay = 0.1f;
 
     private static readonly string[] InsideTower = ["BtnTowerExit", "BtnReAlive", "BtnPoint", "TowerRoom"];
 
@@ -37,13 +37,6 @@ public sealed partial class TopMenu
     {
         Find("ChatBg/BtnChat/EndNum").Hide();
         popChat.Show();
-    }
-
-    /// <summary>Closes the chat window and opens it again, which loads its messages anew.</summary>
-    public void PopChatOff()
-    {
-        popChat.Hide();
-        After(ChatReopenDelay, popChat.Show);
     }
 
     public void ClickBtnEvent() => Open<PopEventShow>();
@@ -134,7 +127,16 @@ public sealed partial class TopMenu
     private void AskToEnterTower()
     {
         if (MayEnterTower) SendTowerAction(EndlessAction.Enter);
-        else gm.Alert(gm.Fill(PopupEndlessText.LevelNeeded, AnnouncedTowerLevel));
+        else gm.Alert(LevelNeeded());
+    }
+
+    /// <summary>The first piece "100" takes the price table's level, and then the second piece the announced one.</summary>
+    private string LevelNeeded()
+    {
+        var pieces = gm.Text(PopupEndlessText.LevelNeeded).Pieces();
+        if (Array.IndexOf(pieces, "100") is var first and >= 0) pieces[first] = gm.dicPrice[EndlessTower.UnlockLevelRow.ToText()][0];
+        if (pieces.Length > 1) pieces[1] = AnnouncedTowerLevel.ToText();
+        return string.Concat(pieces);
     }
 
     // Starting over from the summit would throw its reward away, so that is offered first.

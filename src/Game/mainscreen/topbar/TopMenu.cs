@@ -1,7 +1,7 @@
 namespace Fivefold.Game;
 
 /// <summary>What lies over the idle battle: the level, the counters, the buffs, the current quest and the menu.</summary>
-public sealed partial class TopMenu : GameComponent
+public sealed partial class TopMenu : TopBar
 {
     private const int FieldBossWarning = 1200, FieldBossDelay = 65;
 
@@ -9,7 +9,7 @@ public sealed partial class TopMenu : GameComponent
         field ??= [.. Find("GoldNum").NamedChildren.Select(counter => counter.Get<ResourceCounter>())];
 
     /// <summary>The refresh after every resource block.</summary>
-    public void ChangeAllHaveNum()
+    public override void ChangeAllHaveNum()
     {
         ShowStanding();
         foreach (var counter in Counters) counter.FloatChange();
@@ -34,7 +34,7 @@ public sealed partial class TopMenu : GameComponent
 
     public void ChangeJewel() => Redraw(Resource.Gems);
 
-    public void ChangeMainHero() => Find<Image>("CharBg/Char").Src = Pictures.Portrait(gm.userInfo.representChar.ToIntOr(0));
+    public override void ChangeMainHero() => Find<Image>("CharBg/Char").Src = Pictures.Portrait(gm.userInfo.representChar.ToIntOr(0));
 
     public void CheckNewQuest()
     {
@@ -68,7 +68,7 @@ public sealed partial class TopMenu : GameComponent
         else icon.Set_20Left(left);
     }
 
-    public void SetNewMailNum()
+    public override void SetNewMailNum()
     {
         var unread = gm.userInfo.newMailCount;
         var hasNews = unread != 0 || gm.newsListLastSeq != gm.prefs[Pref.LastNoticeSeen];

@@ -18,9 +18,6 @@ public sealed partial class GameManager
 
 public static partial class Pref
 {
-    /// <summary>The account was made on this device, not moved to it.</summary>
-    public static readonly Pref<bool> IsGuided = new("iTutoMode");
-
     /// <summary>The last step of the guided tutorial that the player has confirmed.</summary>
     public static readonly Pref<int> GuidedStep = new("iTutoStart");
 

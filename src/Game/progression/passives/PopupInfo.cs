@@ -34,9 +34,9 @@ public sealed class PopupInfo : GameComponent
         var cards = (Tab)(taps.Chosen - 1) switch
         {
             Tab.Stats => StatCards(),
-            Tab.Skills => ByClass(heroClass => Skills.Of(heroClass).Select(SkillBonuses)),
-            Tab.NewSkills => ByClass(heroClass => TreeSkills(heroClass).Select(NewSkill)).Append(SharedSkills()),
-            _ => ByClass(heroClass => [SeventhSkill(heroClass)]),
+            Tab.Skills => ByClass(heroClass => string.Concat(Skills.Of(heroClass).Select(SkillBonuses))),
+            Tab.NewSkills => ByClass(heroClass => Lines(TreeSkills(heroClass).Select(NewSkill))).Append(SharedSkills()),
+            _ => ByClass(heroClass => SeventhSkill(heroClass) + "\n"),
         };
         var icons = (Tab)(taps.Chosen - 1) == Tab.Stats ? StatIcons : ClassIcons;
         Cards.Show(cards, (card, words, index) => (card.Value, card.Find<Image>("Icon").Src) = (words, $"Img/ui#{icons[index]}"));
@@ -54,10 +54,13 @@ public sealed class PopupInfo : GameComponent
     private static IEnumerable<Skill> TreeSkills(HeroClass heroClass) =>
         Enum.GetValues<Skill>().Where(skill => skill.Class() == heroClass && skill.Slot() > Skills.SeventhSlot);
 
-    private static string Card(string header, IEnumerable<string> lines) => string.Join('\n', lines.Prepend(Header(header)));
+    /// <summary>A header, a blank line and the card's words.</summary>
+    private static string Card(string header, string words) => $"{Header(header)}\n\n{words}";
 
-    private IEnumerable<string> ByClass(Func<HeroClass, IEnumerable<string>> lines) =>
-        HeroTypes.Classes.Select(heroClass => Card(gm.NameOf(heroClass), lines(heroClass)));
+    private static string Lines(IEnumerable<string> lines) => string.Join("\n\n", lines);
+
+    private IEnumerable<string> ByClass(Func<HeroClass, string> words) =>
+        HeroTypes.Classes.Select(heroClass => Card(gm.NameOf(heroClass), words(heroClass)));
 
     private float Sum(Ability ability) => gm.passives.Abilities.GetValueOrDefault(ability);
 
@@ -68,7 +71,7 @@ public sealed class PopupInfo : GameComponent
         Stat(Intellect),
         Stat(Toughness, gm.PerPoint(Strength)[^1] * Sum(Strength)),
         Stat(Accuracy, gm.PerPoint(Intellect)[^1] * Sum(Intellect)),
-        string.Join('\n', aAbils.Select(ability => Lit(gm.AbilityLine(ability, Sum(ability)), Sum(ability) > 0))),
+        string.Concat(aAbils.Select(ability => Lit(gm.AbilityLine(ability, Sum(ability)), Sum(ability) > 0) + "\n")),
     ];
 
     private string Stat(Ability stat, double fromAttribute = 0)
@@ -82,12 +85,12 @@ public sealed class PopupInfo : GameComponent
         var chance = gm.passives.SkillChances.GetValueOrDefault(skill);
         var levels = gm.passives.SkillLevels.GetValueOrDefault(skill);
         return $"- {gm.skillInfo.dicSkills[skill].Name}\n"
-            + $"{Lit($"  : {gm.Text(PassiveSkillText.SkillPercent)} +{chance.ToText("G7")}%,", chance > 0)}    "
-            + Lit($"{gm.Text(PassiveSkillText.SkillPoints)} +{levels.ToText("G7")}", levels > 0);
+            + $"{OnlyIf($"  : {gm.Text(PassiveSkillText.SkillPercent)} +{chance.ToText("G7")}%", chance > 0)},    "
+            + OnlyIf($"{gm.Text(PassiveSkillText.SkillPoints)} +{levels.ToText("G7")}", levels > 0) + "\n\n";
     }
 
     private string SharedSkills() => Card(gm.Text(PassiveSkillText.SharedSkills),
-        Enum.GetValues<Skill>().Where(skill => skill >= Skill.Fellowship).Select(NewSkill));
+        Lines(Enum.GetValues<Skill>().Where(skill => skill >= Skill.Fellowship).Select(NewSkill)));
 
     private string NewSkill(Skill skill) =>
         SkillLine(skill, gm.passives.NewSkills.TryGetValue(skill, out var level) ? level : null);
@@ -98,6 +101,9 @@ public sealed class PopupInfo : GameComponent
     private string SkillLine(Skill skill, float? level)
     {
         var row = gm.skillInfo.dicSkills[skill];
-        return Lit($"- {row.Name}: {row.Effect(level)}", level is not null);
+        return OnlyIf($"- {row.Name}: {row.Effect(level)}", level is not null);
     }
+
+    /// <summary>Gained bonuses in the colour of the learned nodes; the others as they are.</summary>
+    private static string OnlyIf(string words, bool isGained) => isGained ? Markup.Color(words, OnColor) : words;
 }

@@ -5,6 +5,8 @@ namespace Fivefold.Game;
 /// <summary>What one node of the passive tree gives, and the button to learn or unlearn it where the tree allows that.</summary>
 public sealed class PopupNode : GameComponent
 {
+    private const string Gap = "\n\n";
+
     private PopPassive par => Node.GetAbove<PopPassive>();
 
     public void SetNodeInfo()
@@ -15,7 +17,7 @@ public sealed class PopupNode : GameComponent
 
         Find<Image>("Bg/Icon").Src = StarChart.IconOf(name, node);
         SetText("Bg/txtItemName", $"[{name.Replace('@', '_')}] {title}");
-        SetText("Bg/t1", description);
+        SetText("Bg/t1", "\n" + description);
         Find<Text>("Bg/t1").Color = SKColor.Parse(learned.Contains(name) ? OnColor : OffColor);
         Find("Bg/BtnUse").SetActive(PassiveRules.CanLearn(name, learned));
         Find("Bg/BtnReset").SetActive(PassiveRules.CanUnlearn(name, learned));
@@ -51,6 +53,7 @@ public sealed class PopupNode : GameComponent
 
     protected override void OnShow() => SetNodeInfo();
 
+    /// <summary>The title's part after the place, and the description, each of whose parts ends in a blank line.</summary>
     private (string Title, string Description) Describe(PassiveNode node) => node.Kind switch
     {
         >= NodeKind.SmallStrength and <= NodeKind.SmallIntellect =>
@@ -58,16 +61,16 @@ public sealed class PopupNode : GameComponent
         >= NodeKind.LargeStrength and <= NodeKind.LargeIntellect =>
             Attribute(node.Kind - NodeKind.LargeStrength, PassiveSums.LargeNodePoints),
         NodeKind.Abilities or NodeKind.GreatAbilities =>
-            (node.Name, string.Join("\n\n", Option.ParseAll(node.Value).Select(Bonus))),
-        NodeKind.SkillLevel => (node.Name, $"{Header(gm.Text(PassiveSkillText.SkillLevelNode))}\n- {node.Description}"),
-        NodeKind.SkillChance => (node.Name, $"{Header(gm.Text(PassiveSkillText.SkillChanceNode))}\n- {node.Description}"),
-        NodeKind.NewSkill => (node.Name, NewSkill(Option.Parse(node.Value))),
-        NodeKind.Landmark => (node.Name, $"{Header(node.Name)}\n- {node.Description}"),
+            (node.Name, string.Concat(Option.ParseAll(node.Value).Select(option => Bonus(option) + Gap))),
+        NodeKind.SkillLevel => (node.Name, $"{Header(gm.Text(PassiveSkillText.SkillLevelNode))}\n- {node.Description}{Gap}"),
+        NodeKind.SkillChance => (node.Name, $"{Header(gm.Text(PassiveSkillText.SkillChanceNode))}\n- {node.Description}{Gap}"),
+        NodeKind.NewSkill => (node.Name, NewSkill(Option.Parse(node.Value)) + Gap),
+        NodeKind.Landmark => (node.Name, $"{Header(node.Name)}\n- {node.Description}{Gap}"),
         _ => ("", ""),
     };
 
     private (string, string) Attribute(int index, int points) =>
-        (gm.StatTitle(Ability.Strength + index, points), gm.StatBlock(Ability.Strength + index, points));
+        (gm.StatTitle(Ability.Strength + index, points), gm.StatBlock(Ability.Strength + index, points) + Gap);
 
     private string Bonus(Option option) =>
         option.Ability.IsStat() ? gm.StatBlock(option.Ability, option.Value) : gm.AbilityLine(option.Ability, option.Value);

@@ -18,7 +18,7 @@ public sealed class PopUmulDicInfo : GameComponent
 
     public void IniItemInfo()
     {
-        SetText("Bg/txtItemName", gm.RelicTitle(gm.itemInfo.NameOf(kind), kind.Grade));
+        SetText("Bg/txtItemName", gm.RelicTitle(gm.itemInfo.NameOf(kind)));
         Find<RelicCell>("Bg/Item").Show(kind);
         SetText("Bg/txtType", $"[{gm.Wearers(kind.Role)}]");
 

@@ -5,12 +5,11 @@ public static class RelicLines
 {
     public static RelicSet? SetOf(this RelicKind kind) => Relics.Sets.FirstOrDefault(set => set.Id == kind.Set);
 
-    /// <summary>"[Relic] Lion Crest", the name in its grade's colour.</summary>
-    public static string RelicTitle(this GameManager gm, string name, int grade) =>
-        $"[{gm.Text(RuneText.Relic)}] {Markup.Color(Markup.Literal(name), ItemLines.GradeInk(grade))}";
+    /// <summary>"[Relic] Lion Crest"; the frame and stars beside it tell the grade.</summary>
+    public static string RelicTitle(this GameManager gm, string name) => $"[{gm.Text(RuneText.Relic)}] {Markup.Literal(name)}";
 
-    /// <inheritdoc cref="RelicTitle(GameManager, string, int)"/>
-    public static string RelicTitle(this GameManager gm, UmulListInfo relic) => gm.RelicTitle(relic.itemName, relic.itemGrade);
+    /// <inheritdoc cref="RelicTitle(GameManager, string)"/>
+    public static string RelicTitle(this GameManager gm, UmulListInfo relic) => gm.RelicTitle(relic.itemName);
 
     /// <summary>"Warrior only" or "All classes".</summary>
     public static string Wearers(this GameManager gm, HeroClass role) =>

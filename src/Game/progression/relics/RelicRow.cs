@@ -16,8 +16,10 @@ public sealed class RelicRow : GameComponent
         (info, index) = (relic, position);
         var (kind, isWorn) = (SubUmul.GetUmulInfoGrade(relic.itemCode), Relics.IsWorn(relic));
         Find<RelicCell>("IconBg").Show(relic);
-        SetText("TitleTxt", Markup.Color(gm.itemInfo.NameOf(kind), ItemLines.GradeInk(relic.itemGrade)));
-        SetText("WearType", gm.RelicRole(relic));
+        SetText("TitleTxt", gm.itemInfo.NameOf(kind));
+
+        // The list names a relic for everybody without the brackets that it has elsewhere.
+        SetText("WearType", relic.itemRole == 0 ? gm.Wearers(HeroClass.Any) : gm.RelicRole(relic));
         SetText("ExpTxt", gm.RelicBonus(relic));
 
         Find("BtnUnwear").SetActive(isWorn);

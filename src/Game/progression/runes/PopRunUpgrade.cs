@@ -24,7 +24,7 @@ public sealed class PopRunUpgrade : GameComponent
         SetText("TxtBg1/TxtName", info.subject);
         SetText("TxtBg1/TxLevel", $"{gm.Text(RuneText.Levels)}: {level.ToText()} / {RuneRules.MaxLevel.ToText()}");
         Find<Bar>("TxtBg1/Progress").Amount = (float)level / RuneRules.MaxLevel;
-        SetText("TxtBg1/TxtExp2", Markup.Color(Requirement(), World.Content.Theme.Color(isOpen ? "gain" : "loss")));
+        SetText("TxtBg1/TxtExp2", Requirement());
 
         SetText("TxtBg2/TxtName", info.exp);
         SetText("TxtBg2/TxtLv1", $"Lv.{level.ToText()}");

@@ -60,7 +60,7 @@ public sealed class PopShopWart : GameComponent
         slot.Find("Item").SetActive(!isRelic);
         slot.Find("Price").SetActive(offer is not null);
         if (isRelic) slot.Find<RelicCell>("Relic").Show(offer!.AsRelic());
-        else slot.Find<ItemCell>("Item").Show(offer);
+        else slot.Find<ItemCell>("Item").Show(offer, CellStyle.CardLevelOnly);
         if (offer is not null) MerchantDeal.ShowPrice(slot.Find("Price"), offer);
     }
 }

@@ -10,8 +10,11 @@ public sealed partial class GameManager
 
     public MineInfo mineInfo = new();
 
-    /// <summary>By kind: the ore held, the items made of it, and the ore found since the last save.</summary>
-    public int[] mineOriNums = new int[OreKinds], mineMadeNums = new int[OreKinds], mineOriAddNums = new int[OreKinds];
+    /// <summary>By kind: the ore held, and the ore found since the last save. The items made of it are resources.</summary>
+    public int[] mineOriNums = new int[OreKinds], mineOriAddNums = new int[OreKinds];
+
+    /// <summary>The sum of the ore that the player holds.</summary>
+    public int iSumOriMine => mineOriNums.Sum();
 
     /// <summary>By kind, the ore that one item takes.</summary>
     public int[] mineChangeAmount = new int[OreKinds];
@@ -102,7 +105,7 @@ public sealed partial class GameManager
         else if (bonus == Resource.Gems) ChangeJewel(amount);
         else if (bonus == Resource.ItemBox2) Change(ref userInfo.itemBox2, Math.Sign(amount));
         else if (ResourceCodes.MineProducts.ToList().IndexOf(bonus) is >= 0 and var index) mineMadeNums[index] += amount;
-        Screen<TopMenu>()?.ChangeAllHaveNum();
+        Screen<TopBar>()?.ChangeAllHaveNum();
         MineChanged.Raise();
     }
 

@@ -23,4 +23,9 @@ public enum MainMineText
     DigSpeedQuestion = 11,
     BagSizeQuestion = 12,
     FindRateQuestion = 13,
+
+    /// <summary>The furnace's three lines: the ore in store, what refining would make of it, and the products in store.</summary>
+    StoredOre = 14,
+    RefiningYield = 15,
+    Products = 16,
 }

@@ -9,7 +9,7 @@ public sealed class MinePerkRow : GameComponent
 
     private Pref<DateTime?> LastAd => Pref.MineAd((int)perk);
 
-    private Reward Price => new((Resource)gm.Price(perk.Terms().PriceRow), gm.Price(perk.Terms().PriceRow, 1));
+    private Reward Price => new((Resource)gm.Price(MineRules.CurrencyRow), gm.Price(perk.Terms().PriceRow, 1));
 
     private (MainMineText Title, MainMineText Question) Words => perk switch
     {
@@ -22,7 +22,7 @@ public sealed class MinePerkRow : GameComponent
     public void Draw()
     {
         SetText("TitleTxt", gm.Text(Words.Title) + (perk.IsUpgrade() ? "" : " x2"));
-        SetText("BtnGold/Text", Price.Amount.Grouped());
+        SetText("BtnGold/Text", Price.Amount.ToText());
         Find<AdButton>("BtnMovie").CountFrom(LastAd, perk.Terms().AdCoolDownSeconds);
         if (perk.IsUpgrade()) DrawLevel();
         else DrawTimeLeft();

@@ -121,11 +121,11 @@ public sealed class RoulleView : GameComponent
         row.Find("Item").SetActive(isItem);
         row.Find("IconBg").SetActive(!isItem);
         row.Find("IconBg/Icon").SetActive(Enum.IsDefined(resource));
-        if (isItem) row.Find<ItemCell>("Item").Show(item);
+        if (isItem) row.Find<ItemCell>("Item").Show(item, CellStyle.CardLevelOnly);
         else row.Find<Image>("IconBg/Icon").Src = Pictures.Of(resource);
 
         row.Find<Text>("TitleTxt").Value =
-            isItem ? gm.ItemTitle(item) : gm.dicResourceName.GetValueOrDefault(resource.Code(), resource.Code());
-        row.Find<Text>("txtNum").Value = "x" + (isItem ? 1 : prize.Count).Grouped();
+            isItem ? RoulletePop.MainItemTitle(gm, item) : gm.dicResourceName.GetValueOrDefault(resource.Code(), resource.Code());
+        row.Find<Text>("txtNum").Value = "x" + (isItem ? 1 : prize.Count).ToText();
     }
 }

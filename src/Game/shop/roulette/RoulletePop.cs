@@ -5,6 +5,7 @@ public sealed class RoulletePop : GameComponent
 {
     /// <summary>The start buttons.</summary>
     private const int Free = 1, Ticket = 2, Gems = 3;
+    private const string PrizeNameColor = "#F7F8B0";
 
     private List<RoulettePrize> infos = [];
     private DateTime dtNow;
@@ -31,11 +32,19 @@ public sealed class RoulletePop : GameComponent
 
     public bool CheckChangeDate() => gm.ServerNow.Date == dtNow.Date;
 
+    /// <summary>The top prize's grade over its name, as the card and the reel write it.</summary>
+    public static string MainItemTitle(GameManager gm, ItemInfoList item)
+    {
+        var grade = item.Grade();
+        var word = Markup.Color($"[{gm.itemClassNames_1[grade - 1]}]", ItemLines.GradeInk(grade));
+        return $"{word}\n{Markup.Color(Markup.Literal(item.itemName), PrizeNameColor)}";
+    }
+
     public void SetList()
     {
         infos = RoulettePrize.Parse(gm.roulleteData.rouletteInfo);
-        Find<ItemCell>("Info/MainItem/Item").Show(MainItem);
-        SetText("Info/MainItem/ItemName", gm.ItemTitle(MainItem));
+        Find<ItemCell>("Info/MainItem/Item").Show(MainItem, CellStyle.CardLevelOnly);
+        SetText("Info/MainItem/ItemName", MainItemTitle(gm, MainItem));
         Reel.Load(infos);
     }
 

@@ -53,12 +53,12 @@ public sealed class ShopPop : GameComponent
         if (IsShown) DrawRows();
     }
 
+    /// <summary>Redraws the gem count: on every redraw of the rows, and last after each purchase that went through.</summary>
     public void ResetGemText() => SetText("Taps/GemNum/Text", gm.GetResourceNum(Resource.Gems).Grouped());
 
     protected override void OnCreate()
     {
         list = new(Find<ScrollView>("ListView/ScrollView").Content, "Prefabs/shop/ShopList");
-        WhileShown(gm.ResourcesChanged, ResetGemText);
     }
 
     protected override void OnShow() => ShowTab(BoostTab);

@@ -11,6 +11,7 @@ public sealed class ShopReplies : Replies
             ApplyBoosts(good);
             RedrawShop(good);
             if (Request.actionType == ShopGoods.PackAction) ConfirmPack(good);
+            OpenShop?.ResetGemText();
         });
         On(UpdateRoute.Shop).Refused(reply =>
         {
@@ -23,7 +24,7 @@ public sealed class ShopReplies : Replies
 
     private void ApplyBoosts(Good good)
     {
-        if (good is >= Good.Attack and <= Good.Dragon or Good.WeekOfBoosts) Screen<TopMenu>()?.ResetBuffs();
+        if (good is >= Good.Attack and <= Good.Dragon or Good.WeekOfBoosts) Screen<TopBar>()?.ResetBuffs();
         if (good is Good.Speed or Good.SpeedByAd or Good.WeekOfBoosts) Screen<TopGame>()?.CheckGameSpeed();
         if (good is Good.WeekOfBoosts && gm.iMenu == Page.Mine) Screen<MineList>()?.GetSevenDayBuffs();
     }

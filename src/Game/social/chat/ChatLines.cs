@@ -14,13 +14,20 @@ public static class ChatLines
     public static bool IsFromSystem(this MailListInfo line) => line.userSeq.ToIntOr(0) <= LastSystemSender;
 
     /// <summary>The line with its sender and time. A link's label is left out: see <see cref="LinkLabel"/>.</summary>
-    public static string ChatText(this GameManager gm, MailListInfo line)
+    /// <param name="isLinkFromSystem">
+    /// Whether a link comes from the game. The window knows it by the sender's number; the strip passes what it knows
+    /// it by, the sender's name.
+    /// </param>
+    public static string ChatText(this GameManager gm, MailListInfo line, bool? isLinkFromSystem = null)
     {
         var (name, words) = (Markup.Literal(line.senderName), Markup.Literal(line.title));
         var time = $" [{Dates.Read(line.regDate)?.AddSeconds(-gm.iNowTimeGapSec).ToText("HH:mm")}]";
         var isOwn = line.senderName == gm.userInfo.nickname;
-        if (line.IsLink()) return Markup.Color(name, line.IsFromSystem() ? SystemName : isOwn ? OwnLinkName : WorldName) + time;
-        if (line.userSeq.ToIntOr(0) == NamelessSender) return Markup.Color(words, SystemWords) + time;
+        if (line.IsLink())
+            return Markup.Color(name, isLinkFromSystem ?? line.IsFromSystem() ? SystemName : isOwn ? OwnLinkName : WorldName) + time;
+
+        // A nameless line of the game keeps the empty place of the name.
+        if (line.userSeq.ToIntOr(0) == NamelessSender) return Markup.Color("", SystemName) + Markup.Color(words, SystemWords) + time;
         if (line.IsFromSystem()) return $"{Markup.Color(name, SystemName)} {Markup.Color(": " + words, SystemWords)}{time}";
 
         var isClan = IsClan(line.chatType) || (!isOwn && IsClan(gm.userInfo.chatType));

@@ -19,7 +19,7 @@ public sealed partial class PopChat() : ChatScreen(pollSeconds: 5)
 
         lists.Show(gm.chatList, (row, line, index) => row.Show(line, index));
         Find("Empty").SetActive(newest is null);
-        if (newest is not null) Screen<UserChatPanel>()?.Show(newest);
+        if (newest is not null) Screen<UserChatPanel>()?.Show(newest, byWindow: true);
         if (follows) ResetScrollPos();
     }
 
@@ -61,8 +61,6 @@ public sealed partial class PopChat() : ChatScreen(pollSeconds: 5)
     public void ClickBtnClose() => Dismiss();
 
     public void ReOpenPanel() => Node.Show();
-
-    public void PrintMes(string mes) => gm.Device.Log(mes);
 
     protected override void OnCreate()
     {

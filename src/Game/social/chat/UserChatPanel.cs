@@ -7,10 +7,16 @@ public sealed class UserChatPanel() : ChatScreen(pollSeconds: 10)
 
     public Node entryChatAlarmObj = null!, clanChatAlarmObj = null!;
 
-    public void Show(MailListInfo line)
+    /// <param name="byWindow">
+    /// The chat window writes its own newest line here, in its own way. The strip itself knows a link of the game by
+    /// its sender's name.
+    /// </param>
+    public void Show(MailListInfo line, bool byWindow = false)
     {
         Find<Clover>("Clover").Show(line.helperPoint.ToIntOr(0));
-        SetText("LastChat", gm.ChatText(line) + (line.IsLink() ? GapBeforeLink + gm.LinkLabel(line) : ""));
+        bool? isFromSystem = byWindow ? null : line.senderName == gm.Text(PopupText.ChatSenderSystem)
+            || line.senderName == gm.Text(PopupText.ChatSenderNotice);
+        SetText("LastChat", gm.ChatText(line, isFromSystem) + (line.IsLink() ? GapBeforeLink + gm.LinkLabel(line) : ""));
     }
 
     /// <summary>Every visit to the main screen starts on the world channel.</summary>

@@ -50,7 +50,7 @@ public sealed class MailPop : GameComponent
         {
             gm.prefs[Pref.LastNoticeSeen] = gm.newsListLastSeq = gm.newsList.listInfo[idx].seq;
             Mark(BoardType.Notices).Hide();
-            gm.mainCon.topMenu.SetNewMailNum();
+            gm.mainScreen.Bar.SetNewMailNum();
         }
 
         gm.iSelMailIdx = idx;

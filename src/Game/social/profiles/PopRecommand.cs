@@ -59,7 +59,7 @@ public sealed class RecomandUserPrefab : GameComponent
         SetText("Name", $"{Markup.Literal(friend.Nickname)} {Markup.Color($"Lv. {friend.Level.ToText()}", LevelInk)}");
         Find<Text>("LastTime").Literal = friend.LastSeen;
         SetText("BtnGet/Reward", gm.Fill(ReferralText.RewardAtLevel, friend.NextRewardLevel));
-        SetText("BtnGet/Amount", friend.NextRewardGems.Grouped());
+        SetText("BtnGet/Amount", friend.NextRewardGems.ToText());
         Find("BtnGet/OffImg").SetActive(!friend.IsRewardDue);
         Find<Button>("BtnGet").Pressable = friend.IsRewardDue;
     }

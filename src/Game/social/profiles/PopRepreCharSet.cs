@@ -20,7 +20,7 @@ public sealed class PopRepreCharSet : GameComponent
         gm.userInfo.representChar = code;
         Mark();
         Screen<M2Menu4Manager>()?.ChangeImgChar();
-        gm.mainCon.topMenu.ChangeMainHero();
+        gm.mainScreen.Bar.ChangeMainHero();
     }
 
     public void ClickBtnClose() => Dismiss();

@@ -45,20 +45,9 @@ public sealed class ProfileReplies : Replies
     }
 }
 
-public sealed partial class GameManager
-{
-    /// <summary>Fetches anybody's profile and shows it. From <see cref="Sender.TowerMap"/> it offers a challenge.</summary>
-    public void OpenProfile(int userSeq, string sender = Sender.Profile) => Send(Requests.GetUserInfoTarget(userSeq), sender);
-}
-
-public static partial class Requests
-{
-    public static ApiCallData GetUserInfoTarget(int userSeq) => new(Api.GetUserInfoTarget) { targetUserSeq = userSeq };
-}
-
 public static partial class Sender
 {
-    public const string Profile = "Pop", RankedProfile = "Pop_Rank", TowerMap = "TowerMap", MakerProfile = "MakeItem";
+    public const string RankedProfile = "Pop_Rank", TowerMap = "TowerMap", MakerProfile = "MakeItem";
     public const string OwnProfile = "Hero_4", AvatarPicker = "ChangeChar_3", Rankings = "NormalRank";
     public const string ReferralList = "RecommandList", Referral = "RecommandReward", ChallengeStart = "1_10";
 }

@@ -25,7 +25,7 @@ public sealed class RankPop : GameComponent
         Find<Podium>("Podium").Show(entries);
         lists.Show(entries, (row, entry) =>
         {
-            var (score, detail) = Describe(ranking, entry.Scores);
+            var (score, detail) = Describe(ranking, entry.Scores, isOwn: false);
             row.Show(entry, score, detail);
         });
         Find<ScrollView>("ListView").ScrollToTop();
@@ -47,20 +47,24 @@ public sealed class RankPop : GameComponent
     private void DrawOwnLine(Ranking ranking, int rank, RankingEntry own)
     {
         var place = rank <= RankingEntry.LastRank ? rank.Grouped() : $"{RankingEntry.LastRank.Grouped()}+";
-        var (score, detail) = ranking == Ranking.Tournament ? ("", "") : Describe(ranking, own.Scores);
+        var (score, detail) = ranking == Ranking.Tournament ? ("", "") : Describe(ranking, own.Scores, isOwn: true);
         Find<Avatar>("MyHero").Show(own.Portrait);
         SetText("MyRank2", Markup.Color(gm.Text(MainBattleText.MyRank), "#ffffff") + place);
         RankRow.Write(Find<Text>("MyPoint"), score);
         RankRow.Write(Find<Text>("MyWinLose"), detail);
     }
 
-    private (string Score, string Detail) Describe(Ranking ranking, int[] scores) => ranking switch
+    // The ladder groups its wins and losses everywhere; the prison and the tournament only on the player's own line.
+    private (string Score, string Detail) Describe(Ranking ranking, int[] scores, bool isOwn) => ranking switch
     {
-        Ranking.Ladder => (scores[0].Grouped(), WinsAndLosses(scores[1], scores[2])),
+        Ranking.Ladder => (scores[0].Grouped(), WinsAndLosses(scores[1], scores[2], grouped: true)),
         Ranking.DevilTower => (scores[0].Grouped() + gm.Text(ButtonWordsText.FloorUnit), ""),
-        _ => ("", WinsAndLosses(scores[0], scores[1])),
+        _ => ("", WinsAndLosses(scores[0], scores[1], grouped: isOwn)),
     };
 
-    private string WinsAndLosses(int wins, int losses) =>
-        $"{wins.Grouped()}{gm.Text(MainBattleText.Won)} / {losses.Grouped()}{gm.Text(MainBattleText.Lost)}";
+    private string WinsAndLosses(int wins, int losses, bool grouped)
+    {
+        string Written(int count) => grouped ? count.Grouped() : count.ToText();
+        return $"{Written(wins)}{gm.Text(MainBattleText.Won)} / {Written(losses)}{gm.Text(MainBattleText.Lost)}";
+    }
 }

@@ -42,14 +42,19 @@ public sealed class RecordSheet : GameComponent
     private sealed record Line(string Icon, WordHeroSub4Text Words, params int[] Numbers);
 }
 
-/// <summary>The words of a profile, with their numbers in gold.</summary>
+/// <summary>The words of a profile: its record's lines plain, and captioned figures in gold.</summary>
 public static class ProfileLines
 {
-    private const string NumberInk = "#FFE16B";
+    public const string NumberInk = "#FFE16B";
 
     public static string RecordLine(this GameManager gm, WordHeroSub4Text template, params int[] numbers) =>
-        gm.Fill(template, [.. numbers.Select(number => Markup.Color(number.Grouped(), NumberInk))]);
+        gm.Fill(template, [.. numbers.Select(number => number.Grouped())]);
 
+    /// <summary>"Ladder points: 1,234", the number in gold, as the player's own tab writes it.</summary>
     public static string Captioned(this GameManager gm, WordHeroSub4Text caption, int number) =>
         $"{gm.Text(caption)}: {Markup.Color(number.Grouped(), NumberInk)}";
+
+    /// <summary>The same as another player's profile writes it: the gold starts at the space after the colon.</summary>
+    public static string CaptionedInGold(this GameManager gm, WordHeroSub4Text caption, int number) =>
+        $"{gm.Text(caption)}:{Markup.Color(" " + number.Grouped(), NumberInk)}";
 }

@@ -71,7 +71,7 @@ public sealed partial class UserInfoPop : GameComponent
     public void RefreshHelperPoint()
     {
         var points = ProfileFacts.Parse(Viewed.etcInfo).HelperPoints;
-        SetText("Info/HelperTxt", gm.Captioned(WordHeroSub4Text.HelperPoints, points));
+        SetText("Info/HelperTxt", gm.CaptionedInGold(WordHeroSub4Text.HelperPoints, points));
         Find<Clover>("Info/Clover").Show(points);
     }
 
@@ -80,14 +80,14 @@ public sealed partial class UserInfoPop : GameComponent
         Find("Info/Actions").SetActive(Viewed.nickname != gm.userInfo.nickname);
         SetText("Info/TitleTxt", $"Lv.{Viewed.userLevel}");
         Find<Text>("Info/NameTxt").Literal = Viewed.nickname;
-        SetText("Info/LadderTxt", gm.Captioned(WordHeroSub4Text.LadderPoints, Viewed.combatLadderPoint.ToInt()));
+        SetText("Info/LadderTxt", gm.CaptionedInGold(WordHeroSub4Text.LadderPoints, Viewed.combatLadderPoint.ToInt()));
         SetText("Info/WonLoseTxt",
             gm.RecordLine(WordHeroSub4Text.WinsAndLosses, Viewed.combatTotalWin.ToInt(), Viewed.combatTotalLose.ToInt()));
         RefreshHelperPoint();
 
         var facts = ProfileFacts.Parse(Viewed.etcInfo);
         Find("Info/ClanInfo").SetActive(facts.ClanName != "");
-        Find<Text>("Info/ClanInfo/ClanTxt").Literal = facts.ClanName;
+        Find<Text>("Info/ClanInfo/ClanTxt").Value = Markup.Color(Markup.Literal(facts.ClanName), ProfileLines.NumberInk);
         Find<Image>("Info/ClanInfo/Badge").Src = Pictures.ClanBadge(facts.ClanBadge - 1);
     }
 
@@ -134,6 +134,6 @@ public sealed partial class UserInfoPop : GameComponent
         var isOffered = isOnTheMap && Find("Info/Actions").IsActive && Challenges.IsFair(gm.userInfo.userLevel.ToInt(), level);
         Find("Info/BtnBattle").SetActive(isOffered);
         SetText("Info/BtnBattle/Exp/Num", Challenges.Experience(level).Grouped());
-        SetText("Info/BtnBattle/Meat/Num", MeatPrice.Grouped());
+        SetText("Info/BtnBattle/Meat/Num", MeatPrice.ToText());
     }
 }

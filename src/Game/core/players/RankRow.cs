@@ -16,7 +16,7 @@ public sealed class RankRow : GameComponent
         if (hasMedal) Find<Image>("Medal").Src = $"Img/ui#rank{entry.Rank}";
         Write(Find<Text>("Rank"), hasMedal ? "" : entry.Rank.Grouped() + gm.Text(MainBattleText.PlaceUnit));
         Find<Avatar>("BgHero").Show(entry.Portrait, userSeq);
-        Find<Text>("Name").Literal = $"Lv.{entry.Level.ToText()}  {entry.Nickname}";
+        Find<Text>("Name").Literal = $"Lv.{entry.Level.ToText()} {entry.Nickname}";
         Write(Find<Text>("Score"), score);
         Write(Find<Text>("Detail"), detail);
     }

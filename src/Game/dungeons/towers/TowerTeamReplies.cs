@@ -1,0 +1,57 @@
+namespace Fivefold.Game;
+
+public static partial class Sender
+{
+    public const string TowerTeam = "4_1";
+}
+
+/// <summary>A tower floor whose defenders are heroes: the server sends their equipment, and the fight begins.</summary>
+public sealed class TowerTeamReplies : Replies
+{
+    protected override void Register() => On<CommonData>(Api.GetCommonData).From(Sender.TowerTeam).Do(reply =>
+    {
+        gm.GetTowerEnemyInfo(reply.data);
+        gm.MoveScene(Scene.Battle);
+    });
+}
+
+// The stand-ins for other players on such a floor.
+public sealed partial class GameManager
+{
+    /// <summary>
+    /// Makes up a team of heroes for the chosen tower to stand in for another player. Each wears all the items of
+    /// <paramref name="sTowerMonData"/>: "type/level/grade/options/skills" entries joined by "@".
+    /// </summary>
+    public void GetTowerEnemyInfo(string sTowerMonData)
+    {
+        var level = towerEnterLv[iSelTower];
+        var size = Math.Min(level / 5 + 1, HeroTypes.PartySize);
+        partyHeroListT = [.. Enumerable.Range(1, size).Select(seq => RandomHero(seq, job => $"monster{((int)job).ToText()}"))];
+        userInfoT = new()
+        {
+            nickname = "Monster",
+            userExp = "1",
+            userLevel = level.ToText(),
+            skillOpenCount = Skills.Slots.ToText(),
+            combatLadderPoint = "-1",
+            skillInfoList = [.. partyHeroListT.Select(hero => MonsterTeam.RandomSkills(hero.charSeq, level, World.Random))],
+            itemInfoList = [.. sTowerMonData.Split('@').SelectMany(_ => partyHeroListT, Wear)],
+        };
+        (dicUmulSetT, passivesT) = (RuneLevels.Parse([]), new());
+
+        ItemInfoList Wear(string entry, CharInfoData hero)
+        {
+            var parts = entry.Split('/');
+            return new()
+            {
+                charSeq = hero.charSeq.ToText(),
+                itemType = parts[0],
+                itemLevel = parts[1],
+                itemGrade = parts[2],
+                itemOption = parts[3],
+                itemSkill = parts[4],
+                itemEnhance = ((level - 1) / 20 + 1).ToText(),
+            };
+        }
+    }
+}

@@ -1,0 +1,26 @@
+namespace Fivefold.Game;
+
+/// <summary>The tables of skills and items that every other feature reads, and the party that the account fields.</summary>
+internal sealed class RulesFeature() : GameFeature(10)
+{
+    private const string GradeSellRatios = "1401", SlotSellRatios = "1402";
+
+    public override void Start()
+    {
+        gm.skillInfo.IniData(gm.texts);
+        gm.itemInfo.IniData(gm.texts);
+    }
+
+    public override void AccountLoaded(UserInfoClass user) => gm.GetPartyHeroList();
+
+    public override void Read(GlobalDefine data)
+    {
+        gm.skillInfo.IniSkillInfo(data.commonList, data.commonList9, data.commonList10);
+        gm.itemInfo.IniItemInfo(data.commonList2);
+
+        // The server lists one ratio for each pair of slots, with the last two pairs exchanged.
+        var pairs = Array.ConvertAll(gm.dicPrice[SlotSellRatios], Numbers.ToFloat);
+        gm.itemInfo.sellitemTypeRatio = [pairs[0], pairs[0], pairs[2], pairs[2], pairs[1], pairs[1]];
+        gm.itemInfo.sellItemClassRatio = Array.ConvertAll(gm.dicPrice[GradeSellRatios], Numbers.ToFloat);
+    }
+}

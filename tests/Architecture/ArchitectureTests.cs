@@ -1,0 +1,190 @@
+using System.Reflection;
+using Fivefold.Formulas;
+using Fivefold.Game;
+using Fivefold.Server;
+
+namespace Fivefold.Tests.Architecture;
+
+/// <summary>The arrows between the projects, and between the feature folders of the client and of the server.</summary>
+public sealed class ArchitectureTests
+{
+    private static readonly Assembly Desktop = typeof(Desktop.StartException).Assembly;
+    private static readonly Assembly[] WithoutWindow =
+    [
+        typeof(World).Assembly, typeof(Api).Assembly, typeof(Levels).Assembly, typeof(GameManager).Assembly,
+        typeof(Feature).Assembly, typeof(GameSession).Assembly,
+    ];
+
+    /// <summary>
+    /// The client's feature folders that use another's types, user first. Any folder may use <c>core</c>, which serves
+    /// them all and uses none of them.
+    /// </summary>
+    private static readonly string[] AllowedInGame =
+    [
+        "arena → rules",
+        "battle → arena",
+        "battle → dungeons",
+        "battle → heroes",
+        "battle → mainscreen",
+        "battle → rules",
+        "crafting → heroes",
+        "crafting → rules",
+        "dungeons → battle",
+        "dungeons → rules",
+        "heroes → crafting",
+        "heroes → rules",
+        "mainscreen → battle",
+        "mainscreen → dungeons",
+        "mainscreen → heroes",
+        "mainscreen → progression",
+        "mainscreen → shop",
+        "mainscreen → social",
+        "progression → battle",
+        "progression → heroes",
+        "progression → rules",
+        "rules → battle",
+        "rules → heroes",
+        "rules → progression",
+        "shop → battle",
+        "shop → heroes",
+        "shop → progression",
+        "shop → rules",
+        "social → heroes",
+        "social → progression",
+        "social → rules",
+    ];
+
+    /// <summary>The server's feature folders that use another's types, user first; any may use <c>core</c>.</summary>
+    private static readonly string[] AllowedInServer =
+    [
+        "account → social",
+        "arena → progression",
+        "arena → shop",
+        "arena → social",
+        "battle → account",
+        "battle → heroes",
+        "battle → mainscreen",
+        "battle → rules",
+        "core → account",
+        "core → social",
+        "crafting → heroes",
+        "crafting → progression",
+        "crafting → rules",
+        "crafting → shop",
+        "crafting → social",
+        "dungeons → crafting",
+        "dungeons → heroes",
+        "dungeons → progression",
+        "dungeons → rules",
+        "dungeons → social",
+        "heroes → progression",
+        "heroes → rules",
+        "heroes → shop",
+        "mainscreen → battle",
+        "mainscreen → progression",
+        "mainscreen → rules",
+        "mainscreen → social",
+        "quests → progression",
+        "rules → heroes",
+        "rules → progression",
+        "shop → heroes",
+        "shop → progression",
+        "shop → social",
+        "social → battle",
+        "social → dungeons",
+        "social → heroes",
+        "social → progression",
+        "social → rules",
+        "tutorials → account",
+        "tutorials → progression",
+    ];
+
+    /// <summary>
+    /// The client's files that still draw with the drawing library's own types. Drawing belongs in the engine: a screen is to
+    /// take its colours, paths and shaders from engine types, and this list only shrinks.
+    /// </summary>
+    private static readonly string[] DrawingInGame =
+    [
+        "arena/clanwar/ClanTornaList3.cs",
+        "arena/tournaments/BracketRow.cs",
+        "core/dialogs/PrizeGrid.cs",
+        "core/GameManager.Texts.cs",
+        "core/state/GameManager.Colors.cs",
+        "crafting/PopShopGetScroll.cs",
+        "crafting/ScrollRow.cs",
+        "dungeons/board/BoardView.cs",
+        "dungeons/board/Trail.cs",
+        "dungeons/raid/PopRoullet.cs",
+        "dungeons/towers/SubDevilTower.cs",
+        "heroes/boxes/PopOpenBoxResult.cs",
+        "heroes/items/ItemCell.cs",
+        "mainscreen/crossword/CrossGame.cs",
+        "mainscreen/frame/BottomMenu.cs",
+        "mainscreen/map/Main11.cs",
+        "mainscreen/map/MapRoad.cs",
+        "mainscreen/topbar/ResourceCounter.cs",
+        "mainscreen/topbar/TopMenu.Buffs.cs",
+        "mainscreen/tutorials/Guide.cs",
+        "mainscreen/tutorials/Spotlight.cs",
+        "progression/passives/Constellation.cs",
+        "progression/passives/PopupNode.cs",
+        "progression/passives/StarChart.cs",
+        "progression/relics/PopUmulDicInfo.cs",
+        "progression/relics/RelicCell.cs",
+        "rules/view/DamageNumbers.cs",
+    ];
+
+    public static TheoryData<string, string[]> ProjectReferences => new()
+    {
+        { "Engine", [] },
+        { "Protocol", [] },
+        { "Formulas", ["Protocol"] },
+        { "Game", ["Engine", "Formulas", "Protocol"] },
+        { "Server", ["Formulas", "Protocol"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(ProjectReferences))]
+    public void A_project_references_only_the_projects_below_it(string project, string[] below)
+    {
+        var references = References(Assembly.Load($"Fivefold.{project}")).Where(name => name.StartsWith("Fivefold.", StringComparison.Ordinal));
+
+        Assert.Equal(below.Select(name => $"Fivefold.{name}").Order(), references.Order());
+    }
+
+    [Fact]
+    public void Only_the_program_touches_the_window_library()
+    {
+        Assert.Contains("SDL3-CS", References(Desktop));
+        Assert.All(WithoutWindow, assembly => Assert.DoesNotContain("SDL3-CS", References(assembly)));
+    }
+
+    [Theory]
+    [InlineData("Game")]
+    [InlineData("Server")]
+    public void A_feature_uses_another_features_types_only_where_the_list_allows(string project)
+    {
+        var allowed = (project == "Game" ? AllowedInGame : AllowedInServer).ToHashSet();
+
+        var uses = AssemblyUses.Of(Assembly.Load($"Fivefold.{project}"), project).FolderUses;
+        Assert.Contains(uses.Keys, use => use.Used == "core");
+
+        var unexpected = uses
+            .Where(use => use.Key.Used != "core" && !allowed.Contains($"{use.Key.User} → {use.Key.Used}"))
+            .Select(use => $"{use.Key.User} → {use.Key.Used}: {use.Value}")
+            .Order()
+            .ToArray();
+
+        Assert.True(unexpected.Length == 0, $"Uses that cross features:\n{string.Join('\n', unexpected)}");
+    }
+
+    [Fact]
+    public void Only_the_listed_client_files_draw_with_the_drawing_librarys_types()
+    {
+        Assert.NotEmpty(AssemblyUses.Of(typeof(World).Assembly, "Engine").FilesUsing("SkiaSharp"));
+
+        Assert.Empty(AssemblyUses.Of(typeof(GameManager).Assembly, "Game").FilesUsing("SkiaSharp").Except(DrawingInGame).Order());
+    }
+
+    private static string[] References(Assembly assembly) => [.. assembly.GetReferencedAssemblies().Select(name => name.Name!)];
+}

@@ -1,0 +1,64 @@
+using Fivefold.Game;
+using Fivefold.Server;
+
+namespace Fivefold.Tests;
+
+public class ItemTextsTests() : HeroPageTest(GameSession.AtLevel(20))
+{
+    private const string Worn = "SetItem/WearItem/List_1";
+
+    [Fact]
+    public void Grids_write_the_level_tight_and_the_enhancement_bare_while_cards_put_a_blank_after_the_dot()
+    {
+        Edit(player =>
+        {
+            foreach (var item in Item.AllOf(player)) item.Delete(player.Db);
+            player.Give(Sword(grade: 2, level: 7));
+            (Sword(grade: 3, level: 12) with { Enhancement = 3, HeroId = FirstHero.charSeq }).AddTo(player);
+        });
+
+        var gear = Texts(("Panel_1/" + Worn, "Lv.12", "3"), ("Panel_1/MyBox/List_5", "Lv.7", "0"));
+        Tap("Panel_1/" + Worn);
+        var card = Texts(("PopupItemUp/Item", "Lv. 12", "3"));
+        Tap("PopupItemUp/BtnClose", "TobMenu/Btn_3");
+        var team = Texts(("Panel_3/" + Worn, "Lv. 12", "3"));
+        Tap("TobMenu/Btn_5");
+        var offer = gm.storeItemInfo.itemInfoList[0];
+        var shop = Texts(("Panel_5/Shop/List_1", $"Lv.{offer.itemLevel}", offer.itemEnhance));
+
+        Assert.All([.. gear, .. card, .. team, .. shop], row => Assert.Equal(row.Expected, row.Shown));
+        Assert.Equal("0", offer.itemEnhance);
+    }
+
+    [Fact]
+    public void Box_popups_write_the_odds_plain_and_the_result_as_a_card_without_enhancement()
+    {
+        Tap("TobMenu/Btn_5", "Panel_5/Shop/Box3/List_2");
+        var odds = Session.Find("PopBoxPurchase/TextItems").Get<Text>().Value;
+        var price = Session.TextOf("PopBoxPurchase/Jewel/TxtPrice");
+        Tap("PopBoxPurchase/BtnOpen", "Panel_5/MyBox/List_2");
+        var openingOdds = Session.Find("PopOpenBox/TextItems").Get<Text>().Value;
+        Tap("PopOpenBox/BtnOpen");
+        Session.RunUntil(() => Session.IsShown("PopOpenBoxResult"));
+        var item = Session.Find("PopOpenBoxResult/Item").Get<ItemCell>().Item!;
+
+        Assert.All(new (string Expected, string Shown)[]
+        {
+            ("Gold, Gems,\nMagic(50%), Rare(35%), Epic(14%), Legendary(1%) item", odds),
+            (odds, openingOdds),
+            (gm.BoxPrice(2).ToString(System.Globalization.CultureInfo.InvariantCulture), price),
+            ($"Lv. {item.itemLevel}", Session.TextOf("PopOpenBoxResult/Item/TextLevel")),
+            ("", Session.TextOf("PopOpenBoxResult/Item/TextUpgrade")),
+        }, row => Assert.Equal(row.Expected, row.Shown));
+    }
+
+    private static Item Sword(int grade, int level) => new(1, "Sword", Slot: 1, level, grade, "1_100");
+
+    private IEnumerable<(string Expected, string Shown)> Texts(params (string Cell, string Level, string Corner)[] cells) =>
+    [
+        .. cells.SelectMany(cell => new[]
+        {
+            (cell.Level, Session.TextOf($"{cell.Cell}/TextLevel")), (cell.Corner, Session.TextOf($"{cell.Cell}/TextUpgrade")),
+        }),
+    ];
+}
