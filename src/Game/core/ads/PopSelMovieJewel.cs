@@ -9,9 +9,6 @@ public sealed record RefreshList(
 {
     public static readonly RefreshList Ladder = new(Popup2Text.RefreshLadderTitle, Pref.LadderAd);
     public static readonly RefreshList Prison = new(Popup2Text.RefreshPrisonTitle, Pref.PrisonAd);
-
-    public static readonly RefreshList Shop = new(Popup2Text.RefreshShopTitle, Pref.ShopAd,
-        (() => Requests.SetUserItemAction(ItemAction.RefreshForGems), Sender.ShopRefresh));
 }
 
 /// <summary>Offers to renew a list now, for an ad or for gems. See <see cref="GameManager.OfferRefresh"/>.</summary>
@@ -19,7 +16,7 @@ public sealed class PopSelMovieJewel : GameComponent
 {
     private const string AdTime = "ResetBtnMovie/Image/TextTime", AdCover = "ResetBtnMovie/OffImg";
 
-    internal RefreshList list = RefreshList.Shop;
+    internal RefreshList list = RefreshList.Ladder;
     internal Action watchAd = () => { }, payGems = () => { };
 
     public void ClickBtnClose() => Dismiss();
