@@ -66,6 +66,23 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void Turned_pictures_blended_into_the_pixels_look_as_the_general_drawing_makes_them()
+    {
+        var stage = Driver.Bare();
+        stage.World.Instantiate("Prefabs/Samples/Widgets", stage.World.Root);
+        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
+        using var blended = Renderer.Snapshot(stage.World);
+
+        // A recording has no pixels to write into, so everything goes the general way.
+        using var recorder = new SKPictureRecorder();
+        new Renderer(stage.World).Draw(recorder.BeginRecording(info.Rect), info.Rect);
+        using var general = SKSurface.Create(info);
+        general.Canvas.DrawPicture(recorder.EndRecording());
+
+        Assert.InRange(DifferentBytes(blended.PeekPixels().GetPixelSpan(), general.PeekPixels().GetPixelSpan()), 0, 40);
+    }
+
+    [Fact]
     public void The_inspector_names_what_a_player_would_trip_over()
     {
         var stage = Driver.Bare();
