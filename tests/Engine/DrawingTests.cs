@@ -59,9 +59,16 @@ public sealed class DrawingTests
             stage.Step();
 
             var patches = renderer.Draw(kept.Canvas, info.Rect);
-            using var fresh = Renderer.Snapshot(stage.World);
-            Assert.InRange(DifferentBytes(kept.PeekPixels().GetPixelSpan(), fresh.PeekPixels().GetPixelSpan()), 0, 40);
             if (i < 4) Assert.All(patches, patch => Assert.True(SKRect.Inflate(list.Bounds, 5, 5).Contains(patch), $"{patch}"));
+
+            // Moving, the rows may stand up to half a pixel off; once still, they stand exactly where a drawing that keeps
+            // no pixels puts them, and so does a picture of the screen.
+            stage.Step();
+            renderer.Draw(kept.Canvas, info.Rect);
+            using var exact = DrawnWithoutKeptPixels(stage.World, info);
+            using var fresh = Renderer.Snapshot(stage.World);
+            Assert.Equal(0, DifferentBytes(kept.PeekPixels().GetPixelSpan(), exact.PeekPixels().GetPixelSpan()));
+            Assert.Equal(0, DifferentBytes(fresh.PeekPixels().GetPixelSpan(), exact.PeekPixels().GetPixelSpan()));
         }
     }
 
@@ -105,6 +112,17 @@ public sealed class DrawingTests
     }
 
     // Soft edges may come out a shade apart where a patch cuts them.
+    /// <summary>Drawn as on a graphics card, where nothing is read back: every node is painted in its exact place.</summary>
+    private static SKImage DrawnWithoutKeptPixels(World world, SKImageInfo info)
+    {
+        using var recorder = new SKPictureRecorder();
+        new Renderer(world).Draw(recorder.BeginRecording(info.Rect), info.Rect);
+        using var picture = recorder.EndRecording();
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.DrawPicture(picture);
+        return surface.Snapshot();
+    }
+
     private static int DifferentBytes(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b)
     {
         var count = 0;

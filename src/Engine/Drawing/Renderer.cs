@@ -15,6 +15,7 @@ public sealed class Renderer(World world)
     private readonly Plane screen = new();
     private readonly Dictionary<Node, ScrollLayer> layers = [];
     private readonly List<Node> unused = [];
+    private Dictionary<Node, Vector2> anchors = [], lastAnchors = [];
     private bool keepsLayers;
     private SKRectI previousArea;
 
@@ -32,6 +33,8 @@ public sealed class Renderer(World world)
         world.MakeCurrent();
         painter.Density = (float)area.Height / World.CanvasHeight;
         screen.Begin();
+        (anchors, lastAnchors) = (lastAnchors, anchors);
+        anchors.Clear();
 
         // Scrolled pixels are kept only in memory that can be copied from; on a graphics card painting is cheap.
         using var pixels = canvas.Surface?.PeekPixels();
@@ -75,8 +78,8 @@ public sealed class Renderer(World world)
 
         var inner = node.Mask ? Masked(node, context) : context;
         if (node.Mask) (sight, culls) = (SKRect.Intersect(sight, inner.Clip), true);
-        if (keepsLayers && plane == screen && node.ScrollsContent && node.Children.Count > 0)
-            CollectScrolled(node, inner);
+        if (keepsLayers && plane == screen && node.ScrollsContent && node.Children.Count > 0 && IsScrolling(node, inner, out var anchor))
+            CollectScrolled(node, inner, anchor);
         else
             CollectChildren(node, inner, plane, sight, culls);
     }
@@ -106,14 +109,11 @@ public sealed class Renderer(World world)
     }
 
     /// <summary>Collects a scroll view's content into its layer, in the content's own space, and the layer into the screen.</summary>
-    private void CollectScrolled(Node viewport, in Context inner)
+    private void CollectScrolled(Node viewport, in Context inner, Vector2 anchor)
     {
         var window = SKRectI.Ceiling(inner.Clip, outwards: true);
         if (window.Width <= 0 || window.Height <= 0) return;
 
-        var content = viewport.Children[0];
-        content.PlaceInPlacedHolder();
-        var anchor = (content.ToHolder(content.Pose) * inner.Matrix).Translation;
         if (!layers.TryGetValue(viewport, out var layer)) layers[viewport] = layer = new ScrollLayer();
         layer.Begin(window, new SKPointI((int)MathF.Round(anchor.X), (int)MathF.Round(anchor.Y)));
 
@@ -126,6 +126,19 @@ public sealed class Renderer(World world)
         };
         CollectChildren(viewport, own, layer.Plane, layer.Sight, culls: true);
         screen.Items.Add(new Item(viewport, layer.Version, inner, window, layer));
+    }
+
+    /// <summary>
+    /// Whether a scroll view's content has moved since the last frame. Kept pixels move by whole pixels only, so content at
+    /// rest is painted in its place, exactly as it is without them.
+    /// </summary>
+    private bool IsScrolling(Node viewport, in Context inner, out Vector2 anchor)
+    {
+        var content = viewport.Children[0];
+        content.PlaceInPlacedHolder();
+        anchor = (content.ToHolder(content.Pose) * inner.Matrix).Translation;
+        anchors[viewport] = anchor;
+        return lastAnchors.TryGetValue(viewport, out var last) && last != anchor;
     }
 
     private void UpdateLayers(SKImageInfo like, bool isNew)
