@@ -15,6 +15,7 @@ public sealed class Renderer(World world)
     private readonly Plane screen = new();
     private readonly Dictionary<Node, ScrollLayer> layers = [];
     private readonly List<Node> unused = [];
+    private readonly List<ScrollLayer> updated = [];
     private Dictionary<Node, Vector2> anchors = [], lastAnchors = [];
     private bool keepsLayers;
     private SKRectI previousArea;
@@ -47,7 +48,7 @@ public sealed class Renderer(World world)
         var isNew = area != previousArea;
         UpdateLayers(pixels?.Info ?? default, isNew);
         screen.Compare(area, painter.Density, isNew);
-        foreach (var layer in layers.Values)
+        foreach (var layer in updated)
         {
             foreach (var patch in layer.Repainted) screen.Damage(patch);
         }
@@ -78,7 +79,8 @@ public sealed class Renderer(World world)
 
         var inner = node.Mask ? Masked(node, context) : context;
         if (node.Mask) (sight, culls) = (SKRect.Intersect(sight, inner.Clip), true);
-        if (keepsLayers && plane == screen && node.ScrollsContent && node.Children.Count > 0 && IsScrolling(node, inner, out var anchor))
+        if (keepsLayers && plane == screen && node.ScrollsContent && node.Children.Count > 0
+            && KeepsPixels(node, inner, out var anchor))
             CollectScrolled(node, inner, anchor);
         else
             CollectChildren(node, inner, plane, sight, culls);
@@ -129,25 +131,38 @@ public sealed class Renderer(World world)
     }
 
     /// <summary>
-    /// Whether a scroll view's content has moved since the last frame. Kept pixels move by whole pixels only, so content at
-    /// rest is painted in its place, exactly as it is without them.
+    /// Whether a scroll view's content is drawn from kept pixels: while it moves, and at rest on a whole pixel. Kept pixels
+    /// move by whole pixels only, so content that rests between two is painted in its place, as it is without them.
     /// </summary>
-    private bool IsScrolling(Node viewport, in Context inner, out Vector2 anchor)
+    private bool KeepsPixels(Node viewport, in Context inner, out Vector2 anchor)
     {
         var content = viewport.Children[0];
         content.PlaceInPlacedHolder();
         anchor = (content.ToHolder(content.Pose) * inner.Matrix).Translation;
         anchors[viewport] = anchor;
-        return lastAnchors.TryGetValue(viewport, out var last) && last != anchor;
+        var isMoving = lastAnchors.TryGetValue(viewport, out var last) && last != anchor;
+        var isOnWholePixel = anchor == new Vector2(MathF.Round(anchor.X), MathF.Round(anchor.Y));
+        return isMoving || (isOnWholePixel && layers.ContainsKey(viewport));
     }
 
     private void UpdateLayers(SKImageInfo like, bool isNew)
     {
         unused.Clear();
+        updated.Clear();
         foreach (var (viewport, layer) in layers)
         {
-            if (layer.IsUsed) layer.Update(like, painter, isNew);
-            else unused.Add(viewport);
+            if (layer.IsUsed)
+            {
+                layer.Update(like, painter, isNew);
+                updated.Add(layer);
+            }
+
+            // A list that rests in view keeps its pixels for when it moves again.
+            else if (!anchors.ContainsKey(viewport))
+            {
+                unused.Add(viewport);
+            }
+
             layer.EndFrame();
         }
 
