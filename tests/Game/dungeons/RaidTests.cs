@@ -7,6 +7,24 @@ namespace Fivefold.Tests;
 public class RaidTests
 {
     [Fact]
+    public void A_rooms_prize_table_opens_over_the_list_with_a_row_for_each_band()
+    {
+        using var game = GameSession.AtLevel(45);
+        game.Host.Clock.Advance(TimeSpan.FromMinutes(32));
+        game.Restart();
+        game.OpenRooms(PageTab.Raid);
+        game.Answer(Api.GetCommonData, new(200, """{"result":0,"data":"1/1/103_1500@2/3/103_30@4/10/5_20"}"""));
+        game.Tap(game.FirstRoom().Find("BtnReward2"));
+
+        const string Items = "RaidEndRewardPop/Items/Item";
+        Assert.Equal(
+            [("1", "1500"), ("2-3", "30"), ("4-10", "20")],
+            Enumerable.Range(1, 3).Select(item => (game.TextOf($"{Items}{item}/TextName"), game.TextOf($"{Items}{item}/TextType"))));
+        Assert.False(game.IsShown($"{Items}4"));
+        Assert.True(game.IsShown("SubRaid"));
+    }
+
+    [Fact]
     public void A_raid_leads_from_its_alarm_over_the_board_to_the_boss_and_its_prize()
     {
         using var game = GameSession.AtLevel(45);
@@ -62,6 +80,34 @@ public class RaidTests
         var firstPrize = RoomPlan.FromId(game.FirstRoom().Get<RoomRow>().info.raidSeq.ToInt()).Prizes.First().Prize;
         Assert.Equal(medals + firstPrize.Amount, game.gm.GetResourceNum(Resource.GloryMedal));
         Assert.False(game.FirstRoom().Find("BtnReward1").IsActive);
+    }
+
+    [Fact]
+    public void A_walk_hops_every_half_second_and_is_sent_with_its_last_hop()
+    {
+        using var game = GameSession.AtLevel(45);
+        game.Host.Clock.Advance(TimeSpan.FromMinutes(32));
+        game.Restart();
+        game.RunUntil(() => game.IsShown("AlarmIconPanel/Raid"));
+        game.Tap("AlarmIconPanel/Raid");
+        game.GoIntoRoom();
+        var raid = game.Raid();
+        raid.Room.mapEvent = "";
+        raid.Room.raidInfo.RemoveAll(member => member.userSeq != raid.Me.userSeq);
+        game.RunUntil(() => raid.bDiceClickable, atMostSeconds: 2.1);
+
+        var (moves, hops) = (game.Sent(Api.SetRaidAction).Count, new List<(Cell Cell, double Time)>());
+        game.Tap("Dice2/Btn");
+        game.RunUntil(() =>
+        {
+            if (hops.Count == 0 || hops[^1].Cell != raid.Here) hops.Add((raid.Here, game.World.Time));
+            return game.Sent(Api.SetRaidAction).Count > moves;
+        }, atMostSeconds: 10);
+
+        var gaps = hops.Skip(2).Zip(hops.Skip(1), (later, earlier) => Math.Round(later.Time - earlier.Time, 2));
+        Assert.All(gaps, gap => Assert.Equal(0.5, gap));
+        Assert.Equal(game.World.Time, hops[^1].Time);
+        Assert.Contains($"\"value\":\"{raid.Here}\"", game.Sent(Api.SetRaidAction)[^1]);
     }
 
     [Fact]
