@@ -361,7 +361,8 @@ public sealed class ArenaTests : IDisposable
         Assert.True(Held(Resource.GladiatorMedal) > medals && !game.IsShown($"{TournamentRow(1)}/BtnRewardGet"));
 
         game.Tap($"{TournamentRow(1)}/BtnRank");
-        Assert.Contains("My rank: 1", game.TextOf("TornaList3/Title/txtTitle"));
+        Assert.EndsWith("  My rank :1  ", game.TextOf("TornaList3/Title/txtTitle"));
+        Assert.Equal("4  ", game.TextOf("TornaList3/ScrollView/Viewport/Content/Row4/Rank"));
         game.Tap("TornaList3/Title/BtnClose");
         game.Tap("SubTornament/BtnWarRecord");
         Assert.Equal(game.gm.userInfo.nickname,

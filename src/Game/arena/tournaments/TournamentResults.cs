@@ -14,11 +14,11 @@ public sealed class TournamentRanking : TournamentPanel
                 slot.nickName, slot.userLevel.ToInt())),
         ];
         var own = entries.Find(entry => entry.UserSeq.ToText() == gm.userInfo.userSeq);
-        var (caption, unit) = (gm.Text(MainBattleText.MyRank).TrimEnd(), gm.Text(MainBattleText.PlaceUnit));
-        var place = own is null ? "" : $"  {caption}: {own.Rank.Grouped()}{unit}";
+        var (caption, unit) = (gm.Text(MainBattleText.MyRank), gm.Text(MainBattleText.PlaceUnit));
+        var place = own is null ? "" : $"  {caption}:{own.Rank.Grouped()} {unit}";
         SetText("Title/txtTitle", dt.listInfo[0].title + place);
         Find<Podium>("Podium").Show(entries);
-        Rows.Show(entries, (row, entry) => row.Show(entry));
+        Rows.Show(entries, (row, entry) => row.Show(entry, rankGap: " "));
         View.ScrollToTop();
     }
 
