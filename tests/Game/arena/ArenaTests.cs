@@ -187,6 +187,23 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void The_list_is_fetched_again_only_once_every_start_countdown_has_run_out()
+    {
+        TournamentListInfo Row(string seq, int secondsToStart) => new()
+        {
+            seq = seq, title = "Cup", tournamentStatus = "1", limitLevelMin = "1", limitlevelMax = "99", requireStuff = "6_10",
+            startDate = Dates.Write(Clock.Now.AddSeconds(secondsToStart)),
+        };
+        game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(new TournamentList { listInfo = [Row("1", 10), Row("2", 60)] })));
+        game.GoToArena(PageTab.Tournament);
+        var lists = game.Sent(Api.GetTournamentList).Count;
+        game.Run(30);
+        Assert.Equal(lists, game.Sent(Api.GetTournamentList).Count);
+        game.Run(45);
+        Assert.Equal(lists + 2, game.Sent(Api.GetTournamentList).Count);
+    }
+
+    [Fact]
     public void Drawing_the_prison_leaves_the_servers_list_as_it_came()
     {
         game.GoToArena(PageTab.Prison);
@@ -361,7 +378,8 @@ public sealed class ArenaTests : IDisposable
         Assert.True(Held(Resource.GladiatorMedal) > medals && !game.IsShown($"{TournamentRow(1)}/BtnRewardGet"));
 
         game.Tap($"{TournamentRow(1)}/BtnRank");
-        Assert.Contains("My rank :1", game.TextOf("TornaList3/Title/txtTitle"));
+        Assert.EndsWith("  My rank :1  ", game.TextOf("TornaList3/Title/txtTitle"));
+        Assert.Equal("4  ", game.TextOf("TornaList3/ScrollView/Viewport/Content/Row4/Rank"));
         game.Tap("TornaList3/Title/BtnClose");
         game.Tap("SubTornament/BtnWarRecord");
         Assert.Equal(game.gm.userInfo.nickname,

@@ -284,6 +284,22 @@ public class ClanPageTests
         Assert.Equal(30, game.ClanRows("ClanTornaList4").Count);
     }
 
+    [Theory]
+    [InlineData(WarState.Waiting, "Time: 10:00 - 12:00", "Clans entered: 3 / 8")]
+    [InlineData(WarState.Running, "Time: 10:00 - 12:00", "")]
+    [InlineData(WarState.Finished, "Winner : Wyrmguard", "Onward!")]
+    [InlineData(WarState.KnockedOut, "", "")]
+    public void A_war_row_writes_its_period_entrants_and_winner_by_its_state(WarState state, string time, string joined)
+    {
+        using var game = AtWar();
+        var winner = new WarPlacing(1, 7, "Wyrmguard", 33, "RedBear", 0, "Onward!");
+        var war = new WarListing(
+            1, "Clan War 1", state, "8", "10:00 - 12:00", "3 / 8", false, [winner, WarListing.NobodyAt(2), WarListing.NobodyAt(3)]);
+        game.World.Get<ClanTornaList1>().ResetList(new() { commonList = [war.ToRow()] });
+        var row = game.ClanRows("ClanTornaList1")[0];
+        Assert.Equal((time, joined), (row.Find<Text>("txtTime").Literal, row.Find<Text>("txtJoinUser").Literal));
+    }
+
     private static GameSession AtWar()
     {
         var game = GameSession.AtLevel(20);

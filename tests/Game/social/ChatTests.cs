@@ -143,6 +143,7 @@ public sealed class ChatTests : IDisposable
     [InlineData("8", "Bo", "1", "1", "1", "<color=#55BBFF>Bo</color><color=#DBDBDA>: hi</color> [14:04]")]
     [InlineData("8", "Bo", "1", "2", "1", "<color=#80FF00>Bo</color><color=#80FF00>: hi</color> [14:04]")]
     [InlineData("8", "Bo", "1", "1", "2", "<color=#80FF00>Bo</color><color=#80FF00>: hi</color> [14:04]")]
+    [InlineData("8", "Bo", "1", "2", "", "<color=#55BBFF>Bo</color><color=#DBDBDA>: hi</color> [14:04]")]
     [InlineData("8", "Bo", "2", "1", "1", "<color=#55BBFF>Bo</color> [14:04]")]
     [InlineData("7", "Me", "3", "1", "1", "<color=#66CC33>Me</color> [14:04]")]
     [InlineData("1", "GM", "5", "1", "1", "<color=#FF6A51>GM</color> [14:04]")]

@@ -24,6 +24,7 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal(("My rank 1", 300), (game.TextOf($"{Board}/MyRank2"), Rows()));
         // The prison rows write their counts as they stand; only the ladder groups them.
         Assert.Equal("1000000 Won / 0 Lost", game.TextOf($"{Board}/ListView/Viewport/Content/Row1/Detail"));
+        Assert.Equal($"Lv.{gm.userInfo.userLevel}  {gm.userInfo.nickname}", game.TextOf($"{Board}/ListView/Viewport/Content/Row1/Name"));
         game.Tap("Podium/CharHeroRank1/Hero");
         Assert.Contains("Prison rank: 1", game.ShownTexts);
         Assert.False(game.IsShown($"{Profile}/Actions"));

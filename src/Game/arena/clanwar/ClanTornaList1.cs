@@ -60,9 +60,19 @@ public sealed class WarRow : ClanRow
         var (isOver, winner) = (war.State == WarState.Finished, war.Winner);
         Node.SetStyle(war.HasEntered && !isOver ? "rowLit" : "row");
         SetText("txtTitle", Markup.Literal(war.Title) + gm.Text(war.HasEntered ? ClanWarText.Entered : ClanWarText.NotEntered));
-        SetLiteral("txtTime",
-            isOver ? $"{gm.Text(ClanWarText.Winner)} : {winner.Name}" : gm.Text(ClanWarText.Period) + war.Period);
-        SetLiteral("txtJoinUser", war.State == WarState.Waiting ? gm.Text(ClanWarText.Entrants) + war.Entrants : winner.Speech);
+        // A state that the list does not know shows its title and mark alone.
+        SetLiteral("txtTime", war.State switch
+        {
+            WarState.Waiting or WarState.Running => gm.Text(ClanWarText.Period) + war.Period,
+            WarState.Finished => $"{gm.Text(ClanWarText.Winner)} : {winner.Name}",
+            _ => "",
+        });
+        SetLiteral("txtJoinUser", war.State switch
+        {
+            WarState.Waiting => gm.Text(ClanWarText.Entrants) + war.Entrants,
+            WarState.Finished => winner.Speech,
+            _ => "",
+        });
         Find("txtJoinUser").SetActive(Find<Text>("txtJoinUser").Value != "");
 
         var showsBadge = isOver || war.Mark == WarListing.BadgeMark;

@@ -71,6 +71,12 @@ public sealed class SubTornament : GameComponent
 
     public void ClickBtnCloseRecord() => ReturnFrom("TornaRecord");
 
+    /// <summary>The list is fetched again once the last of its start countdowns has run out.</summary>
+    public void ReloadOnceAllStarted()
+    {
+        if (!lists.Rows.Any(row => row.Clock.IsRunning)) ReloadSoon();
+    }
+
     public void ReloadSoon()
     {
         CancelAll();

@@ -19,7 +19,7 @@ public sealed class TournamentRanking : TournamentPanel
         var place = own is null ? "" : $"  {caption}:{own.Rank.Grouped()} {unit}";
         SetText("Title/txtTitle", dt.listInfo[0].title + place);
         Find<Podium>("Podium").Show(entries);
-        Rows.Show(entries, (row, entry) => row.Show(entry));
+        Rows.Show(entries, (row, entry) => row.Show(entry, rankGap: " "));
         View.ScrollToTop();
     }
 

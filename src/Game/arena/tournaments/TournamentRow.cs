@@ -61,7 +61,7 @@ public sealed class TournamentRow : GameComponent
         // A start that has passed before the list came shows as over, and does not ask for the list again.
         string StartsIn(int left) => Fact(MainBattleText.StartsIn, TimeText.GetStringFromSec(left));
         if (status == TournamentStatus.Recruiting && Countdown.SecondsTo(gm, info.startDate) > 0)
-            Clock.CountTo(info.startDate, Tab.ReloadSoon, StartsIn);
+            Clock.CountTo(info.startDate, Tab.ReloadOnceAllStarted, StartsIn);
         else if (status == TournamentStatus.Recruiting) Clock.Start(0, format: StartsIn);
         else SetText("txtTime", status == TournamentStatus.Running
             ? Fact(MainBattleText.CurrentRound, $"{info.currentRound}/{info.totalRound}")

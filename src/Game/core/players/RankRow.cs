@@ -7,16 +7,18 @@ public sealed class RankRow : GameComponent
 
     /// <param name="score">The number that the ranking goes by, in gold.</param>
     /// <param name="detail">A quieter line under it.</param>
-    public void Show(RankingEntry entry, string score = "", string detail = "")
+    /// <param name="rankGap">Between the place and its unit.</param>
+    /// <param name="nameGap">Between the level and the name.</param>
+    public void Show(RankingEntry entry, string score = "", string detail = "", string rankGap = "", string nameGap = " ")
     {
         userSeq = entry.UserSeq;
         var hasMedal = entry.Rank is >= 1 and <= Podium.Places;
         Node.SetStyle(hasMedal ? $"rank{entry.Rank}" : userSeq.ToText() == gm.userInfo.userSeq ? "rowLit" : "row");
         Find("Medal").SetActive(hasMedal);
         if (hasMedal) Find<Image>("Medal").Src = $"Img/ui#rank{entry.Rank}";
-        Write(Find<Text>("Rank"), hasMedal ? "" : entry.Rank.Grouped() + gm.Text(MainBattleText.PlaceUnit));
+        Write(Find<Text>("Rank"), hasMedal ? "" : entry.Rank.Grouped() + rankGap + gm.Text(MainBattleText.PlaceUnit));
         Find<Avatar>("BgHero").Show(entry.Portrait, userSeq);
-        Find<Text>("Name").Literal = $"Lv.{entry.Level.ToText()} {entry.Nickname}";
+        Find<Text>("Name").Literal = $"Lv.{entry.Level.ToText()}{nameGap}{entry.Nickname}";
         Write(Find<Text>("Score"), score);
         Write(Find<Text>("Detail"), detail);
     }

@@ -30,7 +30,11 @@ public static class ChatLines
         if (line.userSeq.ToIntOr(0) == NamelessSender) return Markup.Color("", SystemName) + Markup.Color(words, SystemWords) + time;
         if (line.IsFromSystem()) return $"{Markup.Color(name, SystemName)} {Markup.Color(": " + words, SystemWords)}{time}";
 
-        var isClan = IsClan(line.chatType) || (!isOwn && IsClan(gm.userInfo.chatType));
+        // Another player's clan line is green only to a reader on one of the two channels.
+        var reader = gm.userInfo.chatType.ToIntOr(0);
+        var isClan = isOwn
+            ? IsClan(line.chatType)
+            : reader == (int)ChatChannel.Clan || (reader == (int)ChatChannel.World && IsClan(line.chatType));
         var (nameInk, wordsInk) = isClan ? (Clan, Clan) : (WorldName, isOwn ? OwnWords : OthersWords);
         return Markup.Color(name, nameInk) + Markup.Color(": " + words, wordsInk) + time;
     }

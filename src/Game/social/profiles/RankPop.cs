@@ -26,7 +26,7 @@ public sealed class RankPop : GameComponent
         lists.Show(entries, (row, entry) =>
         {
             var (score, detail) = Describe(ranking, entry.Scores, isOwn: false);
-            row.Show(entry, score, detail);
+            row.Show(entry, score, detail, nameGap: "  ");
         });
         Find<ScrollView>("ListView").ScrollToTop();
         DrawOwnLine(ranking, reply.value1, RankingEntry.Parse(reply.data));
