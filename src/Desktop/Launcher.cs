@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime;
 using Fivefold.Game;
 using Fivefold.Server;
@@ -24,6 +25,7 @@ internal static class Launcher
 
     public static void Play(Settings settings)
     {
+        var times = new StartTimes();
         var folder = new DataFolder(settings[Setting.Data]);
         using var claim = folder.Claim();
 
@@ -34,10 +36,11 @@ internal static class Launcher
         var log = folder.OpenLog("game");
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write($"Crashed: {crash.ExceptionObject}");
         var preferences = folder.OpenPreferences(settings[Setting.Server]);
-        using var server = new ServerLink(settings, log);
+        using var server = new ServerLink(settings, log, times);
         Task.Run(ReadScenesAhead);
-        using var window = new GameWindow(settings.Drawing, Content.Packaged, log);
-        RunGame(window, settings.ForGame(server.WaitForAddress()), preferences, log);
+        Task.Run(Wire.Prepare);
+        using var window = times.Time("window", () => new GameWindow(settings.Drawing, Content.Packaged, log));
+        RunGame(window, settings, server, preferences, log, times);
     }
 
     /// <summary>Only a head start: whatever is wrong with a scene is reported when the game loads it.</summary>
@@ -47,23 +50,33 @@ internal static class Launcher
         Content.Packaged.CheckLayout($"Scenes/{Scene.MainGame}");
     }
 
-    private static void RunGame(GameWindow window, GameSettings settings, IPreferences preferences, LogFile log)
+    private static void RunGame(
+        GameWindow window, Settings settings, ServerLink server, IPreferences preferences, LogFile log, StartTimes times)
     {
         using var signals = new StopSignals(GameWindow.RequestClose);
-        using var http = new DesktopHttp();
+        using var http = new DesktopHttp(server.Resolve);
         var mixer = new Mixer(Content.Packaged);
         var clock = new FrameClock(TimeProvider.System);
         var platform = new Platform(http, preferences, mixer, new DesktopDevice(log), clock);
         var world = new World(platform, Content.Packaged, new Random(), typeof(GameStart).Assembly);
-        world.SceneLoaded += scene => log.Write($"Scene {scene}");
-        var game = GameStart.Boot(world, settings);
+        var booted = Stopwatch.GetTimestamp();
+        world.SceneLoaded += scene =>
+        {
+            log.Write($"Scene {scene}");
+            if (scene != Scene.MainGame || times.IsLogged) return;
+            times.Since("login", booted);
+            log.Write(times.Line());
+        };
+        // The game starts while its own server does: its first request waits for the server, not the game for it.
+        var game = GameStart.Boot(world, settings.ForGame(server.Address));
         world.FaultHandler = fault =>
         {
             log.Fault(fault);
             game.AnnounceFault();
         };
 
-        new GameLoop(world, window, clock, mixer, log).Run();
+        // A server that cannot start ends the program before the window shows.
+        new GameLoop(world, window, clock, mixer, log, times).Run(() => times.Time("server_wait", server.WaitForAddress));
 
         window.Hide();
         world.Quit();

@@ -3,6 +3,7 @@ using Fivefold.Protocol;
 namespace Fivefold.Formulas;
 
 /// <summary>The tasks of the mission board, under the codes that claim their rewards.</summary>
+[ActionKinds(Api.SetServerUpdate)]
 public enum Mission
 {
     Stages = 1010, Nickname = 1020, Chat = 1030, Heroes = 1040, Skills = 1050, Quests = 1060, Level15 = 1070,

@@ -58,3 +58,13 @@ public static class Api
     /// <summary>The game's version: three dotted numbers, on which client and server must agree.</summary>
     public static string Version { get; } = typeof(Api).Assembly.GetName().Version!.ToString(3);
 }
+
+/// <summary>
+/// Marks an enum whose every member the client sends as a kind of the action (in its action type, or in the field that the
+/// server reads after it), so that the server has to answer each of them.
+/// </summary>
+[AttributeUsage(AttributeTargets.Enum, AllowMultiple = true)]
+public sealed class ActionKindsAttribute(string action) : Attribute
+{
+    public string Action => action;
+}

@@ -17,6 +17,7 @@ public enum ArenaList
 }
 
 /// <summary>The action types of "SetServerUpdate" for the ladder and the prison.</summary>
+[ActionKinds(Api.SetServerUpdate)]
 public enum ArenaUpdate
 {
     RenewLadderByAd = 1011,
@@ -31,6 +32,7 @@ public enum ArenaUpdate
 }
 
 /// <summary>The arena's action types of "GetCommonList".</summary>
+[ActionKinds(Api.GetCommonList)]
 public enum ArenaBoard
 {
     PrisonRecord = 201,
@@ -48,6 +50,7 @@ public enum PrisonFight
 }
 
 /// <summary>The action types of "SetTournamentActionController" besides the <see cref="MatchReport"/>s.</summary>
+[ActionKinds(Api.SetTournamentActionController)]
 public enum TournamentAction
 {
     Join = 1,

@@ -1,12 +1,14 @@
 namespace Fivefold.Protocol;
 
 /// <summary>The action types of "SetMakeItemAction".</summary>
+[ActionKinds(Api.SetMakeItemAction)]
 public enum CraftAction { Make = 1, FinishNow = 2, Take = 3, Sell = 4 }
 
 /// <summary>The <see cref="MakeRollInfo.status"/> of a scroll.</summary>
 public enum ScrollStatus { Ready = 1, Making = 2, Made = 3 }
 
 /// <summary>The <c>actionType</c> of the lists of crafted items in "GetCommonList".</summary>
+[ActionKinds(Api.GetCommonList)]
 public enum MarketList { ForSale = 1001, Strongest = 1002, Popular = 1003 }
 
 /// <summary>A crafted item as the market and its rankings list it. The item's own number is that of the offer.</summary>

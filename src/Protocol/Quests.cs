@@ -8,6 +8,7 @@ public enum QuestList
 }
 
 /// <summary>The action types of "SetReward" that claim a quest.</summary>
+[ActionKinds(Api.SetReward)]
 public enum QuestClaim
 {
     Daily = 301,
@@ -15,6 +16,7 @@ public enum QuestClaim
 }
 
 /// <summary>The action types of "SetServerUpdate" behind the quest page, the floor map and the crossword.</summary>
+[ActionKinds(Api.SetServerUpdate)]
 public enum QuestUpdate
 {
     ClaimMilestone = 2102,
@@ -52,6 +54,7 @@ public static class QuestCodes
 }
 
 /// <summary>The action types of "SetSmallReward", the bonus pet's action.</summary>
+[ActionKinds(Api.SetSmallReward)]
 public enum PetAction
 {
     AskForOffer = 1,

@@ -13,9 +13,11 @@ public enum RaidApproach { Board = 1, Roulette = 2 }
 public enum RaiderStatus { OnBoard = 1, InBossRoom = 2, Finished = 9 }
 
 /// <summary>The action types of "SetRaidAction".</summary>
+[ActionKinds(Api.SetRaidAction)]
 public enum RaidAction { Join = 1, Move = 2, EnterBossRoom = 3, Attack = 4, Rise = 5, TakeDie = 6, Potion = 7, Continue = 9 }
 
 /// <summary>The action types of "SetReward" that claim a room's prize.</summary>
+[ActionKinds(Api.SetReward)]
 public enum RoomClaim { Raid = 401, Marathon = 402 }
 
 /// <summary>A room's <c>rewardStatus</c>.</summary>

@@ -1,6 +1,7 @@
 namespace Fivefold.Protocol;
 
 /// <summary>The <c>actionType</c> of "SetBoardAction", besides those of <see cref="ChatShare"/>.</summary>
+[ActionKinds(Api.SetBoardAction)]
 public enum BoardAction { Post = 1, Delete = 2, Take = 4, TakeAll = 5, DeleteTaken = 6 }
 
 /// <summary>The <c>chatType</c> of a chat line and of a player.</summary>
@@ -21,9 +22,11 @@ public static class ChatRules
 }
 
 /// <summary>The action types of "SetServerUpdate" that act on the player in <c>value1</c>.</summary>
+[ActionKinds(Api.SetServerUpdate)]
 public enum ProfileAction { Report = 9004, Block = 9005, GiveHelperPoint = 9008 }
 
 /// <summary>The <c>actionType</c> of the four rankings of "GetCommonList".</summary>
+[ActionKinds(Api.GetCommonList)]
 public enum Ranking { Ladder = 701, Prison = 705, DevilTower = 702, Tournament = 707 }
 
 /// <summary>The values of <c>rewardItemYN</c>.</summary>

@@ -38,6 +38,34 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_list_that_scrolls_to_and_fro_shows_what_a_fresh_drawing_shows_and_repaints_only_itself()
+    {
+        var stage = Driver.Bare();
+        var page = stage.World.Instantiate("Prefabs/Samples/Widgets", stage.World.Root);
+        var list = page.Find<ScrollView>("List");
+        stage.World.TimeScale = 0;
+        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
+        using var kept = SKSurface.Create(info);
+        var renderer = new Renderer(stage.World);
+        renderer.Draw(kept.Canvas, info.Rect);
+
+        // Fractional steps down and back up, past both ends, with a row changing and one hiding on the way.
+        float[] offsets = [0.4f, 7.7f, 31.5f, 30.6f, 200, 1000, 123.25f, 122.75f, 3, 0];
+        foreach (var (i, offset) in offsets.Index())
+        {
+            list.Offset = new Vector2(0, offset);
+            if (i == 4) page.Find<Text>("List/Viewport/Content/Row2/Btn/Text").Value = "Taken";
+            if (i == 7) page.Find("List/Viewport/Content/Row3").Hide();
+            stage.Step();
+
+            var patches = renderer.Draw(kept.Canvas, info.Rect);
+            using var fresh = Renderer.Snapshot(stage.World);
+            Assert.InRange(DifferentBytes(kept.PeekPixels().GetPixelSpan(), fresh.PeekPixels().GetPixelSpan()), 0, 40);
+            if (i < 4) Assert.All(patches, patch => Assert.True(SKRect.Inflate(list.Bounds, 5, 5).Contains(patch), $"{patch}"));
+        }
+    }
+
+    [Fact]
     public void The_inspector_names_what_a_player_would_trip_over()
     {
         var stage = Driver.Bare();

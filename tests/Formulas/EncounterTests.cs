@@ -32,6 +32,13 @@ public class EncounterTests
         Assert.Equal(new(1, 2, 2), Mage(Tower(0, 3)));
     }
 
+    [Theory]
+    [InlineData(0, 0, 1)]
+    [InlineData(2, 4, 180)]
+    [InlineData(10, 0, 4300)]
+    public void A_devil_tower_floor_is_as_hard_as_a_stage(int tower, int floor, int stage) =>
+        Assert.Equal(stage, DevilTowers.Stage(tower, floor));
+
     [Fact]
     public void Bosses_differ_by_kind_and_harden_from_stage_2500()
     {
@@ -51,5 +58,8 @@ public class EncounterTests
         var skills = Stage(50).BossStats(boss, record).Skills;
         Assert.Equal([(300, 200), (200, 50)], skills.Values.Select(skill => (skill.Chance, skill.Power)));
         Assert.Empty(Tower(0, 4).BossStats(boss, record).Skills);
+
+        var twice = new CharInfoData { charType = 2, bossType = 2, bossRune = "107_107^50_10" };
+        Assert.Equal(200 + 100 + 20, Stage(50).BossStats(twice, record).Skills[Skill.Whirlwind].Chance);
     }
 }

@@ -3,7 +3,8 @@ using System.Text;
 namespace Fivefold.Desktop;
 
 /// <summary>Sends the game's requests from other threads, and remembers which are still on their way.</summary>
-public sealed class DesktopHttp : IHttp, IDisposable
+/// <param name="resolve">Turns a request's address into the one to send it to; it may wait for a server to start.</param>
+public sealed class DesktopHttp(Func<string, Task<string>>? resolve = null) : IHttp, IDisposable
 {
     private const int LargestReplyBytes = 16 << 20;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
@@ -40,7 +41,7 @@ public sealed class DesktopHttp : IHttp, IDisposable
     {
         try
         {
-            var address = new Uri(request.Url);
+            var address = new Uri(resolve is null ? request.Url : await resolve(request.Url));
             using var message = new HttpRequestMessage(request.Body is null ? HttpMethod.Get : HttpMethod.Post, address);
             if (request.Body is { } body) message.Content = new StringContent(body, Encoding.UTF8, "application/json");
             if (request.Authorization is { } token) message.Headers.TryAddWithoutValidation("Authorization", token);

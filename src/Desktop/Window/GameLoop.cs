@@ -5,7 +5,7 @@ using static SDL.SDL_EventType;
 namespace Fivefold.Desktop;
 
 /// <summary>Sleeps until something is due, passes on what the player did, steps the world and draws it.</summary>
-internal sealed class GameLoop(World world, GameWindow window, FrameClock clock, Mixer mixer, LogFile log)
+internal sealed class GameLoop(World world, GameWindow window, FrameClock clock, Mixer mixer, LogFile log, StartTimes times)
 {
     private const int StepsPerUnwatchedFrame = 10;
     private const int MinimisedWaitMilliseconds = 1000;
@@ -23,10 +23,16 @@ internal sealed class GameLoop(World world, GameWindow window, FrameClock clock,
     private int StepsPerFrame => window.HasFocus || world.RealTime < attentionUntil ? 1 : StepsPerUnwatchedFrame;
 
     /// <summary>Returns when the player, the game or the system has asked to close.</summary>
-    public void Run()
+    /// <param name="beforeShowing">Runs after the first step, before the window shows.</param>
+    public void Run(Action beforeShowing)
     {
-        window.Show();
-        Advance(steps: 1);
+        times.Time("first_step", () => Step(1));
+        beforeShowing();
+        times.Time("first_frame", () =>
+        {
+            window.Show();
+            Draw();
+        });
 
         // Opening the sound device can be slow, so the first picture does not wait for it.
         speaker = new Speaker(mixer, log);
@@ -52,8 +58,18 @@ internal sealed class GameLoop(World world, GameWindow window, FrameClock clock,
 
     private void Advance(int steps)
     {
+        Step(steps);
+        Draw();
+    }
+
+    private void Step(int steps)
+    {
         for (var i = 0; i < steps; i++) world.Step();
         controls.FollowWorld();
+    }
+
+    private void Draw()
+    {
         try
         {
             window.Draw(renderer);

@@ -85,21 +85,26 @@ internal static class Blitter
         Span<uint> row, Source source, (int X, int Y) at, (int X, int Y) step, Vector128<ushort> kept, Vector128<ushort> whitened)
     {
         var whole = Vector128.Create((ushort)256);
+        var isPlain = kept == whole && whitened == Vector128<ushort>.Zero;
         var (u, v) = at;
+        var down = Vector128.Create((ushort)(byte)(v >> 8));
+        var up = whole - down;
+        ref var target = ref MemoryMarshal.GetReference(row);
         for (var i = 0; i < row.Length; i++, u += step.X, v += step.Y)
         {
-            var upper = source.Pair(u >> FractionBits, v >> FractionBits);
-            var lower = source.Pair(u >> FractionBits, (v >> FractionBits) + 1);
+            var (upper, lower) = source.Square(u >> FractionBits, v >> FractionBits);
             if ((upper | lower) == 0) continue;
 
-            var (across, down) = (Vector128.Create((ushort)(byte)(u >> 8)), Vector128.Create((ushort)(byte)(v >> 8)));
-            var columns = (Channels(upper) * (whole - down) + Channels(lower) * down) >> 8;
+            if (step.Y != 0) (down, up) = (Vector128.Create((ushort)(byte)(v >> 8)), whole - Vector128.Create((ushort)(byte)(v >> 8)));
+            var across = Vector128.Create((ushort)(byte)(u >> 8));
+            var columns = (Channels(upper) * up + Channels(lower) * down) >> 8;
             var right = Vector128.Shuffle(columns.AsUInt64(), Vector128.Create(1UL)).AsUInt16();
             var sample = (columns * (whole - across) + right * across) >> 8;
 
-            var colour = (sample * kept + Opacity(sample) * whitened) >> 8;
-            var blended = colour + ((Channels(row[i]) * (whole - Opacity(colour))) >> 8);
-            row[i] = Vector128.NarrowWithSaturation(blended, blended).AsUInt32().ToScalar();
+            var colour = isPlain ? sample : (sample * kept + Opacity(sample) * whitened) >> 8;
+            ref var pixel = ref Unsafe.Add(ref target, i);
+            var blended = colour + ((Channels(pixel) * (whole - Opacity(colour))) >> 8);
+            pixel = Vector128.NarrowWithSaturation(blended, blended).AsUInt32().ToScalar();
         }
     }
 
@@ -114,9 +119,23 @@ internal static class Blitter
     {
         private readonly ReadOnlySpan<uint> pixels = pixels;
 
+        private readonly int width = width;
+        private readonly int height = height;
+
+        /// <summary>A pixel and its right neighbour, and the two below them. Everything outside the picture is transparent.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public (ulong Upper, ulong Lower) Square(int x, int y)
+        {
+            if ((uint)x >= (uint)(width - 1) || (uint)y >= (uint)(height - 1)) return (Pair(x, y), Pair(x, y + 1));
+
+            ref var corner = ref Unsafe.Add(ref MemoryMarshal.GetReference(pixels), (y * width) + x);
+            return (Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<uint, byte>(ref corner)),
+                Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref corner, width))));
+        }
+
         /// <summary>A pixel and its right neighbour. Everything outside the picture is transparent.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public ulong Pair(int x, int y)
+        private ulong Pair(int x, int y)
         {
             if ((uint)y >= (uint)height) return 0;
 

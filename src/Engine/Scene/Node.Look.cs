@@ -35,6 +35,9 @@ public partial class Node
     /// <summary>Everything that <see cref="Paint"/> may touch.</summary>
     protected internal virtual SKRect PaintRect => SKRect.Inflate(LocalRect, BorderWidth, BorderWidth);
 
+    /// <summary>Whether the node shows a window onto content that moves under it, whose pixels are worth keeping.</summary>
+    internal virtual bool ScrollsContent => false;
+
     /// <summary>Whether nothing shows through the node's box.</summary>
     internal virtual bool IsOpaque => Background.IsOpaque;
 

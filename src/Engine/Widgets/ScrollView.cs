@@ -193,6 +193,8 @@ public sealed class ScrollView : Node
 
     private sealed class Viewport(ScrollView owner) : Node
     {
+        internal override bool ScrollsContent => true;
+
         public void Refresh() => Reflow();
 
         private protected override void Flow()

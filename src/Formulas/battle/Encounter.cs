@@ -90,8 +90,11 @@ public record Encounter(HeroRules Rules, int Level, int Progress, IReadOnlyList<
             skills[(Skill)code] = new(level, numbers.Chance) { Power = numbers.Power(level) };
         }
 
-        foreach (var (rune, level) in BossRunes(boss).Where(entry => BossChanceRunes.Contains(entry.Key)))
+        // Each place in the list counts, so a rune written twice adds twice.
+        foreach (var (rune, level) in BossList(boss.bossRune).Select(entry => ((Rune)entry.Code, entry.Level)))
         {
+            if (!BossChanceRunes.Contains(rune)) continue;
+
             var definition = rune.Definition();
             if (skills.TryGetValue(definition.Favours!.Value, out var skill)) skill.Chance += definition.PerMilleAt(level);
         }
@@ -99,7 +102,7 @@ public record Encounter(HeroRules Rules, int Level, int Progress, IReadOnlyList<
         return new(abil, skills, []);
     }
 
-    /// <summary>A boss's rune levels.</summary>
+    /// <summary>A boss's rune levels; a rune written twice takes its last level.</summary>
     public Dictionary<Rune, int> BossRunes(CharInfoData boss) =>
         BossList(boss.bossRune).GroupBy(entry => (Rune)entry.Code).ToDictionary(same => same.Key, same => same.Last().Level);
 

@@ -27,6 +27,7 @@ public static class RuneRules
 }
 
 /// <summary>The relic boxes, under their codes as goods.</summary>
+[ActionKinds(Api.SetServerUpdate)]
 public enum RelicBox { Dusty = 2007, Ancient = 2008, Sacred = 2009 }
 
 /// <summary>What relic boxes and relic slots cost.</summary>

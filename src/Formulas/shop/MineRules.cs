@@ -1,6 +1,7 @@
 namespace Fivefold.Formulas;
 
 /// <summary>The action types of "SetMineData".</summary>
+[ActionKinds(Api.SetMineData)]
 public enum MineAction
 {
     /// <summary>A floor's time has run out, or the miner has caught up with an absence.</summary>

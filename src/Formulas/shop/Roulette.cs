@@ -1,6 +1,7 @@
 namespace Fivefold.Formulas;
 
 /// <summary>The action types of "SetRoulleteAction".</summary>
+[ActionKinds(Api.SetRoulleteAction)]
 public enum RouletteAction { FreeSpin = 2, GemSpin = 3, Open = 4, TicketSpin = 5 }
 
 /// <summary>One entry of the reel. A list of them travels as "code_count_number" joined by "|".</summary>

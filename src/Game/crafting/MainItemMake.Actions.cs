@@ -122,7 +122,7 @@ public sealed partial class MainItemMake
         if (!gm.CanPay(Resource.Gems, iReduceTimePrice)) return;
 
         Confirm(
-            gm.Fill(MakeItemText.FinishNowQuestion, iReduceTimePrice), gm.Text(PopupText.Ok),
+            gm.Text(MakeItemText.FinishNowQuestion).FillMarked(("10", iReduceTimePrice)), gm.Text(PopupText.Ok),
             Requests.SetMakeItemAction(CraftAction.FinishNow, scroll.scrollSeq), Sender.Crafting);
     }
 }

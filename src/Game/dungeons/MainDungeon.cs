@@ -29,8 +29,6 @@ public sealed class MainDungeon : GameComponent, ITabbedPage
         gm.PopUpHelp(HelpPage.Dungeons);
     }
 
-    public void ResetTap() => PanelOf(iSelTap).Hide();
-
     public void OpenTab(int tab) => ClickBtnTap(tab);
 
     protected override void OnShow()

@@ -6,6 +6,8 @@ public sealed partial class GameManager
     /// <summary>Team flags by which the server tells this installation to forget its account.</summary>
     private const string WipeSignal = "AAAA";
 
+    public const string WipeNote = "The server asked this installation to forget its account.";
+
     public Dictionary<Team, List<CharInfoData>> partyHeroList { get; private set; } = [];
 
     /// <summary>For each team, the heroes that are not in it.</summary>
@@ -17,7 +19,10 @@ public sealed partial class GameManager
         var roster = userInfo.characterInfoList;
         partyHeroList = Enum.GetValues<Team>().ToDictionary(team => team, team => roster.FindAll(hero => hero.IsIn(team)));
         GetUnPartyHeroList();
-        if (roster.Exists(hero => hero.charAttackType == WipeSignal)) ClickResetData();
+        if (!roster.Exists(hero => hero.charAttackType == WipeSignal)) return;
+
+        Device.Log(WipeNote);
+        ClickResetData();
     }
 
     /// <summary>Gathers the reserves anew, and leaves the members in the order in which they joined.</summary>

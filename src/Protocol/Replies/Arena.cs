@@ -7,11 +7,16 @@ public sealed class CombatInfoReturn : Reply
     public List<CombatInfo> combatInfo = [];
 }
 
-/// <summary>One ladder opponent.</summary>
-public sealed class CombatInfo
+/// <summary>What a row of the ladder and one of the prison say alike: who the opponent is, and their record there.</summary>
+public abstract class OpponentRow
 {
     public string targetUserSeq = "", nickname = "", charType = "", userExp = "", combatTotalWin = "", combatTotalLose = "";
     public string combatLadderPoint = "";
+}
+
+/// <summary>One ladder opponent.</summary>
+public sealed class CombatInfo : OpponentRow
+{
     public string combatNo = "", winlose = "", rewardYN = "", rewardItem = "";
 }
 
@@ -23,10 +28,8 @@ public sealed class SlaveListInfo : Reply
 }
 
 /// <summary>One prison opponent.</summary>
-public sealed class CombatSlaveInfo
+public sealed class CombatSlaveInfo : OpponentRow
 {
-    public string targetUserSeq = "", nickname = "", charType = "", userExp = "", combatTotalWin = "", combatTotalLose = "";
-    public string combatLadderPoint = "";
     public string combatNo = "", slaveReleaseDate = "", slaveCapturedDate = "", slaveGetGoldDate = "";
 }
 

@@ -3,6 +3,7 @@ namespace Fivefold.Protocol;
 // The action types of the log-in and the account. A request takes any enum, so a feature names further ones in its own.
 
 /// <summary>The action types of "SetServerUpdate" that decide where its reply goes.</summary>
+[ActionKinds(Api.SetServerUpdate)]
 public enum ServerUpdate
 {
     ClaimOfflineGains = 2013,
@@ -17,6 +18,7 @@ public enum ServerUpdate
 }
 
 /// <summary>The action types of "SetCharacter".</summary>
+[ActionKinds(Api.SetCharacter)]
 public enum CharacterAction
 {
     Recruit = 1,
@@ -28,6 +30,7 @@ public enum CharacterAction
 }
 
 /// <summary>The action types of "SetAccountAction".</summary>
+[ActionKinds(Api.SetAccountAction)]
 public enum AccountAction
 {
     IssueCode = 1,
@@ -35,6 +38,7 @@ public enum AccountAction
 }
 
 /// <summary>The boards of "GetBoardList" and "SetBoardAction".</summary>
+[ActionKinds(Api.GetBoardList)]
 public enum BoardType
 {
     Mail = 1,
@@ -43,6 +47,7 @@ public enum BoardType
 }
 
 /// <summary>The action types of "SetBoardAction" that show something in the chat.</summary>
+[ActionKinds(Api.SetBoardAction)]
 public enum ChatShare
 {
     Item = 7,

@@ -1,6 +1,7 @@
 namespace Fivefold.Protocol;
 
 /// <summary>The action types of "SetServerUpdate" that belong to the idle battle's stages.</summary>
+[ActionKinds(Api.SetServerUpdate)]
 public enum StageAction
 {
     Won = 2011,
@@ -9,6 +10,7 @@ public enum StageAction
 }
 
 /// <summary>The action types of "SetInfiniteTowerActionController".</summary>
+[ActionKinds(Api.SetInfiniteTowerActionController)]
 public enum EndlessAction
 {
     Look = 1,

@@ -1,12 +1,14 @@
 namespace Fivefold.Protocol;
 
 /// <summary>The action types of "GetClan".</summary>
+[ActionKinds(Api.GetClan)]
 public enum ClanQuery { OwnAndList = 1, Card = 2 }
 
 /// <summary>The "orderBy" of the clan list.</summary>
 public enum ClanSortingState { Descend_Score = 1, Ascend_Name = 2, Descend_Name = 3 }
 
 /// <summary>The action types of "SetClanAction".</summary>
+[ActionKinds(Api.SetClanAction)]
 public enum ClanAction
 {
     Found = 1,
@@ -22,7 +24,9 @@ public enum ClanAction
 }
 
 /// <summary>The action types of "GetClanWarList".</summary>
+[ActionKinds(Api.GetClanWarList)]
 public enum ClanWarQuery { Wars = 1, Rounds = 2, Matches = 3, Ranking = 4 }
 
 /// <summary>The action types of "SetClanWarTournamentAction", besides those of <see cref="MatchReport"/>.</summary>
+[ActionKinds(Api.SetClanWarTournamentAction)]
 public enum ClanWarAction { Join = 1, StartFight = 11 }

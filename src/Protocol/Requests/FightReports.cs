@@ -1,6 +1,7 @@
 namespace Fivefold.Protocol;
 
 /// <summary>The "gameCode" of a devil-tower floor in "SetGameResult".</summary>
+[ActionKinds(Api.SetGameResult)]
 public enum FloorResult
 {
     Won = 101,
@@ -9,6 +10,7 @@ public enum FloorResult
 }
 
 /// <summary>The action types of "SetGameCombatResult".</summary>
+[ActionKinds(Api.SetGameCombatResult)]
 public enum CombatResult
 {
     Ladder = 201,
@@ -17,6 +19,7 @@ public enum CombatResult
 }
 
 /// <summary>The "value1" of <see cref="ServerUpdate.RankingTowerFight"/>.</summary>
+[ActionKinds(Api.SetServerUpdate)]
 public enum RankingFight
 {
     Started = 1,

@@ -1,6 +1,7 @@
 namespace Fivefold.Protocol;
 
 /// <summary>The action types of "SetUserItemAction" that the hero page sends.</summary>
+[ActionKinds(Api.SetUserItemAction)]
 public enum ItemAction
 {
     Buy = 1,

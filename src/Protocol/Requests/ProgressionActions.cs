@@ -1,6 +1,7 @@
 namespace Fivefold.Protocol;
 
 /// <summary>The action types of "SetRuneAction".</summary>
+[ActionKinds(Api.SetRuneAction)]
 public enum RuneAction
 {
     List = 1,
@@ -10,6 +11,7 @@ public enum RuneAction
 }
 
 /// <summary>The action types of "SetRelicItemAction".</summary>
+[ActionKinds(Api.SetRelicItemAction)]
 public enum RelicAction
 {
     List = 1,
@@ -20,6 +22,7 @@ public enum RelicAction
 }
 
 /// <summary>The action types of "SetPSTAction".</summary>
+[ActionKinds(Api.SetPSTAction)]
 public enum PassiveAction
 {
     Learn = 1,

@@ -90,19 +90,14 @@ public sealed class LadderFeature() : Feature(1500)
     private static Step StepOf(Player player, int opponentId) =>
         StepsOf(player).Find(step => step.OpponentId == opponentId) ?? throw new Refusal(ErrorCode.PlayerNotFound);
 
-    private static CombatInfo ToWire(Step step, Contender opponent) => new()
+    private static CombatInfo ToWire(Step step, Contender opponent)
     {
-        targetUserSeq = opponent.Id.ToText(),
-        nickname = opponent.Nickname,
-        charType = opponent.Portrait.ToText(),
-        userExp = opponent.Experience.ToText(),
-        combatTotalWin = opponent[Feat.LadderWins].ToText(),
-        combatTotalLose = opponent[Feat.LadderLosses].ToText(),
-        combatLadderPoint = opponent[Feat.LadderPoints].ToText(),
-        combatNo = step.Rung.ToText(),
-        winlose = Packed.Field(step.Outcome),
+        var row = OpponentList.Row<CombatInfo>(opponent, Feat.LadderWins, Feat.LadderLosses);
+        row.combatNo = step.Rung.ToText();
+        row.winlose = Packed.Field(step.Outcome);
         // The client keeps the list and marks its wins itself, so a row must already offer its reward.
-        rewardYN = step.IsClaimed ? ArenaMarks.Claimed : ArenaMarks.Unclaimed,
-        rewardItem = step.Reward,
-    };
+        row.rewardYN = step.IsClaimed ? ArenaMarks.Claimed : ArenaMarks.Unclaimed;
+        row.rewardItem = step.Reward;
+        return row;
+    }
 }

@@ -22,6 +22,19 @@ internal sealed class OpponentList(ArenaUpdate free, ArenaUpdate byAd, ArenaUpda
         });
     }
 
+    /// <summary>A row of a list, as far as the ladder's and the prison's say alike.</summary>
+    /// <param name="wins">The record that the row shows, with <paramref name="losses"/>.</param>
+    public static T Row<T>(Contender who, Feat wins, Feat losses) where T : OpponentRow, new() => new()
+    {
+        targetUserSeq = who.Id.ToText(),
+        nickname = who.Nickname,
+        charType = who.Portrait.ToText(),
+        userExp = who.Experience.ToText(),
+        combatTotalWin = who[wins].ToText(),
+        combatTotalLose = who[losses].ToText(),
+        combatLadderPoint = who[Feat.LadderPoints].ToText(),
+    };
+
     /// <summary>Deals the first list if the player has never had one.</summary>
     /// <returns>The date from which a new list is free.</returns>
     public string Open(Player player)

@@ -99,17 +99,12 @@ public sealed partial class PrisonFeature() : Feature(1510)
         return row;
     }
 
-    private static CombatSlaveInfo ToWire(Contender who, Capture? capture) => new()
+    private static CombatSlaveInfo ToWire(Contender who, Capture? capture)
     {
-        targetUserSeq = who.Id.ToText(),
-        nickname = who.Nickname,
-        charType = who.Portrait.ToText(),
-        userExp = who.Experience.ToText(),
-        combatTotalWin = who[Feat.PrisonWins].ToText(),
-        combatTotalLose = who[Feat.PrisonLosses].ToText(),
-        combatLadderPoint = who[Feat.LadderPoints].ToText(),
-        slaveCapturedDate = Dates.Write(capture?.CapturedAt),
-        slaveReleaseDate = Dates.Write(capture?.ReleaseAt),
-        slaveGetGoldDate = Dates.Write(capture?.CollectedAt),
-    };
+        var row = OpponentList.Row<CombatSlaveInfo>(who, Feat.PrisonWins, Feat.PrisonLosses);
+        row.slaveCapturedDate = Dates.Write(capture?.CapturedAt);
+        row.slaveReleaseDate = Dates.Write(capture?.ReleaseAt);
+        row.slaveGetGoldDate = Dates.Write(capture?.CollectedAt);
+        return row;
+    }
 }

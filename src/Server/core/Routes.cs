@@ -4,7 +4,12 @@ namespace Fivefold.Server;
 public delegate Reply RouteHandler(Player player, Fields request);
 
 /// <summary>An action, and the fields that select one of its handlers.</summary>
-public sealed record Route(string Action, Dictionary<string, string> Selectors);
+/// <param name="Feature">The feature that answers it.</param>
+/// <param name="Kinds">The kind and the detail as they were registered, such as "Ladder": names rather than numbers.</param>
+public sealed record Route(string Action, Dictionary<string, string> Selectors, string Feature, string Kinds)
+{
+    public override string ToString() => $"{Feature}: {Action} {Kinds}".TrimEnd();
+}
 
 /// <summary>
 /// Which handler answers which request. A route names an action, then optionally its kind (usually "actionType"), then
@@ -28,27 +33,33 @@ public sealed class Routes
 
     private readonly Dictionary<(string Action, string? Kind, string? Detail), RouteHandler> handlers = [];
     private readonly Dictionary<string, Func<Realm, Fields, Reply>> anonymous = [];
+    private readonly List<Route> all = [];
+    private string registering = "";
 
     public Routes()
     {
-        foreach (var feature in Feature.All) feature.Register(this);
+        foreach (var feature in Feature.All)
+        {
+            registering = feature.GetType().Name;
+            feature.Register(this);
+        }
     }
 
-    public IEnumerable<Route> All => anonymous.Keys.Select(action => new Route(action, [])).Concat(
-        from route in handlers.Keys
-        let keys = OtherKeys.GetValueOrDefault(route.Action, UsualKeys)
-        let selectors = new[] { (Key: keys.Kind, Value: route.Kind), (Key: keys.Detail, Value: route.Detail) }
-        select new Route(route.Action, selectors.Where(one => one.Value is not null).ToDictionary()!));
+    /// <summary>Every route, in the order of registration.</summary>
+    public IReadOnlyList<Route> All => all;
 
-    public void On(string action, RouteHandler handler) => handlers.Add((action, null, null), handler);
+    public void On(string action, RouteHandler handler) => Add(action, null, null, handler);
 
-    public void On(string action, object kind, RouteHandler handler) => handlers.Add((action, Packed.Field(kind), null), handler);
+    public void On(string action, object kind, RouteHandler handler) => Add(action, kind, null, handler);
 
-    public void On(string action, object kind, object detail, RouteHandler handler) =>
-        handlers.Add((action, Packed.Field(kind), Packed.Field(detail)), handler);
+    public void On(string action, object kind, object detail, RouteHandler handler) => Add(action, kind, detail, handler);
 
     /// <summary>For the few actions that need no token.</summary>
-    public void OnAnonymous(string action, Func<Realm, Fields, Reply> handler) => anonymous.Add(action, handler);
+    public void OnAnonymous(string action, Func<Realm, Fields, Reply> handler)
+    {
+        anonymous.Add(action, handler);
+        all.Add(new Route(action, [], registering, ""));
+    }
 
     internal Func<Realm, Fields, Reply>? FindAnonymous(string action) => anonymous.GetValueOrDefault(action);
 
@@ -61,4 +72,16 @@ public sealed class Routes
             ?? handlers.GetValueOrDefault((action, null, null))
             ?? throw new Refusal(ErrorCode.InvalidRequest);
     }
+
+    private void Add(string action, object? kind, object? detail, RouteHandler handler)
+    {
+        var (kindField, detailField) = (kind is null ? null : Packed.Field(kind), detail is null ? null : Packed.Field(detail));
+        handlers.Add((action, kindField, detailField), handler);
+        var keys = OtherKeys.GetValueOrDefault(action, UsualKeys);
+        var selectors = new[] { (Key: keys.Kind, Value: kindField), (Key: keys.Detail, Value: detailField) };
+        var names = $"{Name(kind)} {Name(detail)}".Trim();
+        all.Add(new Route(action, selectors.Where(one => one.Value is not null).ToDictionary()!, registering, names));
+    }
+
+    private static string Name(object? value) => value is Enum code ? code.ToString() : Packed.Field(value);
 }

@@ -184,4 +184,28 @@ public class SkillTests
         var demon = Between(Team(3).WithRunes((Rune.Demon, 100)), Team(1)).After(1);
         Assert.Equal((500, 75), (demon.war1.Lost(), demon.war2.Lost()));
     }
+
+    [Theory]
+    [InlineData(Skill.Resurrection, 1000)]
+    [InlineData(Skill.RecklessBlow, 40)]
+    public void A_skill_that_cannot_be_used_still_spends_its_roll(Skill skill, long life)
+    {
+        Sparring Ready() => Sparring.Create(seed: 7).Start(Using(skill), Team(1)).Wound(Side.Own, 0, life);
+        var (tried, untried) = (Ready(), Ready());
+
+        Assert.Null(tried.war1[0].GetUseSkill());
+        untried.Dice.Next();
+        Assert.Equal(untried.Dice.Next(), tried.Dice.Next());
+    }
+
+    [Fact]
+    public void Scorch_and_blizzard_weaken_by_at_most_nine_tenths_and_keep_that_cap()
+    {
+        var warrior = Between(Team(1), Team(1)).war1[0];
+        warrior.AddBuff(new(Skill.Scorch, 0) { iAbil = 950, iRemainTurn = 2 });
+        warrior.AddBuff(new(Skill.Blizzard, 0) { iAbil = 950, iRemainTurn = 2 });
+
+        Assert.Equal((10, 10), (warrior.gameAbil.iAtt, warrior.gameAbil.iDef));
+        Assert.Equal([900, 900], warrior.buffs.Select(buff => buff.iAbil));
+    }
 }

@@ -15,6 +15,12 @@ public class HelperTests
             (TimeText.GetStringFromSec(seconds), TimeText.GetStringFromSecToDay(seconds),
                 TimeText.GetStringFromSec2(seconds), TimeText.GetStringFromSecMS(seconds)));
 
+    [Theory]
+    [InlineData(125, "02H 05M")]
+    [InlineData(6000, "100H 00M")]
+    public void Minutes_are_written_as_hours_and_minutes_of_two_digits(int minutes, string shown) =>
+        Assert.Equal(shown, TimeText.GetStringFromMinute(minutes));
+
     [Fact]
     public void Codes_find_their_place_in_the_sheets()
     {

@@ -28,6 +28,20 @@ public class TextsTests
 
             Assert.True(wordings.Select(SlotsOf).Distinct().Count() == 1, $"{name} has different slots across the languages");
         }
+
+        // A list beside the named one holds something about each of the same things, at the same position.
+        foreach (var beside in source.Beside)
+        {
+            var lists = Languages.Select(texts => texts.List(source.Table, beside)).ToList();
+            foreach (var position in positions.GetFields(BindingFlags.Public | BindingFlags.Static))
+            {
+                var (name, index) = ($"{list}.{position.Name} in \"{beside}\"", (int)position.GetRawConstantValue()!);
+                Assert.All(lists, texts => Assert.True(index < texts.Count && texts[index] != "", $"{name} is empty somewhere"));
+                if (position.IsDefined(typeof(SlotsVaryAttribute))) continue;
+
+                Assert.True(lists.Select(texts => SlotsOf(texts[index])).Distinct().Count() == 1, $"{name} has different slots");
+            }
+        }
     }
 
     [Fact]

@@ -81,6 +81,8 @@ public class ShopTabTests() : HeroPageTest(GameSession.NewPlayer(HeroClass.Pries
     {
         var stale = gm.storeItemInfo.itemInfoList[0].itemCode;
         Tap(ShopTab, Refresh, "PopSelMovieJewel/ResetBtnJewel");
+        Assert.Equal((50, "Refresh the shop for 30 gems?"), (gm.GetResourceNum(Resource.Gems), Session.TextOf("PopConfirmNormal/TxtSubject")));
+        Tap("PopConfirmNormal/BtnOk");
         Assert.Equal(20, gm.GetResourceNum(Resource.Gems));
         Assert.NotEqual(stale, gm.storeItemInfo.itemInfoList[0].itemCode);
 

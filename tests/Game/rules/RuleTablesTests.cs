@@ -58,6 +58,7 @@ public class RuleTablesTests
         game.gm.GetPartyHeroList();
         Assert.NotEqual(4, game.gm.prefs[Pref.BattleSpeed]);
         Assert.True(game.Device.HasQuit);
+        Assert.Contains(GameManager.WipeNote, game.Device.Logged);
     }
 
     [Fact]

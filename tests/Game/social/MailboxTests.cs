@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fivefold.Game;
 using Fivefold.Server;
 
@@ -64,6 +65,32 @@ public sealed class MailboxTests : IDisposable
 
         Assert.StartsWith("Meat 7, Gems ", game.TextOf("PopMailAll/ExpBg1/Exp"));
         Assert.Equal([Attachments.Taken, Attachments.Taken], game.gm.mailList.listInfo.Select(mail => mail.rewardItemYN));
+    }
+
+    [Fact]
+    public void Mails_and_notices_are_written_in_the_ink_of_their_state()
+    {
+        game.Tap("TopMenu/BtnMail");
+        var mail = game.gm.mailList.listInfo[0];
+        var row = $"{Mails}/ListView/Viewport/Content/Row1";
+        string Ink(string ink, string text) => $"<color={ink}>{text}</color>";
+        string Shown(string path) => game.World.Find<Text>(path).Value;
+        Assert.Equal((Ink("#B9901C", mail.title), Ink("#B9901C", Dates.Write(Dates.Read(mail.regDate)))),
+            (Shown($"{row}/Subject"), Shown($"{row}/Date")));
+
+        game.Tap(row);
+        Assert.StartsWith($"{mail.content}\nGems 100, Gold 2,000, ", game.TextOf("PopMail/ExpBg1/Exp"));
+        game.Tap("PopMail/BtnGet");
+        Assert.Equal(Ink("#999999", mail.title), Shown($"{row}/Subject"));
+        game.Press(Key.Back);
+
+        game.Tap("MailPop/Info/SubTap2");
+        var notice = game.gm.newsList.listInfo[0];
+        const string Notice = "MailPop/Info/Panel2/NewsList/Row1";
+        Assert.Equal((Ink("#B9901C", notice.title), Ink("#B9901C", Dates.Write(Dates.Read(notice.regDate))), "1 / 1"),
+            (Shown($"{Notice}/Subject"), Shown($"{Notice}/Date"), game.TextOf("MailPop/Info/Panel2/TxtPage")));
+        game.Tap(Notice);
+        Assert.Equal(Dates.Read(notice.regDate)!.Value.ToString("yyyy-MM-dd", CultureInfo.InvariantCulture), game.TextOf("PopNews/Date"));
     }
 
     [Fact]

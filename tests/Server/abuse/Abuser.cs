@@ -23,14 +23,15 @@ internal sealed class Abuser : IDisposable
 
     private readonly TestServer host;
     private readonly SavedWorld world;
-    private readonly List<Route> routes = [.. new Routes().All];
     private readonly Dictionary<ApiClient, int> ids;
 
     public Abuser(TestServer host, params ApiClient[] everybody)
     {
-        (this.host, world, Untried) = (host, new SavedWorld(host), [.. routes]);
+        (this.host, world, Untried) = (host, new SavedWorld(host), [.. Routes]);
         ids = everybody.ToDictionary(client => client, client => client.Id);
     }
+
+    public IReadOnlyList<Route> Routes { get; } = new Routes().All;
 
     public List<Route> Untried { get; }
 
@@ -41,7 +42,7 @@ internal sealed class Abuser : IDisposable
     {
         var fields = JsonNode.Parse(Wire.Write(body))!.AsObject()
             .ToDictionary(pair => pair.Key, pair => pair.Value!.ToJsonString());
-        var route = routes.Where(route => route.Action == action)
+        var route = Routes.Where(route => route.Action == action)
             .Where(route => route.Selectors.All(pair => fields.GetValueOrDefault(pair.Key)?.Trim('"') == pair.Value))
             .MaxBy(route => route.Selectors.Count)!;
         var valid = new Attempt(sender, action, fields, reaches);
@@ -68,7 +69,8 @@ internal sealed class Abuser : IDisposable
         }
 
         var reply = Wire.Read<T>(SendTwiceAtOnce(valid));
-        Assert.True(Answers.Contains(reply.Error), $"{valid} is not valid: {reply.Error}\n{string.Join('\n', host.Faults)}");
+        var faults = string.Join('\n', host.Faults);
+        Assert.True(Answers.Contains(reply.Error), $"{route}: {valid} is not valid: {reply.Error}\n{faults}");
         RepeatForProfit(valid);
         return reply;
     }
@@ -76,7 +78,7 @@ internal sealed class Abuser : IDisposable
     public void Dispose() => world.Dispose();
 
     /// <summary>A wrong kind is one that no route of the action has: it meets a more general handler, or none.</summary>
-    private bool Selects(string action, string key, string? value) => routes.Any(route =>
+    private bool Selects(string action, string key, string? value) => Routes.Any(route =>
         route.Action == action && route.Selectors.GetValueOrDefault(key) is { } kind && kind == value?.Trim('"'));
 
     private void TryOut(Attempt attempt)

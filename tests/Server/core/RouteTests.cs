@@ -1,3 +1,4 @@
+using System.Reflection;
 using Fivefold.Formulas;
 using Fivefold.Server;
 
@@ -14,34 +15,22 @@ public class RouteTests
         Assert.Equal(actions.Order(), Routes.Select(route => route.Action).Distinct().Order());
     }
 
+    /// <summary>Each enum that names the kinds of an action, with that action: the client sends every member.</summary>
+    public static TheoryData<string, Type> KindsOfActions()
+    {
+        var data = new TheoryData<string, Type>();
+        var enums = new[] { typeof(Api), typeof(Mission) }.SelectMany(type => type.Assembly.GetTypes()).Where(type => type.IsEnum);
+        foreach (var kinds in enums)
+        {
+            foreach (var attribute in kinds.GetCustomAttributes<ActionKindsAttribute>()) data.Add(attribute.Action, kinds);
+        }
+        return data;
+    }
+
     [Theory]
-    [InlineData(Api.SetServerUpdate, typeof(ServerUpdate), typeof(StageAction), typeof(ArenaUpdate), typeof(QuestUpdate))]
-    [InlineData(Api.SetServerUpdate, typeof(ProfileAction), typeof(RelicBox), typeof(Mission), typeof(RankingFight))]
-    [InlineData(Api.GetCommonList, typeof(Ranking), typeof(MarketList), typeof(ArenaBoard))]
-    [InlineData(Api.SetBoardAction, typeof(BoardAction), typeof(ChatShare))]
-    [InlineData(Api.SetReward, typeof(QuestClaim), typeof(RoomClaim))]
-    [InlineData(Api.GetBoardList, typeof(BoardType))]
-    [InlineData(Api.GetClan, typeof(ClanQuery))]
-    [InlineData(Api.GetClanWarList, typeof(ClanWarQuery))]
-    [InlineData(Api.SetAccountAction, typeof(AccountAction))]
-    [InlineData(Api.SetCharacter, typeof(CharacterAction))]
-    [InlineData(Api.SetClanAction, typeof(ClanAction))]
-    [InlineData(Api.SetClanWarTournamentAction, typeof(ClanWarAction))]
-    [InlineData(Api.SetGameCombatResult, typeof(CombatResult))]
-    [InlineData(Api.SetGameResult, typeof(FloorResult))]
-    [InlineData(Api.SetInfiniteTowerActionController, typeof(EndlessAction))]
-    [InlineData(Api.SetMakeItemAction, typeof(CraftAction))]
-    [InlineData(Api.SetMineData, typeof(MineAction))]
-    [InlineData(Api.SetPSTAction, typeof(PassiveAction))]
-    [InlineData(Api.SetRaidAction, typeof(RaidAction))]
-    [InlineData(Api.SetRelicItemAction, typeof(RelicAction))]
-    [InlineData(Api.SetRoulleteAction, typeof(RouletteAction))]
-    [InlineData(Api.SetRuneAction, typeof(RuneAction))]
-    [InlineData(Api.SetSmallReward, typeof(PetAction))]
-    [InlineData(Api.SetTournamentActionController, typeof(TournamentAction))]
-    [InlineData(Api.SetUserItemAction, typeof(ItemAction))]
-    public void Every_kind_of_request_that_the_client_knows_has_a_route(string action, params Type[] kinds) =>
-        Assert.DoesNotContain(kinds.SelectMany(kind => Enum.GetValues(kind).Cast<Enum>()), kind => !IsRouted(action, kind));
+    [MemberData(nameof(KindsOfActions))]
+    public void Every_kind_of_request_that_the_client_knows_has_a_route(string action, Type kinds) =>
+        Assert.DoesNotContain(Enum.GetValues(kinds).Cast<Enum>(), kind => !IsRouted(action, kind));
 
     [Fact]
     public void Every_good_on_sale_can_be_bought() =>

@@ -55,13 +55,23 @@ internal static class FrameBench
     public static void Run(Report report)
     {
         report("blit_ms", Blit());
+        var figures = new List<(string Prefix, double Median, double P99)>();
         foreach (var (prefix, open) in Scenes)
         {
             using var game = GameSession.AtLevel(80);
             game.GoToStage(2101);
             var times = Frames(game, open(game));
-            report(prefix + "frame_median_ms", times.Percentile(0.5));
-            report(prefix + "frame_p99_ms", times.Percentile(0.99));
+            figures.Add((prefix, times.Percentile(0.5), times.Percentile(0.99)));
+            report(prefix + "frame_median_ms", figures[^1].Median);
+            report(prefix + "frame_p99_ms", figures[^1].P99);
+        }
+
+        // Within one run the machine is the same for every screen, so these compare across machines and loads.
+        var yardstick = figures[0].Median;
+        foreach (var (prefix, median, p99) in figures)
+        {
+            report(prefix + "frame_median_ratio", median / yardstick);
+            report(prefix + "frame_p99_ratio", p99 / yardstick);
         }
     }
 

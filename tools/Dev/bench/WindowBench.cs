@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Fivefold.Game;
 
 namespace Fivefold.Dev;
@@ -10,6 +11,8 @@ internal static class WindowBench
     private static readonly TimeSpan Settling = TimeSpan.FromSeconds(30);
     private static readonly TimeSpan Sample = TimeSpan.FromSeconds(20);
     private static readonly TimeSpan Patience = TimeSpan.FromMinutes(1);
+
+    private const string StagesLine = "Start times:";
 
     private static string Program => Path.Combine(AppContext.BaseDirectory, "../../Desktop/release/Fivefold.dll");
 
@@ -35,6 +38,8 @@ internal static class WindowBench
         var game = screen.Start("dotnet", Program, "--data", folder);
         AwaitLog(folder, $"Scene {Scene.MainGame}");
         report("start_s", started.Elapsed.TotalSeconds);
+        AwaitLog(folder, StagesLine);
+        foreach (var (stage, seconds) in Stages(WindowCommand.LogOf(folder))) report($"start_{stage}_s", seconds);
 
         screen.FindWindow("Fivefold");
         Thread.Sleep(Settling);
@@ -45,6 +50,16 @@ internal static class WindowBench
         screen.Minimise();
         AwaitLog(folder, "Paused");
         report("minimised_cpu_percent", CpuPercent(game));
+    }
+
+    /// <summary>The game's own account of its start: "Start times: process=0.120 window=0.204 …".</summary>
+    private static IEnumerable<(string Stage, double Seconds)> Stages(string log)
+    {
+        var line = log.Split('\n').First(line => line.Contains(StagesLine));
+        return line[(line.IndexOf(StagesLine, StringComparison.Ordinal) + StagesLine.Length)..]
+            .Split(' ', StringSplitOptions.RemoveEmptyEntries)
+            .Select(pair => pair.Split('='))
+            .Select(pair => (pair[0], double.Parse(pair[1], CultureInfo.InvariantCulture)));
     }
 
     private static void AwaitLog(string folder, string line)

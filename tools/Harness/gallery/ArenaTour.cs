@@ -67,5 +67,37 @@ public sealed class ArenaTour : IGalleryTour
         game.Tap("TornaList3/Title/BtnClose");
         game.Tap("SubTornament/BtnWarRecord");
         camera.Shoot(game, "tournament-records");
+        Vacancy(game, camera);
+    }
+
+    // Rivals fill every bracket, so an empty place is drawn from a bracket made up for it.
+    private static void Vacancy(GameSession game, Camera camera)
+    {
+        game.GoToArena(PageTab.Tournament);
+        TournamentUserInfo Entrant(int seq, string name, string winLose) => new()
+        {
+            userSeq = seq.ToText(),
+            nickName = name,
+            userLevel = "38",
+            charType = "2",
+            winLose = winLose,
+            userTournamentStatus = "2",
+        };
+        var bracket = new TournamentList
+        {
+            roundTime = "3_2",
+            listInfo =
+            [
+                new()
+                {
+                    seq = "1", title = "Cup", roundType = "4", currentRound = "1", totalRound = "2",
+                    startDate = Dates.Write(game.gm.ServerNow), myUserSeq = "0",
+                },
+            ],
+            userListInfo = [Entrant(7, "AshFox12", "1"), Entrant(0, "", "0"), Entrant(8, "MossOwl30", "0"), Entrant(9, "IvyCrow7", "0")],
+        };
+        game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(bracket)));
+        game.gm.Open<TournamentBracket>(panel => panel.tournamentSeq = "1");
+        camera.Shoot(game, "tournament-vacancy");
     }
 }

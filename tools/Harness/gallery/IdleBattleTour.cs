@@ -21,7 +21,7 @@ public sealed class IdleBattleTour : IGalleryTour
     private static void FirstBoss(GameSession game, Camera camera)
     {
         game.Defeat(Side.Other);
-        camera.Shoot(game, "idle-walking", settleSeconds: 0.9);
+        camera.Shoot(game, "idle-walking", settleSeconds: 1.15);
 
         game.GoToStage(49);
         game.Defeat(Side.Other);

@@ -12,8 +12,6 @@ public sealed class MainClan : GameComponent, ITabbedPage
 
     private InputField clanSearchInputField => Find<InputField>("Sub_82/Search");
 
-    public void ForceSetTab1() => OpenTab(PageTab.MyClan);
-
     public void ForceSetTab2() => OpenTab(PageTab.ClanWar);
 
     public void ClickBtnTab(int iSelTap)

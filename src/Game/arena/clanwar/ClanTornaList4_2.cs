@@ -18,16 +18,18 @@ public sealed class ClanTornaList4_2() : WarSubPanel(Sender.ClanWarTargets, abov
     public void ResetListUser(TournamentList dt)
     {
         var match = dt.listInfo[0];
-        var ticketsLeft = ClanRules.Tickets - match.myCombatYN.ToIntOr(0);
+        var used = match.myCombatYN.ToIntOr(-1);
+        var ticketsLeft = ClanRules.Tickets - used;
         gm.currentClanTourSeq = match.seq;
         SetLiteral("Title/txtTitle", match.title);
         SetText("Info/BgIcon/txtType", match.roundType);
-        SetText("Info/txtTickets", gm.Text(ClanPageText.TicketsLeft) + ticketsLeft.ToText());
+        // A count of fights that the server does not use leaves the label as it was.
+        if (used is >= 0 and <= ClanRules.Tickets) SetText("Info/txtTickets", gm.Text(ClanPageText.TicketsLeft) + ticketsLeft.ToText());
         SetText("Info/txtJoinType", match.myUserSeq is "" or "0"
             ? Markup.Color(gm.Text(MainBattleText.NotJoined), "#FF3E00")
             : Markup.Color(gm.Text(MainBattleText.Joined), "#BFFF00"));
 
-        Rows.Show(dt.userListInfo.Take(ClanRules.MostMembers), (row, target) => row.Show(target, hasTicket: ticketsLeft > 0));
+        Rows.Show(dt.userListInfo.Take(ClanRules.MostMembers), (row, target) => row.Show(target, hasTicket: used != ClanRules.Tickets));
         ListView.Rewind(isEmpty: Rows.Count == 0);
         StartClock(match, dt.roundTime);
     }

@@ -3,7 +3,12 @@ namespace Fivefold.Game;
 /// <summary>The choice between the three towers, offered whenever none is being climbed.</summary>
 public sealed class PopEndlessTowerList : EndlessPopup
 {
-    public void ClickBtnEnter(int iNum) => SendAndClose(EndlessAction.ChooseTower, iNum);
+    /// <summary>Enters a tower. Choosing one makes no sound of its own.</summary>
+    public void ClickBtnEnter(int iNum)
+    {
+        gm.Send(Requests.EndlessTower(EndlessAction.ChooseTower, iNum), Sender.Select);
+        Hide();
+    }
 
     protected override void OnCreate()
     {

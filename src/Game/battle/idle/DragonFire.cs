@@ -19,7 +19,8 @@ public sealed class DragonFire : Component
     {
         Node.Position = Node.Position.MoveTowards(target.Node.Position, UnitsPerSecond * World.DeltaTime);
         Aim();
-        if (Vector2.Distance(Node.Position, target.Node.Position) >= Reach) return;
+        // It strikes once it is within reach sideways, however high or low the target stands.
+        if (Math.Abs(Node.Position.X - target.Node.Position.X) >= Reach) return;
 
         Hide();
         if (target.bDead) return;

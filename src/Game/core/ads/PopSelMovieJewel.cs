@@ -1,11 +1,17 @@
 namespace Fivefold.Game;
 
 /// <summary>A list that can be renewed before its time, with the place where its last ad is remembered.</summary>
-public sealed record RefreshList(Popup2Text Title, Pref<DateTime?> LastAd)
+/// <param name="AskedForGems">
+/// The request that renews the list for gems once the player has said yes to the price. Without it the gems are paid at once.
+/// </param>
+public sealed record RefreshList(
+    Popup2Text Title, Pref<DateTime?> LastAd, (Func<ApiCallData> Request, string Sender)? AskedForGems = null)
 {
     public static readonly RefreshList Ladder = new(Popup2Text.RefreshLadderTitle, Pref.LadderAd);
     public static readonly RefreshList Prison = new(Popup2Text.RefreshPrisonTitle, Pref.PrisonAd);
-    public static readonly RefreshList Shop = new(Popup2Text.RefreshShopTitle, Pref.ShopAd);
+
+    public static readonly RefreshList Shop = new(Popup2Text.RefreshShopTitle, Pref.ShopAd,
+        (() => Requests.SetUserItemAction(ItemAction.RefreshForGems), Sender.ShopRefresh));
 }
 
 /// <summary>Offers to renew a list now, for an ad or for gems. See <see cref="GameManager.OfferRefresh"/>.</summary>
@@ -59,6 +65,11 @@ public sealed class PopSelMovieJewel : GameComponent
         }
 
         Hide();
-        payGems();
+        if (list.AskedForGems is var (request, sender))
+        {
+            Confirm(gm.Fill(Popup2Text.RefreshShopQuestion, ListRefresh.GemPrice), gm.Text(Popup2Text.ConfirmRefresh), request(),
+                sender);
+        }
+        else payGems();
     }
 }

@@ -48,8 +48,6 @@ public static class Pictures
 
     public static string Boss(int number) => At("Img/BossIcons", number - 1);
 
-    public static string ShopGood(int number) => At("shopSellIcon", number - 1);
-
     public static string Skill(HeroClass heroClass, int slot) =>
         At("heroSkillIcon", ((int)heroClass - 1) * SkillsPerClass + slot - 1);
 

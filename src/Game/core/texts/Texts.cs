@@ -16,6 +16,11 @@ public sealed class Texts(Content content, int language)
 
     public string Get<T>(T position) where T : struct, Enum => At(Source<T>.List, (int)(object)position);
 
+    /// <summary>The same position of a list that <typeparamref name="T"/> names beside its own.</summary>
+    public string Beside<T>(T position, string list) where T : struct, Enum => Source<T>.List.Beside.Contains(list)
+        ? At(new TextListAttribute(Source<T>.List.Table, list), (int)(object)position)
+        : throw new ArgumentException($"{typeof(T).Name} names no list \"{list}\" beside its own");
+
     /// <summary>The whole list that <typeparamref name="T"/> names, for lists that are read by a code or a number.</summary>
     public IReadOnlyList<string> List<T>() where T : struct, Enum => List(Source<T>.List.Table, Source<T>.List.List);
 

@@ -44,14 +44,6 @@ public sealed class MainCon : MainScreen
 
     public void ClickResouceShow() => Open<PopReAll>();
 
-    public void ClickBtnOpenChat() => Open<PopChat>();
-
-    public void StartDelayChangeMainMenu_1()
-    {
-        gm.iSubMenu = 1;
-        ChangeMainMenu(Page.Quests);
-    }
-
     public void StartDelayChangeMine() => After(ReopenDelay, StartSafeMine);
 
     public void StartSafeMine() => bottomMenu.ChangeMenu(Page.Mine);

@@ -78,9 +78,6 @@ public sealed class Main12() : QuestPanel(QuestList.Daily, QuestClaim.Daily, Sen
         else gm.OpenCrossword();
     }
 
-    /// <summary>Sends the shared record as it stands.</summary>
-    public void SaveMovieResult() => gm.GmCallApi();
-
     protected override void OnShow() => ReCallQuest();
 
     protected override void Begin(QuestRow row)

@@ -11,7 +11,7 @@ public sealed partial class TopMenu
 
     private const int RankingRows = 100;
     private const int AnnouncedTowerLevel = 80;
-    private const float TabDelay = 0.1f, ChatReopenDelay = 0.1f;
+    private const float TabDelay = 0.1f;
 
     private static readonly string[] InsideTower = ["BtnTowerExit", "BtnReAlive", "BtnPoint", "TowerRoom"];
 
@@ -37,13 +37,6 @@ public sealed partial class TopMenu
     {
         Find("ChatBg/BtnChat/EndNum").Hide();
         popChat.Show();
-    }
-
-    /// <summary>Closes the chat window and opens it again, which loads its messages anew.</summary>
-    public void PopChatOff()
-    {
-        popChat.Hide();
-        After(ChatReopenDelay, popChat.Show);
     }
 
     public void ClickBtnEvent() => Open<PopEventShow>();

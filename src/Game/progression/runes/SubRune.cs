@@ -41,12 +41,6 @@ public sealed class SubRune : GameComponent
         Confirm(question, gm.Text(RuneText.ConfirmReset), Requests.ResetRunes(ShownClass), Sender.AllRunes);
     }
 
-    /// <summary>Resets the shown class without asking first.</summary>
-    public void SaveReset()
-    {
-        if (gm.CanPay(Resource.Gems, RuneRules.ResetGems)) gm.Send(Requests.ResetRunes(ShownClass), Sender.AllRunes);
-    }
-
     public void SetList()
     {
         var levels = gm.RunesOf(Side.Own);

@@ -63,16 +63,19 @@ public sealed partial class CharHero
     /// </summary>
     private void ResetBuffs()
     {
+        // The cap stays in the debuff itself.
+        foreach (var debuff in buffs.Where(buff => buff.Skill is Skill.Scorch or Skill.Blizzard))
+            debuff.iAbil = Math.Min(MaxDebuff, debuff.iAbil);
+
         int Power(Skill skill) => Buff(skill)?.iAbil ?? 0;
-        int Debuff(Skill skill) => Math.Min(MaxDebuff, Power(skill));
 
         var attack = (long)(((iMy == Side.Own ? Host.AttackBoost : 0) + 1) * abil.iAtt.RaisedBy(abil.iAttPer));
         if (IsGreedy) attack = (long)((rune412 + 1) * attack);
         if (IsDemon) attack = (long)((Loadout.Runes.Value(Rune.Demon) + 1) * attack);
 
         gameAbil.iAtt = attack.RaisedBy(
-            Power(Skill.Desperation) + Power(Skill.ValiantAttack) + Power(Skill.Shadowstep) - Debuff(Skill.Blizzard));
-        gameAbil.iDef = Math.Max(0, abil.iDef.RaisedBy(abil.iDefPer).RaisedBy(Power(Skill.IronSkin) - Debuff(Skill.Scorch)));
+            Power(Skill.Desperation) + Power(Skill.ValiantAttack) + Power(Skill.Shadowstep) - Power(Skill.Blizzard));
+        gameAbil.iDef = Math.Max(0, abil.iDef.RaisedBy(abil.iDefPer).RaisedBy(Power(Skill.IronSkin) - Power(Skill.Scorch)));
         gameAbil.iAvoid = abil.iAvoid + Power(Skill.SmokeVeil);
         heroUI?.ShowBuffs(buffs);
     }

@@ -18,7 +18,8 @@ public sealed partial class CharHero
     {
         var table = Host.gm.skillInfo.dicSkills;
         var lots = skillDic
-            .Where(entry => table[entry.Key].IsActive && CanUse(entry.Key) && Host.Dice.Succeeds(entry.Value.Chance))
+            .Where(entry => table[entry.Key].IsActive && MayTry(entry.Key) && Host.Dice.Succeeds(entry.Value.Chance)
+                && Fits(entry.Key))
             .SelectMany(entry => Enumerable.Repeat(entry.Key, entry.Value.Chance / 10))
             .ToList();
         if (lots.Count == 0) return null;
@@ -27,14 +28,21 @@ public sealed partial class CharHero
         return new(skill, idxWar) { iAbil = skillDic[skill].Power, iRemainTurn = table[skill].Turns };
     }
 
-    private bool CanUse(Skill skill) => skill switch
+    /// <summary>Whether the skill is rolled for at all.</summary>
+    private bool MayTry(Skill skill) => skill switch
     {
         _ when !IsBoss && (Learned(skill) is null || skill.Slot() == Skills.SeventhSlot) => false,
-        Skill.Resurrection => Allies.Any(ally => ally.bDead),
-        Skill.RecklessBlow => IsBoss || iLifeRemain > RecklessCost,
 
         // A mark that is the rogue's oldest buff may be renewed.
         Skill.Shadowstep => IsBoss || buffs.Skip(1).All(buff => buff.Skill != Skill.Shadowstep),
+        _ => true,
+    };
+
+    /// <summary>Whether a skill whose roll came up can be used now. Its roll is spent either way.</summary>
+    private bool Fits(Skill skill) => skill switch
+    {
+        Skill.Resurrection => Allies.Any(ally => ally.bDead),
+        Skill.RecklessBlow => IsBoss || iLifeRemain > RecklessCost,
         _ => true,
     };
 }

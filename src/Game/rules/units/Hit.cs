@@ -93,7 +93,7 @@ internal sealed partial class Hit(CharHero attacker, CharHero target, bool isMai
             Skill.PiercingShot => Damage.Piercing(blow.Share(skill.iAbil), defence),
             Skill.Merciless => Damage.Piercing(attacker.gameAbil.iLife.Share(skill.iAbil), defence),
             Skill.Cataclysm => Damage.Piercing(skill.iAttackerAttNum, defence),
-            Skill.ElectricShock => target.iLifeRemain.Share(Math.Min(MaxShockShare, skill.iAbil)),
+            Skill.ElectricShock => target.iLifeRemain.Share(skill.iAbil = Math.Min(MaxShockShare, skill.iAbil)),
             Skill.Meteor when target.Buff(Skill.Scorch) is not null => Plain(skill.iAbil) + Plain(HalfBlow),
             Skill.Blizzard => Plain(BlizzardBlow),
             Skill.Execution => Plain(HalfBlow),

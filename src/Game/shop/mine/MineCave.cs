@@ -11,8 +11,6 @@ public sealed class MineCave : GameComponent
 
     private const float FlightSeconds = 0.75f, FlightHeight = 120, SpinDegrees = 400, BonusChimeDelay = 0.25f;
 
-    private const float BonusShrink = 0.2f;
-
     /// <summary>How far the heap sinks into an empty cart.</summary>
     private const float HeapDepth = 34;
 
@@ -65,14 +63,6 @@ public sealed class MineCave : GameComponent
         SetText("PopBonus/Mal/TxtNum", "x" + bonus.Amount.Grouped());
         Find("PopBonus").Show();
         After(BonusChimeDelay, () => Play(Sound.MineBonus));
-    }
-
-    /// <summary>One step of the bonus shrinking away, for a repeating call. A change of floor simply hides it.</summary>
-    public void ScaleIncereaseAni2()
-    {
-        var bonus = Find("PopBonus");
-        bonus.Scale -= new Vector2(BonusShrink);
-        if (bonus.Scale.X <= 0) HideBonus();
     }
 
     public void HideBonus()

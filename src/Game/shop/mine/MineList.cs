@@ -70,7 +70,8 @@ public sealed class MineList : GameComponent
     {
         Play(Sound.MakeMine);
         var recipe = MineRules.Recipes[iType - 1];
-        if (!Has(new(recipe.Product, MineRules.ProductsPerMake)) || !Has(new(recipe.Medal, MineRules.MedalsPerMake))) return;
+        if (!Has(new(recipe.Product, MineRules.ProductsPerMake), forMaking: true)
+            || !Has(new(recipe.Medal, MineRules.MedalsPerMake), forMaking: true)) return;
 
         var chosen = new int[MineRules.OreKinds];
         chosen[iType - 1] = 1;
@@ -78,11 +79,13 @@ public sealed class MineList : GameComponent
     }
 
     /// <summary>Whether the player holds so much. If not, tells them what is missing.</summary>
-    public bool Has(Reward cost)
+    /// <param name="forMaking">A make names what is missing even in a wording without its slot, in place of its first words.</param>
+    public bool Has(Reward cost, bool forMaking = false)
     {
         if (gm.GetResourceNum(cost.Resource) >= cost.Amount) return true;
 
-        gm.Alert(gm.Text(MainMineText.NotEnough).FillMarked(("x", gm.NameOf(cost.Resource))));
+        var (wording, name) = (gm.Text(MainMineText.NotEnough), gm.NameOf(cost.Resource));
+        gm.Alert(forMaking ? wording.FillFirst("x", name) : wording.FillMarked(("x", name)));
         return false;
     }
 

@@ -43,11 +43,11 @@ public sealed class ShopCatalog(GameManager gm)
     ];
 
     private ShopPop.ListInfo Row(Good good, ShopBuffText name, string icon) =>
-        new(good, gm.Text(name), Describe(good, gm.Text((ShopBuffExpText)name)), icon);
+        new(good, gm.Text(name), Describe(good, gm.texts.Beside(name, "buffExp")), icon);
 
     /// <param name="icon">That of its resource when not given.</param>
     private ShopPop.ListInfo Row(Good good, ShopNormalText name, string? icon = null) => new(
-        good, gm.Text(name), Describe(good, gm.Text((ShopNormalExpText)name)), icon ?? Pictures.Of(good.Terms().Gift.Resource));
+        good, gm.Text(name), Describe(good, gm.texts.Beside(name, "normalExp")), icon ?? Pictures.Of(good.Terms().Gift.Resource));
 
     private string Describe(Good good, string template) => template.FillMarked(("x", good.Terms() switch
     {

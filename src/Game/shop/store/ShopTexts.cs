@@ -23,8 +23,8 @@ public enum ShopWordText
     PackMailed = 9,
 }
 
-/// <summary>The names of the first tab's goods.</summary>
-[TextList("ShopData", "buff")]
+/// <summary>The names of the first tab's goods, and beside them what each does (piece 1: how long, or how much).</summary>
+[TextList("ShopData", "buff", "buffExp")]
 public enum ShopBuffText
 {
     AttackByAd = 0,
@@ -40,48 +40,9 @@ public enum ShopBuffText
     MeatByAd = 10,
 }
 
-/// <summary>What they do, at the same positions. Piece 1: how long, or how much.</summary>
-[TextList("ShopData", "buffExp")]
-public enum ShopBuffExpText
-{
-    AttackByAd = 0,
-    ExperienceByAd = 1,
-    SpeedByAd = 2,
-    StageJumpByAd = 3,
-    Attack = 4,
-    Experience = 5,
-    Speed = 6,
-    StageJump = 7,
-    DragonByAd = 8,
-    Dragon = 9,
-    MeatByAd = 10,
-}
-
-/// <summary>The names of the second tab's goods.</summary>
-[TextList("ShopData", "normal")]
+/// <summary>The names of the second tab's goods, and beside them what each holds (piece 1: how much).</summary>
+[TextList("ShopData", "normal", "normalExp")]
 public enum ShopNormalText
-{
-    Scroll = 0,
-    WarriorScroll = 1,
-    HunterScroll = 2,
-    MageScroll = 3,
-    RogueScroll = 4,
-    PriestScroll = 5,
-    Keys = 7,
-    Meat = 8,
-    MeatFeast = 9,
-    RevivePotions = 10,
-    Copper = 11,
-    Iron = 12,
-    Silver = 13,
-    Emeralds = 14,
-    Rubies = 15,
-    Diamonds = 16,
-}
-
-/// <summary>What they hold, at the same positions. Piece 1: how much.</summary>
-[TextList("ShopData", "normalExp")]
-public enum ShopNormalExpText
 {
     Scroll = 0,
     WarriorScroll = 1,

@@ -26,8 +26,6 @@ public sealed partial class PopChat
 
     public void ResetContentsPanelY() => scrollRect.ScrollToTop();
 
-    public void SnapTo(Node target) => scrollRect.CenterOn(target);
-
     public void StartSmallAni() => isHaveToSmall = false;
 
     public void StartBigAni() => isHaveToSmall = true;

@@ -62,8 +62,6 @@ public sealed partial class PopChat() : ChatScreen(pollSeconds: 5)
 
     public void ReOpenPanel() => Node.Show();
 
-    public void PrintMes(string mes) => gm.Device.Log(mes);
-
     protected override void OnCreate()
     {
         lists = new(scrollRect.Content, "Prefabs/social/ChatList");

@@ -35,8 +35,6 @@ public sealed class M2Menu4Manager : GameComponent
 
     public void ClickChangeChar() => Open<PopRepreCharSet>();
 
-    public void TutoNicChange() => ClickChangeNick();
-
     protected override void OnCreate()
     {
         SetText("InfoLevel/BtnNickname2/Price", Names.RenamePrice.ToText());

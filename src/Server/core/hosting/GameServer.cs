@@ -1,4 +1,9 @@
+using System.Diagnostics;
+
 namespace Fivefold.Server;
+
+/// <summary>The parts of a server's start: reading the data files, opening the database, and beginning to answer.</summary>
+public readonly record struct ServerStartTimes(TimeSpan DataFiles, TimeSpan Database, TimeSpan Listening);
 
 /// <summary>A running server. Disposing it stops listening, closes the database and frees the data folder.</summary>
 public sealed class GameServer : IDisposable
@@ -10,16 +15,20 @@ public sealed class GameServer : IDisposable
     private readonly Dispatcher dispatcher;
     private readonly HttpHost? host;
 
-    private GameServer(ServerOptions options)
+    private GameServer(ServerOptions options, TimeSpan dataFiles)
     {
         Options = options;
         random = options.Seed is { } seed ? new Random(seed) : new Random();
+        var started = Stopwatch.GetTimestamp();
         database = new Database(options.DataFolder);
         try
         {
             Edit(realm => realm.Found());
+            var listening = Stopwatch.GetTimestamp();
             dispatcher = new Dispatcher(this);
             host = new HttpHost(options, dispatcher);
+            StartTimes = new ServerStartTimes(dataFiles, Stopwatch.GetElapsedTime(started, listening),
+                Stopwatch.GetElapsedTime(listening));
         }
         catch
         {
@@ -30,14 +39,18 @@ public sealed class GameServer : IDisposable
 
     public ServerOptions Options { get; }
 
+    /// <summary>What the start cost, part by part.</summary>
+    public ServerStartTimes StartTimes { get; }
+
     /// <summary>Ends in "/": an action's name follows directly.</summary>
     public string BaseUrl => host!.BaseUrl;
 
     /// <exception cref="ServerStartException">The folder or address is in use, or the data is damaged.</exception>
     public static GameServer Start(ServerOptions options)
     {
+        var started = Stopwatch.GetTimestamp();
         DataFile.LoadAll();
-        return new GameServer(options);
+        return new GameServer(options, Stopwatch.GetElapsedTime(started));
     }
 
     /// <summary>Answers a request that did not come over the network.</summary>

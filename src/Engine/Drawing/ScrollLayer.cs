@@ -1,0 +1,111 @@
+namespace Fivefold.Engine;
+
+/// <summary>
+/// The pixels of a scroll view's content, kept in the content's own space. Scrolling moves them instead of painting them
+/// again: only the strip that comes into view, and what changed in the content, are painted. The content is drawn on
+/// whole pixels, at most half a pixel from where its offset would put it.
+/// </summary>
+internal sealed class ScrollLayer : IDisposable
+{
+    private SKSurface? surface;
+    private SKSizeI surfaceSize;
+    private SKRectI window;
+    private SKPointI shift;
+    private SKRectI lastArea;
+    private SKPointI lastShift;
+    private readonly List<SKRect> onScreen = [];
+
+    /// <summary>The content's items, placed in its space: a screen pixel is a point of that space plus the shift.</summary>
+    public Plane Plane { get; } = new();
+
+    /// <summary>Whether the frame that is being drawn shows the layer.</summary>
+    public bool IsUsed { get; private set; }
+
+    /// <summary>Counts the times that the pixels have moved on the screen.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>The screen pixels that the layer makes opaque.</summary>
+    public SKRect Solid { get; private set; }
+
+    /// <summary>The screen pixels that the last update painted anew.</summary>
+    public IReadOnlyList<SKRect> Repainted => onScreen;
+
+    /// <summary>The part of the content's space that is in view, for the items of this frame to be culled against.</summary>
+    public SKRect Sight => SKRectI.Create(window.Left - shift.X, window.Top - shift.Y, window.Width, window.Height);
+
+    public void Begin(SKRectI shownIn, SKPointI contentShift)
+    {
+        (IsUsed, window, shift) = (true, shownIn, contentShift);
+        if (shift != lastShift) Version++;
+        Plane.Begin();
+        Plane.Origin = new SKPointI(window.Left - shift.X, window.Top - shift.Y);
+    }
+
+    public void EndFrame() => IsUsed = false;
+
+    /// <summary>Brings the pixels up to date with the items of this frame.</summary>
+    public void Update(SKImageInfo like, Painter painter, bool isForgotten)
+    {
+        var area = SKRectI.Create(Plane.Origin.X, Plane.Origin.Y, window.Width, window.Height);
+        var isNew = isForgotten || surface is null || surfaceSize != window.Size || !area.IntersectsWith(lastArea);
+        if (surface is null || surfaceSize != window.Size)
+        {
+            surface?.Dispose();
+            (surface, surfaceSize) = (SKSurface.Create(like.WithSize(window.Width, window.Height)), window.Size);
+        }
+        else if (!isNew && area.Location != lastArea.Location)
+        {
+            Move(lastArea.Left - area.Left, lastArea.Top - area.Top);
+        }
+
+        Plane.Compare(area, painter.Density, isNew);
+        if (!isNew) DamageWhatCameIntoView(area);
+        Plane.Repaint(surface.Canvas, painter, backdrop: null);
+
+        (lastArea, lastShift) = (area, shift);
+        onScreen.Clear();
+        foreach (var patch in Plane.Patches) onScreen.Add(ToScreen(patch));
+        Solid = SKRect.Intersect(ToScreen(Plane.LargestCover), window);
+    }
+
+    /// <summary>Paints the kept pixels where the content is shown.</summary>
+    public void Composite(SKCanvas canvas) => surface?.Draw(canvas, window.Left, window.Top, null);
+
+    public void Dispose()
+    {
+        surface?.Dispose();
+        surface = null;
+    }
+
+    private SKRect ToScreen(SKRect inContent) =>
+        inContent.IsEmpty ? SKRect.Empty : SKRect.Create(inContent.Left + shift.X, inContent.Top + shift.Y, inContent.Width, inContent.Height);
+
+    private void DamageWhatCameIntoView(SKRectI area)
+    {
+        var kept = SKRectI.Intersect(area, lastArea);
+        if (area.Top < kept.Top) Plane.Damage(area with { Bottom = kept.Top });
+        if (area.Bottom > kept.Bottom) Plane.Damage(area with { Top = kept.Bottom });
+        if (area.Left < kept.Left) Plane.Damage(kept with { Left = area.Left, Right = kept.Left });
+        if (area.Right > kept.Right) Plane.Damage(kept with { Left = kept.Right, Right = area.Right });
+    }
+
+    /// <summary>Moves every pixel by so many to the right and down; what is left behind is painted anew after.</summary>
+    private void Move(int right, int down)
+    {
+        using var pixmap = surface!.PeekPixels();
+        var bytes = pixmap.GetPixelSpan();
+        var (rowBytes, pixel) = (pixmap.RowBytes, pixmap.BytesPerPixel);
+        var (width, height) = (pixmap.Width, pixmap.Height);
+        var length = (width - Math.Abs(right)) * pixel;
+        if (length <= 0 || Math.Abs(down) >= height) return;
+
+        var (from, to) = (Math.Max(0, -right) * pixel, Math.Max(0, right) * pixel);
+        for (var i = 0; i < height - Math.Abs(down); i++)
+        {
+            // Rows are copied in the order that never overwrites a row before it has been read.
+            var target = down > 0 ? height - 1 - i : i;
+            var source = target - down;
+            bytes.Slice(source * rowBytes + from, length).CopyTo(bytes.Slice(target * rowBytes + to, length));
+        }
+    }
+}
