@@ -1,17 +1,17 @@
 namespace Fivefold.Game;
 
-/// <summary>A list that can be renewed before its time, with the place where its last ad is remembered.</summary>
+/// <summary>
+/// A list that can be renewed before its time, with the place where its last ad is remembered. A feature whose list it is
+/// declares it beside the list.
+/// </summary>
 /// <param name="AskedForGems">
 /// The request that renews the list for gems once the player has said yes to the price. Without it the gems are paid at once.
 /// </param>
-public sealed record RefreshList(
+public sealed partial record RefreshList(
     Popup2Text Title, Pref<DateTime?> LastAd, (Func<ApiCallData> Request, string Sender)? AskedForGems = null)
 {
     public static readonly RefreshList Ladder = new(Popup2Text.RefreshLadderTitle, Pref.LadderAd);
     public static readonly RefreshList Prison = new(Popup2Text.RefreshPrisonTitle, Pref.PrisonAd);
-
-    public static readonly RefreshList Shop = new(Popup2Text.RefreshShopTitle, Pref.ShopAd,
-        (() => Requests.SetUserItemAction(ItemAction.RefreshForGems), Sender.ShopRefresh));
 }
 
 /// <summary>Offers to renew a list now, for an ad or for gems. See <see cref="GameManager.OfferRefresh"/>.</summary>
@@ -19,7 +19,7 @@ public sealed class PopSelMovieJewel : GameComponent
 {
     private const string AdTime = "ResetBtnMovie/Image/TextTime", AdCover = "ResetBtnMovie/OffImg";
 
-    internal RefreshList list = RefreshList.Shop;
+    internal RefreshList list = RefreshList.Ladder;
     internal Action watchAd = () => { }, payGems = () => { };
 
     public void ClickBtnClose() => Dismiss();
