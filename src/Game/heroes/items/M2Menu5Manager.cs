@@ -31,9 +31,13 @@ public sealed class M2Menu5Manager() : BagTab("5")
             return;
         }
 
-        gm.OfferRefresh(RefreshList.Shop, this,
+        gm.OfferRefresh(ShopRefreshList, this,
             () => SaveShopRefresh(ItemAction.RefreshAfterAd), () => SaveShopRefresh(ItemAction.RefreshForGems));
     }
+
+    /// <summary>The hero shop asks before it renews for gems, naming the price.</summary>
+    private static readonly RefreshList ShopRefreshList = new(Popup2Text.RefreshShopTitle, Pref.ShopAd,
+        (() => Requests.SetUserItemAction(ItemAction.RefreshForGems), Sender.ShopRefresh));
 
     public void SaveShopRefresh(ItemAction iType) => gm.Send(Requests.SetUserItemAction(iType), Sender.ShopRefresh);
 
