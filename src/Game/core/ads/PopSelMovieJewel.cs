@@ -1,13 +1,10 @@
 namespace Fivefold.Game;
 
-/// <summary>
-/// A list that can be renewed before its time, with the place where its last ad is remembered. A feature whose list it is
-/// declares it beside the list.
-/// </summary>
+/// <summary>A list that can be renewed before its time, with the place where its last ad is remembered.</summary>
 /// <param name="AskedForGems">
 /// The request that renews the list for gems once the player has said yes to the price. Without it the gems are paid at once.
 /// </param>
-public sealed partial record RefreshList(
+public sealed record RefreshList(
     Popup2Text Title, Pref<DateTime?> LastAd, (Func<ApiCallData> Request, string Sender)? AskedForGems = null)
 {
     public static readonly RefreshList Ladder = new(Popup2Text.RefreshLadderTitle, Pref.LadderAd);
