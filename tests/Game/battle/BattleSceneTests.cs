@@ -117,17 +117,40 @@ public sealed class BattleSceneTests : IDisposable
         Assert.Contains("\"winLose\":2", Assert.Single(game.Sent(Api.SetGameCombatResult)));
     }
 
+    // Every mode's report: the ladder, the ranking tower, a tournament and the clan war.
     [Theory]
-    [InlineData(ErrorCode.NotOpen)]
-    [InlineData(ErrorCode.MatchOver)]
-    public void A_refused_result_says_why_and_leads_back(ErrorCode refusal)
+    [InlineData(Page.Battle, 1, Combat, ErrorCode.NotOpen)]
+    [InlineData(Page.Dungeons, 1, Api.SetServerUpdate, ErrorCode.NotOpen)]
+    [InlineData(Page.Battle, PageTab.Tournament, Api.SetTournamentActionController, ErrorCode.NotOpen)]
+    [InlineData(Page.Battle, PageTab.Tournament, Api.SetTournamentActionController, ErrorCode.MatchOver)]
+    [InlineData(Page.Clan, 3, Api.SetClanWarTournamentAction, ErrorCode.NotOpen)]
+    [InlineData(Page.Clan, 3, Api.SetClanWarTournamentAction, ErrorCode.MatchOver)]
+    public void A_refused_result_says_why_and_leads_back(Page page, int tab, string action, ErrorCode refusal)
     {
-        game.FightRival(Page.Battle, PageTab.Tournament, new() { actionType = MatchReport.FirstWindow });
-        game.Refuse(Api.SetTournamentActionController, refusal);
+        (game.gm.currentClanTourSeq, game.gm.currentClanTourEnemySeq) = ("5", "6");
+        game.gm.isRankingTowerFaze = page == Page.Dungeons;
+        game.FightRival(page, tab, new() { actionType = MatchReport.FirstWindow, tournamentSeq = 44 });
+        game.Refuse(action, refusal);
         game.EndCombat(Side.Other);
-        if (refusal == ErrorCode.MatchOver) game.Tap("PopEndTornaError/BtnOk");
+        if (refusal == ErrorCode.MatchOver)
+        {
+            Assert.Null(game.Alert);
+            game.Tap("PopEndTornaError/BtnOk");
+        }
 
         game.EnterMain();
-        Assert.Equal(refusal != ErrorCode.MatchOver, game.Alert is not null);
+        Assert.Equal(refusal == ErrorCode.MatchOver ? null : game.gm.dicPopupErrorMsg[(int)refusal], game.Alert);
+    }
+
+    [Fact]
+    public void A_clan_war_fight_announced_too_late_ends_on_the_match_over_popup()
+    {
+        game.FightRival(Page.Clan, 3);
+        game.Refuse(Api.SetClanWarTournamentAction, ErrorCode.MatchOver);
+        game.gm.Send(new(Api.SetClanWarTournamentAction) { actionType = ClanWarAction.StartFight }, Sender.ClanWarFight);
+        game.Settle();
+
+        Assert.True(game.IsShown("PopEndTornaError"));
+        Assert.Null(game.Alert);
     }
 }

@@ -148,15 +148,60 @@ public sealed class RoadTests : IDisposable
         Assert.Equal((sends, shown), (game.Sent(Action).Count, game.FatalError));
     }
 
+    // Each row is one place of the order; its sender or action type would also fit a later route.
     [Theory]
     [InlineData(9101, "LanguageSetting", 0, UpdateRoute.Language)]
+    [InlineData(9101, "Shop", 0, UpdateRoute.RankingTowerFight)]
+    [InlineData(9009, "HelperPlus", 0, UpdateRoute.ReferralEntered)]
+    [InlineData(9010, "6_1", 0, UpdateRoute.ReferralReward)]
     [InlineData(9007, "Shop", 1000, UpdateRoute.TutorialRelic)]
     [InlineData(9007, "6_1", 5, UpdateRoute.TutorialReward)]
+    [InlineData(2014, "HelperPlus", 0, UpdateRoute.HelperPlus)]
+    [InlineData(2013, "6_1", 0, UpdateRoute.Ladder)]
+    [InlineData(2014, "7_1", 0, UpdateRoute.Prison)]
+    [InlineData(2101, "7_2", 0, UpdateRoute.PrisonList)]
     [InlineData(2014, "Loading", 0, UpdateRoute.Loading)]
+    [InlineData(2014, "Shop", 1903, UpdateRoute.Shop)]
+    [InlineData(2013, "TowerPos", 0, UpdateRoute.TowerPos)]
+    [InlineData(2014, "Quest_Ad", 0, UpdateRoute.QuestAd)]
+    [InlineData(2014, "UmulBox", 1000, UpdateRoute.RelicBox)]
+    [InlineData(2101, "Cross_Meat", 0, UpdateRoute.CrosswordMeat)]
+    [InlineData(2014, "Endless", 0, UpdateRoute.Endless)]
+    [InlineData(2013, "TopMenu", 0, UpdateRoute.TopMenu)]
+    [InlineData(2014, "ChatTypeSwitch", 0, UpdateRoute.ChatTypeSwitch)]
+    [InlineData(2101, "UserBlockReport", 0, UpdateRoute.UserBlockReport)]
     [InlineData(2014, "Puase", 0, UpdateRoute.OfflineGains)]
+    [InlineData(2101, "Clan_List", 0, UpdateRoute.OfflineGainsClaimed)]
+    [InlineData(2013, "MainCon", 0, UpdateRoute.OfflineGainsClaimed)]
     [InlineData(9003, "Clan_List", 0, UpdateRoute.Other)]
     public void The_first_route_that_fits_takes_a_server_update(int action, string sender, int value1, UpdateRoute route) =>
         Assert.Equal(route, UpdateRoutes.Of(new() { actionType = action, senderName = sender, value1 = value1 }));
+
+    [Fact]
+    public void The_devices_log_notes_some_replies_whole_and_the_endless_towers_refusals_by_code_but_never_an_id()
+    {
+        game.Answer(Api.SetSNSAction, new(200, Wire.Write(new SetSnsAlarm { enableDate = "2026-12-29 10:00:00" })));
+        game.gm.Send(new(Api.SetSNSAction) { actionType = Promotion.Enter });
+        game.Settle();
+        game.Refuse(Api.SetInfiniteTowerActionController, ErrorCode.StaleSecureCode);
+        game.gm.Send(Requests.EndlessTower(EndlessAction.Enter));
+        game.Settle();
+        Assert.Equal(ErrorCode.StaleSecureCode, game.FatalError);
+        game.Refuse(Api.SetInfiniteTowerActionController, ErrorCode.NotEnoughGems);
+        game.gm.Send(Requests.EndlessTower(EndlessAction.Raise1));
+        game.Settle();
+
+        var notes = game.Device.Logged.Where(line => line.Contains(" = ", StringComparison.Ordinal)).ToList();
+        Assert.Contains(notes, line => line.StartsWith("GetGlobalDefine wReqText = {", StringComparison.Ordinal));
+        Assert.Contains(notes, line =>
+            line.StartsWith("SetSNSAction  wReqText = {", StringComparison.Ordinal) && line.Contains("2026-12-29 10:00:00"));
+        Assert.Equal(
+            ["Tower Error  re.result = -30102", "Tower Error  re.result = -10601"],
+            notes.Where(line => line.StartsWith("Tower", StringComparison.Ordinal)));
+        Assert.DoesNotContain(game.Device.Logged, line =>
+            line.Contains(game.gm.prefs[Pref.UserId], StringComparison.Ordinal)
+            || line.Contains(game.gm.sToken, StringComparison.Ordinal));
+    }
 
     [Fact]
     public void A_purchase_whose_reply_is_lost_is_resent_and_paid_for_once()

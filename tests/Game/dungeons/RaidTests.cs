@@ -7,6 +7,24 @@ namespace Fivefold.Tests;
 public class RaidTests
 {
     [Fact]
+    public void A_rooms_prize_table_opens_over_the_list_with_a_row_for_each_band()
+    {
+        using var game = GameSession.AtLevel(45);
+        game.Host.Clock.Advance(TimeSpan.FromMinutes(32));
+        game.Restart();
+        game.OpenRooms(PageTab.Raid);
+        game.Answer(Api.GetCommonData, new(200, """{"result":0,"data":"1/1/103_1500@2/3/103_30@4/10/5_20"}"""));
+        game.Tap(game.FirstRoom().Find("BtnReward2"));
+
+        const string Items = "RaidEndRewardPop/Items/Item";
+        Assert.Equal(
+            [("1", "1500"), ("2-3", "30"), ("4-10", "20")],
+            Enumerable.Range(1, 3).Select(item => (game.TextOf($"{Items}{item}/TextName"), game.TextOf($"{Items}{item}/TextType"))));
+        Assert.False(game.IsShown($"{Items}4"));
+        Assert.True(game.IsShown("SubRaid"));
+    }
+
+    [Fact]
     public void A_raid_leads_from_its_alarm_over_the_board_to_the_boss_and_its_prize()
     {
         using var game = GameSession.AtLevel(45);

@@ -37,6 +37,18 @@ public class ShopTabTests() : HeroPageTest(GameSession.NewPlayer(HeroClass.Pries
     }
 
     [Fact]
+    public void A_refused_opening_closes_the_box_says_why_and_fetches_no_item()
+    {
+        Session.Refuse(Api.SetOpenBox, ErrorCode.BoxFull);
+        var fetches = Session.Sent(Api.GetCharacterItem).Count;
+        Tap(ShopTab, "Panel_5/MyBox/List_1", "PopOpenBox/BtnOpen");
+
+        Assert.Equal(gm.dicPopupErrorMsg[(int)ErrorCode.BoxFull], Session.Alert);
+        Assert.False(Session.IsShown("PopOpenBox") || Session.IsShown("PopOpenBoxAni"));
+        Assert.Equal(fetches, Session.Sent(Api.GetCharacterItem).Count);
+    }
+
+    [Fact]
     public void A_boxs_item_reaches_the_bag_although_its_fetch_failed()
     {
         Session.Refuse(Api.GetCharacterItem, ErrorCode.Failed, times: 2);

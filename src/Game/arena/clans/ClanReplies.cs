@@ -43,6 +43,7 @@ public sealed class ClanReplies : Replies
         var own = ClanCard.Parse(reply.myClanInfo);
         (gm.userInfo.clanName, gm.sClanJang) = (own?.Clan.Name ?? "", own?.MyRank ?? ClanRank.None);
         gm.isMyClanExistfromClanList = own is not null;
+        gm.Device.Log($"GetClan  isMyClanExistfromClanList = {gm.isMyClanExistfromClanList}");
         if (own is null) gm.userInfo.chatType = Packed.Field(ChatChannel.World);
     }
 

@@ -83,6 +83,8 @@ public sealed class LoginReplies : Replies
     private void MasterDataLoaded(GlobalDefine data)
     {
         gm.callApi.ReadMasterData(data);
+        gm.Device.Log($"GetGlobalDefine serverTime = {data.serverTime}");
+        gm.Device.Log($"DateTime.Now = {Dates.Write(gm.Now)}");
         gm.iNowTimeGapSec = (int)((Dates.Read(data.serverTime) ?? gm.Now) - gm.Now).TotalSeconds;
         ContinueLogin(LoginStep.MasterData);
     }

@@ -10,6 +10,22 @@ internal sealed class Dispatcher(GameManager gm)
             .OrderBy(type => type.Name, StringComparer.Ordinal),
     ];
 
+    /// <summary>The replies that the device's log keeps whole. None of them carries a user id, a token or a code.</summary>
+    private static readonly Dictionary<string, string> ReplyDumps = new()
+    {
+        [Api.GetGlobalDefine] = "GetGlobalDefine wReqText = ",
+        [Api.SetAttackTeam] = "SetAttackTeam wReqText = ",
+        [Api.SetClanAction] = "SetClanAction  wReqText = ",
+        [Api.GetClanWarList] = "GetClanWarList  wReqText = ",
+        [Api.SetSNSAction] = "SetSNSAction  wReqText = ",
+    };
+
+    /// <summary>The actions whose refusals the device's log notes with their code, whoever handles them.</summary>
+    private static readonly Dictionary<string, string> RefusalNotes = new()
+    {
+        [Api.SetInfiniteTowerActionController] = "Tower Error  re.result = ",
+    };
+
     private readonly ILookup<string, Branch> branches = OneRecordEach(Features
         .SelectMany(feature => ((Replies)Activator.CreateInstance(feature)!).BranchesFor(gm))
         .ToLookup(branch => branch.Action));
@@ -23,10 +39,14 @@ internal sealed class Dispatcher(GameManager gm)
         var fitting = branches[request.apiType].Where(branch => branch.Fits(request, reply)).ToLookup(branch => branch.Handles);
         if (reply.Error != ErrorCode.None)
         {
+            if (RefusalNotes.TryGetValue(request.apiType, out var note)) gm.Device.Log(note + ((int)reply.Error).ToText());
             if (MostExact(fitting[Branch.Role.Refusal], request) is { } refusal) refusal.Run(reply);
             else gm.PopupError(reply.Error);
             return;
         }
+
+        // The record as we read it, not the text as it came: a field that we do not know is never written out.
+        if (ReplyDumps.TryGetValue(request.apiType, out var dump)) gm.Device.Log(dump + Wire.Write(reply));
 
         var chosen = MostExact(fitting[Branch.Role.Success], request);
         if (reply is ResourceReply { HasResources: true } change && chosen is not { AppliesResources: false })

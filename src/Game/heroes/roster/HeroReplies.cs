@@ -25,6 +25,7 @@ public sealed class HeroReplies : Replies
     {
         // The reply has the same field names as the hero's record.
         var hero = Wire.Read<CharInfoData>(Wire.Write(reply));
+        gm.Device.Log($"SetCharacter result1.charAttackType = {hero.charAttackType}");
         gm.AddHero(hero);
         Screen<MakeCharPop>()?.Hide();
         Screen<M2Menu3Manager>()?.CharInfoChangeSuccess(hero);

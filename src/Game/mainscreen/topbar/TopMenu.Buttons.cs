@@ -10,6 +10,7 @@ public sealed partial class TopMenu
     private const string SecondRow = "SecondRow", OverField = "OverField";
 
     private const int RankingRows = 100;
+    private const string PrisonQuest = "106";
     private const int AnnouncedTowerLevel = 80;
     private const float TabDelay = 0.1f;
 
@@ -75,7 +76,8 @@ public sealed partial class TopMenu
         }
         else
         {
-            Play(Sound.Btn);
+            // The prison's link alone opens its page without a sound.
+            if (gm.nowQuestInfo.questId != PrisonQuest) Play(Sound.Btn);
             gm.iSubMenu = tab.Value;
             gm.mainCon.ChangeMainMenu(page);
         }
