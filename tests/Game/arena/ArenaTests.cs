@@ -361,7 +361,7 @@ public sealed class ArenaTests : IDisposable
         Assert.True(Held(Resource.GladiatorMedal) > medals && !game.IsShown($"{TournamentRow(1)}/BtnRewardGet"));
 
         game.Tap($"{TournamentRow(1)}/BtnRank");
-        Assert.Contains("My rank: 1", game.TextOf("TornaList3/Title/txtTitle"));
+        Assert.Contains("My rank :1", game.TextOf("TornaList3/Title/txtTitle"));
         game.Tap("TornaList3/Title/BtnClose");
         game.Tap("SubTornament/BtnWarRecord");
         Assert.Equal(game.gm.userInfo.nickname,

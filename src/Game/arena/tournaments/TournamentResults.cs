@@ -14,8 +14,9 @@ public sealed class TournamentRanking : TournamentPanel
                 slot.nickName, slot.userLevel.ToInt())),
         ];
         var own = entries.Find(entry => entry.UserSeq.ToText() == gm.userInfo.userSeq);
-        var (caption, unit) = (gm.Text(MainBattleText.MyRank).TrimEnd(), gm.Text(MainBattleText.PlaceUnit));
-        var place = own is null ? "" : $"  {caption}: {own.Rank.Grouped()}{unit}";
+        // The caption keeps its own trailing blank, so the colon follows it: "내 순위 :1,234 위".
+        var (caption, unit) = (gm.Text(MainBattleText.MyRank), gm.Text(MainBattleText.PlaceUnit));
+        var place = own is null ? "" : $"  {caption}:{own.Rank.Grouped()} {unit}";
         SetText("Title/txtTitle", dt.listInfo[0].title + place);
         Find<Podium>("Podium").Show(entries);
         Rows.Show(entries, (row, entry) => row.Show(entry));
