@@ -38,7 +38,6 @@ internal static class Launcher
         var preferences = folder.OpenPreferences(settings[Setting.Server]);
         using var server = new ServerLink(settings, log, times);
         Task.Run(ReadScenesAhead);
-        Task.Run(Wire.Prepare);
         using var window = times.Time("window", () => new GameWindow(settings.Drawing, Content.Packaged, log));
         RunGame(window, settings, server, preferences, log, times);
     }

@@ -22,21 +22,6 @@ public static class Wire
         TypeInfoResolver = new DefaultJsonTypeInfoResolver { Modifiers = { KeepDefaultsOverNull } },
     };
 
-    /// <summary>
-    /// Builds now, on the caller's thread, what the first reading and writing of each reply would build: a start does this
-    /// aside while it waits for other things.
-    /// </summary>
-    public static void Prepare()
-    {
-        var replies = typeof(Reply).Assembly.GetExportedTypes()
-            .Where(type => type.IsSubclassOf(typeof(Reply)) && !type.IsAbstract && !type.ContainsGenericParameters);
-        foreach (var type in replies)
-        {
-            if (Options.GetTypeInfo(type).CreateObject is { } create)
-                JsonSerializer.Deserialize(Write(create()), type, Options);
-        }
-    }
-
     public static string Write(object record) => JsonSerializer.Serialize(record, record.GetType(), Options);
 
     /// <exception cref="JsonException">The text is not JSON of that shape.</exception>

@@ -59,10 +59,36 @@ public sealed class DrawingTests
             stage.Step();
 
             var patches = renderer.Draw(kept.Canvas, info.Rect);
-            using var fresh = Renderer.Snapshot(stage.World);
-            Assert.InRange(DifferentBytes(kept.PeekPixels().GetPixelSpan(), fresh.PeekPixels().GetPixelSpan()), 0, 40);
             if (i < 4) Assert.All(patches, patch => Assert.True(SKRect.Inflate(list.Bounds, 5, 5).Contains(patch), $"{patch}"));
+
+            // Moving, the rows may stand up to half a pixel off. Once still they stand where a fresh picture of the screen
+            // puts them, and that is exactly where a drawing that keeps no pixels does. Kept pixels resting on a whole pixel
+            // may differ from painted ones in a few bytes of an edge.
+            stage.Step();
+            renderer.Draw(kept.Canvas, info.Rect);
+            using var fresh = Renderer.Snapshot(stage.World);
+            using var exact = DrawnWithoutKeptPixels(stage.World, info);
+            var isWhole = offset == MathF.Round(offset);
+            Assert.InRange(DifferentBytes(kept.PeekPixels().GetPixelSpan(), fresh.PeekPixels().GetPixelSpan()), 0, isWhole ? 40 : 0);
+            Assert.Equal(0, DifferentBytes(fresh.PeekPixels().GetPixelSpan(), exact.PeekPixels().GetPixelSpan()));
         }
+    }
+
+    [Fact]
+    public void Turned_pictures_blended_into_the_pixels_look_as_the_general_drawing_makes_them()
+    {
+        var stage = Driver.Bare();
+        stage.World.Instantiate("Prefabs/Samples/Widgets", stage.World.Root);
+        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
+        using var blended = Renderer.Snapshot(stage.World);
+
+        // A recording has no pixels to write into, so everything goes the general way.
+        using var recorder = new SKPictureRecorder();
+        new Renderer(stage.World).Draw(recorder.BeginRecording(info.Rect), info.Rect);
+        using var general = SKSurface.Create(info);
+        general.Canvas.DrawPicture(recorder.EndRecording());
+
+        Assert.InRange(DifferentBytes(blended.PeekPixels().GetPixelSpan(), general.PeekPixels().GetPixelSpan()), 0, 40);
     }
 
     [Fact]
@@ -105,6 +131,17 @@ public sealed class DrawingTests
     }
 
     // Soft edges may come out a shade apart where a patch cuts them.
+    /// <summary>Drawn as on a graphics card, where nothing is read back: every node is painted in its exact place.</summary>
+    private static SKImage DrawnWithoutKeptPixels(World world, SKImageInfo info)
+    {
+        using var recorder = new SKPictureRecorder();
+        new Renderer(world).Draw(recorder.BeginRecording(info.Rect), info.Rect);
+        using var picture = recorder.EndRecording();
+        using var surface = SKSurface.Create(info);
+        surface.Canvas.DrawPicture(picture);
+        return surface.Snapshot();
+    }
+
     private static int DifferentBytes(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b)
     {
         var count = 0;

@@ -27,9 +27,6 @@ public class WireTests
         Assert.Equal(result, Wire.ReadReply<Reply>(body).result);
 
     [Fact]
-    public void Every_reply_can_be_written_and_read_back_ahead_of_a_start() => Wire.Prepare();
-
-    [Fact]
     public void Reward_text_skips_empty_and_broken_entries() =>
         Assert.Equal("1_5000|5_30", Reward.Write(Reward.Parse("1_5000||999_1|7|5_30_extra|")));
 

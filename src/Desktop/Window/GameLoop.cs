@@ -23,10 +23,11 @@ internal sealed class GameLoop(World world, GameWindow window, FrameClock clock,
     private int StepsPerFrame => window.HasFocus || world.RealTime < attentionUntil ? 1 : StepsPerUnwatchedFrame;
 
     /// <summary>Returns when the player, the game or the system has asked to close.</summary>
-    /// <param name="beforeShowing">Runs after the first step, before the window shows.</param>
+    /// <param name="beforeShowing">Runs after the first step and its picture, drawn aside, before the window shows.</param>
     public void Run(Action beforeShowing)
     {
         times.Time("first_step", () => Step(1));
+        times.Time("first_picture", () => window.DrawAside(world));
         beforeShowing();
         times.Time("first_frame", () =>
         {

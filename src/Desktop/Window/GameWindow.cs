@@ -92,6 +92,13 @@ internal sealed unsafe class GameWindow : IDisposable
         else if (patches.Count > 0) screen.Present(patches);
     }
 
+    /// <summary>Draws the world once where nobody sees it, at the window's size: its fonts and pictures are then ready.</summary>
+    public void DrawAside(World world)
+    {
+        var area = new CanvasFit(screen.Canvas.DeviceClipBounds.Size, 1).Area;
+        using var picture = Renderer.Snapshot(world, (float)area.Height / World.CanvasHeight);
+    }
+
     public Vector2 ToCanvas(float x, float y) => fit.ToCanvas(new Vector2(x, y));
 
     public void SetCursor(SDL_SystemCursor shape)

@@ -85,19 +85,44 @@ internal static class Blitter
         Span<uint> row, Source source, (int X, int Y) at, (int X, int Y) step, Vector128<ushort> kept, Vector128<ushort> whitened)
     {
         var whole = Vector128.Create((ushort)256);
-        var isPlain = kept == whole && whitened == Vector128<ushort>.Zero;
+        var isPlain = kept.AsUInt64().ToScalar() == whole.AsUInt64().ToScalar() && whitened == Vector128<ushort>.Zero;
         var (u, v) = at;
-        var down = Vector128.Create((ushort)(byte)(v >> 8));
-        var up = whole - down;
         ref var target = ref MemoryMarshal.GetReference(row);
-        for (var i = 0; i < row.Length; i++, u += step.X, v += step.Y)
+        var i = 0;
+        if (Vector256.IsHardwareAccelerated)
+        {
+            // Two pixels at a time: each is blended from its own square of four, side by side in one register.
+            var (bothKept, bothWhitened) = (Twice(kept), Twice(whitened));
+            var whole2 = Vector256.Create((ushort)256);
+            for (; i + 1 < row.Length; i += 2, u += 2 * step.X, v += 2 * step.Y)
+            {
+                var (u1, v1) = (u + step.X, v + step.Y);
+                var (upper, lower) = source.Square(u >> FractionBits, v >> FractionBits);
+                var (upper1, lower1) = source.Square(u1 >> FractionBits, v1 >> FractionBits);
+                if ((upper | lower | upper1 | lower1) == 0) continue;
+
+                var down = Vector256.Create(Weight(v), Weight(v1));
+                var across = Vector256.Create(Weight(u), Weight(u1));
+                var columns = (Vector256.Create(Channels(upper), Channels(upper1)) * (whole2 - down)
+                    + Vector256.Create(Channels(lower), Channels(lower1)) * down) >> 8;
+                var right = Vector256.Shuffle(columns.AsUInt64(), Vector256.Create(1UL, 1, 3, 3)).AsUInt16();
+                var samples = (columns * (whole2 - across) + right * across) >> 8;
+                var sample = Vector256.Shuffle(samples.AsUInt64(), Vector256.Create(0UL, 2, 0, 2)).AsUInt16().GetLower();
+
+                var colour = isPlain ? sample : (sample * bothKept + Opacities(sample) * bothWhitened) >> 8;
+                ref var pair = ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref target, i));
+                var blended = colour + ((Channels(Unsafe.ReadUnaligned<ulong>(ref pair)) * (whole - Opacities(colour))) >> 8);
+                Unsafe.WriteUnaligned(ref pair, Vector128.NarrowWithSaturation(blended, blended).AsUInt64().ToScalar());
+            }
+        }
+
+        for (; i < row.Length; i++, u += step.X, v += step.Y)
         {
             var (upper, lower) = source.Square(u >> FractionBits, v >> FractionBits);
             if ((upper | lower) == 0) continue;
 
-            if (step.Y != 0) (down, up) = (Vector128.Create((ushort)(byte)(v >> 8)), whole - Vector128.Create((ushort)(byte)(v >> 8)));
-            var across = Vector128.Create((ushort)(byte)(u >> 8));
-            var columns = (Channels(upper) * up + Channels(lower) * down) >> 8;
+            var (down, across) = (Weight(v), Weight(u));
+            var columns = (Channels(upper) * (whole - down) + Channels(lower) * down) >> 8;
             var right = Vector128.Shuffle(columns.AsUInt64(), Vector128.Create(1UL)).AsUInt16();
             var sample = (columns * (whole - across) + right * across) >> 8;
 
@@ -107,6 +132,18 @@ internal static class Blitter
             pixel = Vector128.NarrowWithSaturation(blended, blended).AsUInt32().ToScalar();
         }
     }
+
+    /// <summary>The fraction of a fixed-point position, out of 256, in every lane.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> Weight(int position) => Vector128.Create((ushort)(byte)(position >> 8));
+
+    /// <summary>The four channels' weights of one pixel, for two.</summary>
+    private static Vector128<ushort> Twice(Vector128<ushort> weights) =>
+        Vector128.Shuffle(weights, Vector128.Create((ushort)0, 1, 2, 3, 0, 1, 2, 3));
+
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<ushort> Opacities(Vector128<ushort> pixels) =>
+        Vector128.Shuffle(pixels, Vector128.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7));
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector128<ushort> Channels(ulong twoPixels) =>

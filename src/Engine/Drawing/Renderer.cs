@@ -15,6 +15,8 @@ public sealed class Renderer(World world)
     private readonly Plane screen = new();
     private readonly Dictionary<Node, ScrollLayer> layers = [];
     private readonly List<Node> unused = [];
+    private readonly List<ScrollLayer> updated = [];
+    private Dictionary<Node, Vector2> anchors = [], lastAnchors = [];
     private bool keepsLayers;
     private SKRectI previousArea;
 
@@ -32,6 +34,8 @@ public sealed class Renderer(World world)
         world.MakeCurrent();
         painter.Density = (float)area.Height / World.CanvasHeight;
         screen.Begin();
+        (anchors, lastAnchors) = (lastAnchors, anchors);
+        anchors.Clear();
 
         // Scrolled pixels are kept only in memory that can be copied from; on a graphics card painting is cheap.
         using var pixels = canvas.Surface?.PeekPixels();
@@ -44,7 +48,7 @@ public sealed class Renderer(World world)
         var isNew = area != previousArea;
         UpdateLayers(pixels?.Info ?? default, isNew);
         screen.Compare(area, painter.Density, isNew);
-        foreach (var layer in layers.Values)
+        foreach (var layer in updated)
         {
             foreach (var patch in layer.Repainted) screen.Damage(patch);
         }
@@ -75,8 +79,9 @@ public sealed class Renderer(World world)
 
         var inner = node.Mask ? Masked(node, context) : context;
         if (node.Mask) (sight, culls) = (SKRect.Intersect(sight, inner.Clip), true);
-        if (keepsLayers && plane == screen && node.ScrollsContent && node.Children.Count > 0)
-            CollectScrolled(node, inner);
+        if (keepsLayers && plane == screen && node.ScrollsContent && node.Children.Count > 0
+            && KeepsPixels(node, inner, out var anchor))
+            CollectScrolled(node, inner, anchor);
         else
             CollectChildren(node, inner, plane, sight, culls);
     }
@@ -106,14 +111,11 @@ public sealed class Renderer(World world)
     }
 
     /// <summary>Collects a scroll view's content into its layer, in the content's own space, and the layer into the screen.</summary>
-    private void CollectScrolled(Node viewport, in Context inner)
+    private void CollectScrolled(Node viewport, in Context inner, Vector2 anchor)
     {
         var window = SKRectI.Ceiling(inner.Clip, outwards: true);
         if (window.Width <= 0 || window.Height <= 0) return;
 
-        var content = viewport.Children[0];
-        content.PlaceInPlacedHolder();
-        var anchor = (content.ToHolder(content.Pose) * inner.Matrix).Translation;
         if (!layers.TryGetValue(viewport, out var layer)) layers[viewport] = layer = new ScrollLayer();
         layer.Begin(window, new SKPointI((int)MathF.Round(anchor.X), (int)MathF.Round(anchor.Y)));
 
@@ -128,13 +130,39 @@ public sealed class Renderer(World world)
         screen.Items.Add(new Item(viewport, layer.Version, inner, window, layer));
     }
 
+    /// <summary>
+    /// Whether a scroll view's content is drawn from kept pixels: while it moves, and at rest on a whole pixel. Kept pixels
+    /// move by whole pixels only, so content that rests between two is painted in its place, as it is without them.
+    /// </summary>
+    private bool KeepsPixels(Node viewport, in Context inner, out Vector2 anchor)
+    {
+        var content = viewport.Children[0];
+        content.PlaceInPlacedHolder();
+        anchor = (content.ToHolder(content.Pose) * inner.Matrix).Translation;
+        anchors[viewport] = anchor;
+        var isMoving = lastAnchors.TryGetValue(viewport, out var last) && last != anchor;
+        var isOnWholePixel = anchor == new Vector2(MathF.Round(anchor.X), MathF.Round(anchor.Y));
+        return isMoving || (isOnWholePixel && layers.ContainsKey(viewport));
+    }
+
     private void UpdateLayers(SKImageInfo like, bool isNew)
     {
         unused.Clear();
+        updated.Clear();
         foreach (var (viewport, layer) in layers)
         {
-            if (layer.IsUsed) layer.Update(like, painter, isNew);
-            else unused.Add(viewport);
+            if (layer.IsUsed)
+            {
+                layer.Update(like, painter, isNew);
+                updated.Add(layer);
+            }
+
+            // A list that rests in view keeps its pixels for when it moves again.
+            else if (!anchors.ContainsKey(viewport))
+            {
+                unused.Add(viewport);
+            }
+
             layer.EndFrame();
         }
 

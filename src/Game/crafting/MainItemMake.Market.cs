@@ -56,7 +56,7 @@ public sealed partial class MainItemMake
 
         infoSel = offer;
         Confirm(
-            gm.Fill(MakeItemText.BuyQuestion, $"{price.Grouped()} {gm.NameOf(currency)}"), gm.Text(PopupText.Buy),
+            gm.Fill(MakeItemText.BuyQuestion, $"{price.ToText()} {gm.NameOf(currency)}"), gm.Text(PopupText.Buy),
             Requests.SetUserItemAction(ItemAction.BuyCrafted, itemSeq: offer.Item.itemSeq), Sender.MarketPurchase);
     }
 

@@ -18,7 +18,7 @@ public sealed class FloorMapFeature() : Feature(260)
     {
         var page = Math.Max(0, FloorMap.PageOf(StageProgress.Of(player).Stage) + request.Int("pageNum", max: 1));
         var everybody = player.Realm.Population;
-        var people = everybody.People.Where(who => who.Id != player.Id && FloorMap.PageOf(who.Stage) == page).Take(MostPeople);
+        var people = everybody.People.Where(who => who.Id != player.Id && FloorMap.IsDrawnOn(page, who.Stage)).Take(MostPeople);
         var travellers = RivalsOn(page, everybody).Concat(people.Select(who => At(who.Stage, who)));
         return new() { commonList = [.. travellers.Select(who => new GlobalDefineData { data = who.Write() })] };
     }

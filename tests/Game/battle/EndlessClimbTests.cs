@@ -98,7 +98,7 @@ public sealed class EndlessClimbTests : IDisposable
     }
 
     [Fact]
-    public void The_summits_reward_writes_a_heros_lines_in_their_own_form()
+    public void The_summits_reward_writes_a_heros_lines_and_an_items_in_their_own_form()
     {
         game.GoToFloor(300);
         game.Defeat(Side.Other);
@@ -106,8 +106,11 @@ public sealed class EndlessClimbTests : IDisposable
 
         var (gm, hero) = (game.gm, game.gm.itemInfo.baseAbil[21]);
         var skill = gm.skillInfo.dicSkills[Skill.SecondWind];
+        var item = gm.endlessInfo.rewardItemlist.First(offer => offer.rewardTower.ToInt() == gm.EndlessTowerNumber);
         (string Path, string Text)[] lines =
         [
+            ("Item1/Item/TextLevel", $"Lv.{item.itemLevel}"),
+            ("Item1/ExpTxt1", $"{gm.NameOf(item.Role())} {gm.Text(PopupEndlessText.ClassOnly)}"),
             ("Hero1/ExpTxt1", $"{gm.Text(PopupEndlessText.Class)}: {gm.NameOf(HeroClass.Warrior)}"),
             ("Hero1/ExpBg/ExpTxt2", $"{gm.NameOf(Ability.Attack)}:<color=#00B1F7>{hero.Attack}</color> ({gm.Text(PopupEndlessText.PerLevel)} +{hero.AttackPerLevel})"),
             ("Hero1/ExpBg/ExpTxt3", $"{gm.NameOf(Ability.CriticalChance)}:<color=#00B1F7>{hero.CriticalChance}%</color>"),

@@ -81,11 +81,19 @@ public sealed class CraftingPageTests : IDisposable
     public void A_rivals_item_is_stored_as_the_row_showed_it()
     {
         game.Tap(MarketTab);
+        var cell = $"{CraftingSteps.MarketRow(1)}/Item";
+        Assert.Matches(@"^Lv\.\d+$", game.TextOf($"{cell}/TextLevel"));
+        Assert.Equal("", game.TextOf($"{cell}/TextUpgrade"));
         game.Tap($"{CraftingSteps.MarketRow(1)}/Item");
         Assert.False(game.IsShown("PopupItemInfo/txtExpEnd"));
         game.Press(Key.Back);
         game.Tap($"{CraftingSteps.MarketRow(1)}/BtnList");
         Assert.True(game.IsShown("UserInfoPop"));
+        game.Press(Key.Back);
+
+        var offer = game.Find(CraftingSteps.MarketRow(1)).Get<MarketRow>().dt.Price;
+        game.Tap($"{CraftingSteps.MarketRow(1)}/BtnSell");
+        Assert.EndsWith($": {offer.Amount.ToText()} {gm.NameOf(offer.Resource)}", game.TextOf("PopConfirmNormal/TxtSubject"));
         game.Press(Key.Back);
 
         var shown = Buy(game, game.Find(CraftingSteps.MarketRow(1)));

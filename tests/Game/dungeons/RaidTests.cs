@@ -83,6 +83,34 @@ public class RaidTests
     }
 
     [Fact]
+    public void A_walk_hops_every_half_second_and_is_sent_with_its_last_hop()
+    {
+        using var game = GameSession.AtLevel(45);
+        game.Host.Clock.Advance(TimeSpan.FromMinutes(32));
+        game.Restart();
+        game.RunUntil(() => game.IsShown("AlarmIconPanel/Raid"));
+        game.Tap("AlarmIconPanel/Raid");
+        game.GoIntoRoom();
+        var raid = game.Raid();
+        raid.Room.mapEvent = "";
+        raid.Room.raidInfo.RemoveAll(member => member.userSeq != raid.Me.userSeq);
+        game.RunUntil(() => raid.bDiceClickable, atMostSeconds: 2.1);
+
+        var (moves, hops) = (game.Sent(Api.SetRaidAction).Count, new List<(Cell Cell, double Time)>());
+        game.Tap("Dice2/Btn");
+        game.RunUntil(() =>
+        {
+            if (hops.Count == 0 || hops[^1].Cell != raid.Here) hops.Add((raid.Here, game.World.Time));
+            return game.Sent(Api.SetRaidAction).Count > moves;
+        }, atMostSeconds: 10);
+
+        var gaps = hops.Skip(2).Zip(hops.Skip(1), (later, earlier) => Math.Round(later.Time - earlier.Time, 2));
+        Assert.All(gaps, gap => Assert.Equal(0.5, gap));
+        Assert.Equal(game.World.Time, hops[^1].Time);
+        Assert.Contains($"\"value\":\"{raid.Here}\"", game.Sent(Api.SetRaidAction)[^1]);
+    }
+
+    [Fact]
     public void The_field_boss_is_met_through_the_roulette_once_and_a_failed_raid_consoles()
     {
         using var game = GameSession.AtLevel(20);

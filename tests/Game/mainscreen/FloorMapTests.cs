@@ -50,6 +50,23 @@ public class FloorMapTests
     }
 
     [Fact]
+    public void A_page_shows_the_players_from_four_stages_before_its_start_to_one_before_its_end()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.GoToStage(450);
+        game.Settle();
+        var own = game.gm.userInfo.nickname;
+        (int Stage, string Name)[] rows =
+            [(395, "Early"), (396, "OnTheWayUp"), (400, "AtStart"), (799, "NearEnd"), (800, "NextPage"), (450, own)];
+        game.Find("MainStage/Panel1").Get<Main11>().UserPosInfoReset(
+            [.. rows.Select(row => new GlobalDefineData { data = new MapTraveller(row.Stage, 7, 1, row.Name, 30).Write() })]);
+
+        var drawn = game.Find($"{QuestMoves.Map}/Users").Children.Where(pin => pin.IsActive)
+            .Select(pin => pin.Find<Text>("name").Literal.Split('\n')[1]);
+        Assert.Equal(["OnTheWayUp", "AtStart", "NearEnd"], drawn);
+    }
+
+    [Fact]
     public void Winning_a_pages_last_stage_turns_the_map()
     {
         using var game = GameSession.AtLevel(20);

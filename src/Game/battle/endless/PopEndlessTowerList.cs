@@ -6,6 +6,7 @@ public sealed class PopEndlessTowerList : EndlessPopup
     /// <summary>Enters a tower. Choosing one makes no sound of its own.</summary>
     public void ClickBtnEnter(int iNum)
     {
+        gm.SetLogText($"iNum = {iNum.ToText()}");
         gm.Send(Requests.EndlessTower(EndlessAction.ChooseTower, iNum), Sender.Select);
         Hide();
     }

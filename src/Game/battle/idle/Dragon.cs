@@ -63,7 +63,12 @@ public sealed class Dragon : GameComponent
     private IEnumerator ReloadDragonBullet()
     {
         gauge.Color = World.Content.Theme.Color("quiet");
-        for (var time = 0f; time < ReloadSeconds; time += World.DeltaTime)
+        gauge.Amount = 0;
+
+        // The gauge sets off two frames after the last shot, and is full once the time has passed.
+        yield return null;
+        yield return null;
+        for (var time = World.DeltaTime; time <= ReloadSeconds; time += World.DeltaTime)
         {
             gauge.Amount = time / ReloadSeconds;
             yield return null;

@@ -19,7 +19,7 @@ public abstract class BoardGame : GameComponent, IBackKey
     public bool bDiceClickable { get; protected set; }
 
     /// <summary>Where the marker stands, which the server learns only when the walk is over.</summary>
-    protected Cell Here { get; set; }
+    public Cell Here { get; protected set; }
 
     protected IEnumerable<RaidUserInfo> Others => Room.raidInfo.Where(member => member.userSeq != Me.userSeq);
 
@@ -86,16 +86,19 @@ public abstract class BoardGame : GameComponent, IBackKey
 
     protected int RollDie() => World.Random.Between(1, Faces);
 
-    /// <summary>Hops from cell to cell, and lets the last hop land.</summary>
+    /// <summary>Hops from cell to cell, the first at once; the last hop is the landing, with no wait after it.</summary>
     protected IEnumerator MoveMyPos(IEnumerable<Cell> cells)
     {
-        foreach (var cell in cells)
+        foreach (var (index, cell) in cells.Index())
         {
+            if (index > 0) yield return StepPause();
             Play(Sound.MaratonMove);
             Board.HopTo(Here = cell);
-            yield return Wait.Seconds(SecondsPerStep);
         }
     }
+
+    /// <summary>The time between two hops of a walk.</summary>
+    protected static Wait StepPause() => Wait.Seconds(SecondsPerStep);
 
     /// <summary>The first of the others on the marker's cell, where the course allows a duel.</summary>
     protected RaidUserInfo? Opponent() =>

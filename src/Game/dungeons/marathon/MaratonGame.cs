@@ -119,7 +119,12 @@ public sealed class MaratonGame : BoardGame
         var onPage = way.FindAll(cell => cell.Row <= iMapGap + PageRows);
         yield return MoveMyPos(onPage);
 
-        if (onPage.Count < way.Count) yield return TurnPage(way[^1]);
+        if (onPage.Count < way.Count)
+        {
+            // The page turns when the next hop would come.
+            if (onPage.Count > 0) yield return StepPause();
+            yield return TurnPage(way[^1]);
+        }
         else if (Here.Row == Course.Length) SaveMovePoint();
         else land();
     }
@@ -148,7 +153,7 @@ public sealed class MaratonGame : BoardGame
         for (var step = 1; step <= FadeSteps; step++)
         {
             mapChangeImg.Alpha = step * FadeStep;
-            yield return Wait.Seconds(FadeInTick);
+            if (step < FadeSteps) yield return Wait.Seconds(FadeInTick);
         }
     }
 

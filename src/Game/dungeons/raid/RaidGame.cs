@@ -134,8 +134,9 @@ public sealed partial class RaidGame : BoardGame
         yield return MoveMyPos(Course.Stride(Here.Row, roll.Sum()));
 
         var jump = BoardEvent.ParseAll(Room.mapEvent).GetValueOrDefault(Here)?.Jump ?? 0;
+        // A jump is no walk: the marker is there at once, without a step's sound.
         if (jump != 0 && Course.Leftmost(Math.Clamp(Here.Row + jump, 1, Course.Length)) is { } target)
-            yield return MoveMyPos([target]);
+            Board.HopTo(Here = target);
 
         if (Opponent() is { } meetUser)
         {

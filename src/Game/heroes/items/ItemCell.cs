@@ -20,7 +20,7 @@ public sealed class ItemCell : GameComponent
             return;
         }
 
-        var level = style == CellStyle.Grid ? $"Lv.{item.itemLevel}" : $"Lv. {item.itemLevel}";
+        var level = style is CellStyle.Grid or CellStyle.GridLevelOnly ? $"Lv.{item.itemLevel}" : $"Lv. {item.itemLevel}";
         var corner = style is CellStyle.Grid or CellStyle.Card ? item.itemEnhance : "";
         Draw(Pictures.Of(item), item.Grade(), level, corner);
         Find("LinePull").SetActive(item.itemEnhance.ToIntOr(0) == GameManager.iMaxUpgrade);

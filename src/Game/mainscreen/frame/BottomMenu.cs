@@ -20,9 +20,11 @@ public sealed class BottomMenu : GameComponent
         if (page == gm.iMenu || (page != Page.Stage && !mc.Has(page))) return;
 
         Play(Sound.Btn);
+        gm.Device.Log($"ChangeMenu iSel = {((int)page).ToText()}");
         (gm.iSubMenu, gm.iSubMenu2, gm.iSelTower) = (1, 1, GameManager.NoTower);
         if (page == Page.Mine || gm.iMenu == Page.Mine) gm.MineEnteredOrLeft.Raise();
         mc.ShowPage(page);
+        gm.Device.Log($"ChangeMenu 지금 메뉴 gm.iMenu = {((int)gm.iMenu).ToText()}");
     }
 
     /// <summary>Raises the alarms that are due, and marks the tabs where something waits to be collected.</summary>

@@ -23,6 +23,7 @@ public sealed class MainCon : MainScreen
     /// <summary>Shows a page on the tab that the caller has chosen. A page that is showing already is shown anew.</summary>
     public void ChangeMainMenu(Page page)
     {
+        gm.Device.Log($"??????ChangeMainMenu iNum = {((int)page).ToText()}");
         ShowPage(page);
         if (page == Page.Clan && !invokeMenu_8_isdone) After(ReopenDelay, StartDelayChangeMainMenu_8);
     }

@@ -59,7 +59,7 @@ public sealed class Main11 : GameComponent
     {
         Users.Show(
             rows.Select(row => MapTraveller.Parse(row.data)).OfType<MapTraveller>()
-                .Where(who => FloorMap.PageOf(who.Stage) == iFloor && who.Nickname != gm.userInfo.nickname),
+                .Where(who => FloorMap.IsDrawnOn(iFloor, who.Stage) && who.Nickname != gm.userInfo.nickname),
             (marker, who) => marker.Draw(who, PageStart));
         ThinOutNames();
     }
