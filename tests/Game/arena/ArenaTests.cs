@@ -191,7 +191,12 @@ public sealed class ArenaTests : IDisposable
     {
         TournamentListInfo Row(string seq, int secondsToStart) => new()
         {
-            seq = seq, title = "Cup", tournamentStatus = "1", limitLevelMin = "1", limitlevelMax = "99", requireStuff = "6_10",
+            seq = seq,
+            title = "Cup",
+            tournamentStatus = "1",
+            limitLevelMin = "1",
+            limitlevelMax = "99",
+            requireStuff = "6_10",
             startDate = Dates.Write(Clock.Now.AddSeconds(secondsToStart)),
         };
         game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(new TournamentList { listInfo = [Row("1", 10), Row("2", 60)] })));
