@@ -125,7 +125,6 @@ public sealed class DrawingTests
             Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < 12;
     }
 
-    // Soft edges may come out a shade apart where a patch cuts them.
     /// <summary>
     /// Drawn as on a graphics card: a recording has no pixels to write into or keep, so everything goes the general way
     /// and every node is painted in its exact place.
@@ -140,6 +139,7 @@ public sealed class DrawingTests
         return surface.Snapshot();
     }
 
+    // Soft edges may come out a shade apart where a patch cuts them.
     private static int DifferentBytes(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b)
     {
         var count = 0;
