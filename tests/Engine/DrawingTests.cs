@@ -81,12 +81,7 @@ public sealed class DrawingTests
         stage.World.Instantiate("Prefabs/Samples/Widgets", stage.World.Root);
         var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
         using var blended = Renderer.Snapshot(stage.World);
-
-        // A recording has no pixels to write into, so everything goes the general way.
-        using var recorder = new SKPictureRecorder();
-        new Renderer(stage.World).Draw(recorder.BeginRecording(info.Rect), info.Rect);
-        using var general = SKSurface.Create(info);
-        general.Canvas.DrawPicture(recorder.EndRecording());
+        using var general = DrawnWithoutKeptPixels(stage.World, info);
 
         Assert.InRange(DifferentBytes(blended.PeekPixels().GetPixelSpan(), general.PeekPixels().GetPixelSpan()), 0, 40);
     }
@@ -130,8 +125,10 @@ public sealed class DrawingTests
             Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < 12;
     }
 
-    // Soft edges may come out a shade apart where a patch cuts them.
-    /// <summary>Drawn as on a graphics card, where nothing is read back: every node is painted in its exact place.</summary>
+    /// <summary>
+    /// Drawn as on a graphics card: a recording has no pixels to write into or keep, so everything goes the general way
+    /// and every node is painted in its exact place.
+    /// </summary>
     private static SKImage DrawnWithoutKeptPixels(World world, SKImageInfo info)
     {
         using var recorder = new SKPictureRecorder();
@@ -142,6 +139,7 @@ public sealed class DrawingTests
         return surface.Snapshot();
     }
 
+    // Soft edges may come out a shade apart where a patch cuts them.
     private static int DifferentBytes(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b)
     {
         var count = 0;
