@@ -27,12 +27,7 @@ public class RaidTests
     [Fact]
     public void A_raid_leads_from_its_alarm_over_the_board_to_the_boss_and_its_prize()
     {
-        using var game = GameSession.AtLevel(45);
-        game.Host.Clock.Advance(TimeSpan.FromMinutes(32));
-        game.Restart();
-        game.RunUntil(() => game.IsShown("AlarmIconPanel/Raid"));
-        game.Tap("AlarmIconPanel/Raid");
-        game.GoIntoRoom();
+        using var game = InARoomFromTheRaidAlarm();
         var raid = game.Raid();
 
         // Whatever is rolled, it lands on a jump of 15 rows.
@@ -85,12 +80,7 @@ public class RaidTests
     [Fact]
     public void A_walk_hops_every_half_second_and_is_sent_with_its_last_hop()
     {
-        using var game = GameSession.AtLevel(45);
-        game.Host.Clock.Advance(TimeSpan.FromMinutes(32));
-        game.Restart();
-        game.RunUntil(() => game.IsShown("AlarmIconPanel/Raid"));
-        game.Tap("AlarmIconPanel/Raid");
-        game.GoIntoRoom();
+        using var game = InARoomFromTheRaidAlarm();
         var raid = game.Raid();
         raid.Room.mapEvent = "";
         raid.Room.raidInfo.RemoveAll(member => member.userSeq != raid.Me.userSeq);
@@ -377,6 +367,18 @@ public class RaidTests
     {
         var game = GameSession.AtLevel(45, server: server);
         game.OpenRooms(tab);
+        game.GoIntoRoom();
+        return game;
+    }
+
+    /// <summary>A level-45 player who comes back when a raid is on, taps its alarm and goes into the room.</summary>
+    private static GameSession InARoomFromTheRaidAlarm()
+    {
+        var game = GameSession.AtLevel(45);
+        game.Host.Clock.Advance(TimeSpan.FromMinutes(32));
+        game.Restart();
+        game.RunUntil(() => game.IsShown("AlarmIconPanel/Raid"));
+        game.Tap("AlarmIconPanel/Raid");
         game.GoIntoRoom();
         return game;
     }
