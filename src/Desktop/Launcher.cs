@@ -53,7 +53,8 @@ internal static class Launcher
         GameWindow window, Settings settings, ServerLink server, IPreferences preferences, LogFile log, StartTimes times)
     {
         using var signals = new StopSignals(GameWindow.RequestClose);
-        using var http = new DesktopHttp(server.Resolve);
+        var answers = new Answers();
+        using var http = new DesktopHttp(server.Resolve, answers.Come);
         var mixer = new Mixer(Content.Packaged);
         var clock = new FrameClock(TimeProvider.System);
         var platform = new Platform(http, preferences, mixer, new DesktopDevice(log), clock);
@@ -75,7 +76,8 @@ internal static class Launcher
         };
 
         // A server that cannot start ends the program before the window shows.
-        new GameLoop(world, window, clock, mixer, log, times).Run(() => times.Time("server_wait", server.WaitForAddress));
+        new GameLoop(world, window, clock, mixer, answers, log, times)
+            .Run(() => times.Time("server_wait", server.WaitForAddress));
 
         window.Hide();
         world.Quit();

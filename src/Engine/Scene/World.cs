@@ -112,6 +112,16 @@ public sealed partial class World
         if (nextScene is { } scene) Guard(scene, EnterScene);
     }
 
+    /// <summary>
+    /// Between steps: lets every routine whose task has finished go on now, instead of at the next step, so that a chain of
+    /// requests does not wait for a step after each reply.
+    /// </summary>
+    public void ResumeAnswered()
+    {
+        MakeCurrent();
+        ForEach(Routines, static routine => routine.ResumeIfAnswered());
+    }
+
     public void Pause() => Tell(static component => component.Pause());
 
     public void Resume() => Tell(static component => component.Resume());
