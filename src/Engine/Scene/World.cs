@@ -24,6 +24,8 @@ public sealed partial class World
     private readonly Roster<Node> moving = new();
     private readonly Queue<Component> awaitingFirstFrame = [];
     private string? nextScene;
+    private PreparedScene? prepared;
+    private List<Component>? builtAside;
 
     /// <summary>Layouts may name any component of <paramref name="componentSources"/>.</summary>
     public World(Platform platform, Content content, Random random, params Assembly[] componentSources)
@@ -90,6 +92,25 @@ public sealed partial class World
 
     /// <summary>Replaces the scene by "Scenes/name" once the current step is over.</summary>
     public void LoadScene(string name) => nextScene = name;
+
+    /// <summary>
+    /// Builds the nodes of "Scenes/name" now, for a <see cref="LoadScene"/> of it that is to follow, so that loading it then only
+    /// puts them in place and creates them. Until then they stand apart: none of their components is created, nor found by
+    /// <see cref="Get{T}"/>. Their texts and pictures are those of now. Loading another scene first drops them.
+    /// </summary>
+    public void PrepareScene(string name)
+    {
+        prepared = null;
+        var components = builtAside = [];
+        try
+        {
+            prepared = new PreparedScene(name, Content.Layout("Scenes/" + name).BuildChildren(this), components);
+        }
+        finally
+        {
+            builtAside = null;
+        }
+    }
 
     /// <summary>A scene has been asked for: the one in view hears no more taps or keys, as its player has left it.</summary>
     public bool IsLeaving => nextScene is not null;
@@ -189,12 +210,17 @@ public sealed partial class World
     private void EnterScene(string name)
     {
         nextScene = null;
-        var layout = Content.Layout("Scenes/" + name);
+        var ready = prepared?.Name == name ? prepared : null;
+        prepared = null;
+        var layout = ready is null ? Content.Layout("Scenes/" + name) : null;
         foreach (var node in Root.Children.Where(node => !node.Keep).ToArray()) node.Destroy();
 
         SceneName = name;
-        layout.InstantiateChildren(Root);
+        foreach (var component in ready?.Components ?? []) Register(component);
+        Blueprint.Raise(Root, ready?.Nodes ?? layout!.BuildChildren(this));
         RunFirstFrames();
         SceneLoaded?.Invoke(name);
     }
+
+    private sealed record PreparedScene(string Name, BuiltNodes Nodes, List<Component> Components);
 }
