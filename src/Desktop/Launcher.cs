@@ -25,6 +25,7 @@ internal static class Launcher
 
     public static void Play(Settings settings)
     {
+        StartHeap.Hold();
         var times = new StartTimes();
         var folder = new DataFolder(settings[Setting.Data]);
         using var claim = folder.Claim();
@@ -60,10 +61,13 @@ internal static class Launcher
         var platform = new Platform(http, preferences, mixer, new DesktopDevice(log), clock);
         var world = new World(platform, Content.Packaged, new Random(), typeof(GameStart).Assembly);
         var booted = Stopwatch.GetTimestamp();
+        world.ScenePrepared += _ => StartHeap.Release();
         world.SceneLoaded += scene =>
         {
             log.Write($"Scene {scene}");
             if (scene != Scene.MainGame || times.IsLogged) return;
+
+            StartHeap.Release();
             times.Since("login", booted);
             log.Write(times.Line());
         };

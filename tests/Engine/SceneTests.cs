@@ -56,9 +56,10 @@ public sealed class SceneTests : Stage
         Driver.Step();
         Diary.Read();
 
+        World.ScenePrepared += name => Diary.Note($"{name} prepared");
         World.PrepareScene("Two");
         Driver.Step();
-        Assert.Equal(("", null), (Diary.Read(), World.TryGet<Tidy>()));
+        Assert.Equal(("Two prepared", null), (Diary.Read(), World.TryGet<Tidy>()));
         World.LoadScene("Two");
         Driver.Step();
         Assert.Equal("Old hidden, A created, A shown, B created, B shown, A first, B first", Diary.Read());
@@ -68,6 +69,7 @@ public sealed class SceneTests : Stage
         World.PrepareScene("Two");
         World.LoadScene("One");
         Driver.Step();
+        Diary.Read();
         Assert.Equal(["Old"], World.Root.Children.Select(node => node.Name));
         Assert.Null(World.TryGet<Tidy>());
     }

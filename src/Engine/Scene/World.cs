@@ -43,6 +43,9 @@ public sealed partial class World
     /// <summary>Raised once a new scene is up and has had its first frame.</summary>
     public event Action<string>? SceneLoaded;
 
+    /// <summary>Raised once <see cref="PrepareScene"/> has built a scene's nodes.</summary>
+    public event Action<string>? ScenePrepared;
+
     /// <summary>The world that this thread last created, stepped or gave input to.</summary>
     public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread.");
 
@@ -110,6 +113,8 @@ public sealed partial class World
         {
             builtAside = null;
         }
+
+        ScenePrepared?.Invoke(name);
     }
 
     /// <summary>A scene has been asked for: the one in view hears no more taps or keys, as its player has left it.</summary>
