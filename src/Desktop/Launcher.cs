@@ -79,9 +79,10 @@ internal static class Launcher
             game.AnnounceFault();
         };
 
-        // A server that cannot start ends the program before the window shows.
+        // A server that cannot start ends the program before the window shows. The replies that come meanwhile are handed on,
+        // so that the next request is already there when it has started.
         new GameLoop(world, window, clock, mixer, answers, log, times)
-            .Run(() => times.Time("server_wait", server.WaitForAddress));
+            .Run(() => times.Time("server_wait", () => server.WaitForAddress(meanwhile: world.ResumeAnswered)));
 
         window.Hide();
         world.Quit();

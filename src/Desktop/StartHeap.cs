@@ -26,7 +26,7 @@ internal static class StartHeap
         }
     }
 
-    /// <summary>Collects now, while the player waits anyway, if it has held until now: else the main screen would stall.</summary>
+    /// <summary>Collects now, while the player waits anyway, if it has held until now: else the main screen would halt.</summary>
     public static void Release()
     {
         if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion) return;
