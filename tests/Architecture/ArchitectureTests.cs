@@ -42,7 +42,6 @@ public sealed class ArchitectureTests
         "progression → battle",
         "progression → heroes",
         "progression → rules",
-        "rules → battle",
         "rules → heroes",
         "rules → progression",
         "shop → battle",
@@ -103,6 +102,7 @@ public sealed class ArchitectureTests
     [
         "arena/clanwar/ClanTornaList3.cs",
         "arena/tournaments/BracketRow.cs",
+        "battle/view/DamageNumbers.cs",
         "core/dialogs/PrizeGrid.cs",
         "core/GameManager.Texts.cs",
         "core/state/GameManager.Colors.cs",
@@ -127,7 +127,6 @@ public sealed class ArchitectureTests
         "progression/passives/StarChart.cs",
         "progression/relics/PopUmulDicInfo.cs",
         "progression/relics/RelicCell.cs",
-        "rules/view/DamageNumbers.cs",
     ];
 
     public static TheoryData<string, string[]> ProjectReferences => new()
