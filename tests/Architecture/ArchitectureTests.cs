@@ -25,7 +25,6 @@ public sealed class ArchitectureTests
         "battle → arena",
         "battle → dungeons",
         "battle → heroes",
-        "battle → mainscreen",
         "battle → rules",
         "crafting → heroes",
         "crafting → rules",

@@ -32,7 +32,7 @@ public sealed partial class TopMenu
         ResetSpeedText();
     }
 
-    public void ResetBuffsRaid()
+    public override void ResetBuffsRaid()
     {
         string[] dates = [gm.userInfo.raidAttackBonusDate, gm.userInfo.raidExpBonusDate, gm.userInfo.raidLifeBonusDate];
         foreach (var (index, date) in dates.Index())
@@ -50,7 +50,7 @@ public sealed partial class TopMenu
         Find("SpeedTxt").SetActive(gm.fGameSpeed > 1);
     }
 
-    public void ResetJumpIcon() => Find<Image>($"{JumpIcon}/Icon").Tint =
+    public override void ResetJumpIcon() => Find<Image>($"{JumpIcon}/Icon").Tint =
         gm.iStagePosition == StagePosition.Stages && gm.iStage2JumpOnOff == JumpOff ? SKColors.Gray : SKColors.White;
 
     public void ClickBtnJumOnOff()

@@ -53,7 +53,7 @@ public sealed partial class TopMenu
 
     public void Tuto_AttackTeam() => ShowHeroTab(PageTab.Teams);
 
-    public void ResetBtnTower()
+    public override void ResetBtnTower()
     {
         var isInside = MayEnterTower && gm.iStagePosition != StagePosition.Stages;
         Find("BtnTower").SetActive(!isInside);

@@ -19,7 +19,7 @@ public sealed partial class TopMenu : TopBar
         PlayAni_LevelUp();
     }
 
-    public void ChangeLevel()
+    public override void ChangeLevel()
     {
         SetText("CharBg/LevelTxt", $"Lv.{gm.userInfo.userLevel}");
         var (gained, span) = gm.GetLevelPoint_1();
