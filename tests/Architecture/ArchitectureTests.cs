@@ -23,7 +23,6 @@ public sealed class ArchitectureTests
     [
         "arena → rules",
         "battle → arena",
-        "battle → dungeons",
         "battle → heroes",
         "battle → rules",
         "crafting → heroes",
