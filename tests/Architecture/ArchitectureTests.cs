@@ -29,7 +29,6 @@ public sealed class ArchitectureTests
         "crafting → rules",
         "dungeons → battle",
         "dungeons → rules",
-        "heroes → crafting",
         "heroes → rules",
         "mainscreen → battle",
         "mainscreen → dungeons",
