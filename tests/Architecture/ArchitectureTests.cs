@@ -35,8 +35,6 @@ public sealed class ArchitectureTests
         "mainscreen → heroes",
         "mainscreen → progression",
         "mainscreen → rules",
-        "mainscreen → shop",
-        "mainscreen → social",
         "progression → heroes",
         "progression → rules",
         "shop → heroes",

@@ -79,7 +79,7 @@ public sealed partial class TopMenu : TopBar
 
     public void UpdateChatText()
     {
-        if (!popChat.IsShown) Find("ChatBg/BtnChat/EndNum").Show();
+        if (!popChat.IsActiveInTree) Find("ChatBg/BtnChat/EndNum").Show();
     }
 
     public void PlayAni_LevelUp()
