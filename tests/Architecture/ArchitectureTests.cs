@@ -41,7 +41,6 @@ public sealed class ArchitectureTests
         "shop → progression",
         "shop → rules",
         "social → heroes",
-        "social → progression",
         "social → rules",
     ];
 
