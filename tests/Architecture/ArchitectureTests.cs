@@ -34,7 +34,6 @@ public sealed class ArchitectureTests
         "mainscreen → dungeons",
         "mainscreen → heroes",
         "mainscreen → progression",
-        "mainscreen → rules",
         "progression → heroes",
         "progression → rules",
         "shop → heroes",

@@ -61,6 +61,9 @@ public sealed partial class GameManager
         return slots;
     }
 
+    /// <summary>Whether the player has any item, worn or in the bag.</summary>
+    public bool HasItems => heroItemList.itemInfoList.Count > 0;
+
     public ItemInfoList? FindItem(string itemSeq) => heroItemList.itemInfoList.Find(item => item.itemSeq == itemSeq);
 
     /// <summary>Gives an item to a hero to wear, or returns it to the bag with <see cref="InTheBox"/>.</summary>

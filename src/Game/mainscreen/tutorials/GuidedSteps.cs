@@ -89,7 +89,7 @@ public sealed class GuidedSteps(GameManager gm)
     private void Buy()
     {
         OpenShop();
-        if (gm.heroItemList.itemInfoList.Count > 0) return;
+        if (gm.HasItems) return;
 
         OpenOffer();
         if (ShopTab.popupItemTop.IsShown) ShopTab.popupItemTop.ClickDownBtn(BuyButton);
