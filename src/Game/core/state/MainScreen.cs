@@ -43,6 +43,9 @@ public abstract class TopBar : GameComponent
 
     /// <summary>Greys the stage jump while it is off.</summary>
     public abstract void ResetJumpIcon();
+
+    /// <summary>Opens the endless tower's help.</summary>
+    public abstract void ClickBtnTowerHelp();
 }
 
 // The way to the main screen from any feature.

@@ -45,7 +45,7 @@ public sealed partial class TopMenu
     /// <summary>The event's offer is never advertised here.</summary>
     public void CheckEventBtnShow() => Find("BtnEvent").Hide();
 
-    public void ClickBtnTowerHelp() => gm.PopUpHelp(HelpPage.EndlessTower);
+    public override void ClickBtnTowerHelp() => gm.PopUpHelp(HelpPage.EndlessTower);
 
     public void ClickHero() => gm.mainCon.bottomMenu.ChangeMenu(Page.Heroes);
 
