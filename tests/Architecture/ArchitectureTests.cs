@@ -17,40 +17,29 @@ public sealed class ArchitectureTests
 
     /// <summary>
     /// The client's feature folders that use another's types, user first. Any folder may use <c>core</c>, which serves
-    /// them all and uses none of them.
+    /// them all and uses none of them. The pairs run one way only.
     /// </summary>
     private static readonly string[] AllowedInGame =
     [
         "arena → rules",
         "battle → arena",
-        "battle → dungeons",
         "battle → heroes",
-        "battle → mainscreen",
         "battle → rules",
         "crafting → heroes",
         "crafting → rules",
         "dungeons → battle",
         "dungeons → rules",
-        "heroes → crafting",
         "heroes → rules",
         "mainscreen → battle",
         "mainscreen → dungeons",
         "mainscreen → heroes",
         "mainscreen → progression",
-        "mainscreen → shop",
-        "mainscreen → social",
-        "progression → battle",
         "progression → heroes",
         "progression → rules",
-        "rules → battle",
-        "rules → heroes",
-        "rules → progression",
-        "shop → battle",
         "shop → heroes",
         "shop → progression",
         "shop → rules",
         "social → heroes",
-        "social → progression",
         "social → rules",
     ];
 
@@ -137,6 +126,14 @@ public sealed class ArchitectureTests
             .ToArray();
 
         Assert.True(unexpected.Length == 0, $"Uses that cross features:\n{string.Join('\n', unexpected)}");
+    }
+
+    [Fact]
+    public void No_two_client_features_use_each_other()
+    {
+        var pairs = AllowedInGame.Select(pair => pair.Split(" → ")).ToArray();
+
+        Assert.Empty(pairs.Where(pair => AllowedInGame.Contains($"{pair[1]} → {pair[0]}")).Select(pair => string.Join(" → ", pair)));
     }
 
     [Fact]
