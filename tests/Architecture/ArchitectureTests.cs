@@ -64,7 +64,6 @@ public sealed class ArchitectureTests
         "battle → heroes",
         "battle → mainscreen",
         "battle → rules",
-        "core → account",
         "core → social",
         "crafting → heroes",
         "crafting → rules",
@@ -160,9 +159,9 @@ public sealed class ArchitectureTests
     [InlineData("Server")]
     public void A_feature_uses_another_features_types_only_where_the_list_allows(string project)
     {
-        var allowed = (project == "Game" ? AllowedInGame : AllowedInServer).ToHashSet();
+        var allowed = Allowed(project).ToHashSet();
 
-        var uses = AssemblyUses.Of(Assembly.Load($"Fivefold.{project}"), project).FolderUses;
+        var uses = FolderUses(project);
         Assert.Contains(uses.Keys, use => use.Used == "core");
 
         var unexpected = uses
@@ -174,6 +173,16 @@ public sealed class ArchitectureTests
         Assert.True(unexpected.Length == 0, $"Uses that cross features:\n{string.Join('\n', unexpected)}");
     }
 
+    [Theory]
+    [InlineData("Game")]
+    [InlineData("Server")]
+    public void Every_allowed_pair_is_still_used(string project)
+    {
+        var stale = Allowed(project).Except(FolderUses(project).Keys.Select(use => $"{use.User} → {use.Used}")).Order().ToArray();
+
+        Assert.True(stale.Length == 0, $"Pairs that nothing uses any more, to take off the list:\n{string.Join('\n', stale)}");
+    }
+
     [Fact]
     public void Only_the_listed_client_files_draw_with_the_drawing_librarys_types()
     {
@@ -181,6 +190,11 @@ public sealed class ArchitectureTests
 
         Assert.Empty(AssemblyUses.Of(typeof(GameManager).Assembly, "Game").FilesUsing("SkiaSharp").Except(DrawingInGame).Order());
     }
+
+    private static string[] Allowed(string project) => project == "Game" ? AllowedInGame : AllowedInServer;
+
+    private static IReadOnlyDictionary<(string User, string Used), string> FolderUses(string project) =>
+        AssemblyUses.Of(Assembly.Load($"Fivefold.{project}"), project).FolderUses;
 
     private static string[] References(Assembly assembly) => [.. assembly.GetReferencedAssemblies().Select(name => name.Name!)];
 }

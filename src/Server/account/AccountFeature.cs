@@ -1,7 +1,9 @@
+using System.Text.Json.Nodes;
+
 namespace Fivefold.Server;
 
 /// <summary>The version check, the log-in, and what a player can change about the account itself.</summary>
-public sealed class AccountFeature() : Feature(100)
+public sealed class AccountFeature() : Feature(100), IGatekeeper
 {
     public override void Register(Routes routes)
     {
@@ -27,6 +29,16 @@ public sealed class AccountFeature() : Feature(100)
         info.language = Code(player.Locale);
         info.movieViewTotal = player.Total(Deed.AdWatched).ToText();
     }
+
+    public Player? Authenticate(Realm realm, Caller caller) => Accounts.Authenticate(realm, caller);
+
+    public Reply AnswerAbandonedDevice(string action) => Transfers.AnswerAbandonedDevice(action);
+
+    public JsonNode? Earlier(Player player, Caller caller) => Receipts.Find(player, caller);
+
+    public void Keep(Player player, Caller caller, string action, Reply reply) => Receipts.Keep(player, caller, action, reply);
+
+    public (Player Player, string UserId) CreateAccount(Realm realm) => Accounts.Create(realm);
 
     private static GetiOSVersion Published(string version) =>
         new() { versionInfoList = [new() { version = version, version_ios = version }] };
