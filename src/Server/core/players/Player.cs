@@ -46,7 +46,7 @@ public sealed partial class Player
     }
 
     /// <summary>The player as others see them, in the form that they share with rivals.</summary>
-    public Contender AsContender() => new Person(this);
+    public Contender AsContender() => Feature.Service<IRivals>().FaceOf(this);
 
     /// <summary>Adds exactly this much, up to the 32-bit limit; the caller applies any bonus.</summary>
     public void GainExperience(long amount)

@@ -22,6 +22,8 @@ internal sealed class Person(Player player) : Contender(player.Realm, player.Id)
         _ => 0,
     };
 
+    public override Loadout Loadout(Team team = Team.Arena) => SeededPopulation.LoadoutOf(Roster, team);
+
     public override UserInfoTarget RosterIn(Locale locale)
     {
         var heroes = Hero.AllOf(player);
