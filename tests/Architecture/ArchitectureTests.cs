@@ -57,35 +57,24 @@ public sealed class ArchitectureTests
     /// <summary>The server's feature folders that use another's types, user first; any may use <c>core</c>.</summary>
     private static readonly string[] AllowedInServer =
     [
-        "arena → rules",
-        "battle → account",
         "battle → heroes",
-        "battle → mainscreen",
         "battle → rules",
         "crafting → heroes",
-        "crafting → rules",
-        "crafting → shop",
         "dungeons → crafting",
         "dungeons → heroes",
-        "dungeons → progression",
         "dungeons → rules",
-        "heroes → rules",
         "mainscreen → battle",
         "mainscreen → rules",
-        "quests → rules",
         "rules → heroes",
         "rules → progression",
         "shop → heroes",
         "shop → progression",
-        "shop → rules",
         "shop → social",
         "social → battle",
         "social → dungeons",
         "social → heroes",
         "social → progression",
         "social → rules",
-        "tutorials → account",
-        "tutorials → progression",
     ];
 
     /// <summary>

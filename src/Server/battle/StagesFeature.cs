@@ -70,10 +70,10 @@ public sealed class StagesFeature() : Feature(200)
 
     private static SetServerUpdate Won(Player player, Fields request)
     {
-        RestFeature.MarkActive(player);
+        Service<IRest>().MarkActive(player);
         var progress = StageProgress.Of(player);
-        if (!SecureCodes.IsFresh(player, SecurePurpose.Stage, request.Text("value6")))
-            return new() { bonusCode = progress.BonusBox, secureCode = SecureCodes.Latest(player, SecurePurpose.Stage) };
+        if (!Service<ISecureCodes>().IsFresh(player, SecurePurpose.Stage, request.Text("value6")))
+            return new() { bonusCode = progress.BonusBox, secureCode = Service<ISecureCodes>().Latest(player, SecurePurpose.Stage) };
 
         var (stage, team) = (progress.Stage, player.Loadout(Team.Stages));
         var stride = progress.Jumps ? Stride(player, stage) : 1;
@@ -83,16 +83,16 @@ public sealed class StagesFeature() : Feature(200)
 
         var nextBox = RollBox(player, team, stage);
         ReplaceBox(player, request.Text("value5"), nextBox);
-        var code = SecureCodes.Renew(player, SecurePurpose.Stage);
+        var code = Service<ISecureCodes>().Renew(player, SecurePurpose.Stage);
         return new() { getExp = experience, getGold = gold, bonusCode = nextBox, secureCode = code };
     }
 
     private static SetServerUpdate Lost(Player player, Fields request)
     {
-        RestFeature.MarkActive(player);
+        Service<IRest>().MarkActive(player);
 
         // A client that still holds the previous code has not seen the box that is on offer now.
-        var hasSeenBox = SecureCodes.IsFresh(player, SecurePurpose.Stage, request.Text("value6"));
+        var hasSeenBox = Service<ISecureCodes>().IsFresh(player, SecurePurpose.Stage, request.Text("value6"));
         ReplaceBox(player, hasSeenBox ? request.Text("value5") : "", nextBox: "");
         StageProgress.MoveTo(player, Math.Max(1, StageProgress.Of(player).Stage - Rules.StagesLost));
         return new();

@@ -47,7 +47,7 @@ public sealed class CraftingFeature() : Feature(1300)
 
     private static Reply Buy(Player player, Good good)
     {
-        ShopFeature.Pay(player, good);
+        player.Pay(good);
         var role = ShopGoods.Scrolls[good] is var sold and not HeroClass.Any ? sold : player.Random.Pick(HeroTypes.Classes);
         return new SetServerUpdate { makeItemInfo = Give(player, role, grade => grade.ShopWeight) };
     }

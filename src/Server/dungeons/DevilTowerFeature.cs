@@ -77,7 +77,7 @@ public sealed class DevilTowerFeature() : Feature(500)
     {
         var itemFind = team.Party.Select(hero => HeroSheet.Of(team, hero).ItemFind).DefaultIfEmpty().Average();
         var luck = 1 + (itemFind + team.PassivePower(Skill.Scavenger)) / PerMille.Whole;
-        if (isFirstConquest || Finds(tower.RelicPercent)) reply.relicItem = player.GiveRelic(tower.RelicGrades).ToWire();
+        if (isFirstConquest || Finds(tower.RelicPercent)) reply.relicItem = Service<IRelics>().GiveRelic(player, tower.RelicGrades);
         else if (tower.Scrolls > 0 && Finds(CraftingFeature.TowerPercent(player)))
             reply.makeItemInfo = CraftingFeature.FindInTower(player);
 

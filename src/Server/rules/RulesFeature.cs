@@ -4,16 +4,11 @@ namespace Fivefold.Server;
 public sealed class RulesFeature() : Feature(10)
 {
     private const int BossCount = 13;
-    private const int GradeCount = 6;
 
     /// <summary>The chance and the values are in percent.</summary>
     private sealed record SkillRow(int Chance, float Value, float Step);
 
     private sealed record Boss(OrderedDictionary<Skill, int> Skills, OrderedDictionary<Rune, int> Runes);
-
-    /// <param name="Main">Attack, defence and life for each level of the item.</param>
-    /// <param name="Options">The lowest roll, in percent, of the options 2, 4, 6 and 9 to 13.</param>
-    public sealed record ItemGrade(float[] Main, float[] Options);
 
     private static readonly Dictionary<int, HeroBase> Bases =
         DataFile.Load<Dictionary<int, HeroBase>>("heroBases.json", bases => HeroTypes.All.All(bases.ContainsKey));
@@ -23,10 +18,6 @@ public sealed class RulesFeature() : Feature(10)
 
     private static readonly Boss[] Bosses = DataFile.Load<Boss[]>("bosses.json", bosses => bosses.Length == BossCount);
 
-    /// <summary>Grade 1 first.</summary>
-    public static IReadOnlyList<ItemGrade> ItemGrades { get; } = DataFile.Load<ItemGrade[]>("itemStats.json",
-        grades => grades.Length == GradeCount && grades.All(grade => grade is { Main.Length: 3, Options.Length: 8 }));
-
     public override void Publish(GlobalDefine data, Locale locale)
     {
         foreach (var (skill, row) in SkillRows) data.commonList.Add(GlobalDefineData.Of(skill, row.Chance, row.Value, row.Step));
@@ -35,7 +26,7 @@ public sealed class RulesFeature() : Feature(10)
             data.commonList2.Add(GlobalDefineData.Of(type, hero.Attack, hero.AttackPerLevel, hero.Defence, hero.DefencePerLevel,
                 hero.Life, hero.LifePerLevel, hero.CriticalChance, hero.Avoid));
         }
-        foreach (var (index, grade) in ItemGrades.Index())
+        foreach (var (index, grade) in ItemGrade.All.Index())
         {
             data.commonList3.Add(GlobalDefineData.Of(index + 1, Packed.Join('|', grade.Main)));
             data.commonList6.Add(GlobalDefineData.Of(index + 1, Packed.Join('|', grade.Options)));

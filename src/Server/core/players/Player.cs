@@ -30,6 +30,9 @@ public sealed partial class Player
 
     public int Level => Get<int>($"level");
 
+    /// <summary>How often the nickname has been changed; the first change is free.</summary>
+    public int NicknameChanges => Get<int>($"nickname_changes");
+
     public int Experience => Get<int>($"experience");
 
     public Locale Locale
