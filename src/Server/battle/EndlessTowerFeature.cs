@@ -1,7 +1,7 @@
 namespace Fivefold.Server;
 
 /// <summary>The endless tower: climbing it, reviving at its foot, and the points that revivals earn.</summary>
-public sealed partial class EndlessTowerFeature() : Feature(600)
+public sealed partial class EndlessTowerFeature() : Feature(600), IEndlessTower
 {
     private const int OnStages = 1, InTower = 2;
 

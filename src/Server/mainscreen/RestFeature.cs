@@ -35,7 +35,7 @@ public sealed class RestFeature() : Feature(250), IRest
         var longest = player.WithRestLimitBonus(Rules.LongestMinutes);
 
         // The log-in asks in the endless tower too, where time away is paid in floors instead.
-        if (away >= Rules.ShortestMinutes && !EndlessClimb.Of(player).IsInside)
+        if (away >= Rules.ShortestMinutes && !Service<IEndlessTower>().IsInside(player))
             SetUnclaimed(player, Math.Min(Unclaimed(player) + away, longest));
         MarkActive(player);
         return Gains(player, times: 1);

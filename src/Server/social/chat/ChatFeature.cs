@@ -61,7 +61,7 @@ public sealed class ChatFeature() : Feature(1020), IChat
     private static Reply List(Player player, Fields request)
     {
         // The main screen asks for this every few seconds, whatever else it does.
-        EndlessTowerFeature.NotePresence(player);
+        Service<IEndlessTower>().NotePresence(player);
 
         var seat = Seat.Of(player);
         Chatter.CatchUp(player.Realm, seat.Clan);

@@ -17,7 +17,7 @@ internal sealed class Person(Player player) : Contender(player.Realm, player.Id)
 
     internal override int Baseline(Feat feat) => feat switch
     {
-        Feat.TowerFloors => DevilTowerFeature.ProgressOf(player).HighestFloor,
+        Feat.TowerFloors => Feature.Service<IDevilTowers>().HighestFloor(player),
         Feat.MineFloor => player.Db.One<int>($"SELECT floor FROM mines WHERE player_id = {player}"),
         _ => 0,
     };
