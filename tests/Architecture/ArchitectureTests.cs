@@ -58,11 +58,8 @@ public sealed class ArchitectureTests
     private static readonly string[] AllowedInServer =
     [
         "battle → heroes",
-        "battle → rules",
         "crafting → heroes",
         "dungeons → heroes",
-        "dungeons → rules",
-        "mainscreen → rules",
         "rules → heroes",
         "rules → progression",
         "shop → heroes",
@@ -70,7 +67,6 @@ public sealed class ArchitectureTests
         "shop → social",
         "social → heroes",
         "social → progression",
-        "social → rules",
     ];
 
     /// <summary>

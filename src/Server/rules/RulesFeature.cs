@@ -1,7 +1,7 @@
 namespace Fivefold.Server;
 
 /// <summary>The numbers behind every fight: heroes, skills, bosses and items.</summary>
-public sealed class RulesFeature() : Feature(10)
+public sealed class RulesFeature() : Feature(10), ITeams
 {
     private const int BossCount = 13;
 
@@ -17,6 +17,22 @@ public sealed class RulesFeature() : Feature(10)
         DataFile.Load<Dictionary<Skill, SkillRow>>("skills.json", rows => Enum.GetValues<Skill>().All(rows.ContainsKey));
 
     private static readonly Boss[] Bosses = DataFile.Load<Boss[]>("bosses.json", bosses => bosses.Length == BossCount);
+
+    public Loadout LoadoutOf(Player player, Team team)
+    {
+        var party = Hero.AllOf(player).Where(hero => hero.ToWire().IsIn(team)).ToList();
+        return new(Rulebook.Heroes, player.Level, [.. party.Select(hero => hero.ToWire())])
+        {
+            Items = [.. Item.AllOf(player).Where(item => item.HeroId is not null).Select(item => item.ToWire())],
+            Skills = [.. party.Select(hero => hero.SkillsToWire(player.Db))],
+            Relics = [.. Relic.AllOf(player).Select(relic => relic.ToWire())],
+            Runes = RunesFeature.LevelsOf(player),
+            Passives = PassiveSums.Of(
+                PassiveTreeFeature.NodesOf(player).Select(name => Rulebook.Board[name]), Rulebook.Heroes.Skills),
+        };
+    }
+
+    public Loadout LoadoutOf(UserInfoTarget roster, Team team) => Loadout.Of(roster, team, Rulebook.Heroes, Rulebook.Board);
 
     public override void Publish(GlobalDefine data, Locale locale)
     {

@@ -22,7 +22,7 @@ internal sealed class Person(Player player) : Contender(player.Realm, player.Id)
         _ => 0,
     };
 
-    public override Loadout Loadout(Team team = Team.Arena) => SeededPopulation.LoadoutOf(Roster, team);
+    public override Loadout Loadout(Team team = Team.Arena) => Feature.Service<ITeams>().LoadoutOf(Roster, team);
 
     public override UserInfoTarget RosterIn(Locale locale)
     {

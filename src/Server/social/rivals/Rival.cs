@@ -46,7 +46,7 @@ internal sealed class Rival(SeededPopulation population, int place) : Contender(
         return Weighed[key] = base.Power(team);
     }
 
-    public override Loadout Loadout(Team team = Team.Arena) => SeededPopulation.LoadoutOf(Roster, team);
+    public override Loadout Loadout(Team team = Team.Arena) => Feature.Service<ITeams>().LoadoutOf(Roster, team);
 
     public override UserInfoTarget RosterIn(Locale locale) => new RivalRoster(this, locale).Build();
 

@@ -28,10 +28,6 @@ internal sealed class SeededPopulation : Population
     /// <summary>The population of a realm, with what only the seeded one knows.</summary>
     internal static SeededPopulation Of(Realm realm) => (SeededPopulation)realm.Population;
 
-    /// <summary>One of the teams of a roster, a person's or a rival's, with all that strengthens it.</summary>
-    internal static Loadout LoadoutOf(UserInfoTarget roster, Team team) =>
-        Formulas.Loadout.Of(roster, team, Rulebook.Heroes, Rulebook.Board);
-
     public override SeededPopulation At(DateTime time) => new(Realm, time);
 
     public override Contender? Find(int id) => IsRival(id) ? RivalAt(id - FirstRivalId + 1) : Realm.FindPlayer(id)?.AsContender();
