@@ -17,40 +17,29 @@ public sealed class ArchitectureTests
 
     /// <summary>
     /// The client's feature folders that use another's types, user first. Any folder may use <c>core</c>, which serves
-    /// them all and uses none of them.
+    /// them all and uses none of them. The pairs run one way only.
     /// </summary>
     private static readonly string[] AllowedInGame =
     [
         "arena → rules",
         "battle → arena",
-        "battle → dungeons",
         "battle → heroes",
-        "battle → mainscreen",
         "battle → rules",
         "crafting → heroes",
         "crafting → rules",
         "dungeons → battle",
         "dungeons → rules",
-        "heroes → crafting",
         "heroes → rules",
         "mainscreen → battle",
         "mainscreen → dungeons",
         "mainscreen → heroes",
         "mainscreen → progression",
-        "mainscreen → shop",
-        "mainscreen → social",
-        "progression → battle",
         "progression → heroes",
         "progression → rules",
-        "rules → battle",
-        "rules → heroes",
-        "rules → progression",
-        "shop → battle",
         "shop → heroes",
         "shop → progression",
         "shop → rules",
         "social → heroes",
-        "social → progression",
         "social → rules",
     ];
 
@@ -67,41 +56,6 @@ public sealed class ArchitectureTests
         "shop → social",
         "social → heroes",
         "social → progression",
-    ];
-
-    /// <summary>
-    /// The client's files that still draw with the drawing library's own types. Drawing belongs in the engine: a screen is to
-    /// take its colours, paths and shaders from engine types, and this list only shrinks.
-    /// </summary>
-    private static readonly string[] DrawingInGame =
-    [
-        "arena/clanwar/ClanTornaList3.cs",
-        "arena/tournaments/BracketRow.cs",
-        "core/dialogs/PrizeGrid.cs",
-        "core/GameManager.Texts.cs",
-        "core/state/GameManager.Colors.cs",
-        "crafting/PopShopGetScroll.cs",
-        "crafting/ScrollRow.cs",
-        "dungeons/board/BoardView.cs",
-        "dungeons/board/Trail.cs",
-        "dungeons/raid/PopRoullet.cs",
-        "dungeons/towers/SubDevilTower.cs",
-        "heroes/boxes/PopOpenBoxResult.cs",
-        "heroes/items/ItemCell.cs",
-        "mainscreen/crossword/CrossGame.cs",
-        "mainscreen/frame/BottomMenu.cs",
-        "mainscreen/map/Main11.cs",
-        "mainscreen/map/MapRoad.cs",
-        "mainscreen/topbar/ResourceCounter.cs",
-        "mainscreen/topbar/TopMenu.Buffs.cs",
-        "mainscreen/tutorials/Guide.cs",
-        "mainscreen/tutorials/Spotlight.cs",
-        "progression/passives/Constellation.cs",
-        "progression/passives/PopupNode.cs",
-        "progression/passives/StarChart.cs",
-        "progression/relics/PopUmulDicInfo.cs",
-        "progression/relics/RelicCell.cs",
-        "rules/view/DamageNumbers.cs",
     ];
 
     public static TheoryData<string, string[]> ProjectReferences => new()
@@ -160,11 +114,19 @@ public sealed class ArchitectureTests
     }
 
     [Fact]
-    public void Only_the_listed_client_files_draw_with_the_drawing_librarys_types()
+    public void No_two_client_features_use_each_other()
+    {
+        var pairs = AllowedInGame.Select(pair => pair.Split(" → ")).ToArray();
+
+        Assert.Empty(pairs.Where(pair => AllowedInGame.Contains($"{pair[1]} → {pair[0]}")).Select(pair => string.Join(" → ", pair)));
+    }
+
+    [Fact]
+    public void Only_the_engine_draws_with_the_drawing_librarys_types()
     {
         Assert.NotEmpty(AssemblyUses.Of(typeof(World).Assembly, "Engine").FilesUsing("SkiaSharp"));
 
-        Assert.Empty(AssemblyUses.Of(typeof(GameManager).Assembly, "Game").FilesUsing("SkiaSharp").Except(DrawingInGame).Order());
+        Assert.Empty(AssemblyUses.Of(typeof(GameManager).Assembly, "Game").FilesUsing("SkiaSharp").Order());
     }
 
     private static string[] Allowed(string project) => project == "Game" ? AllowedInGame : AllowedInServer;
