@@ -17,82 +17,45 @@ public sealed class ArchitectureTests
 
     /// <summary>
     /// The client's feature folders that use another's types, user first. Any folder may use <c>core</c>, which serves
-    /// them all and uses none of them.
+    /// them all and uses none of them. The pairs run one way only.
     /// </summary>
     private static readonly string[] AllowedInGame =
     [
         "arena → rules",
         "battle → arena",
-        "battle → dungeons",
         "battle → heroes",
-        "battle → mainscreen",
         "battle → rules",
         "crafting → heroes",
         "crafting → rules",
         "dungeons → battle",
         "dungeons → rules",
-        "heroes → crafting",
         "heroes → rules",
         "mainscreen → battle",
         "mainscreen → dungeons",
         "mainscreen → heroes",
         "mainscreen → progression",
-        "mainscreen → shop",
-        "mainscreen → social",
-        "progression → battle",
         "progression → heroes",
         "progression → rules",
-        "rules → battle",
-        "rules → heroes",
-        "rules → progression",
-        "shop → battle",
         "shop → heroes",
         "shop → progression",
         "shop → rules",
         "social → heroes",
-        "social → progression",
         "social → rules",
     ];
 
     /// <summary>The server's feature folders that use another's types, user first; any may use <c>core</c>.</summary>
     private static readonly string[] AllowedInServer =
     [
-        "account → social",
-        "arena → rules",
-        "arena → social",
-        "battle → account",
         "battle → heroes",
-        "battle → mainscreen",
-        "battle → rules",
-        "core → account",
-        "core → social",
         "crafting → heroes",
-        "crafting → rules",
-        "crafting → shop",
-        "crafting → social",
-        "dungeons → crafting",
         "dungeons → heroes",
-        "dungeons → progression",
-        "dungeons → rules",
-        "dungeons → social",
-        "heroes → rules",
-        "mainscreen → battle",
-        "mainscreen → rules",
-        "mainscreen → social",
-        "quests → rules",
         "rules → heroes",
         "rules → progression",
         "shop → heroes",
         "shop → progression",
-        "shop → rules",
         "shop → social",
-        "social → battle",
-        "social → dungeons",
         "social → heroes",
         "social → progression",
-        "social → rules",
-        "tutorials → account",
-        "tutorials → progression",
     ];
 
     public static TheoryData<string, string[]> ProjectReferences => new()
@@ -125,9 +88,9 @@ public sealed class ArchitectureTests
     [InlineData("Server")]
     public void A_feature_uses_another_features_types_only_where_the_list_allows(string project)
     {
-        var allowed = (project == "Game" ? AllowedInGame : AllowedInServer).ToHashSet();
+        var allowed = Allowed(project).ToHashSet();
 
-        var uses = AssemblyUses.Of(Assembly.Load($"Fivefold.{project}"), project).FolderUses;
+        var uses = FolderUses(project);
         Assert.Contains(uses.Keys, use => use.Used == "core");
 
         var unexpected = uses
@@ -139,6 +102,24 @@ public sealed class ArchitectureTests
         Assert.True(unexpected.Length == 0, $"Uses that cross features:\n{string.Join('\n', unexpected)}");
     }
 
+    [Theory]
+    [InlineData("Game")]
+    [InlineData("Server")]
+    public void Every_allowed_pair_is_still_used(string project)
+    {
+        var stale = Allowed(project).Except(FolderUses(project).Keys.Select(use => $"{use.User} → {use.Used}")).Order().ToArray();
+
+        Assert.True(stale.Length == 0, $"Pairs that nothing uses any more, to take off the list:\n{string.Join('\n', stale)}");
+    }
+
+    [Fact]
+    public void No_two_client_features_use_each_other()
+    {
+        var pairs = AllowedInGame.Select(pair => pair.Split(" → ")).ToArray();
+
+        Assert.Empty(pairs.Where(pair => AllowedInGame.Contains($"{pair[1]} → {pair[0]}")).Select(pair => string.Join(" → ", pair)));
+    }
+
     [Fact]
     public void Only_the_engine_draws_with_the_drawing_librarys_types()
     {
@@ -146,6 +127,11 @@ public sealed class ArchitectureTests
 
         Assert.Empty(AssemblyUses.Of(typeof(GameManager).Assembly, "Game").FilesUsing("SkiaSharp").Order());
     }
+
+    private static string[] Allowed(string project) => project == "Game" ? AllowedInGame : AllowedInServer;
+
+    private static IReadOnlyDictionary<(string User, string Used), string> FolderUses(string project) =>
+        AssemblyUses.Of(Assembly.Load($"Fivefold.{project}"), project).FolderUses;
 
     private static string[] References(Assembly assembly) => [.. assembly.GetReferencedAssemblies().Select(name => name.Name!)];
 }

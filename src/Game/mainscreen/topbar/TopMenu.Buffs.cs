@@ -30,7 +30,7 @@ public sealed partial class TopMenu
         ResetSpeedText();
     }
 
-    public void ResetBuffsRaid()
+    public override void ResetBuffsRaid()
     {
         string[] dates = [gm.userInfo.raidAttackBonusDate, gm.userInfo.raidExpBonusDate, gm.userInfo.raidLifeBonusDate];
         foreach (var (index, date) in dates.Index())
@@ -48,7 +48,7 @@ public sealed partial class TopMenu
         Find("SpeedTxt").SetActive(gm.fGameSpeed > 1);
     }
 
-    public void ResetJumpIcon() => Find<Image>($"{JumpIcon}/Icon").Tint =
+    public override void ResetJumpIcon() => Find<Image>($"{JumpIcon}/Icon").Tint =
         gm.iStagePosition == StagePosition.Stages && gm.iStage2JumpOnOff == JumpOff ? Color.Gray : Color.White;
 
     public void ClickBtnJumOnOff()
