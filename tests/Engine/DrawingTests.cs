@@ -130,6 +130,55 @@ public sealed class DrawingTests
     /// Drawn as on a graphics card: a recording has no pixels to write into or keep, so everything goes the general way
     /// and every node is painted in its exact place.
     /// </summary>
+    [Fact]
+    public void A_tiled_picture_paints_each_tile_once_in_its_place_until_forgotten_or_zoomed()
+    {
+        var stage = Driver.Bare();
+        var board = stage.World.Root.Add(new TiledBoard());
+        stage.Step();
+
+        // The board's centre is the canvas's, (288, 512): six columns of 128 pixels from -384 and nine rows from -512.
+        using (var picture = SKBitmap.FromImage(Renderer.Snapshot(stage.World)))
+        {
+            Assert.Equal(6 * 9, board.TakePainted());
+            Assert.Equal(SKColors.Red, picture.GetPixel(288 + 49, 512 - 50));
+            Assert.Equal(SKColors.Blue, picture.GetPixel(288 + 50, 512));
+        }
+
+        using (Renderer.Snapshot(stage.World)) Assert.Equal(0, board.TakePainted());
+
+        board.Tiles.Forget(new Rect(-10, 120, 10, 130));
+        using (Renderer.Snapshot(stage.World)) Assert.Equal(2 * 2, board.TakePainted());
+
+        using (var picture = SKBitmap.FromImage(Renderer.Snapshot(stage.World, density: 2)))
+        {
+            Assert.Equal(10 * 17, board.TakePainted());
+            Assert.Equal(SKColors.Red, picture.GetPixel(576 + 99, 1024 + 99));
+            Assert.Equal(SKColors.Blue, picture.GetPixel(576 - 101, 1024));
+        }
+    }
+
+    /// <summary>A red square of 100 units on blue, painted into tiles.</summary>
+    private sealed class TiledBoard : Node
+    {
+        private int painted;
+
+        public TiledBoard() => Tiles = new Tiles(painter =>
+        {
+            painted++;
+            painter.Clear(Color.Parse("#0000FF"));
+            painter.Rectangle(new Rect(-50, -50, 50, 50), Color.Parse("#FF0000"));
+        });
+
+        public Tiles Tiles { get; }
+
+        protected override bool Paints => true;
+
+        public int TakePainted() => Interlocked.Exchange(ref painted, 0);
+
+        protected override void Paint(Painter painter) => Tiles.Draw(painter);
+    }
+
     private static SKImage DrawnWithoutKeptPixels(World world, SKImageInfo info)
     {
         using var recorder = new SKPictureRecorder();
