@@ -59,7 +59,8 @@ public sealed class DrawingTests
             stage.Step();
 
             var patches = renderer.Draw(kept.Canvas, info.Rect);
-            if (i < 4) Assert.All(patches, patch => Assert.True(SKRect.Inflate(list.Bounds, 5, 5).Contains(patch), $"{patch}"));
+            var near = SKRect.Inflate(list.Bounds.ToSkia(), 5, 5);
+            if (i < 4) Assert.All(patches, patch => Assert.True(near.Contains(patch), $"{patch}"));
 
             // Moving, the rows may stand up to half a pixel off. Once still they stand where a fresh picture of the screen
             // puts them, and that is exactly where a drawing that keeps no pixels does. Kept pixels resting on a whole pixel
@@ -79,15 +80,16 @@ public sealed class DrawingTests
     {
         var stage = Driver.Bare();
         var root = stage.World.Root;
-        var behind = root.Add(new Node { Size = new(380, 280), Background = SKColors.Teal });
+        var teal = new Color(0, 128, 128);
+        var behind = root.Add(new Node { Size = new(380, 280), Background = teal });
         var board = root.Add(new ScrollView { Size = new(400, 300) });
         var tiles = board.Add(new Column());
-        foreach (var colour in new[] { SKColors.Maroon, SKColors.Olive, SKColors.Navy })
+        foreach (var colour in new Color[] { new(128, 0, 0), new(128, 128, 0), new(0, 0, 128) })
             tiles.Add(new Node { Height = 250, Background = colour });
 
         // The board is open from 750 to 762 units down.
         tiles.Add(new Node { Height = 12 });
-        tiles.Add(new Node { Height = 250, Background = SKColors.Purple });
+        tiles.Add(new Node { Height = 250, Background = new Color(128, 0, 128) });
         var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
         using var kept = SKSurface.Create(info);
         var renderer = new Renderer(stage.World);
@@ -100,7 +102,7 @@ public sealed class DrawingTests
             board.Offset = new Vector2(0, offset);
             stage.Step();
             renderer.Draw(kept.Canvas, info.Rect);
-            behind.Background = behind.Background.Top == SKColors.Teal ? SKColors.Coral : SKColors.Teal;
+            behind.Background = behind.Background.Top == teal ? new Color(255, 127, 80) : teal;
             stage.Step();
 
             var patches = renderer.Draw(kept.Canvas, info.Rect);
@@ -151,7 +153,7 @@ public sealed class DrawingTests
         stage.Step();
         using var picture = Renderer.Snapshot(stage.World);
         using var pixels = SKBitmap.FromImage(picture);
-        var ink = Colors.Parse(color);
+        var ink = Color.Parse(color).ToSkia();
         var drawn = pixels.Pixels;
 
         Assert.Contains(drawn, pixel => Near(pixel, ink));

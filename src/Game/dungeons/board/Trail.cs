@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Fivefold.Game;
 
 /// <summary>
@@ -31,7 +29,7 @@ public sealed class Trail(Course course, int firstRow, int rows) : Node
 
     protected override void Paint(Painter painter)
     {
-        var seen = painter.Canvas.LocalClipBounds;
+        var seen = painter.Seen;
         var (low, high) = (Math.Max(firstRow, RowAt(seen.Bottom) - 1), Math.Min(firstRow + rows - 1, RowAt(seen.Top) + 1));
         for (var row = high; row >= low; row--)
         {
@@ -49,8 +47,8 @@ public sealed class Trail(Course course, int firstRow, int rows) : Node
         {
             if (!sprites.TryGetValue(picture, out var sprite))
                 sprites[picture] = sprite = World.Content.Sprite($"Img/Raids/board#{picture}");
-            var box = SKRect.Create(centre.X - sprite.Size.X / 2, -centre.Y - sprite.Size.Y / 2, sprite.Size.X, sprite.Size.Y);
-            if (box.IntersectsWith(seen)) painter.Picture(sprite, box, SKColors.White);
+            var box = Rect.Create(centre.X - sprite.Size.X / 2, -centre.Y - sprite.Size.Y / 2, sprite.Size.X, sprite.Size.Y);
+            if (box.IntersectsWith(seen)) painter.Picture(sprite, box, Color.White);
         }
     }
 
