@@ -76,6 +76,43 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_board_of_opaque_tiles_hides_what_changes_behind_it_except_through_a_gap()
+    {
+        var stage = Driver.Bare();
+        var root = stage.World.Root;
+        var teal = new Color(0, 128, 128);
+        var behind = root.Add(new Node { Size = new(380, 280), Background = teal });
+        var board = root.Add(new ScrollView { Size = new(400, 300) });
+        var tiles = board.Add(new Column());
+        foreach (var colour in new Color[] { new(128, 0, 0), new(128, 128, 0), new(0, 0, 128) })
+            tiles.Add(new Node { Height = 250, Background = colour });
+
+        // The board is open from 750 to 762 units down.
+        tiles.Add(new Node { Height = 12 });
+        tiles.Add(new Node { Height = 250, Background = new Color(128, 0, 128) });
+        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
+        using var kept = SKSurface.Create(info);
+        var renderer = new Renderer(stage.World);
+        renderer.Draw(kept.Canvas, info.Rect);
+
+        // Each step moves the board, then changes only what is behind it, which shows through the opening alone.
+        (float Offset, bool IsOpen)[] steps = [(40, false), (100, false), (330, false), (600, true), (560, true), (3, false)];
+        foreach (var (offset, isOpen) in steps)
+        {
+            board.Offset = new Vector2(0, offset);
+            stage.Step();
+            renderer.Draw(kept.Canvas, info.Rect);
+            behind.Background = behind.Background.Top == teal ? new Color(255, 127, 80) : teal;
+            stage.Step();
+
+            var patches = renderer.Draw(kept.Canvas, info.Rect);
+            Assert.True(isOpen == patches.Count > 0, $"At {offset}: {string.Join(", ", patches)}");
+            using var fresh = Renderer.Snapshot(stage.World);
+            Assert.InRange(DifferentBytes(kept.PeekPixels().GetPixelSpan(), fresh.PeekPixels().GetPixelSpan()), 0, 40);
+        }
+    }
+
+    [Fact]
     public void Turned_pictures_blended_into_the_pixels_look_as_the_general_drawing_makes_them()
     {
         var stage = Driver.Bare();

@@ -61,7 +61,7 @@ internal sealed class Plane
 
     public IReadOnlyList<SKRectI> Patches => damage.Patches;
 
-    /// <summary>The largest opaque thing that this frame paints.</summary>
+    /// <summary>The largest opaque rectangle that this frame paints, in one thing or in several that meet.</summary>
     public SKRect LargestCover { get; private set; }
 
     public void Begin()
@@ -109,6 +109,31 @@ internal sealed class Plane
         }
 
         Items.RemoveAll(item => item.Bounds.IsEmpty);
+        LargestCover = Joined(LargestCover);
+    }
+
+    /// <summary>The cover grown by the others that meet it along a whole side, as a column of tiles does.</summary>
+    private SKRect Joined(SKRect cover)
+    {
+        for (var grown = true; grown;)
+        {
+            grown = false;
+            foreach (var other in covers)
+            {
+                var meets = other.Top <= cover.Bottom && other.Bottom >= cover.Top && other.Left <= cover.Right
+                    && other.Right >= cover.Left;
+                var joined = !meets ? cover
+                    : other.Left <= cover.Left && other.Right >= cover.Right
+                        ? cover with { Top = Math.Min(cover.Top, other.Top), Bottom = Math.Max(cover.Bottom, other.Bottom) }
+                    : other.Top <= cover.Top && other.Bottom >= cover.Bottom
+                        ? cover with { Left = Math.Min(cover.Left, other.Left), Right = Math.Max(cover.Right, other.Right) }
+                    : cover;
+                grown |= joined != cover;
+                cover = joined;
+            }
+        }
+
+        return cover;
     }
 
     /// <summary>The box less the cover, where that leaves a rectangle.</summary>
@@ -207,7 +232,10 @@ internal sealed class Plane
 
         if (item.Layer is { } layer)
         {
-            layer.Composite(canvas);
+            // Opaque kept pixels hide all that is under them: they are copied.
+            var isCopied = painter.Pixels is { } pixels && Origin == default && item.Solid.Contains(patch)
+                && !item.MeetsRoundedCorner(patch) && layer.TryCopy(pixels, SKRectI.Ceiling(patch));
+            if (!isCopied) layer.Composite(canvas);
         }
         else
         {

@@ -71,6 +71,30 @@ internal sealed class ScrollLayer : IDisposable
     /// <summary>Paints the kept pixels where the content is shown.</summary>
     public void Composite(SKCanvas canvas) => surface?.Draw(canvas, window.Left, window.Top, null);
 
+    /// <summary>
+    /// Copies the kept pixels of a patch of the screen that they make opaque, which is what laying them over it does, at a
+    /// fraction of the cost. False, with nothing copied, where the patch is not all in view.
+    /// </summary>
+    public bool TryCopy(SKPixmap target, SKRectI patch)
+    {
+        if (surface is null || !window.Contains(patch) || !SKRectI.Create(target.Width, target.Height).Contains(patch))
+            return false;
+
+        using var own = surface.PeekPixels();
+        if (own.ColorType != target.ColorType || own.BytesPerPixel != 4) return false;
+
+        var from = own.GetPixelSpan();
+        var to = target.GetPixelSpan();
+        var length = patch.Width * 4;
+        for (var y = patch.Top; y < patch.Bottom; y++)
+        {
+            var source = (y - window.Top) * own.RowBytes + (patch.Left - window.Left) * 4;
+            from.Slice(source, length).CopyTo(to.Slice(y * target.RowBytes + patch.Left * 4, length));
+        }
+
+        return true;
+    }
+
     public void Dispose()
     {
         surface?.Dispose();
