@@ -75,6 +75,34 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void What_moves_half_hidden_beside_or_below_a_window_repaints_nothing_that_the_window_covers()
+    {
+        var stage = Driver.Bare();
+        var window = new Node { Size = new(400, 600), Background = SKColors.DarkSlateBlue };
+        Node[] movers =
+        [
+            new() { Size = new(100, 100), X = -200, Background = SKColors.Orange },
+            new() { Size = new(100, 100), X = 200, Y = -100, Background = SKColors.Orange },
+            new() { Size = new(100, 100), Y = -300, Background = SKColors.Orange },
+        ];
+        foreach (var mover in movers) stage.World.Root.Add(mover);
+        stage.World.Root.Add(window);
+        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
+        using var kept = SKSurface.Create(info);
+        var renderer = new Renderer(stage.World);
+        renderer.Draw(kept.Canvas, info.Rect);
+
+        foreach (var mover in movers) mover.Position += new Vector2(3, 2);
+        stage.Step();
+        var patches = renderer.Draw(kept.Canvas, info.Rect);
+
+        Assert.Equal(3, patches.Count);
+        Assert.All(patches, patch => Assert.False(SKRect.Inflate(window.Bounds, -1, -1).IntersectsWith(patch), $"{patch}"));
+        using var fresh = Renderer.Snapshot(stage.World);
+        Assert.Equal(0, DifferentBytes(kept.PeekPixels().GetPixelSpan(), fresh.PeekPixels().GetPixelSpan()));
+    }
+
+    [Fact]
     public void Turned_pictures_blended_into_the_pixels_look_as_the_general_drawing_makes_them()
     {
         var stage = Driver.Bare();

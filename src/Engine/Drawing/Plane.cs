@@ -115,9 +115,17 @@ internal sealed class Plane
     private static SKRect Uncovered(SKRect box, SKRect cover)
     {
         if (cover.Contains(box)) return SKRect.Empty;
-        if (box.Left < cover.Left || box.Right > cover.Right || !cover.IntersectsWith(box)) return box;
-        if (box.Bottom <= cover.Bottom) return box with { Bottom = cover.Top };
-        return box.Top >= cover.Top ? box with { Top = cover.Bottom } : box;
+        if (!cover.IntersectsWith(box)) return box;
+        if (box.Left >= cover.Left && box.Right <= cover.Right)
+        {
+            if (box.Bottom <= cover.Bottom) return box with { Bottom = cover.Top };
+            return box.Top >= cover.Top ? box with { Top = cover.Bottom } : box;
+        }
+
+        // Beside a window, what sticks out of its side must not draw the window's whole breadth into a repaint.
+        if (box.Top < cover.Top || box.Bottom > cover.Bottom) return box;
+        if (box.Right <= cover.Right) return box with { Right = cover.Left };
+        return box.Left >= cover.Left ? box with { Left = cover.Right } : box;
     }
 
     private void FindChanges()
