@@ -2,17 +2,22 @@ namespace Fivefold.Engine;
 
 /// <summary>
 /// The pixels of a scroll view's content, kept in the content's own space. Scrolling moves them instead of painting them
-/// again: only the strip that comes into view, and what changed in the content, are painted. The content is drawn on
-/// whole pixels, at most half a pixel from where its offset would put it.
+/// again: only the strip that comes into view, and what changed in the content, are painted. They move by whole pixels, so
+/// while the content moves it stands at most half a pixel from where its offset puts it; once it rests, the pixels are
+/// painted at the fraction of a pixel where it rests, and it stands exactly in its place for as long as it stays there.
 /// </summary>
 internal sealed class ScrollLayer : IDisposable
 {
+    // In pixels: nearer than this, a resting place is the place where the pixels were painted.
+    private const float SameFraction = 1 / 64f;
+
     private SKSurface? surface;
     private SKSizeI surfaceSize;
     private SKRectI window;
     private SKPointI shift;
     private SKRectI lastArea;
     private SKPointI lastShift;
+    private bool isRepainted;
     private readonly List<SKRect> onScreen = [];
 
     /// <summary>The content's items, placed in its space: a screen pixel is a point of that space plus the shift.</summary>
@@ -33,10 +38,19 @@ internal sealed class ScrollLayer : IDisposable
     /// <summary>The part of the content's space that is in view, for the items of this frame to be culled against.</summary>
     public SKRect Sight => SKRectI.Create(window.Left - shift.X, window.Top - shift.Y, window.Width, window.Height);
 
-    public void Begin(SKRectI shownIn, SKPointI contentShift)
+    /// <summary>Where the content's corner stands in the pixels, within half a pixel of a whole one.</summary>
+    public Vector2 Fraction { get; private set; }
+
+    /// <summary>Begins a frame in which the content's corner is at <paramref name="anchor"/> on the screen.</summary>
+    public void Begin(SKRectI shownIn, Vector2 anchor, bool isMoving)
     {
-        (IsUsed, window, shift) = (true, shownIn, contentShift);
-        if (shift != lastShift) Version++;
+        var fraction = anchor - Round(anchor);
+        isRepainted = !isMoving && Vector2.Distance(fraction, Fraction) > SameFraction;
+        if (isRepainted) Fraction = fraction;
+
+        var whole = Round(anchor - Fraction);
+        (IsUsed, window, shift) = (true, shownIn, new SKPointI((int)whole.X, (int)whole.Y));
+        if (shift != lastShift || isRepainted) Version++;
         Plane.Begin();
         Plane.Origin = new SKPointI(window.Left - shift.X, window.Top - shift.Y);
     }
@@ -47,7 +61,7 @@ internal sealed class ScrollLayer : IDisposable
     public void Update(SKImageInfo like, Painter painter, bool isForgotten)
     {
         var area = SKRectI.Create(Plane.Origin.X, Plane.Origin.Y, window.Width, window.Height);
-        var isNew = isForgotten || surface is null || surfaceSize != window.Size || !area.IntersectsWith(lastArea);
+        var isNew = isForgotten || isRepainted || surface is null || surfaceSize != window.Size || !area.IntersectsWith(lastArea);
         if (surface is null || surfaceSize != window.Size)
         {
             surface?.Dispose();
@@ -76,6 +90,8 @@ internal sealed class ScrollLayer : IDisposable
         surface?.Dispose();
         surface = null;
     }
+
+    private static Vector2 Round(Vector2 point) => new(MathF.Round(point.X), MathF.Round(point.Y));
 
     private SKRect ToScreen(SKRect inContent) =>
         inContent.IsEmpty ? SKRect.Empty : SKRect.Create(inContent.Left + shift.X, inContent.Top + shift.Y, inContent.Width, inContent.Height);
