@@ -75,6 +75,35 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void What_moves_or_changes_behind_a_scrolling_list_shows_through_it_as_in_a_fresh_drawing()
+    {
+        var stage = Driver.Bare();
+        var page = stage.World.Instantiate("Prefabs/Samples/Widgets", stage.World.Root);
+        var list = page.Find<ScrollView>("List");
+        var behind = new Node { Size = new(60, 180), Background = SKColors.Teal };
+        page.Add(behind);
+        behind.SetSiblingIndex(0);
+        stage.World.TimeScale = 0;
+        stage.Step();
+        var middle = list.Bounds.Middle() - new Vector2(World.CanvasWidth / 2f, World.CanvasHeight / 2f);
+        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
+        using var kept = SKSurface.Create(info);
+        var renderer = new Renderer(stage.World);
+
+        // The list scrolls in every frame; behind it the box moves, turns another colour, or stays.
+        for (var i = 0; i < 9; i++)
+        {
+            list.Offset = new Vector2(0, 11 * i);
+            if (i % 3 == 1) behind.CanvasPosition = new Vector2(middle.X + 40 * i - 160, -middle.Y);
+            if (i % 3 == 2) behind.Background = i % 2 == 0 ? SKColors.Crimson : SKColors.Gold;
+            stage.Step();
+            renderer.Draw(kept.Canvas, info.Rect);
+            using var fresh = Renderer.Snapshot(stage.World);
+            Assert.InRange(DifferentBytes(kept.PeekPixels().GetPixelSpan(), fresh.PeekPixels().GetPixelSpan()), 0, 40);
+        }
+    }
+
+    [Fact]
     public void What_moves_half_hidden_beside_or_below_a_window_repaints_nothing_that_the_window_covers()
     {
         var stage = Driver.Bare();

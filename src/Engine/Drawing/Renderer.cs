@@ -50,7 +50,7 @@ public sealed class Renderer(World world)
         screen.Compare(area, painter.Density, isNew);
         foreach (var layer in updated)
         {
-            foreach (var patch in layer.Repainted) screen.Damage(patch);
+            foreach (var patch in layer.Repainted) screen.Damage(patch, layer);
         }
 
         previousArea = area;

@@ -18,6 +18,8 @@ internal sealed class ScrollLayer : IDisposable
     private SKRectI lastArea;
     private SKPointI lastShift;
     private bool isRepainted;
+    private byte[] behind = [];
+    private SKRectI behindWindow;
     private readonly List<SKRect> onScreen = [];
 
     /// <summary>The content's items, placed in its space: a screen pixel is a point of that space plus the shift.</summary>
@@ -31,6 +33,12 @@ internal sealed class ScrollLayer : IDisposable
 
     /// <summary>The screen pixels that the layer makes opaque.</summary>
     public SKRect Solid { get; private set; }
+
+    /// <summary>Where on the screen the pixels are shown.</summary>
+    public SKRectI Window => window;
+
+    /// <summary>Whether the screen's pixels behind the window are kept as they were last painted, and still hold.</summary>
+    public bool KnowsBehind => behindWindow == window && !behindWindow.IsEmpty;
 
     /// <summary>The screen pixels that the last update painted anew.</summary>
     public IReadOnlyList<SKRect> Repainted => onScreen;
@@ -81,6 +89,40 @@ internal sealed class ScrollLayer : IDisposable
         foreach (var patch in Plane.Patches) onScreen.Add(ToScreen(patch));
         Solid = SKRect.Intersect(ToScreen(Plane.LargestCover), window);
     }
+
+    /// <summary>Keeps the screen's pixels in the window, painted up to the layer, whose pixel (0, 0) is at <paramref name="origin"/>.</summary>
+    public void KeepBehind(SKPixmap screen, SKPointI origin)
+    {
+        if (screen.BytesPerPixel != 4) return;
+
+        var rowLength = window.Width * 4;
+        if (behind.Length != rowLength * window.Height) behind = new byte[rowLength * window.Height];
+        var from = screen.GetPixelSpan();
+        var to = behind.AsSpan();
+        for (var y = 0; y < window.Height; y++)
+        {
+            var start = (window.Top - origin.Y + y) * screen.RowBytes + (window.Left - origin.X) * 4;
+            from.Slice(start, rowLength).CopyTo(to.Slice(y * rowLength, rowLength));
+        }
+
+        behindWindow = window;
+    }
+
+    /// <summary>Puts the kept pixels back within <paramref name="patch"/>, a part of the window, once they are known.</summary>
+    public void RestoreBehind(SKPixmap screen, SKRectI patch, SKPointI origin)
+    {
+
+        var (rowLength, length) = (window.Width * 4, patch.Width * 4);
+        var from = behind.AsSpan();
+        var to = screen.GetPixelSpan();
+        for (var y = patch.Top; y < patch.Bottom; y++)
+        {
+            var start = (y - window.Top) * rowLength + (patch.Left - window.Left) * 4;
+            from.Slice(start, length).CopyTo(to.Slice((y - origin.Y) * screen.RowBytes + (patch.Left - origin.X) * 4, length));
+        }
+    }
+
+    public void ForgetBehind() => behindWindow = SKRectI.Empty;
 
     /// <summary>Paints the kept pixels where the content is shown.</summary>
     public void Composite(SKCanvas canvas) => surface?.Draw(canvas, window.Left, window.Top, null);
