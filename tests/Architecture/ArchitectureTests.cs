@@ -17,117 +17,45 @@ public sealed class ArchitectureTests
 
     /// <summary>
     /// The client's feature folders that use another's types, user first. Any folder may use <c>core</c>, which serves
-    /// them all and uses none of them.
+    /// them all and uses none of them. The pairs run one way only.
     /// </summary>
     private static readonly string[] AllowedInGame =
     [
         "arena → rules",
         "battle → arena",
-        "battle → dungeons",
         "battle → heroes",
-        "battle → mainscreen",
         "battle → rules",
         "crafting → heroes",
         "crafting → rules",
         "dungeons → battle",
         "dungeons → rules",
-        "heroes → crafting",
         "heroes → rules",
         "mainscreen → battle",
         "mainscreen → dungeons",
         "mainscreen → heroes",
         "mainscreen → progression",
-        "mainscreen → shop",
-        "mainscreen → social",
-        "progression → battle",
         "progression → heroes",
         "progression → rules",
-        "rules → battle",
-        "rules → heroes",
-        "rules → progression",
-        "shop → battle",
         "shop → heroes",
         "shop → progression",
         "shop → rules",
         "social → heroes",
-        "social → progression",
         "social → rules",
     ];
 
     /// <summary>The server's feature folders that use another's types, user first; any may use <c>core</c>.</summary>
     private static readonly string[] AllowedInServer =
     [
-        "account → social",
-        "arena → rules",
-        "arena → social",
-        "battle → account",
         "battle → heroes",
-        "battle → mainscreen",
-        "battle → rules",
-        "core → account",
-        "core → social",
         "crafting → heroes",
-        "crafting → rules",
-        "crafting → shop",
-        "crafting → social",
-        "dungeons → crafting",
         "dungeons → heroes",
-        "dungeons → progression",
-        "dungeons → rules",
-        "dungeons → social",
-        "heroes → rules",
-        "mainscreen → battle",
-        "mainscreen → rules",
-        "mainscreen → social",
-        "quests → rules",
         "rules → heroes",
         "rules → progression",
         "shop → heroes",
         "shop → progression",
-        "shop → rules",
         "shop → social",
-        "social → battle",
-        "social → dungeons",
         "social → heroes",
         "social → progression",
-        "social → rules",
-        "tutorials → account",
-        "tutorials → progression",
-    ];
-
-    /// <summary>
-    /// The client's files that still draw with the drawing library's own types. Drawing belongs in the engine: a screen is to
-    /// take its colours, paths and shaders from engine types, and this list only shrinks.
-    /// </summary>
-    private static readonly string[] DrawingInGame =
-    [
-        "arena/clanwar/ClanTornaList3.cs",
-        "arena/tournaments/BracketRow.cs",
-        "core/dialogs/PrizeGrid.cs",
-        "core/GameManager.Texts.cs",
-        "core/state/GameManager.Colors.cs",
-        "crafting/PopShopGetScroll.cs",
-        "crafting/ScrollRow.cs",
-        "dungeons/board/BoardView.cs",
-        "dungeons/board/Trail.cs",
-        "dungeons/raid/PopRoullet.cs",
-        "dungeons/towers/SubDevilTower.cs",
-        "heroes/boxes/PopOpenBoxResult.cs",
-        "heroes/items/ItemCell.cs",
-        "mainscreen/crossword/CrossGame.cs",
-        "mainscreen/frame/BottomMenu.cs",
-        "mainscreen/map/Main11.cs",
-        "mainscreen/map/MapRoad.cs",
-        "mainscreen/topbar/ResourceCounter.cs",
-        "mainscreen/topbar/TopMenu.Buffs.cs",
-        "mainscreen/tutorials/Guide.cs",
-        "mainscreen/tutorials/Spotlight.cs",
-        "progression/passives/Constellation.cs",
-        "progression/passives/PopupNode.cs",
-        "progression/passives/StarChart.cs",
-        "progression/relics/PopUmulDicInfo.cs",
-        "progression/relics/RelicCell.cs",
-        "rules/view/DamageNumbers.cs",
     ];
 
     public static TheoryData<string, string[]> ProjectReferences => new()
@@ -160,9 +88,9 @@ public sealed class ArchitectureTests
     [InlineData("Server")]
     public void A_feature_uses_another_features_types_only_where_the_list_allows(string project)
     {
-        var allowed = (project == "Game" ? AllowedInGame : AllowedInServer).ToHashSet();
+        var allowed = Allowed(project).ToHashSet();
 
-        var uses = AssemblyUses.Of(Assembly.Load($"Fivefold.{project}"), project).FolderUses;
+        var uses = FolderUses(project);
         Assert.Contains(uses.Keys, use => use.Used == "core");
 
         var unexpected = uses
@@ -174,13 +102,36 @@ public sealed class ArchitectureTests
         Assert.True(unexpected.Length == 0, $"Uses that cross features:\n{string.Join('\n', unexpected)}");
     }
 
+    [Theory]
+    [InlineData("Game")]
+    [InlineData("Server")]
+    public void Every_allowed_pair_is_still_used(string project)
+    {
+        var stale = Allowed(project).Except(FolderUses(project).Keys.Select(use => $"{use.User} → {use.Used}")).Order().ToArray();
+
+        Assert.True(stale.Length == 0, $"Pairs that nothing uses any more, to take off the list:\n{string.Join('\n', stale)}");
+    }
+
     [Fact]
-    public void Only_the_listed_client_files_draw_with_the_drawing_librarys_types()
+    public void No_two_client_features_use_each_other()
+    {
+        var pairs = AllowedInGame.Select(pair => pair.Split(" → ")).ToArray();
+
+        Assert.Empty(pairs.Where(pair => AllowedInGame.Contains($"{pair[1]} → {pair[0]}")).Select(pair => string.Join(" → ", pair)));
+    }
+
+    [Fact]
+    public void Only_the_engine_draws_with_the_drawing_librarys_types()
     {
         Assert.NotEmpty(AssemblyUses.Of(typeof(World).Assembly, "Engine").FilesUsing("SkiaSharp"));
 
-        Assert.Empty(AssemblyUses.Of(typeof(GameManager).Assembly, "Game").FilesUsing("SkiaSharp").Except(DrawingInGame).Order());
+        Assert.Empty(AssemblyUses.Of(typeof(GameManager).Assembly, "Game").FilesUsing("SkiaSharp").Order());
     }
+
+    private static string[] Allowed(string project) => project == "Game" ? AllowedInGame : AllowedInServer;
+
+    private static IReadOnlyDictionary<(string User, string Used), string> FolderUses(string project) =>
+        AssemblyUses.Of(Assembly.Load($"Fivefold.{project}"), project).FolderUses;
 
     private static string[] References(Assembly assembly) => [.. assembly.GetReferencedAssemblies().Select(name => name.Name!)];
 }

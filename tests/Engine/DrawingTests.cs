@@ -59,7 +59,8 @@ public sealed class DrawingTests
             stage.Step();
 
             var patches = renderer.Draw(kept.Canvas, info.Rect);
-            if (i < 4) Assert.All(patches, patch => Assert.True(SKRect.Inflate(list.Bounds, 5, 5).Contains(patch), $"{patch}"));
+            var near = SKRect.Inflate(list.Bounds.ToSkia(), 5, 5);
+            if (i < 4) Assert.All(patches, patch => Assert.True(near.Contains(patch), $"{patch}"));
 
             // Moving, the rows may stand up to half a pixel off. Once still they stand where a fresh picture of the screen
             // puts them, and that is exactly where a drawing that keeps no pixels does. Kept pixels resting on a whole pixel
@@ -80,7 +81,7 @@ public sealed class DrawingTests
         var stage = Driver.Bare();
         var page = stage.World.Instantiate("Prefabs/Samples/Widgets", stage.World.Root);
         var list = page.Find<ScrollView>("List");
-        var behind = new Node { Size = new(60, 180), Background = SKColors.Teal };
+        var behind = new Node { Size = new(60, 180), Background = Color.Parse("#008080") };
         page.Add(behind);
         behind.SetSiblingIndex(0);
         stage.World.TimeScale = 0;
@@ -95,7 +96,7 @@ public sealed class DrawingTests
         {
             list.Offset = new Vector2(0, 11 * i);
             if (i % 3 == 1) behind.CanvasPosition = new Vector2(middle.X + 40 * i - 160, -middle.Y);
-            if (i % 3 == 2) behind.Background = i % 2 == 0 ? SKColors.Crimson : SKColors.Gold;
+            if (i % 3 == 2) behind.Background = Color.Parse(i % 2 == 0 ? "#DC143C" : "#FFD700");
             stage.Step();
             renderer.Draw(kept.Canvas, info.Rect);
             using var fresh = Renderer.Snapshot(stage.World);
@@ -107,12 +108,12 @@ public sealed class DrawingTests
     public void What_moves_half_hidden_beside_or_below_a_window_repaints_nothing_that_the_window_covers()
     {
         var stage = Driver.Bare();
-        var window = new Node { Size = new(400, 600), Background = SKColors.DarkSlateBlue };
+        var window = new Node { Size = new(400, 600), Background = Color.Parse("#483D8B") };
         Node[] movers =
         [
-            new() { Size = new(100, 100), X = -200, Background = SKColors.Orange },
-            new() { Size = new(100, 100), X = 200, Y = -100, Background = SKColors.Orange },
-            new() { Size = new(100, 100), Y = -300, Background = SKColors.Orange },
+            new() { Size = new(100, 100), X = -200, Background = Color.Parse("#FFA500") },
+            new() { Size = new(100, 100), X = 200, Y = -100, Background = Color.Parse("#FFA500") },
+            new() { Size = new(100, 100), Y = -300, Background = Color.Parse("#FFA500") },
         ];
         foreach (var mover in movers) stage.World.Root.Add(mover);
         stage.World.Root.Add(window);
@@ -126,7 +127,8 @@ public sealed class DrawingTests
         var patches = renderer.Draw(kept.Canvas, info.Rect);
 
         Assert.Equal(3, patches.Count);
-        Assert.All(patches, patch => Assert.False(SKRect.Inflate(window.Bounds, -1, -1).IntersectsWith(patch), $"{patch}"));
+        var inside = SKRect.Inflate(window.Bounds.ToSkia(), -1, -1);
+        Assert.All(patches, patch => Assert.False(inside.IntersectsWith(patch), $"{patch}"));
         using var fresh = Renderer.Snapshot(stage.World);
         Assert.Equal(0, DifferentBytes(kept.PeekPixels().GetPixelSpan(), fresh.PeekPixels().GetPixelSpan()));
     }
@@ -172,7 +174,7 @@ public sealed class DrawingTests
         stage.Step();
         using var picture = Renderer.Snapshot(stage.World);
         using var pixels = SKBitmap.FromImage(picture);
-        var ink = Colors.Parse(color);
+        var ink = Color.Parse(color).ToSkia();
         var drawn = pixels.Pixels;
 
         Assert.Contains(drawn, pixel => Near(pixel, ink));

@@ -1,8 +1,10 @@
 namespace Fivefold.Game;
 
-/// <summary>The endless tower's step of the log-in, and where the idle battle is being fought.</summary>
+/// <summary>The endless tower's step of the log-in, where the idle battle is being fought, and at what speed.</summary>
 internal sealed class BattleFeature() : GameFeature(30)
 {
+    public override void Start() => gm.GameSpeedChanged += () => gm.Screen<TopGame>()?.CheckGameSpeed();
+
     public override void Register(LoginChain chain) => chain.Ask(LoginStep.TowerGains, Requests.GetTowerOfflineGains);
 
     public override void Copy(UserResource block)

@@ -20,5 +20,11 @@ public sealed partial class GameManager
     /// <summary>A request marked <see cref="RouletteSpinAlert"/> is leaving: the roulette's buttons should go off.</summary>
     public Signal RouletteSpinConfirmed { get; } = new();
 
+    /// <summary>A boost of the game's speed has begun, which the idle battle hears whether it is shown or not.</summary>
+    internal event Action? GameSpeedChanged;
+
     public void ResetHeroBoxList() => HeroBoxChanged.Raise();
+
+    /// <summary>Has the idle battle take its pace anew, after a rune or a purchase has changed the boosts of speed.</summary>
+    public void ChangeGameSpeed() => GameSpeedChanged?.Invoke();
 }

@@ -114,8 +114,12 @@ public sealed partial class MainItemMake
         }
     }
 
-    private void Sell(MakeRollInfo scroll) => Open<PopSellOk>(pop => (pop.sScrollSeq, pop.sTitle, pop.sSubject) =
-        (scroll.scrollSeq, gm.Text(MakeItemText.SellScrollTitle), gm.Text(MakeItemText.SellScrollQuestion)));
+    private void Sell(MakeRollInfo scroll) => Open<PopSellOk>(pop =>
+    {
+        (pop.sScrollSeq, pop.sTitle, pop.sSubject) =
+            (scroll.scrollSeq, gm.Text(MakeItemText.SellScrollTitle), gm.Text(MakeItemText.SellScrollQuestion));
+        pop.sellScroll = () => gm.Send(Requests.SetMakeItemAction(CraftAction.Sell, pop.sScrollSeq), Sender.Crafting);
+    });
 
     private void FinishNow(MakeRollInfo scroll)
     {

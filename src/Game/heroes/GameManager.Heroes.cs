@@ -10,12 +10,8 @@ public sealed partial class GameManager
 
     private static readonly int[] PercentOptions = [2, 4, 6, 8, 9, 10, 11, 12, 13, 15, 23, 24, 30];
 
-    public HeroItemList heroItemList = new();
-
     /// <summary>The items of <see cref="heroItemList"/> that nobody wears.</summary>
     public List<ItemInfoList> heroBoxItemList = [];
-
-    public List<HeroSkillInfo> allHeroSkills = [];
 
     /// <summary>The goods of the hero page's shop.</summary>
     public StoreItemList storeItemInfo = new();
@@ -64,6 +60,9 @@ public sealed partial class GameManager
         foreach (var item in GetHeroWearItem(hero.charSeq.ToText())) slots[item.Slot() - 1] = item;
         return slots;
     }
+
+    /// <summary>Whether the player has any item, worn or in the bag.</summary>
+    public bool HasItems => heroItemList.itemInfoList.Count > 0;
 
     public ItemInfoList? FindItem(string itemSeq) => heroItemList.itemInfoList.Find(item => item.itemSeq == itemSeq);
 

@@ -1,6 +1,6 @@
 namespace Fivefold.Game;
 
-/// <summary>The replies about runes, relics and the passive tree, outside the log-in.</summary>
+/// <summary>The replies about runes, relics and the passive tree, outside the log-in, and the relics that the chat links to.</summary>
 public sealed class ProgressionReplies : Replies
 {
     protected override void Register()
@@ -12,6 +12,8 @@ public sealed class ProgressionReplies : Replies
         On(UpdateRoute.TutorialRelic).Do(reply => gm.ReceiveRelic(reply.relicItem));
         On<PassiveSillInfo>(Api.SetPSTAction).From(Sender.PassiveTree)
             .Do(reply => Screen<PopPassive>()?.ChangePassiveInfo(reply));
+        On<ChatItemInfo>(Api.GetUserItem).For(ChatLineKind.Relic.OpeningAction(), ChatLineKind.MerchantRelic.OpeningAction())
+            .Do(reply => Open<PopupUmulChat>(popup => popup.showItemInfo = reply.relicItem));
     }
 }
 

@@ -9,6 +9,23 @@ public sealed partial class GameManager
 
     public Dictionary<HeroClass, List<RuneInfo>> dicRune { get; } = [];
 
+    /// <summary>The master data of the passive tree's base values.</summary>
+    public string[] aPassiveBaseAbil = [];
+
+    // What strengthens the player's own teams. The hero page, the relics and the passive tree keep them up to date.
+    public HeroItemList heroItemList = new();
+
+    public List<HeroSkillInfo> allHeroSkills = [];
+
+    /// <summary>The relics, best first.</summary>
+    public List<UmulListInfo> umulList = [];
+
+    /// <summary>By hero class, the levels of its runes.</summary>
+    public Dictionary<int, string[]> dicUmulSet = [];
+
+    /// <summary>The learnt nodes of the passive tree, each "row@column".</summary>
+    public List<string> aPassiveNode = [];
+
     /// <summary>What the player's learned passive nodes add up to.</summary>
     public PassiveSums passives { get; private set; } = new();
 

@@ -41,8 +41,8 @@ public sealed class EndlessReplies : Replies
     private void ChangeMode()
     {
         Restart();
-        Screen<TopMenu>()?.ResetBtnTower();
-        Screen<TopMenu>()?.ResetJumpIcon();
+        Screen<TopBar>()?.ResetBtnTower();
+        Screen<TopBar>()?.ResetJumpIcon();
     }
 
     private void OpenIfThere<T>() where T : Component

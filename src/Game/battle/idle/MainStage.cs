@@ -13,7 +13,7 @@ public sealed class MainStage : GameComponent
     {
         OnTap("BtnJourney", () => TurnTo(journey: true));
         OnTap("Journey/BtnMap", () => TurnTo(journey: false));
-        OnTap("Journey/BtnTowerHelp", gm.mainCon.topMenu.ClickBtnTowerHelp);
+        OnTap("Journey/BtnTowerHelp", () => gm.mainScreen.Bar.ClickBtnTowerHelp());
         OnTap("Journey/Lair/BtnResume", () => World.Get<TopGame>().CheckStageType());
         WhileShown(gm.IdleBattleMoved, Draw);
     }

@@ -134,7 +134,7 @@ public sealed partial class TopGame
     private void Apply(ResourceReply reply)
     {
         if (reply.HasResources) gm.callApi.ResetUserResourceInfo(reply.userResource);
-        gm.mainCon.topMenu.ChangeLevel();
+        gm.mainScreen.Bar.ChangeLevel();
         CheckNewRaidAndTorna();
     }
 

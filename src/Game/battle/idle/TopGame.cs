@@ -47,7 +47,7 @@ public sealed partial class TopGame : TurnEngine
         gm.bRaidTime = EventHours.IsRaidTime(now, gm.userInfo.userLevel.ToInt());
         gm.bTornaTime = EventHours.IsTournamentTime(now);
         gm.bClanWarTime = gm.isMyClanExistfromClanList && EventHours.IsClanWarTime(now, gm.isMyClanExistClanWar);
-        gm.mainCon.bottomMenu.ShowMenuNewIcon();
+        gm.mainScreen.ShowMenuNewIcon();
     }
 
     protected override void OnCreate()
@@ -114,8 +114,8 @@ public sealed partial class TopGame : TurnEngine
             isTop ? enemies.Guardians(gm.EndlessTowerNumber, encounter.Level) : enemies.At(encounter.Progress, encounter.Level),
             encounter);
 
-        gm.mainCon.topMenu.ResetBuffs();
-        gm.mainCon.topMenu.ResetBuffsRaid();
+        gm.mainScreen.Bar.ResetBuffs();
+        gm.mainScreen.Bar.ResetBuffsRaid();
         CheckGameSpeed();
         StartEnemyMove(inTower ? [Side.Own, Side.Other] : [Side.Other]);
     }

@@ -21,6 +21,9 @@ public sealed partial class GameManager
     /// <summary>How many beginner's packs have been taken.</summary>
     public int inewbiePack;
 
+    /// <summary>The newest notice that the player knows of, which marks the mail button until it is read.</summary>
+    public string newsListLastSeq = "";
+
     /// <summary>How many players named this one as their referrer.</summary>
     public int recommandMemberCount;
 

@@ -10,6 +10,9 @@ public abstract class MainScreen : GameComponent
 
     /// <summary>Turns to a page, as its tab of the bottom bar would, and then to one of its own tabs.</summary>
     public abstract void OpenTab(Page page, int tab);
+
+    /// <summary>Marks the alarms that are due and the pages that have something to collect.</summary>
+    public abstract void ShowMenuNewIcon();
 }
 
 /// <summary>The top bar of the main screen: the player's counters, portrait, mail and boosts.</summary>
@@ -28,6 +31,21 @@ public abstract class TopBar : GameComponent
 
     /// <summary>Works out the idle battle's speed anew, and shows it.</summary>
     public abstract void ResetSpeedText();
+
+    /// <summary>Redraws the boosts that a raid has won.</summary>
+    public abstract void ResetBuffsRaid();
+
+    /// <summary>Redraws the level and its gauge.</summary>
+    public abstract void ChangeLevel();
+
+    /// <summary>Shows the buttons of the endless tower inside it, and the button that enters it outside.</summary>
+    public abstract void ResetBtnTower();
+
+    /// <summary>Greys the stage jump while it is off.</summary>
+    public abstract void ResetJumpIcon();
+
+    /// <summary>Opens the endless tower's help.</summary>
+    public abstract void ClickBtnTowerHelp();
 }
 
 // The way to the main screen from any feature.

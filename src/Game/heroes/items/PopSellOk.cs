@@ -8,12 +8,15 @@ public sealed class PopSellOk : GameComponent
 
     public string sTitle = "", sSubject = "";
 
+    /// <summary>How the crafting page sells its scroll.</summary>
+    public Action? sellScroll;
+
     public void ClickBtnSell()
     {
         if (gm.iMenu == Page.Heroes)
             gm.Send(Requests.SetUserItemAction(ItemAction.SellGrade, itemSeq: sScrollSeq), Sender.GradeSale);
         else if (gm.iMenu == Page.Crafting)
-            gm.Send(Requests.SetMakeItemAction(CraftAction.Sell, sScrollSeq), Sender.Crafting);
+            sellScroll?.Invoke();
     }
 
     public void ClickBtnClose() => Dismiss();

@@ -43,6 +43,8 @@ public sealed class MainCon : MainScreen
         bottomMenu.ShowMenuNewIcon();
     }
 
+    public override void ShowMenuNewIcon() => bottomMenu.ShowMenuNewIcon();
+
     public void ClickResouceShow() => Open<PopReAll>();
 
     public void StartDelayChangeMine() => After(ReopenDelay, StartSafeMine);

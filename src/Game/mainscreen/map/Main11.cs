@@ -46,7 +46,7 @@ public sealed class Main11 : GameComponent
     public void ClickShopWart()
     {
         Play(Sound.Btn);
-        Open<PopShopWart>();
+        gm.Open("PopShopWart");
     }
 
     public void ClickUser(int userSeq) => gm.OpenProfile(userSeq, Sender.TowerMap);
@@ -79,7 +79,7 @@ public sealed class Main11 : GameComponent
 
     protected override void OnHide()
     {
-        Screen<PopShopWart>()?.Hide();
+        gm.ScreenNamed("PopShopWart")?.Hide();
         Cancel(CheckWartRemainTime);
         bShowWart = false;
     }
@@ -210,7 +210,7 @@ public sealed class Main11 : GameComponent
 
     private void SendMerchantAway()
     {
-        if (Merchant.IsActive) Screen<PopShopWart>()?.Hide();
+        if (Merchant.IsActive) gm.ScreenNamed("PopShopWart")?.Hide();
         Merchant.Hide();
     }
 

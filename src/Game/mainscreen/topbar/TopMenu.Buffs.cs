@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Fivefold.Game;
 
 // The icons of the running buffs, and the idle battle's speed.
@@ -32,7 +30,7 @@ public sealed partial class TopMenu
         ResetSpeedText();
     }
 
-    public void ResetBuffsRaid()
+    public override void ResetBuffsRaid()
     {
         string[] dates = [gm.userInfo.raidAttackBonusDate, gm.userInfo.raidExpBonusDate, gm.userInfo.raidLifeBonusDate];
         foreach (var (index, date) in dates.Index())
@@ -50,8 +48,8 @@ public sealed partial class TopMenu
         Find("SpeedTxt").SetActive(gm.fGameSpeed > 1);
     }
 
-    public void ResetJumpIcon() => Find<Image>($"{JumpIcon}/Icon").Tint =
-        gm.iStagePosition == StagePosition.Stages && gm.iStage2JumpOnOff == JumpOff ? SKColors.Gray : SKColors.White;
+    public override void ResetJumpIcon() => Find<Image>($"{JumpIcon}/Icon").Tint =
+        gm.iStagePosition == StagePosition.Stages && gm.iStage2JumpOnOff == JumpOff ? Color.Gray : Color.White;
 
     public void ClickBtnJumOnOff()
     {

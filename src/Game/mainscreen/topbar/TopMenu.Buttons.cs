@@ -16,7 +16,7 @@ public sealed partial class TopMenu
 
     private static readonly string[] InsideTower = ["BtnTowerExit", "BtnReAlive", "BtnPoint", "TowerRoom"];
 
-    private PopChat popChat => field ??= Find<PopChat>("PopChat");
+    private Node popChat => field ??= Find("PopChat");
 
     private bool MayEnterTower => gm.userInfo.userLevel.ToInt() >= gm.Price(EndlessTower.UnlockLevelRow);
 
@@ -24,15 +24,15 @@ public sealed partial class TopMenu
 
     public void ClickBtnMenuHide() => ShowMenu(false);
 
-    public void ClickShopBtn() => Open<ShopPop>();
+    public void ClickShopBtn() => gm.Open("ShopPop");
 
-    public void ClickBtnMail() => Open<MailPop>();
+    public void ClickBtnMail() => gm.Open("MailPop");
 
     public void ClickBtnOption() => Open<PopOption>();
 
     public void ClickBtnRank() => Send(Requests.GetCommonList(Ranking.Ladder, RankingRows), Sender.Rankings);
 
-    public void ClickBtnRoullet() => Send(Requests.SetRoulleteAction(RouletteAction.Open), Sender.Roulette);
+    public void ClickBtnRoullet() => Send(Requests.OpenRoulette(), Sender.Roulette);
 
     public void ClickBtnChat()
     {
@@ -40,12 +40,12 @@ public sealed partial class TopMenu
         popChat.Show();
     }
 
-    public void ClickBtnEvent() => Open<PopEventShow>();
+    public void ClickBtnEvent() => gm.Open("PopEventShow");
 
     /// <summary>The event's offer is never advertised here.</summary>
     public void CheckEventBtnShow() => Find("BtnEvent").Hide();
 
-    public void ClickBtnTowerHelp() => gm.PopUpHelp(HelpPage.EndlessTower);
+    public override void ClickBtnTowerHelp() => gm.PopUpHelp(HelpPage.EndlessTower);
 
     public void ClickHero() => gm.mainCon.bottomMenu.ChangeMenu(Page.Heroes);
 
@@ -53,7 +53,7 @@ public sealed partial class TopMenu
 
     public void Tuto_AttackTeam() => ShowHeroTab(PageTab.Teams);
 
-    public void ResetBtnTower()
+    public override void ResetBtnTower()
     {
         var isInside = MayEnterTower && gm.iStagePosition != StagePosition.Stages;
         Find("BtnTower").SetActive(!isInside);
@@ -94,7 +94,7 @@ public sealed partial class TopMenu
         OnTap("BtnMenuShow", ClickBtnMenuShow);
         OnTap("BtnMenuHide", ClickBtnMenuHide);
         OnTap("BtnTuto", () => Open<PopTutoSectionManager>());
-        OnTap("BtnReco", () => Open<PopRecommand>());
+        OnTap("BtnReco", () => gm.Open("PopRecommand"));
         OnTap("BtnShop", ClickShopBtn);
         OnTap("BtnRank", ClickBtnRank);
         OnTap("BtnRoullet", ClickBtnRoullet);
@@ -153,4 +153,10 @@ public sealed partial class TopMenu
         ClickHero();
         After(TabDelay, () => gm.mainCon.OpenTab(Page.Heroes, tab));
     }
+}
+
+public static partial class Requests
+{
+    /// <summary>Asks for the roulette's prizes; the roulette opens on the reply.</summary>
+    public static ApiCallData OpenRoulette() => new(Api.SetRoulleteAction) { actionType = RouletteAction.Open };
 }

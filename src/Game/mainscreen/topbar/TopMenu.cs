@@ -19,7 +19,7 @@ public sealed partial class TopMenu : TopBar
         PlayAni_LevelUp();
     }
 
-    public void ChangeLevel()
+    public override void ChangeLevel()
     {
         SetText("CharBg/LevelTxt", $"Lv.{gm.userInfo.userLevel}");
         var (gained, span) = gm.GetLevelPoint_1();
@@ -79,7 +79,7 @@ public sealed partial class TopMenu : TopBar
 
     public void UpdateChatText()
     {
-        if (!popChat.IsShown) Find("ChatBg/BtnChat/EndNum").Show();
+        if (!popChat.IsActiveInTree) Find("ChatBg/BtnChat/EndNum").Show();
     }
 
     public void PlayAni_LevelUp()

@@ -10,7 +10,7 @@ public sealed record GuidedStep(string Words, string? Target, Action? Prepare = 
 /// </summary>
 public sealed class GuidedSteps(GameManager gm)
 {
-    public const int Count = 26, FirstFight = 12, LastFight = 16;
+    public const int Count = GameManager.GuidedStepCount, FirstFight = 12, LastFight = 16;
 
     private const int FirstTower = 0, FirstOffer = 1, RelicTab = 2;
     private const int BuyButton = 2, EquipButton = 4;
@@ -89,7 +89,7 @@ public sealed class GuidedSteps(GameManager gm)
     private void Buy()
     {
         OpenShop();
-        if (gm.heroItemList.itemInfoList.Count > 0) return;
+        if (gm.HasItems) return;
 
         OpenOffer();
         if (ShopTab.popupItemTop.IsShown) ShopTab.popupItemTop.ClickDownBtn(BuyButton);

@@ -61,7 +61,7 @@ public sealed class SubRune : GameComponent
         if (popRunUpgrade.IsShown) popRunUpgrade.SetRuneInfo();
         if (gm.RunesOf(Side.Own).Level(Rune.ForcedMarch) == speedBefore) return;
 
-        Screen<TopGame>()?.CheckGameSpeed();
+        gm.ChangeGameSpeed();
         gm.mainScreen.Bar.ResetSpeedText();
     }
 

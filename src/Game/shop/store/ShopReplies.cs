@@ -25,7 +25,7 @@ public sealed class ShopReplies : Replies
     private void ApplyBoosts(Good good)
     {
         if (good is >= Good.Attack and <= Good.Dragon or Good.WeekOfBoosts) Screen<TopBar>()?.ResetBuffs();
-        if (good is Good.Speed or Good.SpeedByAd or Good.WeekOfBoosts) Screen<TopGame>()?.CheckGameSpeed();
+        if (good is Good.Speed or Good.SpeedByAd or Good.WeekOfBoosts) gm.ChangeGameSpeed();
         if (good is Good.WeekOfBoosts && gm.iMenu == Page.Mine) Screen<MineList>()?.GetSevenDayBuffs();
     }
 

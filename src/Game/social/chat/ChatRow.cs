@@ -23,16 +23,10 @@ public sealed class ChatRow : GameComponent
     }
 }
 
-/// <summary>Opens the items and relics that the chat links to.</summary>
+/// <summary>Opens the items that the chat links to. The relics' own replies open the linked relics.</summary>
 public sealed class ChatReplies : Replies
 {
-    protected override void Register()
-    {
-        OnLink(ChatLineKind.Item, ChatLineKind.MerchantItem).Do(reply => Open<PopupItemInfo>().IniItemInfo(reply.itemInfo));
-        OnLink(ChatLineKind.Relic, ChatLineKind.MerchantRelic)
-            .Do(reply => Open<PopupUmulChat>(popup => popup.showItemInfo = reply.relicItem));
-    }
-
-    private Branch<ChatItemInfo> OnLink(ChatLineKind own, ChatLineKind offered) =>
-        On<ChatItemInfo>(Api.GetUserItem).For(own.OpeningAction(), offered.OpeningAction());
+    protected override void Register() =>
+        On<ChatItemInfo>(Api.GetUserItem).For(ChatLineKind.Item.OpeningAction(), ChatLineKind.MerchantItem.OpeningAction())
+            .Do(reply => Open<PopupItemInfo>().IniItemInfo(reply.itemInfo));
 }
