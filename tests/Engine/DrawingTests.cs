@@ -113,6 +113,64 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void What_moves_or_changes_behind_a_scrolling_list_shows_through_it_as_in_a_fresh_drawing()
+    {
+        var stage = Driver.Bare();
+        var page = stage.World.Instantiate("Prefabs/Samples/Widgets", stage.World.Root);
+        var list = page.Find<ScrollView>("List");
+        var behind = new Node { Size = new(60, 180), Background = Color.Parse("#008080") };
+        page.Add(behind);
+        behind.SetSiblingIndex(0);
+        stage.World.TimeScale = 0;
+        stage.Step();
+        var middle = list.Bounds.Middle() - new Vector2(World.CanvasWidth / 2f, World.CanvasHeight / 2f);
+        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
+        using var kept = SKSurface.Create(info);
+        var renderer = new Renderer(stage.World);
+
+        // The list scrolls in every frame; behind it the box moves, turns another colour, or stays.
+        for (var i = 0; i < 9; i++)
+        {
+            list.Offset = new Vector2(0, 11 * i);
+            if (i % 3 == 1) behind.CanvasPosition = new Vector2(middle.X + 40 * i - 160, -middle.Y);
+            if (i % 3 == 2) behind.Background = Color.Parse(i % 2 == 0 ? "#DC143C" : "#FFD700");
+            stage.Step();
+            renderer.Draw(kept.Canvas, info.Rect);
+            using var fresh = Renderer.Snapshot(stage.World);
+            Assert.InRange(DifferentBytes(kept.PeekPixels().GetPixelSpan(), fresh.PeekPixels().GetPixelSpan()), 0, 40);
+        }
+    }
+
+    [Fact]
+    public void What_moves_half_hidden_beside_or_below_a_window_repaints_nothing_that_the_window_covers()
+    {
+        var stage = Driver.Bare();
+        var window = new Node { Size = new(400, 600), Background = Color.Parse("#483D8B") };
+        Node[] movers =
+        [
+            new() { Size = new(100, 100), X = -200, Background = Color.Parse("#FFA500") },
+            new() { Size = new(100, 100), X = 200, Y = -100, Background = Color.Parse("#FFA500") },
+            new() { Size = new(100, 100), Y = -300, Background = Color.Parse("#FFA500") },
+        ];
+        foreach (var mover in movers) stage.World.Root.Add(mover);
+        stage.World.Root.Add(window);
+        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
+        using var kept = SKSurface.Create(info);
+        var renderer = new Renderer(stage.World);
+        renderer.Draw(kept.Canvas, info.Rect);
+
+        foreach (var mover in movers) mover.Position += new Vector2(3, 2);
+        stage.Step();
+        var patches = renderer.Draw(kept.Canvas, info.Rect);
+
+        Assert.Equal(3, patches.Count);
+        var inside = SKRect.Inflate(window.Bounds.ToSkia(), -1, -1);
+        Assert.All(patches, patch => Assert.False(inside.IntersectsWith(patch), $"{patch}"));
+        using var fresh = Renderer.Snapshot(stage.World);
+        Assert.Equal(0, DifferentBytes(kept.PeekPixels().GetPixelSpan(), fresh.PeekPixels().GetPixelSpan()));
+    }
+
+    [Fact]
     public void Turned_pictures_blended_into_the_pixels_look_as_the_general_drawing_makes_them()
     {
         var stage = Driver.Bare();
