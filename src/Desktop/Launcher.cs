@@ -25,6 +25,7 @@ internal static class Launcher
 
     public static void Play(Settings settings)
     {
+        StartHeap.Hold();
         var times = new StartTimes();
         var folder = new DataFolder(settings[Setting.Data]);
         using var claim = folder.Claim();
@@ -53,16 +54,20 @@ internal static class Launcher
         GameWindow window, Settings settings, ServerLink server, IPreferences preferences, LogFile log, StartTimes times)
     {
         using var signals = new StopSignals(GameWindow.RequestClose);
-        using var http = new DesktopHttp(server.Resolve);
+        var answers = new Answers();
+        using var http = new DesktopHttp(server.Resolve, answers.Come);
         var mixer = new Mixer(Content.Packaged);
         var clock = new FrameClock(TimeProvider.System);
         var platform = new Platform(http, preferences, mixer, new DesktopDevice(log), clock);
         var world = new World(platform, Content.Packaged, new Random(), typeof(GameStart).Assembly);
         var booted = Stopwatch.GetTimestamp();
+        world.ScenePrepared += _ => StartHeap.Release();
         world.SceneLoaded += scene =>
         {
             log.Write($"Scene {scene}");
             if (scene != Scene.MainGame || times.IsLogged) return;
+
+            StartHeap.Release();
             times.Since("login", booted);
             log.Write(times.Line());
         };
@@ -74,8 +79,10 @@ internal static class Launcher
             game.AnnounceFault();
         };
 
-        // A server that cannot start ends the program before the window shows.
-        new GameLoop(world, window, clock, mixer, log, times).Run(() => times.Time("server_wait", server.WaitForAddress));
+        // A server that cannot start ends the program before the window shows. The replies that come meanwhile are handed on,
+        // so that the next request is already there when it has started.
+        new GameLoop(world, window, clock, mixer, answers, log, times)
+            .Run(() => times.Time("server_wait", () => server.WaitForAddress(meanwhile: world.ResumeAnswered)));
 
         window.Hide();
         world.Quit();

@@ -48,6 +48,33 @@ public sealed class SceneTests : Stage
     }
 
     [Fact]
+    public void A_prepared_scene_is_created_and_found_only_once_it_is_loaded_and_another_scene_drops_it()
+    {
+        Write("Scenes/One.xml", """<Scene><Node name="Old" component="Spy"/></Scene>""");
+        Write("Scenes/Two.xml", """<Scene><Node name="A" component="Spy Tidy"><Node name="B" component="Spy"/></Node></Scene>""");
+        World.LoadScene("One");
+        Driver.Step();
+        Diary.Read();
+
+        World.ScenePrepared += name => Diary.Note($"{name} prepared");
+        World.PrepareScene("Two");
+        Driver.Step();
+        Assert.Equal(("Two prepared", null), (Diary.Read(), World.TryGet<Tidy>()));
+        World.LoadScene("Two");
+        Driver.Step();
+        Assert.Equal("Old hidden, A created, A shown, B created, B shown, A first, B first", Diary.Read());
+        Assert.Equal(["A"], World.Root.Children.Select(node => node.Name));
+        Assert.Equal("A", World.Get<Tidy>().Node.Name);
+
+        World.PrepareScene("Two");
+        World.LoadScene("One");
+        Driver.Step();
+        Diary.Read();
+        Assert.Equal(["Old"], World.Root.Children.Select(node => node.Name));
+        Assert.Null(World.TryGet<Tidy>());
+    }
+
+    [Fact]
     public void A_scene_that_is_being_left_hears_no_more_taps_or_keys()
     {
         var page = Build("""

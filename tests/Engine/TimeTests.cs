@@ -90,6 +90,44 @@ public sealed class TimeTests : Stage
     }
 
     [Fact]
+    public void Between_steps_only_a_routine_whose_task_has_finished_goes_on_and_a_chain_of_them_needs_no_step()
+    {
+        var (first, second) = (new TaskCompletionSource(), new TaskCompletionSource());
+        spy.StartRoutine(Chain());
+        spy.StartRoutine(NextStep());
+        var steps = World.StepCount;
+
+        World.ResumeAnswered();
+        Assert.Equal("", Diary.Read());
+        first.SetResult();
+        World.ResumeAnswered();
+        Assert.Equal("first", Diary.Read());
+        second.SetResult();
+        World.ResumeAnswered();
+        World.ResumeAnswered();
+        Assert.Equal(("second", steps), (Diary.Read(), World.StepCount));
+
+        Driver.Step();
+        Assert.Equal("stepped, a step later", Diary.Read());
+
+        IEnumerator Chain()
+        {
+            yield return first.Task;
+            Diary.Note("first");
+            yield return second.Task;
+            Diary.Note("second");
+            yield return null;
+            Diary.Note("stepped");
+        }
+
+        IEnumerator NextStep()
+        {
+            yield return null;
+            Diary.Note("a step later");
+        }
+    }
+
+    [Fact]
     public void An_animator_follows_triggers_flags_and_speed_and_fires_its_events_undrawn()
     {
         var actor = Build("""

@@ -4,7 +4,8 @@ namespace Fivefold.Desktop;
 
 /// <summary>Sends the game's requests from other threads, and remembers which are still on their way.</summary>
 /// <param name="resolve">Turns a request's address into the one to send it to; it may wait for a server to start.</param>
-public sealed class DesktopHttp(Func<string, Task<string>>? resolve = null) : IHttp, IDisposable
+/// <param name="answered">Called on any thread once a request's task has finished.</param>
+public sealed class DesktopHttp(Func<string, Task<string>>? resolve = null, Action? answered = null) : IHttp, IDisposable
 {
     private const int LargestReplyBytes = 16 << 20;
     private static readonly TimeSpan Patience = TimeSpan.FromSeconds(20);
@@ -16,6 +17,7 @@ public sealed class DesktopHttp(Func<string, Task<string>>? resolve = null) : IH
     public Task<HttpReply> Send(HttpRequest request)
     {
         var exchange = Task.Run(() => Exchange(request));
+        if (answered is not null) exchange.ContinueWith(_ => answered(), TaskContinuationOptions.ExecuteSynchronously);
         underWay.RemoveAll(task => task.IsCompleted);
         underWay.Add(exchange);
         return exchange;

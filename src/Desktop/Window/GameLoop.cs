@@ -5,7 +5,8 @@ using static SDL.SDL_EventType;
 namespace Fivefold.Desktop;
 
 /// <summary>Sleeps until something is due, passes on what the player did, steps the world and draws it.</summary>
-internal sealed class GameLoop(World world, GameWindow window, FrameClock clock, Mixer mixer, LogFile log, StartTimes times)
+internal sealed class GameLoop(
+    World world, GameWindow window, FrameClock clock, Mixer mixer, Answers answers, LogFile log, StartTimes times)
 {
     private const int StepsPerUnwatchedFrame = 10;
     private const int MinimisedWaitMilliseconds = 1000;
@@ -54,7 +55,10 @@ internal sealed class GameLoop(World world, GameWindow window, FrameClock clock,
 
         // The last of those events may be the one that minimised or restored the window.
         SetPaused(window.IsMinimised);
-        if (!isPaused && !isClosing && steps > 0) Advance(steps);
+        if (isPaused || isClosing) return;
+
+        if (steps > 0) Advance(steps);
+        if (answers.Take()) world.ResumeAnswered();
     }
 
     private void Advance(int steps)

@@ -39,20 +39,29 @@ internal sealed class Blueprint
     public IEnumerable<string> TextKeys => new[] { element["text"], element["placeholder"] }
         .Where(text => text is ['@', ..]).Select(text => text![1..]).Concat(children.SelectMany(child => child.TextKeys));
 
-    public Node Instantiate(Node parent) => Raise(parent, [this])[0];
+    public Node Instantiate(Node parent) => Raise(parent, Build(parent.World, [this]))[0];
 
     /// <summary>Builds a scene: its top-level nodes all exist before any of them is created.</summary>
-    public void InstantiateChildren(Node parent) => Raise(parent, children);
+    public void InstantiateChildren(Node parent) => Raise(parent, BuildChildren(parent.World));
 
-    private static Node[] Raise(Node parent, List<Blueprint> blueprints)
+    /// <summary>The nodes of a scene, standing apart from the tree, with none of their components created yet.</summary>
+    public BuiltNodes BuildChildren(World world) => Build(world, children);
+
+    /// <summary>Puts nodes from <see cref="BuildChildren"/> in place under <paramref name="parent"/>, and creates them.</summary>
+    public static Node[] Raise(Node parent, BuiltNodes nodes)
     {
         parent.World.MakeCurrent();
+        foreach (var top in nodes.Tops) parent.Attach(top);
+        foreach (var (node, wiring) in nodes.All) wiring.Connect(node);
+        foreach (var top in nodes.Tops) top.SyncComponents();
+        return nodes.Tops;
+    }
+
+    private static BuiltNodes Build(World world, List<Blueprint> blueprints)
+    {
+        world.MakeCurrent();
         var built = new List<(Node Node, Wiring Wiring)>();
-        var tops = blueprints.Select(blueprint => blueprint.Build(built)).ToArray();
-        foreach (var top in tops) parent.Attach(top);
-        foreach (var (node, wiring) in built) wiring.Connect(node);
-        foreach (var top in tops) top.SyncComponents();
-        return tops;
+        return new BuiltNodes([.. blueprints.Select(blueprint => blueprint.Build(built))], built);
     }
 
     private void AddChild(Element child, Content content)
@@ -84,3 +93,6 @@ internal sealed class Blueprint
         return node;
     }
 }
+
+/// <summary>Nodes built from a layout and not yet in the tree: the top ones, and every one with its wiring.</summary>
+internal sealed record BuiltNodes(Node[] Tops, List<(Node Node, Wiring Wiring)> All);

@@ -34,6 +34,12 @@ public sealed partial class World
 
     internal void Register(Component component)
     {
+        if (builtAside is not null)
+        {
+            builtAside.Add(component);
+            return;
+        }
+
         for (var type = component.GetType(); type != typeof(Component); type = type.BaseType!)
         {
             if (!componentsByType.TryGetValue(type, out var list)) componentsByType[type] = list = [];

@@ -24,6 +24,8 @@ public sealed partial class World
     private readonly Roster<Node> moving = new();
     private readonly Queue<Component> awaitingFirstFrame = [];
     private string? nextScene;
+    private PreparedScene? prepared;
+    private List<Component>? builtAside;
 
     /// <summary>Layouts may name any component of <paramref name="componentSources"/>.</summary>
     public World(Platform platform, Content content, Random random, params Assembly[] componentSources)
@@ -40,6 +42,9 @@ public sealed partial class World
 
     /// <summary>Raised once a new scene is up and has had its first frame.</summary>
     public event Action<string>? SceneLoaded;
+
+    /// <summary>Raised once <see cref="PrepareScene"/> has built a scene's nodes.</summary>
+    public event Action<string>? ScenePrepared;
 
     /// <summary>The world that this thread last created, stepped or gave input to.</summary>
     public static World Current => current ?? throw new InvalidOperationException("No world is running on this thread.");
@@ -91,6 +96,27 @@ public sealed partial class World
     /// <summary>Replaces the scene by "Scenes/name" once the current step is over.</summary>
     public void LoadScene(string name) => nextScene = name;
 
+    /// <summary>
+    /// Builds the nodes of "Scenes/name" now, for a <see cref="LoadScene"/> of it that is to follow, so that loading it then only
+    /// puts them in place and creates them. Until then they stand apart: none of their components is created, nor found by
+    /// <see cref="Get{T}"/>. Their texts and pictures are those of now. Loading another scene first drops them.
+    /// </summary>
+    public void PrepareScene(string name)
+    {
+        prepared = null;
+        var components = builtAside = [];
+        try
+        {
+            prepared = new PreparedScene(name, Content.Layout("Scenes/" + name).BuildChildren(this), components);
+        }
+        finally
+        {
+            builtAside = null;
+        }
+
+        ScenePrepared?.Invoke(name);
+    }
+
     /// <summary>A scene has been asked for: the one in view hears no more taps or keys, as its player has left it.</summary>
     public bool IsLeaving => nextScene is not null;
 
@@ -110,6 +136,16 @@ public sealed partial class World
         ForEach(moving, static node => node.StepMotion());
         Input.EndStep();
         if (nextScene is { } scene) Guard(scene, EnterScene);
+    }
+
+    /// <summary>
+    /// Between steps: lets every routine whose task has finished go on now, instead of at the next step, so that a chain of
+    /// requests does not wait for a step after each reply.
+    /// </summary>
+    public void ResumeAnswered()
+    {
+        MakeCurrent();
+        ForEach(Routines, static routine => routine.ResumeIfAnswered());
     }
 
     public void Pause() => Tell(static component => component.Pause());
@@ -179,12 +215,17 @@ public sealed partial class World
     private void EnterScene(string name)
     {
         nextScene = null;
-        var layout = Content.Layout("Scenes/" + name);
+        var ready = prepared?.Name == name ? prepared : null;
+        prepared = null;
+        var layout = ready is null ? Content.Layout("Scenes/" + name) : null;
         foreach (var node in Root.Children.Where(node => !node.Keep).ToArray()) node.Destroy();
 
         SceneName = name;
-        layout.InstantiateChildren(Root);
+        foreach (var component in ready?.Components ?? []) Register(component);
+        Blueprint.Raise(Root, ready?.Nodes ?? layout!.BuildChildren(this));
         RunFirstFrames();
         SceneLoaded?.Invoke(name);
     }
+
+    private sealed record PreparedScene(string Name, BuiltNodes Nodes, List<Component> Components);
 }

@@ -8,6 +8,7 @@ public sealed class Routine
     private readonly Component owner;
     private readonly Stack<IEnumerator> stack = [];
     private Func<bool>? isReady;
+    private Task? awaitedTask;
     private long lastRun;
     private bool isRunning;
 
@@ -41,6 +42,12 @@ public sealed class Routine
         if (!IsOver && lastRun < World.StepCount && isReady?.Invoke() != false) Advance();
     }
 
+    /// <summary>Goes on at once if the routine waits for a task that has finished, even within the step that began it.</summary>
+    internal void ResumeIfAnswered()
+    {
+        if (!IsOver && !isRunning && awaitedTask is { IsCompleted: true }) Advance();
+    }
+
     private void Advance()
     {
         lastRun = World.StepCount;
@@ -71,6 +78,7 @@ public sealed class Routine
             }
             else
             {
+                awaitedTask = steps.Current as Task;
                 isReady = ConditionOf(steps.Current);
                 return true;
             }

@@ -18,6 +18,30 @@ public class HostingTests : ServerTest
     }
 
     [Fact]
+    public async Task A_client_may_connect_as_soon_as_the_server_listens_and_its_actions_wait_for_the_start()
+    {
+        using var http = new HttpClient();
+        var (status, version) = (Task.FromResult(""), Task.FromResult(""));
+        var folder = Directory.CreateTempSubdirectory("fivefold-server-").FullName;
+        using (GameServer.Start(new ServerOptions
+        {
+            DataFolder = folder,
+            Listening = url =>
+            {
+                status = http.GetStringAsync(url + Api.StatusFile);
+                version = Task.Run(async () => await (await http.PostAsync(url + Api.GetVersionGoogle, new StringContent("{}")))
+                    .Content.ReadAsStringAsync());
+            },
+        }))
+        {
+            Assert.Equal("1", Wire.Read<GetCheckServer>(await status).status);
+            Assert.Equal(Api.Version, Wire.ReadReply<GetGoogleStoreAppVersion>(await version).version);
+        }
+
+        Directory.Delete(folder, recursive: true);
+    }
+
+    [Fact]
     public void A_second_server_on_the_same_folder_is_refused() => Assert.Contains("already using", StartFailure());
 
     [Theory]

@@ -45,7 +45,12 @@ public sealed partial class CallApiManager
         Send(Requests.LoginPlayer());
     }
 
-    internal void FinishLoading() => After(LoadedPause, MoveScene);
+    /// <summary>The main scene is built while the finished bar is in view, so that moving there only puts it in place.</summary>
+    internal void FinishLoading()
+    {
+        After(LoadedPause, MoveScene);
+        World.PrepareScene(Scene.MainGame);
+    }
 
     private void MoveScene()
     {

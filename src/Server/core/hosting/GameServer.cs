@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Fivefold.Server;
 
-/// <summary>The parts of a server's start: reading the data files, opening the database, and beginning to answer.</summary>
+/// <summary>The parts of a server's start: beginning to listen, reading the data files, and opening the database.</summary>
 public readonly record struct ServerStartTimes(TimeSpan DataFiles, TimeSpan Database, TimeSpan Listening);
 
 /// <summary>A running server. Disposing it stops listening, closes the database and frees the data folder.</summary>
@@ -13,26 +13,25 @@ public sealed class GameServer : IDisposable
     private readonly Database database;
     private readonly Random random;
     private readonly Dispatcher dispatcher;
-    private readonly HttpHost? host;
+    private readonly HttpHost host;
 
-    private GameServer(ServerOptions options, TimeSpan dataFiles)
+    private GameServer(ServerOptions options, HttpHost host, TimeSpan listening, TimeSpan dataFiles)
     {
         Options = options;
+        this.host = host;
         random = options.Seed is { } seed ? new Random(seed) : new Random();
         var started = Stopwatch.GetTimestamp();
         database = new Database(options.DataFolder);
         try
         {
             Edit(realm => realm.Found());
-            var listening = Stopwatch.GetTimestamp();
+            StartTimes = new ServerStartTimes(dataFiles, Stopwatch.GetElapsedTime(started), listening);
             dispatcher = new Dispatcher(this);
-            host = new HttpHost(options, dispatcher);
-            StartTimes = new ServerStartTimes(dataFiles, Stopwatch.GetElapsedTime(started, listening),
-                Stopwatch.GetElapsedTime(listening));
+            host.Serve(dispatcher);
         }
         catch
         {
-            Dispose();
+            database.Dispose();
             throw;
         }
     }
@@ -43,14 +42,26 @@ public sealed class GameServer : IDisposable
     public ServerStartTimes StartTimes { get; }
 
     /// <summary>Ends in "/": an action's name follows directly.</summary>
-    public string BaseUrl => host!.BaseUrl;
+    public string BaseUrl => host.BaseUrl;
 
     /// <exception cref="ServerStartException">The folder or address is in use, or the data is damaged.</exception>
     public static GameServer Start(ServerOptions options)
     {
         var started = Stopwatch.GetTimestamp();
-        DataFile.LoadAll();
-        return new GameServer(options, Stopwatch.GetElapsedTime(started));
+        var host = new HttpHost(options);
+        try
+        {
+            var listening = Stopwatch.GetElapsedTime(started);
+            options.Listening?.Invoke(host.BaseUrl);
+            var reading = Stopwatch.GetTimestamp();
+            DataFile.LoadAll();
+            return new GameServer(options, host, listening, Stopwatch.GetElapsedTime(reading));
+        }
+        catch
+        {
+            host.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Answers a request that did not come over the network.</summary>
@@ -78,7 +89,7 @@ public sealed class GameServer : IDisposable
 
     public void Dispose()
     {
-        host?.Dispose();
+        host.Dispose();
         database.Dispose();
     }
 }

@@ -6,7 +6,10 @@ using Microsoft.Extensions.Hosting;
 
 namespace Fivefold.Server;
 
-/// <summary>The HTTP side of the server: the status file for GET, and one action per POST.</summary>
+/// <summary>
+/// The HTTP side of the server: the status file for GET, and one action per POST. It listens as soon as it is made, and an
+/// action waits until <see cref="Serve"/> hands it the dispatcher.
+/// </summary>
 internal sealed class HttpHost : IDisposable
 {
     private const string FreeLoopbackPort = "http://127.0.0.1:0";
@@ -14,13 +17,12 @@ internal sealed class HttpHost : IDisposable
     private static readonly TimeSpan StopTimeout = TimeSpan.FromSeconds(2);
 
     private readonly ServerOptions options;
-    private readonly Dispatcher dispatcher;
+    private readonly TaskCompletionSource<Dispatcher> dispatcher = new(TaskCreationOptions.RunContinuationsAsynchronously);
     private readonly WebApplication app;
 
-    public HttpHost(ServerOptions options, Dispatcher dispatcher)
+    public HttpHost(ServerOptions options)
     {
         this.options = options;
-        this.dispatcher = dispatcher;
 
         var urls = string.IsNullOrEmpty(options.Urls) ? FreeLoopbackPort : options.Urls;
         var builder = WebApplication.CreateEmptyBuilder(new WebApplicationOptions());
@@ -46,8 +48,12 @@ internal sealed class HttpHost : IDisposable
 
     public string BaseUrl { get; }
 
+    public void Serve(Dispatcher answering) => dispatcher.SetResult(answering);
+
     public void Dispose()
     {
+        // An action that came during a start that failed is dropped with the connection.
+        dispatcher.TrySetCanceled();
         Task.Run(() => app.StopAsync(StopTimeout)).GetAwaiter().GetResult();
         ((IDisposable)app).Dispose();
     }
@@ -65,6 +71,8 @@ internal sealed class HttpHost : IDisposable
 
     private async Task<object> Post(string action, HttpContext http)
     {
+        // Before it, the data files may still be read: nothing of the server's own may be touched on this thread.
+        var answering = await dispatcher.Task;
         using var body = new MemoryStream();
         try
         {
@@ -77,7 +85,7 @@ internal sealed class HttpHost : IDisposable
         var headers = http.Request.Headers;
         var address = $"{http.Connection.RemoteIpAddress}";
         var caller = new Caller($"{headers.Authorization}", address, $"{headers["Idempotency-Key"]}");
-        return dispatcher.Answer(action, body.ToArray(), caller);
+        return answering.Answer(action, body.ToArray(), caller);
     }
 
     // The client splits the file at commas and quotes instead of parsing it.

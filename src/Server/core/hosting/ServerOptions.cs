@@ -28,6 +28,12 @@ public sealed record ServerOptions
     /// <summary>Allows the shortcuts meant for testers, such as jumping to any floor of the endless tower.</summary>
     public bool IsTestServer { get; init; }
 
+    /// <summary>
+    /// Told the address as soon as the server listens, which it does before it reads its data files: a client may then
+    /// connect and read the status file, and its actions wait until the server has started.
+    /// </summary>
+    public Action<string>? Listening { get; init; }
+
     /// <summary>Receives faults of the server itself. It is never given anything that a request carried.</summary>
     public Action<string> Log { get; init; } = Console.Error.WriteLine;
 }
