@@ -107,7 +107,8 @@ public sealed class ArchitectureTests
     [InlineData("Server")]
     public void Every_allowed_pair_is_still_used(string project)
     {
-        var stale = Allowed(project).Except(FolderUses(project).Keys.Select(use => $"{use.User} → {use.Used}")).Order().ToArray();
+        var used = FolderUses(project).Keys.Select(use => $"{use.User} → {use.Used}");
+        var stale = Allowed(project).Except(used).Order().ToArray();
 
         Assert.True(stale.Length == 0, $"Pairs that nothing uses any more, to take off the list:\n{string.Join('\n', stale)}");
     }

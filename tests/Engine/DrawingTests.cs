@@ -76,6 +76,101 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_board_of_opaque_tiles_hides_what_changes_behind_it_except_through_a_gap()
+    {
+        var stage = Driver.Bare();
+        var root = stage.World.Root;
+        var teal = new Color(0, 128, 128);
+        var behind = root.Add(new Node { Size = new(380, 280), Background = teal });
+        var board = root.Add(new ScrollView { Size = new(400, 300) });
+        var tiles = board.Add(new Column());
+        foreach (var colour in new Color[] { new(128, 0, 0), new(128, 128, 0), new(0, 0, 128) })
+            tiles.Add(new Node { Height = 250, Background = colour });
+
+        // The board is open from 750 to 762 units down.
+        tiles.Add(new Node { Height = 12 });
+        tiles.Add(new Node { Height = 250, Background = new Color(128, 0, 128) });
+        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
+        using var kept = SKSurface.Create(info);
+        var renderer = new Renderer(stage.World);
+        renderer.Draw(kept.Canvas, info.Rect);
+
+        // Each step moves the board, then changes only what is behind it, which shows through the opening alone.
+        (float Offset, bool IsOpen)[] steps = [(40, false), (100, false), (330, false), (600, true), (560, true), (3, false)];
+        foreach (var (offset, isOpen) in steps)
+        {
+            board.Offset = new Vector2(0, offset);
+            stage.Step();
+            renderer.Draw(kept.Canvas, info.Rect);
+            behind.Background = behind.Background.Top == teal ? new Color(255, 127, 80) : teal;
+            stage.Step();
+
+            var patches = renderer.Draw(kept.Canvas, info.Rect);
+            Assert.True(isOpen == patches.Count > 0, $"At {offset}: {string.Join(", ", patches)}");
+            using var fresh = Renderer.Snapshot(stage.World);
+            Assert.InRange(DifferentBytes(kept.PeekPixels().GetPixelSpan(), fresh.PeekPixels().GetPixelSpan()), 0, 40);
+        }
+    }
+
+    [Fact]
+    public void What_moves_or_changes_behind_a_scrolling_list_shows_through_it_as_in_a_fresh_drawing()
+    {
+        var stage = Driver.Bare();
+        var page = stage.World.Instantiate("Prefabs/Samples/Widgets", stage.World.Root);
+        var list = page.Find<ScrollView>("List");
+        var behind = new Node { Size = new(60, 180), Background = Color.Parse("#008080") };
+        page.Add(behind);
+        behind.SetSiblingIndex(0);
+        stage.World.TimeScale = 0;
+        stage.Step();
+        var middle = list.Bounds.Middle() - new Vector2(World.CanvasWidth / 2f, World.CanvasHeight / 2f);
+        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
+        using var kept = SKSurface.Create(info);
+        var renderer = new Renderer(stage.World);
+
+        // The list scrolls in every frame; behind it the box moves, turns another colour, or stays.
+        for (var i = 0; i < 9; i++)
+        {
+            list.Offset = new Vector2(0, 11 * i);
+            if (i % 3 == 1) behind.CanvasPosition = new Vector2(middle.X + 40 * i - 160, -middle.Y);
+            if (i % 3 == 2) behind.Background = Color.Parse(i % 2 == 0 ? "#DC143C" : "#FFD700");
+            stage.Step();
+            renderer.Draw(kept.Canvas, info.Rect);
+            using var fresh = Renderer.Snapshot(stage.World);
+            Assert.InRange(DifferentBytes(kept.PeekPixels().GetPixelSpan(), fresh.PeekPixels().GetPixelSpan()), 0, 40);
+        }
+    }
+
+    [Fact]
+    public void What_moves_half_hidden_beside_or_below_a_window_repaints_nothing_that_the_window_covers()
+    {
+        var stage = Driver.Bare();
+        var window = new Node { Size = new(400, 600), Background = Color.Parse("#483D8B") };
+        Node[] movers =
+        [
+            new() { Size = new(100, 100), X = -200, Background = Color.Parse("#FFA500") },
+            new() { Size = new(100, 100), X = 200, Y = -100, Background = Color.Parse("#FFA500") },
+            new() { Size = new(100, 100), Y = -300, Background = Color.Parse("#FFA500") },
+        ];
+        foreach (var mover in movers) stage.World.Root.Add(mover);
+        stage.World.Root.Add(window);
+        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
+        using var kept = SKSurface.Create(info);
+        var renderer = new Renderer(stage.World);
+        renderer.Draw(kept.Canvas, info.Rect);
+
+        foreach (var mover in movers) mover.Position += new Vector2(3, 2);
+        stage.Step();
+        var patches = renderer.Draw(kept.Canvas, info.Rect);
+
+        Assert.Equal(3, patches.Count);
+        var inside = SKRect.Inflate(window.Bounds.ToSkia(), -1, -1);
+        Assert.All(patches, patch => Assert.False(inside.IntersectsWith(patch), $"{patch}"));
+        using var fresh = Renderer.Snapshot(stage.World);
+        Assert.Equal(0, DifferentBytes(kept.PeekPixels().GetPixelSpan(), fresh.PeekPixels().GetPixelSpan()));
+    }
+
+    [Fact]
     public void Turned_pictures_blended_into_the_pixels_look_as_the_general_drawing_makes_them()
     {
         var stage = Driver.Bare();
@@ -130,6 +225,55 @@ public sealed class DrawingTests
     /// Drawn as on a graphics card: a recording has no pixels to write into or keep, so everything goes the general way
     /// and every node is painted in its exact place.
     /// </summary>
+    [Fact]
+    public void A_tiled_picture_paints_each_tile_once_in_its_place_until_forgotten_or_zoomed()
+    {
+        var stage = Driver.Bare();
+        var board = stage.World.Root.Add(new TiledBoard());
+        stage.Step();
+
+        // The board's centre is the canvas's, (288, 512): six columns of 128 pixels from -384 and nine rows from -512.
+        using (var picture = SKBitmap.FromImage(Renderer.Snapshot(stage.World)))
+        {
+            Assert.Equal(6 * 9, board.TakePainted());
+            Assert.Equal(SKColors.Red, picture.GetPixel(288 + 49, 512 - 50));
+            Assert.Equal(SKColors.Blue, picture.GetPixel(288 + 50, 512));
+        }
+
+        using (Renderer.Snapshot(stage.World)) Assert.Equal(0, board.TakePainted());
+
+        board.Tiles.Forget(new Rect(-10, 120, 10, 130));
+        using (Renderer.Snapshot(stage.World)) Assert.Equal(2 * 2, board.TakePainted());
+
+        using (var picture = SKBitmap.FromImage(Renderer.Snapshot(stage.World, density: 2)))
+        {
+            Assert.Equal(10 * 17, board.TakePainted());
+            Assert.Equal(SKColors.Red, picture.GetPixel(576 + 99, 1024 + 99));
+            Assert.Equal(SKColors.Blue, picture.GetPixel(576 - 101, 1024));
+        }
+    }
+
+    /// <summary>A red square of 100 units on blue, painted into tiles.</summary>
+    private sealed class TiledBoard : Node
+    {
+        private int painted;
+
+        public TiledBoard() => Tiles = new Tiles(painter =>
+        {
+            painted++;
+            painter.Clear(Color.Parse("#0000FF"));
+            painter.Rectangle(new Rect(-50, -50, 50, 50), Color.Parse("#FF0000"));
+        });
+
+        public Tiles Tiles { get; }
+
+        protected override bool Paints => true;
+
+        public int TakePainted() => Interlocked.Exchange(ref painted, 0);
+
+        protected override void Paint(Painter painter) => Tiles.Draw(painter);
+    }
+
     private static SKImage DrawnWithoutKeptPixels(World world, SKImageInfo info)
     {
         using var recorder = new SKPictureRecorder();

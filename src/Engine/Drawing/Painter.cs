@@ -158,7 +158,7 @@ public sealed class Painter
     /// <summary>The box that every node can have behind its content.</summary>
     internal void Box(Node node)
     {
-        var (box, radius) = (node.LocalRect.ToSkia(), node.Radius);
+        var (box, radius) = (node.LocalBox, node.Radius);
         if (node.Lip.Alpha > 0)
         {
             Fill(box, radius, node.Lip);

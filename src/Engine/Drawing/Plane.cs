@@ -17,7 +17,7 @@ internal readonly record struct Item(Node Node, int Version, Context Context, SK
             if (Context is not { Alpha: >= 1, Matrix: { M12: 0, M21: 0 } } || !Node.IsOpaque) return SKRect.Empty;
 
             // A rounded corner cuts in by less than a third of its radius.
-            var (box, mask) = (SKRect.Inflate(Node.LocalRect.ToSkia(), -Node.Radius / 3, -Node.Radius / 3), Context.Rounding);
+            var (box, mask) = (SKRect.Inflate(Node.LocalBox, -Node.Radius / 3, -Node.Radius / 3), Context.Rounding);
             var solid = SKRect.Intersect(Context.Matrix.Map(box), Context.Clip);
             if (mask.Radius > 0) solid.Intersect(SKRect.Inflate(mask.Box, -mask.Radius / 3, -mask.Radius / 3));
             return solid.IsEmpty ? solid : SKRectI.Floor(SKRect.Inflate(solid, 0.01f, 0.01f), inwards: true);
@@ -53,6 +53,7 @@ internal sealed class Plane
     private readonly Damage damage = new();
     private readonly Dictionary<object, int> previousIndex = [];
     private readonly List<SKRect> covers = [];
+    private readonly List<(ScrollLayer Layer, int Now, int Before)> lists = [];
     private List<Item> previous = [];
 
     public List<Item> Items { get; private set; } = [];
@@ -61,7 +62,7 @@ internal sealed class Plane
 
     public IReadOnlyList<SKRectI> Patches => damage.Patches;
 
-    /// <summary>The largest opaque thing that this frame paints.</summary>
+    /// <summary>The largest opaque rectangle that this frame paints, in one thing or in several that meet.</summary>
     public SKRect LargestCover { get; private set; }
 
     public void Begin()
@@ -75,11 +76,27 @@ internal sealed class Plane
     {
         DropWhatIsCovered(density);
         damage.Reset(area);
+        lists.Clear();
+        for (var i = 0; i < Items.Count; i++)
+        {
+            if (Items[i].Layer is not { } layer) continue;
+            if (isNew) layer.ForgetBehind();
+            lists.Add((layer, i, -1));
+        }
+
         if (isNew) damage.Add(area);
         else FindChanges();
     }
 
     public void Damage(SKRect bounds) => damage.Add(bounds);
+
+    /// <summary>Repaints what a list painted anew in its own pixels, and forgets what other lists over it keep behind them.</summary>
+    public void Damage(SKRect bounds, ScrollLayer repainted)
+    {
+        damage.Add(bounds);
+        var index = lists.FindIndex(list => list.Layer == repainted);
+        if (index >= 0) ChangedBehindLists(bounds, now: lists[index].Now);
+    }
 
     /// <summary>Repaints every patch: over <paramref name="backdrop"/>, or over nothing where it is null.</summary>
     public void Repaint(SKCanvas canvas, Painter painter, SKColor? backdrop)
@@ -109,21 +126,60 @@ internal sealed class Plane
         }
 
         Items.RemoveAll(item => item.Bounds.IsEmpty);
+        LargestCover = Joined(LargestCover);
+    }
+
+    /// <summary>The cover grown by the others that meet it along a whole side, as a column of tiles does.</summary>
+    private SKRect Joined(SKRect cover)
+    {
+        for (var grown = true; grown;)
+        {
+            grown = false;
+            foreach (var other in covers)
+            {
+                var meets = other.Top <= cover.Bottom && other.Bottom >= cover.Top && other.Left <= cover.Right
+                    && other.Right >= cover.Left;
+                var joined = !meets ? cover
+                    : other.Left <= cover.Left && other.Right >= cover.Right
+                        ? cover with { Top = Math.Min(cover.Top, other.Top), Bottom = Math.Max(cover.Bottom, other.Bottom) }
+                    : other.Top <= cover.Top && other.Bottom >= cover.Bottom
+                        ? cover with { Left = Math.Min(cover.Left, other.Left), Right = Math.Max(cover.Right, other.Right) }
+                    : cover;
+                grown |= joined != cover;
+                cover = joined;
+            }
+        }
+
+        return cover;
     }
 
     /// <summary>The box less the cover, where that leaves a rectangle.</summary>
     private static SKRect Uncovered(SKRect box, SKRect cover)
     {
         if (cover.Contains(box)) return SKRect.Empty;
-        if (box.Left < cover.Left || box.Right > cover.Right || !cover.IntersectsWith(box)) return box;
-        if (box.Bottom <= cover.Bottom) return box with { Bottom = cover.Top };
-        return box.Top >= cover.Top ? box with { Top = cover.Bottom } : box;
+        if (!cover.IntersectsWith(box)) return box;
+        if (box.Left >= cover.Left && box.Right <= cover.Right)
+        {
+            if (box.Bottom <= cover.Bottom) return box with { Bottom = cover.Top };
+            return box.Top >= cover.Top ? box with { Top = cover.Bottom } : box;
+        }
+
+        // Beside a window, what sticks out of its side must not draw the window's whole breadth into a repaint.
+        if (box.Top < cover.Top || box.Bottom > cover.Bottom) return box;
+        if (box.Right <= cover.Right) return box with { Right = cover.Left };
+        return box.Left >= cover.Left ? box with { Left = cover.Right } : box;
     }
 
     private void FindChanges()
     {
         previousIndex.Clear();
         for (var i = 0; i < previous.Count; i++) previousIndex[previous[i].Key] = i;
+        for (var i = 0; i < lists.Count; i++)
+        {
+            var (layer, now, _) = lists[i];
+            lists[i] = (layer, now, previousIndex.GetValueOrDefault(layer, -1));
+            if (lists[i].Before < 0) layer.ForgetBehind();
+        }
 
         var latest = -1;
         for (var i = 0; i < Items.Count; i++)
@@ -143,12 +199,27 @@ internal sealed class Plane
                 }
 
                 damage.Add(last.Bounds);
+                ChangedBehindLists(last.Bounds, before: index);
             }
 
             damage.Add(item.Bounds);
+            ChangedBehindLists(item.Bounds, now: i);
         }
 
-        foreach (var gone in previousIndex.Values) damage.Add(previous[gone].Bounds);
+        foreach (var gone in previousIndex.Values)
+        {
+            damage.Add(previous[gone].Bounds);
+            ChangedBehindLists(previous[gone].Bounds, before: gone);
+        }
+    }
+
+    /// <summary>Forgets what lies behind the lists over a change that was painted, or is to be painted, before them.</summary>
+    private void ChangedBehindLists(SKRect bounds, int now = int.MaxValue, int before = int.MaxValue)
+    {
+        foreach (var (layer, listNow, listBefore) in lists)
+        {
+            if ((now < listNow || before < listBefore) && bounds.IntersectsWith(layer.Window)) layer.ForgetBehind();
+        }
     }
 
     /// <summary>
@@ -181,17 +252,58 @@ internal sealed class Plane
     private void Repaint(SKCanvas canvas, Painter painter, SKRectI patch, SKColor? backdrop)
     {
         var start = Items.FindLastIndex(item => item.Bounds.Contains(patch) && item.Solid.Contains(patch));
+
+        // Behind a list that has only scrolled, what was painted is copied back instead of painted again, and only what the
+        // patch holds beside the list is painted in full.
+        if (painter.Pixels is { } pixels && ListKeepingBehind(patch, start) is var (list, layer))
+        {
+            var inner = SKRectI.Intersect(patch, layer.Window);
+            if (patch.Top < inner.Top) Repaint(canvas, painter, patch with { Bottom = inner.Top }, backdrop);
+            if (inner.Bottom < patch.Bottom) Repaint(canvas, painter, patch with { Top = inner.Bottom }, backdrop);
+            if (patch.Left < inner.Left) Repaint(canvas, painter, inner with { Left = patch.Left, Right = inner.Left }, backdrop);
+            if (inner.Right < patch.Right) Repaint(canvas, painter, inner with { Left = inner.Right, Right = patch.Right }, backdrop);
+            layer.RestoreBehind(pixels, inner, Origin);
+            Repaint(canvas, painter, inner, list, start, backdrop: null);
+            return;
+        }
+
+        Repaint(canvas, painter, patch, Math.Max(start, 0), start, start < 0 ? backdrop ?? SKColors.Transparent : null);
+    }
+
+    /// <summary>Paints the items from <paramref name="first"/> on, over the backdrop when there is one.</summary>
+    private void Repaint(SKCanvas canvas, Painter painter, SKRectI patch, int first, int start, SKColor? backdrop)
+    {
         var saved = canvas.Save();
         canvas.SetMatrix(SKMatrix.CreateTranslation(-Origin.X, -Origin.Y));
         canvas.ClipRect(patch);
-        if (start < 0) canvas.DrawColor(backdrop ?? SKColors.Transparent, SKBlendMode.Src);
+        if (backdrop is { } colour) canvas.DrawColor(colour, SKBlendMode.Src);
 
-        for (var i = Math.Max(start, 0); i < Items.Count; i++)
+        for (var i = first; i < Items.Count; i++)
         {
-            if (Items[i].Bounds.IntersectsWith(patch)) Paint(canvas, painter, Items[i], patch);
+            var item = Items[i];
+            if (!item.Bounds.IntersectsWith(patch)) continue;
+
+            // What is behind a list is kept once all of it has been painted.
+            if (painter.Pixels is { } pixels && item.Layer is { } shown && i > first && patch.Contains(shown.Window))
+                shown.KeepBehind(pixels, Origin);
+            Paint(canvas, painter, item, patch);
         }
 
         canvas.RestoreToCount(saved);
+    }
+
+    /// <summary>The topmost list above <paramref name="start"/> that knows what is behind it and holds most of the patch.</summary>
+    private (int Index, ScrollLayer Layer)? ListKeepingBehind(SKRectI patch, int start)
+    {
+        for (var i = lists.Count - 1; i >= 0; i--)
+        {
+            var (layer, index, _) = lists[i];
+            var inner = SKRectI.Intersect(patch, layer.Window);
+            if (index > start && layer.KnowsBehind && 2f * inner.Width * inner.Height >= (float)patch.Width * patch.Height)
+                return (index, layer);
+        }
+
+        return null;
     }
 
     private void Paint(SKCanvas canvas, Painter painter, in Item item, SKRect patch)
@@ -207,7 +319,10 @@ internal sealed class Plane
 
         if (item.Layer is { } layer)
         {
-            layer.Composite(canvas);
+            // Opaque kept pixels hide all that is under them: they are copied.
+            var isCopied = painter.Pixels is { } pixels && Origin == default && item.Solid.Contains(patch)
+                && !item.MeetsRoundedCorner(patch) && layer.TryCopy(pixels, SKRectI.Ceiling(patch));
+            if (!isCopied) layer.Composite(canvas);
         }
         else
         {

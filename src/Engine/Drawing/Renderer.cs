@@ -50,7 +50,7 @@ public sealed class Renderer(World world)
         screen.Compare(area, painter.Density, isNew);
         foreach (var layer in updated)
         {
-            foreach (var patch in layer.Repainted) screen.Damage(patch);
+            foreach (var patch in layer.Repainted) screen.Damage(patch, layer);
         }
 
         previousArea = area;
@@ -80,8 +80,8 @@ public sealed class Renderer(World world)
         var inner = node.Mask ? Masked(node, context) : context;
         if (node.Mask) (sight, culls) = (SKRect.Intersect(sight, inner.Clip), true);
         if (keepsLayers && plane == screen && node.ScrollsContent && node.Children.Count > 0
-            && KeepsPixels(node, inner, out var anchor))
-            CollectScrolled(node, inner, anchor);
+            && KeepsPixels(node, inner, out var anchor, out var isMoving))
+            CollectScrolled(node, inner, anchor, isMoving);
         else
             CollectChildren(node, inner, plane, sight, culls);
     }
@@ -111,17 +111,17 @@ public sealed class Renderer(World world)
     }
 
     /// <summary>Collects a scroll view's content into its layer, in the content's own space, and the layer into the screen.</summary>
-    private void CollectScrolled(Node viewport, in Context inner, Vector2 anchor)
+    private void CollectScrolled(Node viewport, in Context inner, Vector2 anchor, bool isMoving)
     {
         var window = SKRectI.Ceiling(inner.Clip, outwards: true);
         if (window.Width <= 0 || window.Height <= 0) return;
 
         if (!layers.TryGetValue(viewport, out var layer)) layers[viewport] = layer = new ScrollLayer();
-        layer.Begin(window, new SKPointI((int)MathF.Round(anchor.X), (int)MathF.Round(anchor.Y)));
+        layer.Begin(window, anchor, isMoving);
 
         var own = inner with
         {
-            Matrix = inner.Matrix * Matrix3x2.CreateTranslation(-anchor),
+            Matrix = inner.Matrix * Matrix3x2.CreateTranslation(layer.Fraction - anchor),
             Clip = Boundless,
             Rounding = default,
             IsMasked = false,
@@ -131,18 +131,17 @@ public sealed class Renderer(World world)
     }
 
     /// <summary>
-    /// Whether a scroll view's content is drawn from kept pixels: while it moves, and at rest on a whole pixel. Kept pixels
-    /// move by whole pixels only, so content that rests between two is painted in its place, as it is without them.
+    /// Whether a scroll view's content is drawn from kept pixels: from the first time that it moves, and then at rest too.
+    /// A list that has never moved is painted in its place, as it is without them.
     /// </summary>
-    private bool KeepsPixels(Node viewport, in Context inner, out Vector2 anchor)
+    private bool KeepsPixels(Node viewport, in Context inner, out Vector2 anchor, out bool isMoving)
     {
         var content = viewport.Children[0];
         content.PlaceInPlacedHolder();
         anchor = (content.ToHolder(content.Pose) * inner.Matrix).Translation;
         anchors[viewport] = anchor;
-        var isMoving = lastAnchors.TryGetValue(viewport, out var last) && last != anchor;
-        var isOnWholePixel = anchor == new Vector2(MathF.Round(anchor.X), MathF.Round(anchor.Y));
-        return isMoving || (isOnWholePixel && layers.ContainsKey(viewport));
+        isMoving = lastAnchors.TryGetValue(viewport, out var last) && last != anchor;
+        return isMoving || layers.ContainsKey(viewport);
     }
 
     private void UpdateLayers(SKImageInfo like, bool isNew)
@@ -175,7 +174,7 @@ public sealed class Renderer(World world)
 
     private static Context Masked(Node node, in Context context)
     {
-        var box = context.Matrix.Map(node.LocalRect.ToSkia());
+        var box = context.Matrix.Map(node.LocalBox);
         var rounding = node.Radius > 0 ? (box, node.Radius * Math.Abs(context.Matrix.M22)) : context.Rounding;
         return context with { Clip = SKRect.Intersect(context.Clip, box), Rounding = rounding, IsMasked = true };
     }
@@ -183,7 +182,7 @@ public sealed class Renderer(World world)
     private bool IsOutOfSight(Node node, in Matrix3x2 matrix, SKRect clip)
     {
         var margin = SkipMargin * painter.Density;
-        return node.LocalRect.ToSkia() is { Width: > 0, Height: > 0 } box
+        return node.LocalBox is { Width: > 0, Height: > 0 } box
             && !SKRect.Inflate(matrix.Map(box), margin, margin).IntersectsWith(clip);
     }
 }

@@ -19,7 +19,7 @@ public readonly record struct Insets(float Top, float Right, float Bottom, float
 
     public Vector2 Total => new(Left + Right, Top + Bottom);
 
-    public SKRect Shrink(SKRect box) => new(box.Left + Left, box.Top + Top, box.Right - Right, box.Bottom - Bottom);
+    internal SKRect Shrink(SKRect box) => new(box.Left + Left, box.Top + Top, box.Right - Right, box.Bottom - Bottom);
 }
 
 public static class Geometry
@@ -31,7 +31,7 @@ public static class Geometry
         return gap <= distance ? target : from + (target - from) / gap * distance;
     }
 
-    public static Vector2 Middle(this SKRect box) => new(box.MidX, box.MidY);
+    internal static Vector2 Middle(this SKRect box) => new(box.MidX, box.MidY);
 
     public static Vector2 Middle(this Rect box) => new(box.MidX, box.MidY);
 

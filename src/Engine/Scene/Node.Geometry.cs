@@ -43,10 +43,13 @@ public partial class Node
     public Pose Pose { get; set; } = Pose.Rest;
 
     /// <summary>The node's rectangle on the canvas, y down from the top left, as the pointer sees it.</summary>
-    public Rect Bounds => ToCanvas.Map(LocalRect.ToSkia()).ToRect();
+    public Rect Bounds => ToCanvas.Map(LocalBox).ToRect();
 
     /// <summary>The node's rectangle around its pivot, y down: the space that it paints in.</summary>
-    protected internal Rect LocalRect => Rect.Create(-Pivot.X * size.X, (Pivot.Y - 1) * size.Y, size.X, size.Y);
+    protected internal Rect LocalRect => LocalBox.ToRect();
+
+    /// <summary><see cref="LocalRect"/> as the canvas takes it.</summary>
+    internal SKRect LocalBox => SKRect.Create(-Pivot.X * size.X, (Pivot.Y - 1) * size.Y, size.X, size.Y);
 
     private Matrix3x2 ToCanvas
     {

@@ -33,7 +33,7 @@ public partial class Node
     protected internal virtual bool Paints => Background.IsVisible || Border.Alpha > 0 || Glow.Alpha > 0;
 
     /// <summary>Everything that <see cref="Paint"/> may touch.</summary>
-    protected internal virtual SKRect PaintRect => SKRect.Inflate(LocalRect.ToSkia(), BorderWidth, BorderWidth);
+    protected internal virtual SKRect PaintRect => SKRect.Inflate(LocalBox, BorderWidth, BorderWidth);
 
     /// <summary>Whether the node shows a window onto content that moves under it, whose pixels are worth keeping.</summary>
     internal virtual bool ScrollsContent => false;

@@ -79,7 +79,7 @@ public sealed class Text : Node
     {
         get
         {
-            var (words, box) = (Fitted.Size, Padding.Shrink(LocalRect.ToSkia()));
+            var (words, box) = (Fitted.Size, Padding.Shrink(LocalBox));
             var left = box.Left + (box.Width - words.X) * (int)Align / 2;
             return SKRect.Create(left, box.Top + (box.Height - words.Y) * (int)VerticalAlign / 2, words.X, words.Y);
         }

@@ -8,13 +8,13 @@ public sealed partial class EndlessTowerFeature
     /// <summary>The tower keeps its own time: at log-in the stages' preview has already reset theirs.</summary>
     private enum EndlessTimer { LastPresent }
 
-    /// <summary>
-    /// The game is open on the main screen. Lost floors are never reported, so this is all that is heard of a team that is stuck.
-    /// </summary>
     public bool IsInside(Player player) => EndlessClimb.Of(player).IsInside;
 
     void IEndlessTower.NotePresence(Player player) => NotePresence(player);
 
+    /// <summary>
+    /// The game is open on the main screen. Lost floors are never reported, so this is all that is heard of a team that is stuck.
+    /// </summary>
     private static void NotePresence(Player player)
     {
         if (EndlessClimb.Of(player) is { IsInside: true, IsClimbing: true } climb) SetAbsenceAside(player, climb).Save(player);

@@ -90,10 +90,10 @@ public sealed partial class EndlessTowerFeature() : Feature(600), IEndlessTower
     {
         Service<IRest>().MarkActive(player);
         MarkPresent(player);
-        var climb = EndlessClimb.Of(player);
-        if (!Service<ISecureCodes>().IsFresh(player, SecurePurpose.EndlessTower, request.Text("secureCode"))) return Keep(player, climb);
+        var (climb, codes) = (EndlessClimb.Of(player), Service<ISecureCodes>());
+        if (!codes.IsFresh(player, SecurePurpose.EndlessTower, request.Text("secureCode"))) return Keep(player, climb);
 
-        Service<ISecureCodes>().Renew(player, SecurePurpose.EndlessTower);
+        codes.Renew(player, SecurePurpose.EndlessTower);
         if (!climb.IsClimbing) return Keep(player, climb);
 
         var (floor, top) = (climb.Floor, climb.TopFloor);

@@ -58,9 +58,9 @@ public sealed class StagesFeature() : Feature(200)
     private static SetServerUpdate Won(Player player, Fields request)
     {
         Service<IRest>().MarkActive(player);
-        var progress = StageProgress.Of(player);
-        if (!Service<ISecureCodes>().IsFresh(player, SecurePurpose.Stage, request.Text("value6")))
-            return new() { bonusCode = progress.BonusBox, secureCode = Service<ISecureCodes>().Latest(player, SecurePurpose.Stage) };
+        var (progress, codes) = (StageProgress.Of(player), Service<ISecureCodes>());
+        if (!codes.IsFresh(player, SecurePurpose.Stage, request.Text("value6")))
+            return new() { bonusCode = progress.BonusBox, secureCode = codes.Latest(player, SecurePurpose.Stage) };
 
         var (stage, team) = (progress.Stage, player.Loadout(Team.Stages));
         var stride = progress.Jumps ? Stride(player, stage) : 1;
@@ -70,7 +70,7 @@ public sealed class StagesFeature() : Feature(200)
 
         var nextBox = RollBox(player, team, stage);
         ReplaceBox(player, request.Text("value5"), nextBox);
-        var code = Service<ISecureCodes>().Renew(player, SecurePurpose.Stage);
+        var code = codes.Renew(player, SecurePurpose.Stage);
         return new() { getExp = experience, getGold = gold, bonusCode = nextBox, secureCode = code };
     }
 

@@ -79,7 +79,8 @@ public sealed class DevilTowerFeature() : Feature(500), IDevilTowers
     {
         var itemFind = team.Party.Select(hero => HeroSheet.Of(team, hero).ItemFind).DefaultIfEmpty().Average();
         var luck = 1 + (itemFind + team.PassivePower(Skill.Scavenger)) / PerMille.Whole;
-        if (isFirstConquest || Finds(tower.RelicPercent)) reply.relicItem = Service<IRelics>().GiveRelic(player, tower.RelicGrades);
+        if (isFirstConquest || Finds(tower.RelicPercent))
+            reply.relicItem = Service<IRelics>().GiveRelic(player, tower.RelicGrades);
         else if (tower.Scrolls > 0 && Finds(Service<ICrafting>().TowerPercent(player)))
             reply.makeItemInfo = Service<ICrafting>().FindInTower(player);
 

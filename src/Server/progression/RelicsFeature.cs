@@ -15,7 +15,8 @@ public sealed class RelicsFeature() : Feature(730), IRelics
 
     public UmulListInfo GiveRelic(Player player, int grade) => RelicPrizes.GiveRelic(player, grade).ToWire();
 
-    public UmulListInfo GiveRelic(Player player, IReadOnlyList<int> gradeOdds) => RelicPrizes.GiveRelic(player, gradeOdds).ToWire();
+    public UmulListInfo GiveRelic(Player player, IReadOnlyList<int> gradeOdds) =>
+        RelicPrizes.GiveRelic(player, gradeOdds).ToWire();
 
     public override void Register(Routes routes)
     {

@@ -64,6 +64,20 @@ public class StartUpTests
         Assert.Equal("\nView Ad\nAd is Not Loaded", game.TextOf("Log/Lines/Viewport/txtLog"));
     }
 
+    [Fact]
+    public void The_full_loading_bar_stands_for_a_second_after_the_last_answer_of_the_log_in()
+    {
+        using var game = new GameSession();
+        Profile.Install(game.Preferences, game.Host.Server.CreateProfile(30));
+        game.Start();
+        Assert.Equal("SetPSTAction", game.Http.Sent[^1].Url.Split('/')[^1]);
+
+        game.Step(World.StepsPerSecond * 5 / 6);
+        Assert.Equal(Scene.Loading, game.World.SceneName);
+        game.Step(World.StepsPerSecond / 4);
+        Assert.Equal(Scene.MainGame, game.World.SceneName);
+    }
+
     [Theory]
     [InlineData(90)]
     [InlineData(-90)]

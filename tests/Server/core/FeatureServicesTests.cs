@@ -11,7 +11,7 @@ public sealed class FeatureServicesTests
         var features = types.Where(type => type.IsSubclassOf(typeof(Feature)) && !type.IsAbstract).ToArray();
 
         var wrong = types.Where(type => type.IsInterface && type.IsPublic)
-            .Select(service => (service.Name, Providers: features.Where(service.IsAssignableFrom).Select(feature => feature.Name)))
+            .Select(service => (service.Name, Providers: features.Where(service.IsAssignableFrom).Select(type => type.Name)))
             .Where(service => service.Providers.Count() != 1)
             .Select(service => $"{service.Name}: {string.Join(", ", service.Providers)}");
 

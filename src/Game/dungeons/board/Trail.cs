@@ -14,6 +14,8 @@ public sealed class Trail(Course course, int firstRow, int rows) : Node
 
     private static readonly Dictionary<int, string> Tracks = new() { [-1] = "trackLeft", [0] = "trackUp", [1] = "trackRight" };
 
+    private readonly Dictionary<string, Sprite> sprites = [];
+
     public float Length => Foot + (rows - 1) * RowPitch + Head;
 
     protected override bool Paints => true;
@@ -40,11 +42,13 @@ public sealed class Trail(Course course, int firstRow, int rows) : Node
             }
         }
 
+        // Most of a repaint is a thin strip that has come into view, or a marker's hop: the rest is left alone.
         void Stamp(string picture, Vector2 centre)
         {
-            var sprite = World.Content.Sprite($"Img/Raids/board#{picture}");
+            if (!sprites.TryGetValue(picture, out var sprite))
+                sprites[picture] = sprite = World.Content.Sprite($"Img/Raids/board#{picture}");
             var box = Rect.Create(centre.X - sprite.Size.X / 2, -centre.Y - sprite.Size.Y / 2, sprite.Size.X, sprite.Size.Y);
-            painter.Picture(sprite, box, Color.White);
+            if (box.IntersectsWith(seen)) painter.Picture(sprite, box, Color.White);
         }
     }
 

@@ -8,5 +8,6 @@ public static class Messages
         Feature.Service<IMail>().Send(player, letter, attachments, values);
 
     /// <inheritdoc cref="IChat.Announce"/>
-    public static void Announce(this Realm realm, Localized text, int clanId) => Feature.Service<IChat>().Announce(realm, text, clanId);
+    public static void Announce(this Realm realm, Localized text, int clanId) =>
+        Feature.Service<IChat>().Announce(realm, text, clanId);
 }

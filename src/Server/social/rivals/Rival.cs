@@ -4,7 +4,8 @@ namespace Fivefold.Server;
 
 /// <summary>A computer-run player. Nothing of it is stored: all follows from the world's seed, its place and the clock.</summary>
 /// <param name="place">From 1, in the order of level, which never changes.</param>
-internal sealed class Rival(SeededPopulation population, int place) : Contender(population.Realm, Population.FirstRivalId + place - 1)
+internal sealed class Rival(SeededPopulation population, int place)
+    : Contender(population.Realm, Population.FirstRivalId + place - 1)
 {
     /// <summary>Keeps the rolls for one purpose apart from those for another. Feats use their own numbers.</summary>
     internal enum Trait { Portrait = 100, Heroes, Gear, Skills, Runes, Relics, Nodes, Wealth }
