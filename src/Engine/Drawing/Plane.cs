@@ -218,7 +218,7 @@ internal sealed class Plane
     {
         foreach (var (layer, listNow, listBefore) in lists)
         {
-            if ((now < listNow || before < listBefore) && bounds.IntersectsWith(layer.Window)) layer.ForgetBehind();
+            if ((now < listNow || before < listBefore) && bounds.IntersectsWith(layer.Window)) layer.BehindChanged();
         }
     }
 

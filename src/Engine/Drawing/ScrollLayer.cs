@@ -20,6 +20,7 @@ internal sealed class ScrollLayer : IDisposable
     private bool isRepainted;
     private byte[] behind = [];
     private SKRectI behindWindow;
+    private bool isBehindChanging;
     private readonly List<SKRect> onScreen = [];
 
     /// <summary>The content's items, placed in its space: a screen pixel is a point of that space plus the shift.</summary>
@@ -57,7 +58,7 @@ internal sealed class ScrollLayer : IDisposable
         if (isRepainted) Fraction = fraction;
 
         var whole = Round(anchor - Fraction);
-        (IsUsed, window, shift) = (true, shownIn, new SKPointI((int)whole.X, (int)whole.Y));
+        (IsUsed, window, shift, isBehindChanging) = (true, shownIn, new SKPointI((int)whole.X, (int)whole.Y), false);
         if (shift != lastShift || isRepainted) Version++;
         Plane.Begin();
         Plane.Origin = new SKPointI(window.Left - shift.X, window.Top - shift.Y);
@@ -93,7 +94,8 @@ internal sealed class ScrollLayer : IDisposable
     /// <summary>Keeps the screen's pixels in the window, painted up to the layer, whose pixel (0, 0) is at <paramref name="origin"/>.</summary>
     public void KeepBehind(SKPixmap screen, SKPointI origin)
     {
-        if (screen.BytesPerPixel != 4) return;
+        // What changes behind a list in one frame, such as a battle, mostly changes in the next: it is not worth keeping.
+        if (screen.BytesPerPixel != 4 || isBehindChanging) return;
 
         var rowLength = window.Width * 4;
         if (behind.Length != rowLength * window.Height) behind = new byte[rowLength * window.Height];
@@ -111,7 +113,6 @@ internal sealed class ScrollLayer : IDisposable
     /// <summary>Puts the kept pixels back within <paramref name="patch"/>, a part of the window, once they are known.</summary>
     public void RestoreBehind(SKPixmap screen, SKRectI patch, SKPointI origin)
     {
-
         var (rowLength, length) = (window.Width * 4, patch.Width * 4);
         var from = behind.AsSpan();
         var to = screen.GetPixelSpan();
@@ -123,6 +124,9 @@ internal sealed class ScrollLayer : IDisposable
     }
 
     public void ForgetBehind() => behindWindow = SKRectI.Empty;
+
+    /// <summary>Forgets the pixels behind the window, which have changed in this frame.</summary>
+    public void BehindChanged() => (behindWindow, isBehindChanging) = (SKRectI.Empty, true);
 
     /// <summary>Paints the kept pixels where the content is shown.</summary>
     public void Composite(SKCanvas canvas) => surface?.Draw(canvas, window.Left, window.Top, null);
