@@ -50,7 +50,13 @@ public sealed class PictureTests : Stage
             Math.Abs(seen.Red - expected.Red) + Math.Abs(seen.Green - expected.Green) + Math.Abs(seen.Blue - expected.Blue)
             + Math.Abs(seen.Alpha - expected.Alpha) < 60, $"{name} shows {seen} where {expected} belongs");
     }
+}
 
+/// <summary>The kept pixels are shared by every world, so these run while nothing else draws.</summary>
+[CollectionDefinition(nameof(KeptPixelsTests), DisableParallelization = true)]
+[Collection(nameof(KeptPixelsTests))]
+public sealed class KeptPixelsTests : Stage
+{
     [Fact]
     public void A_large_picture_out_of_sight_is_forgotten_long_before_small_ones()
     {
