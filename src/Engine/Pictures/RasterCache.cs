@@ -18,6 +18,7 @@ internal static class RasterCache
     private const long Sweep = Patience / 20;
 
     private static readonly Dictionary<(Sprite, SKSizeI), Entry> Entries = [];
+    private static readonly List<(Entry Entry, long At)> Dropped = [];
     private static readonly Lock Gate = new();
     private static long bytes;
     private static long uses;
@@ -27,7 +28,10 @@ internal static class RasterCache
         lock (Gate)
         {
             if (++uses % Sweep == 0)
+            {
+                FreeDropped();
                 Drop(Entries.Where(pair => uses - pair.Value.LastUse > pair.Value.Patience).ToArray());
+            }
             if (!Entries.TryGetValue((sprite, pixels), out var found))
             {
                 // A large window needs larger pictures, and room for as many of them.
@@ -48,13 +52,28 @@ internal static class RasterCache
     /// <summary>Drops pictures one by one, so that the choice may depend on what is left.</summary>
     private static void Drop(IEnumerable<KeyValuePair<(Sprite, SKSizeI), Entry>> chosen)
     {
-        // Left to the collector, not disposed: another world's thread may be drawing one of them.
         foreach (var (key, entry) in chosen)
         {
             Entries.Remove(key);
             bytes -= entry.Bytes;
+            Dropped.Add((entry, uses));
+        }
+    }
+
+    /// <summary>
+    /// Frees the pixels of the pictures dropped a sweep ago or more. Another world's thread may still be drawing one just
+    /// dropped, but not one that thousands of drawings have passed since; left to the collector instead, the pixels
+    /// stayed for hours, as the collector seldom looks at old objects.
+    /// </summary>
+    private static void FreeDropped()
+    {
+        foreach (var (entry, _) in Dropped.Where(dropped => uses - dropped.At >= Sweep))
+        {
+            entry.Image.Dispose();
             GC.RemoveMemoryPressure(entry.Bytes);
         }
+
+        Dropped.RemoveAll(dropped => uses - dropped.At >= Sweep);
     }
 
     private sealed class Entry
