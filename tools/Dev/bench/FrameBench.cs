@@ -45,7 +45,8 @@ internal static class FrameBench
         {
             game.OpenRooms(PageTab.Raid);
             game.GoIntoRoom();
-            game.ContinueFrom(row: game.Raid().Course.Length);
+            // Across the board by the dice, as a player comes there, with the rivals who have come meanwhile.
+            game.RunUntil(() => game.Raid().bBossEnter, atMostSeconds: 120);
             return null;
         }),
         ("passive_", game => Panning(game.gm.Open<PopPassive>().Node)),
