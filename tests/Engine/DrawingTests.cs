@@ -221,10 +221,6 @@ public sealed class DrawingTests
             Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) < 12;
     }
 
-    /// <summary>
-    /// Drawn as on a graphics card: a recording has no pixels to write into or keep, so everything goes the general way
-    /// and every node is painted in its exact place.
-    /// </summary>
     [Fact]
     public void A_tiled_picture_paints_each_tile_once_in_its_place_until_forgotten_or_zoomed()
     {
@@ -274,6 +270,10 @@ public sealed class DrawingTests
         protected override void Paint(Painter painter) => Tiles.Draw(painter);
     }
 
+    /// <summary>
+    /// Drawn as on a graphics card: a recording has no pixels to write into or keep, so everything goes the general way
+    /// and every node is painted in its exact place.
+    /// </summary>
     private static SKImage DrawnWithoutKeptPixels(World world, SKImageInfo info)
     {
         using var recorder = new SKPictureRecorder();

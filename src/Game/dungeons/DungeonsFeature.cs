@@ -6,7 +6,7 @@ namespace Fivefold.Game;
 /// </summary>
 internal sealed class DungeonsFeature() : GameFeature(50)
 {
-    private const int BoardRows = 100, NamedTowers = 11;
+    private const int BoardRows = 100;
 
     public override void Register(LoginChain chain)
     {
@@ -14,28 +14,9 @@ internal sealed class DungeonsFeature() : GameFeature(50)
         chain.Ask(LoginStep.MarathonBoards, () => Requests.GetCommonList(Requests.MarathonBoards, BoardRows), logged: "Get Common List 911");
     }
 
-    public override void Read(GlobalDefine data) => GetTowerData(data.commonList4);
+    public override void Read(GlobalDefine data) => gm.callApi.GetTowerData(data.commonList4);
 
     public override void Copy(UserResource block) => gm.IDiceCountFull = block.diceCountFull;
-
-    private void GetTowerData(List<GlobalDefineData> rows)
-    {
-        var names = gm.texts.List("Naming", "devilTowerNames");
-        var towers = CallApiManager.Fields(rows).Select(row => Array.ConvertAll(row, Numbers.ToInt)).Select((row, index) => new TowerListInfo
-        {
-            subject = index < NamedTowers ? names[index] : "",
-            id = row[0],
-            maxFloor = row[1],
-            meat = row[2],
-            exp = row[3],
-            gold = row[4],
-            box = row[5],
-            key = row[6],
-            jewel = row[7],
-            book = row[8],
-        }).ToList();
-        (gm.towerList1, gm.towerList2) = ([.. towers.Take(NamedTowers)], [.. towers.Skip(NamedTowers)]);
-    }
 }
 
 /// <summary>The replies of the dungeons' steps of the log-in.</summary>
@@ -56,10 +37,29 @@ internal sealed class DungeonsLoginReplies : Replies
     }
 }
 
-// The boards of the raids and the marathon, each a list of rows of five squares by its number.
+// The devil towers' table, and the boards of the raids and the marathon, each a list of rows of five squares by its number.
 public sealed partial class CallApiManager
 {
-    private const int BoardWidth = 5;
+    private const int BoardWidth = 5, NamedTowers = 11;
+
+    public void GetTowerData(List<GlobalDefineData> rows)
+    {
+        var names = gm.texts.List("Naming", "devilTowerNames");
+        var towers = Fields(rows).Select(row => Array.ConvertAll(row, Numbers.ToInt)).Select((row, index) => new TowerListInfo
+        {
+            subject = index < NamedTowers ? names[index] : "",
+            id = row[0],
+            maxFloor = row[1],
+            meat = row[2],
+            exp = row[3],
+            gold = row[4],
+            box = row[5],
+            key = row[6],
+            jewel = row[7],
+            book = row[8],
+        }).ToList();
+        (gm.towerList1, gm.towerList2) = ([.. towers.Take(NamedTowers)], [.. towers.Skip(NamedTowers)]);
+    }
 
     public void GetRaidMapData(List<GlobalDefineData> rows) => gm.dicRaidMap = Boards(rows);
 

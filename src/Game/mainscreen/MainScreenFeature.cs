@@ -6,17 +6,13 @@ namespace Fivefold.Game;
 /// </summary>
 internal sealed class MainScreenFeature() : GameFeature(70)
 {
-    private const string UnusedJokeKind = "201";
-
     public override void Register(LoginChain chain) =>
         chain.Ask(LoginStep.OfflineGains, () => Requests.SetServerUpdate(ServerUpdate.PreviewOfflineGains), logged: "loading EXP Request");
 
     public override void Read(GlobalDefine data)
     {
-        var jokes = CallApiManager.Fields(data.commonList7)
-            .ToLookup(row => row[0] == UnusedJokeKind, row => (row[1], row.ElementAtOrDefault(2) ?? ""));
-        (gm.joke_201, gm.joke_202) = ([.. jokes[true]], [.. jokes[false]]);
-        gm.tipList.AddRange(CallApiManager.Fields(data.commonList8).Select(row => $"[Tip] {Markup.Literal(row[1])}"));
+        gm.callApi.GetJokeData(data.commonList7);
+        gm.callApi.GetTipData(data.commonList8);
     }
 
     public override void Copy(UserResource block)
@@ -43,9 +39,19 @@ internal sealed class MainScreenLoginReplies : Replies
     }
 }
 
-// The notices that the log-in brings go among the tips.
+// The speech bubbles, and the tips of the master data and the notices that the log-in brings.
 public sealed partial class CallApiManager
 {
+    private const string UnusedJokeKind = "201";
+
+    public void GetJokeData(List<GlobalDefineData> rows)
+    {
+        var jokes = Fields(rows).ToLookup(row => row[0] == UnusedJokeKind, row => (row[1], row.ElementAtOrDefault(2) ?? ""));
+        (gm.joke_201, gm.joke_202) = ([.. jokes[true]], [.. jokes[false]]);
+    }
+
+    public void GetTipData(List<GlobalDefineData> rows) => gm.tipList.AddRange(Fields(rows).Select(row => $"[Tip] {Markup.Literal(row[1])}"));
+
     public void GetTipList(MailList notices)
     {
         gm.tipList.AddRange(notices.listInfo.Select(notice => $"{Markup.Color("[Notice]", "#55BBFF")} {Markup.Literal(notice.title)}"));

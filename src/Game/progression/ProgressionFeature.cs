@@ -19,7 +19,7 @@ internal sealed class ProgressionFeature() : GameFeature(40)
         {
             gm.aPassiveBaseAbil = baseRow[1].Split('@');
         }
-        foreach (var row in data.passiveSkillTreeList) PassiveBoard.Override(gm.itemInfo.dicPassive, row.data);
+        gm.callApi.GetPassiveData(data.passiveSkillTreeList);
     }
 
     public override IEnumerable<PrizeGrid.Prize> PrizesOf(GameResultReward reward)
@@ -62,9 +62,14 @@ internal sealed class ProgressionLoginReplies : Replies
     }
 }
 
-// The runes' levels of each hero class, as the log-in lists them.
+// The runes' levels of each hero class, as the log-in lists them, and the passive tree's nodes from the master data.
 public sealed partial class CallApiManager
 {
+    public void GetPassiveData(List<GlobalDefineData> rows)
+    {
+        foreach (var row in rows) PassiveBoard.Override(gm.itemInfo.dicPassive, row.data);
+    }
+
     public void SetUmulData(List<UmulSettingInfo> classes)
     {
         foreach (var runes in classes) gm.dicUmulSet.TryAdd(runes.charJob, runes.runeValue.Split('|'));
