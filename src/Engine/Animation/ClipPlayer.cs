@@ -76,12 +76,10 @@ public abstract class ClipPlayer : Component
 
     private Node? Target(Track track)
     {
-        if (!targets.TryGetValue(track.Node, out var node))
-        {
-            node = Node.TryFind(track.Node) ?? Node.Descendants.FirstOrDefault(inner => inner.Name == track.Node);
-            targets[track.Node] = node;
-        }
-
+        if (!targets.TryGetValue(track.Node, out var node)) targets[track.Node] = node = Search(track.Node);
         return node;
     }
+
+    // Apart from the lookup that runs every step, so that it allocates nothing there.
+    private Node? Search(string name) => Node.TryFind(name) ?? Node.Descendants.FirstOrDefault(inner => inner.Name == name);
 }

@@ -13,6 +13,9 @@ internal static class Blitter
     private const int FractionBits = 16;
     private const int SmallestFill = 48;
 
+    // One for each drawing thread, so that peeking at a picture's pixels makes no new object.
+    [ThreadStatic] private static SKPixmap? Peeked;
+
     /// <summary>Blends a turned or scaled picture; false, with nothing drawn, unless picture and clip are plain.</summary>
     public static bool TryDraw(SKCanvas canvas, SKPixmap target, SKImage image, SKRect box, SKColorF tint, float flash)
     {
@@ -24,7 +27,9 @@ internal static class Blitter
 
         var covered = SKRectI.Ceiling(toTarget.MapRect(new SKRect(-1, -1, image.Width + 1, image.Height + 1)), outwards: true);
         var area = SKRectI.Intersect(covered, canvas.DeviceClipBounds);
-        using var pixels = image.PeekPixels();
+        var pixels = Peeked ??= new SKPixmap();
+        if (!image.PeekPixels(pixels)) return false;
+
         var source = new Source(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), image.Width, image.Height);
         var rows = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
         var (kept, whitened) = Weights(tint, flash, target.ColorType);

@@ -38,9 +38,16 @@ internal sealed class Damage
             if (patches[i].IntersectsWith(patch)) return i;
         }
 
-        return patches.Count < MostPatches
-            ? -1
-            : Enumerable.Range(0, patches.Count).MinBy(i => Pixels(SKRectI.Union(patch, patches[i])) - Pixels(patches[i]));
+        if (patches.Count < MostPatches) return -1;
+
+        var (best, leastWaste) = (-1, int.MaxValue);
+        for (var i = 0; i < patches.Count; i++)
+        {
+            var waste = Pixels(SKRectI.Union(patch, patches[i])) - Pixels(patches[i]);
+            if (waste < leastWaste) (best, leastWaste) = (i, waste);
+        }
+
+        return best;
     }
 
     private static int Pixels(SKRectI box) => box.Width * box.Height;

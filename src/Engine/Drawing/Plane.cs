@@ -94,8 +94,13 @@ internal sealed class Plane
     public void Damage(SKRect bounds, ScrollLayer repainted)
     {
         damage.Add(bounds);
-        var index = lists.FindIndex(list => list.Layer == repainted);
-        if (index >= 0) ChangedBehindLists(bounds, now: lists[index].Now);
+        foreach (var list in lists)
+        {
+            if (list.Layer != repainted) continue;
+
+            ChangedBehindLists(bounds, now: list.Now);
+            break;
+        }
     }
 
     /// <summary>Repaints every patch: over <paramref name="backdrop"/>, or over nothing where it is null.</summary>
@@ -251,7 +256,7 @@ internal sealed class Plane
 
     private void Repaint(SKCanvas canvas, Painter painter, SKRectI patch, SKColor? backdrop)
     {
-        var start = Items.FindLastIndex(item => item.Bounds.Contains(patch) && item.Solid.Contains(patch));
+        var start = LastCovering(patch);
 
         // Behind a list that has only scrolled, what was painted is copied back instead of painted again, and only what the
         // patch holds beside the list is painted in full.
@@ -268,6 +273,17 @@ internal sealed class Plane
         }
 
         Repaint(canvas, painter, patch, Math.Max(start, 0), start, start < 0 ? backdrop ?? SKColors.Transparent : null);
+    }
+
+    /// <summary>The last item that hides all of the patch, or -1.</summary>
+    private int LastCovering(SKRectI patch)
+    {
+        for (var i = Items.Count - 1; i >= 0; i--)
+        {
+            if (Items[i].Bounds.Contains(patch) && Items[i].Solid.Contains(patch)) return i;
+        }
+
+        return -1;
     }
 
     /// <summary>Paints the items from <paramref name="first"/> on, over the backdrop when there is one.</summary>
