@@ -182,6 +182,24 @@ public sealed class DrawingTests
         Assert.InRange(DifferentBytes(blended.PeekPixels().GetPixelSpan(), general.PeekPixels().GetPixelSpan()), 0, 40);
     }
 
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(17, 1.3)]
+    [InlineData(90, 0.6)]
+    [InlineData(-135, 2.2)]
+    public void A_turned_figure_with_transparent_margins_loses_no_pixel_at_any_angle(float degrees, float scale)
+    {
+        var stage = Driver.Bare();
+        var figure = stage.World.Instantiate<Figure>("Prefabs/Boss/Boss_1", stage.World.Root);
+        (figure.Rotation, figure.Scale) = (degrees, new Vector2(scale, scale * 0.9f));
+        stage.Step(20);
+        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
+        using var blended = Renderer.Snapshot(stage.World);
+        using var general = DrawnWithoutKeptPixels(stage.World, info);
+
+        Assert.InRange(DifferentBytes(blended.PeekPixels().GetPixelSpan(), general.PeekPixels().GetPixelSpan()), 0, 40);
+    }
+
     [Fact]
     public void The_inspector_names_what_a_player_would_trip_over()
     {

@@ -13,6 +13,8 @@ internal static class Blitter
     private const int FractionBits = 16;
     private const int SmallestFill = 48;
 
+    private static readonly ConditionalWeakTable<SKImage, (short First, short End)[]> SpansOf = [];
+
     // One for each drawing thread, so that peeking at a picture's pixels makes no new object.
     [ThreadStatic] private static SKPixmap? Peeked;
 
@@ -34,11 +36,16 @@ internal static class Blitter
         var rows = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
         var (kept, whitened) = Weights(tint, flash, target.ColorType);
 
+        var (spans, step) = (Spans(image, pixels), Fixed(toSource.ScaleX, toSource.SkewY));
         for (var y = area.Top; y < area.Bottom; y++)
         {
             var start = toSource.MapPoint(area.Left + 0.5f, y + 0.5f);
-            var row = rows.Slice(y * (target.RowBytes / 4) + area.Left, area.Width);
-            BlendRow(row, source, Fixed(start.X - 0.5f, start.Y - 0.5f), Fixed(toSource.ScaleX, toSource.SkewY), kept, whitened);
+            var at = Fixed(start.X - 0.5f, start.Y - 0.5f);
+            var (from, to) = Visible(spans, at, step, area.Width);
+            if (from >= to) continue;
+
+            var row = rows.Slice(y * (target.RowBytes / 4) + area.Left + from, to - from);
+            BlendRow(row, source, (at.X + from * step.X, at.Y + from * step.Y), step, kept, whitened);
         }
 
         return true;
@@ -70,6 +77,50 @@ internal static class Blitter
         canvas.ResetMatrix();
         canvas.ClipRect(middle, SKClipOperation.Difference);
         canvas.SetMatrix(matrix);
+    }
+
+    /// <summary>For each row of a picture, its first pixel that is not wholly transparent, and one past its last.</summary>
+    private static (short First, short End)[] Spans(SKImage image, SKPixmap pixels)
+    {
+        if (SpansOf.TryGetValue(image, out var known)) return known;
+
+        var all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
+        var spans = new (short, short)[image.Height];
+        for (var y = 0; y < image.Height; y++)
+        {
+            var line = all.Slice(y * image.Width, image.Width);
+            var first = line.IndexOfAnyExcept(0u);
+            spans[y] = first < 0 ? ((short)image.Width, (short)0) : ((short)first, (short)(line.LastIndexOfAnyExcept(0u) + 1));
+        }
+
+        SpansOf.AddOrUpdate(image, spans);
+        return spans;
+    }
+
+    /// <summary>
+    /// The pixels of a row of <paramref name="length"/>, from <paramref name="at"/> in the picture by <paramref name="step"/>,
+    /// outside which every square that they sample is transparent: a limb's transparent margins cost nothing.
+    /// </summary>
+    private static (int From, int To) Visible((short First, short End)[] spans, (int X, int Y) at, (int X, int Y) step, int length)
+    {
+        // The picture's rows that the row's squares touch, and the columns where any of them holds something.
+        var last = at.Y + (long)step.Y * (length - 1);
+        var top = Math.Max((int)(Math.Min(at.Y, last) >> FractionBits), 0);
+        var bottom = Math.Min((int)(Math.Max(at.Y, last) >> FractionBits) + 1, spans.Length - 1);
+        var (left, right) = (int.MaxValue, int.MinValue);
+        for (var y = top; y <= bottom; y++)
+        {
+            if (spans[y].First >= spans[y].End) continue;
+            (left, right) = (Math.Min(left, spans[y].First - 1), Math.Max(right, spans[y].End - 1));
+        }
+
+        if (left > right) return (0, 0);
+        if (step.X == 0) return (at.X >> FractionBits) is var x && x >= left && x <= right ? (0, length) : (0, 0);
+
+        // Where the squares' left column enters [left, right] and leaves it, a pixel wider on each side.
+        var (low, high) = ((long)left << FractionBits, ((long)right + 1) << FractionBits);
+        var (enter, leave) = step.X > 0 ? ((low - at.X) / step.X, (high - at.X) / step.X) : ((high - at.X) / step.X, (low - at.X) / step.X);
+        return ((int)Math.Clamp(enter - 1, 0, length), (int)Math.Clamp(leave + 2, 0, length));
     }
 
     private static (int X, int Y) Fixed(float x, float y) => ((int)(x * (1 << FractionBits)), (int)(y * (1 << FractionBits)));

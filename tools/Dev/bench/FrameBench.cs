@@ -37,7 +37,17 @@ internal static class FrameBench
         {
             game.OpenRooms(PageTab.Raid);
             game.GoIntoRoom();
+            // Left to roll by themselves, the dice would take the player to the boss room within the measured frames.
+            game.Raid().StopRoutines();
             return Panning(game.Raid().Board.Scroll);
+        }),
+        ("raid_boss_", game =>
+        {
+            game.OpenRooms(PageTab.Raid);
+            game.GoIntoRoom();
+            // Across the board by the dice, as a player comes there, with the rivals who have come meanwhile.
+            game.RunUntil(() => game.Raid().bBossEnter, atMostSeconds: 120);
+            return null;
         }),
         ("passive_", game => Panning(game.gm.Open<PopPassive>().Node)),
         ("ranking_tower_", game =>
