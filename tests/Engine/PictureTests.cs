@@ -51,3 +51,26 @@ public sealed class PictureTests : Stage
             + Math.Abs(seen.Alpha - expected.Alpha) < 60, $"{name} shows {seen} where {expected} belongs");
     }
 }
+
+/// <summary>The kept pixels are shared by every world, so these run while nothing else draws.</summary>
+[CollectionDefinition(nameof(KeptPixelsTests), DisableParallelization = true)]
+[Collection(nameof(KeptPixelsTests))]
+public sealed class KeptPixelsTests : Stage
+{
+    [Fact]
+    public void A_large_picture_out_of_sight_is_forgotten_long_before_small_ones()
+    {
+        Write("Img/square.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="#F00"/></svg>
+            """);
+        var picture = World.Content.Sprite("Img/square");
+        var (large, small, busy) = (new SKSizeI(1024, 1024), new SKSizeI(16, 16), new SKSizeI(8, 8));
+        var (backdrop, icon) = (picture.Rasterise(large), picture.Rasterise(small));
+
+        // Some forty thousand drawings of another picture: a few seconds of battle.
+        for (var drawing = 0; drawing < 40_000; drawing++) picture.Rasterise(busy);
+
+        Assert.NotSame(backdrop, picture.Rasterise(large));
+        Assert.Same(icon, picture.Rasterise(small));
+    }
+}

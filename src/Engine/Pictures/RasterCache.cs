@@ -8,7 +8,17 @@ internal static class RasterCache
     /// <summary>A picture is stale after this many drawings of others: a minute or so of battle.</summary>
     private const long Patience = 200_000;
 
+    /// <summary>
+    /// A picture larger than this is stale sooner, in proportion: a backdrop that the battle has left behind holds as
+    /// much as a hundred figures' pieces.
+    /// </summary>
+    private const long LargeBytes = 256 << 10;
+
+    /// <summary>How often the stale pictures are looked for, so that none outstays its patience by much.</summary>
+    private const long Sweep = Patience / 20;
+
     private static readonly Dictionary<(Sprite, SKSizeI), Entry> Entries = [];
+    private static readonly List<(Entry Entry, long At)> Dropped = [];
     private static readonly Lock Gate = new();
     private static long bytes;
     private static long uses;
@@ -17,12 +27,17 @@ internal static class RasterCache
     {
         lock (Gate)
         {
-            if (++uses % Patience == 0) DropOldest(entry => uses - entry.LastUse > Patience);
+            if (++uses % Sweep == 0)
+            {
+                FreeDropped();
+                Drop(Entries.Where(pair => uses - pair.Value.LastUse > pair.Value.Patience).ToArray());
+            }
             if (!Entries.TryGetValue((sprite, pixels), out var found))
             {
                 // A large window needs larger pictures, and room for as many of them.
                 var budget = BudgetBytes * Math.Clamp(density * density, 1, 6);
-                if (bytes > budget) DropOldest(_ => bytes > budget * 0.75);
+                if (bytes > budget)
+                    Drop(Entries.OrderBy(pair => pair.Value.LastUse).ToArray().TakeWhile(_ => bytes > budget * 0.75));
 
                 Entries[(sprite, pixels)] = found = new Entry(sprite.Render(pixels, density));
                 bytes += found.Bytes;
@@ -34,23 +49,50 @@ internal static class RasterCache
         }
     }
 
-    private static void DropOldest(Func<Entry, bool> goOn)
+    /// <summary>Drops pictures one by one, so that the choice may depend on what is left.</summary>
+    private static void Drop(IEnumerable<KeyValuePair<(Sprite, SKSizeI), Entry>> chosen)
     {
-        // Left to the collector, not disposed: another world's thread may be drawing one of them.
-        foreach (var (key, entry) in Entries.OrderBy(pair => pair.Value.LastUse).ToArray().TakeWhile(pair => goOn(pair.Value)))
+        foreach (var (key, entry) in chosen)
         {
             Entries.Remove(key);
             bytes -= entry.Bytes;
-            GC.RemoveMemoryPressure(entry.Bytes);
+            Dropped.Add((entry, uses));
         }
     }
 
-    private sealed class Entry(SKImage image)
+    /// <summary>
+    /// Frees the pixels of the pictures dropped a sweep ago or more. Another world's thread may still be drawing one just
+    /// dropped, but not one that thousands of drawings have passed since; left to the collector instead, the pixels
+    /// stayed for hours, as the collector seldom looks at old objects.
+    /// </summary>
+    private static void FreeDropped()
     {
-        public SKImage Image => image;
+        foreach (var (entry, _) in Dropped.Where(dropped => uses - dropped.At >= Sweep))
+        {
+            entry.Image.Dispose();
+            GC.RemoveMemoryPressure(entry.Bytes);
+        }
 
-        public long Bytes { get; } = 4L * image.Width * image.Height;
+        Dropped.RemoveAll(dropped => uses - dropped.At >= Sweep);
+    }
+
+    private sealed class Entry
+    {
+        public Entry(SKImage image)
+        {
+            (Image, Bytes) = (image, 4L * image.Width * image.Height);
+            Patience = Bytes <= LargeBytes
+                ? RasterCache.Patience
+                : Math.Max(Sweep, RasterCache.Patience * LargeBytes / Bytes);
+        }
+
+        public SKImage Image { get; }
+
+        public long Bytes { get; }
 
         public long LastUse { get; set; }
+
+        /// <summary>How many drawings of others it waits for before it is dropped.</summary>
+        public long Patience { get; }
     }
 }
