@@ -84,41 +84,6 @@ public sealed class ArchitectureTests
         "tutorials → progression",
     ];
 
-    /// <summary>
-    /// The client's files that still draw with the drawing library's own types. Drawing belongs in the engine: a screen is to
-    /// take its colours, paths and shaders from engine types, and this list only shrinks.
-    /// </summary>
-    private static readonly string[] DrawingInGame =
-    [
-        "arena/clanwar/ClanTornaList3.cs",
-        "arena/tournaments/BracketRow.cs",
-        "battle/view/DamageNumbers.cs",
-        "core/dialogs/PrizeGrid.cs",
-        "core/GameManager.Texts.cs",
-        "core/state/GameManager.Colors.cs",
-        "crafting/PopShopGetScroll.cs",
-        "crafting/ScrollRow.cs",
-        "dungeons/board/BoardView.cs",
-        "dungeons/board/Trail.cs",
-        "dungeons/raid/PopRoullet.cs",
-        "dungeons/towers/SubDevilTower.cs",
-        "heroes/boxes/PopOpenBoxResult.cs",
-        "heroes/items/ItemCell.cs",
-        "mainscreen/crossword/CrossGame.cs",
-        "mainscreen/frame/BottomMenu.cs",
-        "mainscreen/map/Main11.cs",
-        "mainscreen/map/MapRoad.cs",
-        "mainscreen/topbar/ResourceCounter.cs",
-        "mainscreen/topbar/TopMenu.Buffs.cs",
-        "mainscreen/tutorials/Guide.cs",
-        "mainscreen/tutorials/Spotlight.cs",
-        "progression/passives/Constellation.cs",
-        "progression/passives/PopupNode.cs",
-        "progression/passives/StarChart.cs",
-        "progression/relics/PopUmulDicInfo.cs",
-        "progression/relics/RelicCell.cs",
-    ];
-
     public static TheoryData<string, string[]> ProjectReferences => new()
     {
         { "Engine", [] },
@@ -172,11 +137,11 @@ public sealed class ArchitectureTests
     }
 
     [Fact]
-    public void Only_the_listed_client_files_draw_with_the_drawing_librarys_types()
+    public void Only_the_engine_draws_with_the_drawing_librarys_types()
     {
         Assert.NotEmpty(AssemblyUses.Of(typeof(World).Assembly, "Engine").FilesUsing("SkiaSharp"));
 
-        Assert.Empty(AssemblyUses.Of(typeof(GameManager).Assembly, "Game").FilesUsing("SkiaSharp").Except(DrawingInGame).Order());
+        Assert.Empty(AssemblyUses.Of(typeof(GameManager).Assembly, "Game").FilesUsing("SkiaSharp").Order());
     }
 
     private static string[] References(Assembly assembly) => [.. assembly.GetReferencedAssemblies().Select(name => name.Name!)];

@@ -59,7 +59,8 @@ public sealed class DrawingTests
             stage.Step();
 
             var patches = renderer.Draw(kept.Canvas, info.Rect);
-            if (i < 4) Assert.All(patches, patch => Assert.True(SKRect.Inflate(list.Bounds, 5, 5).Contains(patch), $"{patch}"));
+            var near = SKRect.Inflate(list.Bounds.ToSkia(), 5, 5);
+            if (i < 4) Assert.All(patches, patch => Assert.True(near.Contains(patch), $"{patch}"));
 
             // Moving, the rows may stand up to half a pixel off. Once still they stand where a fresh picture of the screen
             // puts them, and that is exactly where a drawing that keeps no pixels does. Kept pixels resting on a whole pixel
@@ -115,7 +116,7 @@ public sealed class DrawingTests
         stage.Step();
         using var picture = Renderer.Snapshot(stage.World);
         using var pixels = SKBitmap.FromImage(picture);
-        var ink = Colors.Parse(color);
+        var ink = Color.Parse(color).ToSkia();
         var drawn = pixels.Pixels;
 
         Assert.Contains(drawn, pixel => Near(pixel, ink));

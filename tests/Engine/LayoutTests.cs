@@ -13,14 +13,14 @@ public sealed class LayoutTests : Stage
               <Grid columns="2" gap="4" cellHeight="30"><Repeat count="3"><Node name="Cell{i}"/></Repeat></Grid>
             </Column>
             """);
-        Assert.Equal(SKRect.Create(116, 10, 148, 40), column.Find("B").Bounds);
-        Assert.Equal(SKRect.Create(10, 94, 276, 30), column.Find("Cell3").Bounds);
+        Assert.Equal(Rect.Create(116, 10, 148, 40), column.Find("B").Bounds);
+        Assert.Equal(Rect.Create(10, 94, 276, 30), column.Find("Cell3").Bounds);
         Assert.Equal(134, column.Size.Y);
 
         column.Find("A").Hide();
         column.Find("Cell1").Hide();
         Assert.Equal(10, column.Find("B").Bounds.Left, 0.01);
-        Assert.Equal(SKRect.Create(290, 60, 276, 30), column.Find("Cell3").Bounds);
+        Assert.Equal(Rect.Create(290, 60, 276, 30), column.Find("Cell3").Bounds);
         Assert.Equal(100, column.Size.Y);
     }
 

@@ -45,7 +45,7 @@ public sealed class PictureTests : Stage
         using var picture = SKBitmap.FromImage(Renderer.Snapshot(World));
         var seen = picture.GetPixel((int)(box.Left + box.Width * across), (int)(box.Top + box.Height * down));
 
-        var expected = colour == "none" ? picture.GetPixel(500, 1000) : Colors.Parse(colour);
+        var expected = colour == "none" ? picture.GetPixel(500, 1000) : Color.Parse(colour).ToSkia();
         Assert.True(
             Math.Abs(seen.Red - expected.Red) + Math.Abs(seen.Green - expected.Green) + Math.Abs(seen.Blue - expected.Blue)
             + Math.Abs(seen.Alpha - expected.Alpha) < 60, $"{name} shows {seen} where {expected} belongs");

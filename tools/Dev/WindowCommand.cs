@@ -116,16 +116,16 @@ public sealed class WindowCommand : ICommand
         Repeat(game, "the main scene", () => LogOf(folder).Contains($"Scene {Scene.MainGame}"));
         Thread.Sleep(Settling);
 
-        var before = screen.Picture(map);
+        var before = screen.Picture(map.ToSkia());
         screen.Drag(map.Middle(), map.Middle() + new Vector2(0, map.Height / 3));
         Thread.Sleep(Settling);
-        var dragged = screen.Picture(map);
+        var dragged = screen.Picture(map.ToSkia());
         if (VirtualScreen.Change(before, dragged) < SceneryMoved)
             throw new HarnessException("A drag did not move the stage map.");
 
         screen.TurnWheel(map.Middle(), notches: 3);
         Thread.Sleep(Settling);
-        if (VirtualScreen.Change(dragged, screen.Picture(map)) < SceneryMoved)
+        if (VirtualScreen.Change(dragged, screen.Picture(map.ToSkia())) < SceneryMoved)
             throw new HarnessException("The wheel did not move the stage map.");
 
         screen.Click(chat);
@@ -159,7 +159,7 @@ public sealed class WindowCommand : ICommand
     }
 
     /// <summary>Where a returning player finds the stage map, the chat button and, once that is open, the chat's field.</summary>
-    private static (SKRect Map, Vector2 Chat, Vector2 Field) ReturningPlaces()
+    private static (Rect Map, Vector2 Chat, Vector2 Field) ReturningPlaces()
     {
         using var twin = GameSession.AtLevel(ReturningLevel);
         var map = twin.Find("MainStage/Panel1/ScrollView").Bounds;

@@ -43,7 +43,7 @@ internal sealed class Controls(Input input, GameWindow window)
     public void FollowWorld()
     {
         FollowFocus();
-        if (typingInto is not null) window.PlaceInputMethod(typingInto.CaretBounds);
+        if (typingInto is not null) window.PlaceInputMethod(typingInto.CaretBounds.ToSkia());
         window.SetCursor(input.Hovered switch
         {
             InputField { IsActiveInTree: true } => SDL_SystemCursor.SDL_SYSTEM_CURSOR_TEXT,

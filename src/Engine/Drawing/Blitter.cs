@@ -53,7 +53,7 @@ internal static class Blitter
         if (middle.Width < SmallestFill || middle.Height <= 0) return;
 
         var rows = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
-        var (top, bottom) = (Channels((uint)shade.Top), Channels((uint)shade.Bottom));
+        var (top, bottom) = (Channels((uint)shade.Top.ToSkia()), Channels((uint)shade.Bottom.ToSkia()));
         for (var y = middle.Top; y < middle.Bottom; y++)
         {
             var down = (ushort)(256 * (y + 0.5f - whole.Top) / whole.Height);

@@ -32,7 +32,7 @@ public static partial class Markup
     /// <summary>Wraps tagged text in a colour: "#27FF00".</summary>
     public static string Color(string text, string color) => $"<color={color}>{text}</color>";
 
-    public static string Color(string text, SKColor color) => Color(text, color.ToHex());
+    public static string Color(string text, Color color) => Color(text, color.ToHex());
 
     /// <summary>The words without their tags.</summary>
     public static string Plain(string text) => string.Concat(Parse(text).Select(phrase => phrase.Words));
@@ -75,7 +75,7 @@ public static partial class Markup
     }
 
     private static SKColor? ReadColor(string text) =>
-        Colors.TryParse(text, out var color) || Named.TryGetValue(text, out color) ? color : null;
+        Engine.Color.TryParse(text, out var color) ? color.ToSkia() : Named.TryGetValue(text, out var named) ? named : null;
 
     private static float? ReadSize(string text) =>
         float.TryParse(text, CultureInfo.InvariantCulture, out var size) && size is > 0 and < 400 ? size : null;

@@ -1,18 +1,22 @@
 namespace Fivefold.Engine;
 
-/// <summary>What a node paints with: the canvas in its own space, and paints that carry its opacity and flash.</summary>
+/// <summary>What a node paints with, in its own space: boxes, shapes and pictures that carry its opacity and flash.</summary>
 public sealed class Painter
 {
     private const float LipHeight = 5;
 
     private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
-    private static readonly SKColor Gleam = SKColors.White.WithAlpha(90);
+    private static readonly Color Gleam = Color.White.WithAlpha(90);
 
     private readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
     private readonly SKPaint picturePaint = new();
 
-    public SKCanvas Canvas { get; internal set; } = null!;
+    internal SKCanvas Canvas { get; set; } = null!;
+
+    /// <summary>Paints on a canvas of its own, which the renderer knows nothing of.</summary>
+    internal static Painter Over(SKCanvas canvas, float density) =>
+        new() { Canvas = canvas, Alpha = 1, Flash = 0, Density = density, RestingScale = 1 };
 
     /// <summary>The canvas's memory, when it is drawn in software.</summary>
     internal SKPixmap? Pixels { get; set; }
@@ -27,40 +31,99 @@ public sealed class Painter
     /// <summary>The node's scale on the canvas, animation aside.</summary>
     internal float RestingScale { get; set; }
 
+    /// <summary>The part of the node's space that is in sight.</summary>
+    public Rect Seen => Canvas.LocalClipBounds.ToRect();
+
+    /// <summary>Moves what is painted after this by so much, for the rest of the node's painting.</summary>
+    public void Shift(Vector2 by) => Canvas.Translate(by.X, by.Y);
+
+    /// <summary>Paints everything in sight in one colour, over what was there: the ground of a picture of its own.</summary>
+    public void Clear(Color color) => Canvas.Clear(Lit(color.ToSkia()));
+
+    /// <summary>A box with soft edges.</summary>
+    public void Rectangle(Rect box, Color color) => Canvas.DrawRect(box.ToSkia(), Solid(color.ToSkia()));
+
+    /// <summary>A box but for a rounded hole in it.</summary>
+    public void Cutout(Rect box, Rect hole, float radius, Color color)
+    {
+        using var outer = new SKRoundRect(box.ToSkia());
+        using var inner = new SKRoundRect(hole.ToSkia(), radius);
+        Canvas.DrawRoundRectDifference(outer, inner, Solid(color.ToSkia()));
+    }
+
+    public void Circle(Vector2 centre, float radius, Color color) =>
+        Canvas.DrawCircle(centre.ToSkia(), radius, Solid(color.ToSkia()));
+
+    /// <summary>A disc of light that fades from the colour at its centre to nothing at its rim.</summary>
+    public void Glow(Vector2 centre, float radius, Color color)
+    {
+        var (middle, rim) = (Lit(color.ToSkia()), color.ToSkia().WithAlpha(0));
+        using var light = SKShader.CreateRadialGradient(centre.ToSkia(), radius, [middle, rim], SKShaderTileMode.Clamp);
+        var with = Shaded(light);
+        with.IsAntialias = false;
+        Canvas.DrawCircle(centre.ToSkia(), radius, with);
+        with.IsAntialias = true;
+    }
+
+    /// <summary>A straight line whose ends stop square at its two points.</summary>
+    public void Line(Vector2 from, Vector2 to, Color color, float width)
+    {
+        var with = Stroke(color.ToSkia(), width);
+        with.StrokeCap = SKStrokeCap.Butt;
+        Canvas.DrawLine(from.ToSkia(), to.ToSkia(), with);
+        with.StrokeCap = SKStrokeCap.Round;
+    }
+
+    /// <summary>Lines from each point to the next, with rounded ends and bends.</summary>
+    public void Lines(Polyline points, Color color, float width) =>
+        Canvas.DrawPoints(SKPointMode.Polygon, points.Points, Stroke(color.ToSkia(), width));
+
+    /// <summary>Pixels painted earlier, stretched smoothly over a box.</summary>
+    public void Image(Snapshot snapshot, Rect box)
+    {
+        (picturePaint.ColorFilter, picturePaint.Color) = (null, SKColors.White.WithAlpha((byte)(255 * Alpha)));
+        picturePaint.IsAntialias = false;
+        Canvas.DrawImage(snapshot.Image, box.ToSkia(), Smooth, picturePaint);
+    }
+
     /// <summary>A filling paint, valid until the next call.</summary>
-    public SKPaint Solid(SKColor color)
+    internal SKPaint Solid(SKColor color)
     {
         (paint.Style, paint.Shader, paint.Color) = (SKPaintStyle.Fill, null, Lit(color));
         return paint;
     }
 
     /// <summary>A line paint, valid until the next call.</summary>
-    public SKPaint Stroke(SKColor color, float width)
+    internal SKPaint Stroke(SKColor color, float width)
     {
         Solid(color);
         (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, width);
         return paint;
     }
 
-    public void Fill(SKRect box, float radius, Shade shade)
+    internal void Fill(SKRect box, float radius, Shade shade)
     {
         if (shade.Top == shade.Bottom)
         {
-            RoundRect(box, radius, Solid(shade.Top));
+            RoundRect(box, radius, Solid(shade.Top.ToSkia()));
             return;
         }
 
+        var (top, bottom) = (Lit(shade.Top.ToSkia()), Lit(shade.Bottom.ToSkia()));
         using var gradient = SKShader.CreateLinearGradient(
-            new SKPoint(0, box.Top), new SKPoint(0, box.Bottom), [Lit(shade.Top), Lit(shade.Bottom)], SKShaderTileMode.Clamp);
+            new SKPoint(0, box.Top), new SKPoint(0, box.Bottom), [top, bottom], SKShaderTileMode.Clamp);
         var saved = Canvas.Save();
         if (Pixels is not null && Alpha >= 1 && shade.IsOpaque)
-            Blitter.FillMiddle(Canvas, Pixels, box, radius, new Shade(Lit(shade.Top), Lit(shade.Bottom)));
+            Blitter.FillMiddle(Canvas, Pixels, box, radius, new Shade(top.ToColor(), bottom.ToColor()));
         RoundRect(box, radius, Shaded(gradient));
         Canvas.RestoreToCount(saved);
     }
 
     /// <summary>Draws a picture from pixels made for this size. Snapping puts it on whole pixels when it can.</summary>
-    public void Picture(Sprite sprite, SKRect box, SKColor tint, bool snap = true)
+    public void Picture(Sprite sprite, Rect box, Color tint, bool snap = true) =>
+        Picture(sprite, box.ToSkia(), tint.ToSkia(), snap);
+
+    internal void Picture(Sprite sprite, SKRect box, SKColor tint, bool snap = true)
     {
         // Scales are rounded up to quarter octaves, so that zooming does not rasterise anew at every step.
         var density = Density * MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Max(RestingScale, 0.01f)) * 4 - 0.01f) / 4);
@@ -95,7 +158,7 @@ public sealed class Painter
     /// <summary>The box that every node can have behind its content.</summary>
     internal void Box(Node node)
     {
-        var (box, radius) = (node.LocalRect, node.Radius);
+        var (box, radius) = (node.LocalRect.ToSkia(), node.Radius);
         if (node.Lip.Alpha > 0)
         {
             Fill(box, radius, node.Lip);
@@ -108,9 +171,9 @@ public sealed class Painter
             Fill(box, radius, node.Background);
         }
 
-        if (node.Glow.Alpha > 0) Glow(box, node.Glow);
-        if (node.Trim.Alpha > 0) RoundRect(SKRect.Inflate(box, -5, -5), radius - 4, Stroke(node.Trim, 2));
-        if (node.Border.Alpha > 0) RoundRect(box, radius, Stroke(node.Border, node.BorderWidth));
+        if (node.Glow.Alpha > 0) Glow(box, node.Glow.ToSkia());
+        if (node.Trim.Alpha > 0) RoundRect(SKRect.Inflate(box, -5, -5), radius - 4, Stroke(node.Trim.ToSkia(), 2));
+        if (node.Border.Alpha > 0) RoundRect(box, radius, Stroke(node.Border.ToSkia(), node.BorderWidth));
     }
 
     private static int WholePixels(float length) => (int)MathF.Ceiling(length - 0.01f);

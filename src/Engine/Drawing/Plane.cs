@@ -17,7 +17,7 @@ internal readonly record struct Item(Node Node, int Version, Context Context, SK
             if (Context is not { Alpha: >= 1, Matrix: { M12: 0, M21: 0 } } || !Node.IsOpaque) return SKRect.Empty;
 
             // A rounded corner cuts in by less than a third of its radius.
-            var (box, mask) = (SKRect.Inflate(Node.LocalRect, -Node.Radius / 3, -Node.Radius / 3), Context.Rounding);
+            var (box, mask) = (SKRect.Inflate(Node.LocalRect.ToSkia(), -Node.Radius / 3, -Node.Radius / 3), Context.Rounding);
             var solid = SKRect.Intersect(Context.Matrix.Map(box), Context.Clip);
             if (mask.Radius > 0) solid.Intersect(SKRect.Inflate(mask.Box, -mask.Radius / 3, -mask.Radius / 3));
             return solid.IsEmpty ? solid : SKRectI.Floor(SKRect.Inflate(solid, 0.01f, 0.01f), inwards: true);

@@ -175,7 +175,7 @@ public sealed class Renderer(World world)
 
     private static Context Masked(Node node, in Context context)
     {
-        var box = context.Matrix.Map(node.LocalRect);
+        var box = context.Matrix.Map(node.LocalRect.ToSkia());
         var rounding = node.Radius > 0 ? (box, node.Radius * Math.Abs(context.Matrix.M22)) : context.Rounding;
         return context with { Clip = SKRect.Intersect(context.Clip, box), Rounding = rounding, IsMasked = true };
     }
@@ -183,7 +183,7 @@ public sealed class Renderer(World world)
     private bool IsOutOfSight(Node node, in Matrix3x2 matrix, SKRect clip)
     {
         var margin = SkipMargin * painter.Density;
-        return node.LocalRect is { Width: > 0, Height: > 0 } box
+        return node.LocalRect.ToSkia() is { Width: > 0, Height: > 0 } box
             && !SKRect.Inflate(matrix.Map(box), margin, margin).IntersectsWith(clip);
     }
 }

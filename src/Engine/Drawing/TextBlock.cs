@@ -55,7 +55,7 @@ internal sealed class TextBlock
             foreach (var run in runs) Draw(run, painter.Stroke(outlineColor.WithAlpha(color.Alpha), outline * 2));
         }
 
-        foreach (var run in runs.Where(run => (run.Color ?? color).NeedsHalo()))
+        foreach (var run in runs.Where(run => (run.Color ?? color).ToColor().NeedsHalo()))
             Draw(run, painter.Stroke(Halo.WithAlpha(color.Alpha), MathF.Max(outline * 2, run.Size * HaloShare)));
 
         foreach (var run in runs) Draw(run, painter.Solid(run.Color ?? color));

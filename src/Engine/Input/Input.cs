@@ -52,7 +52,7 @@ public sealed class Input(World world)
     public Node? HitTest(Vector2 pointer)
     {
         var canvas = world.Root.Bounds;
-        return canvas.Contains(pointer.X, pointer.Y) ? world.Root.HitTest(pointer - canvas.Middle()) : null;
+        return canvas.Contains(pointer) ? world.Root.HitTest(pointer - canvas.Middle()) : null;
     }
 
     public void Move(Vector2 pointer) => Handle(() =>

@@ -27,7 +27,7 @@ public partial class Node
     /// <summary>The topmost node of this subtree that takes a pointer at a point of the node's paint space.</summary>
     internal Node? HitTest(Vector2 point)
     {
-        var inside = LocalRect.Contains(point.X, point.Y);
+        var inside = LocalRect.Contains(point);
         if (Mask && !inside) return null;
 
         for (var i = children.Count - 1; i >= 0; i--)

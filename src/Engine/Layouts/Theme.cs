@@ -29,9 +29,9 @@ public sealed class Theme
     internal Dictionary<string, Element> Definitions { get; } = [];
 
     /// <summary>A colour by name ("gold") or as "#RRGGBB"; "gold/0.5" is half transparent.</summary>
-    public SKColor Color(string text) => text.Split('/') is [var color, var alpha]
+    public Color Color(string text) => text.Split('/') is [var color, var alpha]
         ? Color(color).WithAlpha((byte)(255 * Values.Number(alpha)))
-        : Colors.Parse(colors.GetValueOrDefault(text, text));
+        : Engine.Color.Parse(colors.GetValueOrDefault(text, text));
 
     /// <summary>One colour, or two for a gradient; a name may stand for both.</summary>
     public Shade Shade(string text) => Values.Words(colors.GetValueOrDefault(text, text)) switch

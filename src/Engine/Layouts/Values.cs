@@ -56,7 +56,7 @@ internal static class Values
         var t when t == typeof(Vector2) => Vector(text),
         var t when t == typeof(Insets) => Insets(text),
         var t when t == typeof(Length) => text switch { "auto" => Length.Auto, "fill" => Length.Fill, _ => (Length)Number(text) },
-        var t when t == typeof(SKColor) => content.Theme.Color(text),
+        var t when t == typeof(Color) => content.Theme.Color(text),
         var t when t == typeof(Shade) => content.Theme.Shade(text),
         var t when t == typeof(Sprite) => content.Sprite(text),
         { IsEnum: true } t => Choice(t, text),

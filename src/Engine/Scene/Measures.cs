@@ -33,6 +33,8 @@ public static class Geometry
 
     public static Vector2 Middle(this SKRect box) => new(box.MidX, box.MidY);
 
+    public static Vector2 Middle(this Rect box) => new(box.MidX, box.MidY);
+
     internal static SKRect Map(this in Matrix3x2 matrix, SKRect box)
     {
         var middle = Vector2.Transform(box.Middle(), matrix);

@@ -43,10 +43,10 @@ public partial class Node
     public Pose Pose { get; set; } = Pose.Rest;
 
     /// <summary>The node's rectangle on the canvas, y down from the top left, as the pointer sees it.</summary>
-    public SKRect Bounds => ToCanvas.Map(LocalRect);
+    public Rect Bounds => ToCanvas.Map(LocalRect.ToSkia()).ToRect();
 
     /// <summary>The node's rectangle around its pivot, y down: the space that it paints in.</summary>
-    protected internal SKRect LocalRect => SKRect.Create(-Pivot.X * size.X, (Pivot.Y - 1) * size.Y, size.X, size.Y);
+    protected internal Rect LocalRect => Rect.Create(-Pivot.X * size.X, (Pivot.Y - 1) * size.Y, size.X, size.Y);
 
     private Matrix3x2 ToCanvas
     {

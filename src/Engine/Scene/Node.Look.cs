@@ -14,18 +14,18 @@ public partial class Node
 
     public float Radius { get; set => ChangeLook(ref field, value); }
 
-    public SKColor Border { get; set => ChangeLook(ref field, value); }
+    public Color Border { get; set => ChangeLook(ref field, value); }
 
     public float BorderWidth { get; set => ChangeLook(ref field, value); } = 2;
 
     /// <summary>The colour of a button's darker lower edge; a box with a lip also gets a gleam along its top.</summary>
-    public SKColor Lip { get; set => ChangeLook(ref field, value); }
+    public Color Lip { get; set => ChangeLook(ref field, value); }
 
     /// <summary>A fine frame just inside the border.</summary>
-    public SKColor Trim { get; set => ChangeLook(ref field, value); }
+    public Color Trim { get; set => ChangeLook(ref field, value); }
 
     /// <summary>A soft light in the middle of the box.</summary>
-    public SKColor Glow { get; set => ChangeLook(ref field, value); }
+    public Color Glow { get; set => ChangeLook(ref field, value); }
 
     /// <summary>Counts the changes to what the node paints, so that the renderer can skip what has not changed.</summary>
     internal virtual int LookVersion => lookVersion;
@@ -33,7 +33,7 @@ public partial class Node
     protected internal virtual bool Paints => Background.IsVisible || Border.Alpha > 0 || Glow.Alpha > 0;
 
     /// <summary>Everything that <see cref="Paint"/> may touch.</summary>
-    protected internal virtual SKRect PaintRect => SKRect.Inflate(LocalRect, BorderWidth, BorderWidth);
+    protected internal virtual SKRect PaintRect => SKRect.Inflate(LocalRect.ToSkia(), BorderWidth, BorderWidth);
 
     /// <summary>Whether the node shows a window onto content that moves under it, whose pixels are worth keeping.</summary>
     internal virtual bool ScrollsContent => false;

@@ -34,7 +34,7 @@ public sealed class Bar : Node
         wasPainted = true;
         if (drawn <= 0) return;
 
-        var track = SKRect.Inflate(LocalRect, -Rim, -Rim);
+        var track = SKRect.Inflate(LocalRect.ToSkia(), -Rim, -Rim);
         painter.Canvas.ClipRoundRect(new SKRoundRect(track, Radius), antialias: true);
         track.Offset(track.Width * (drawn - 1), 0);
         painter.Fill(track, Radius, Color);

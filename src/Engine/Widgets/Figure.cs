@@ -27,7 +27,7 @@ public sealed class Figure : Node
     }
 
     /// <summary>Multiplies the drawing's colours.</summary>
-    public SKColor Tint { get; set => ChangeLook(ref field, value); } = SKColors.White;
+    public Color Tint { get; set => ChangeLook(ref field, value); } = Color.White;
 
     public Animator Animator => Get<Animator>();
 
@@ -75,6 +75,6 @@ public sealed class Figure : Node
         internal override int LookVersion => figure.LookVersion;
 
         protected internal override void Paint(Painter painter) =>
-            painter.Picture(shapes.Sprite, PaintRect, figure.Tint, snap: false);
+            painter.Picture(shapes.Sprite, PaintRect, figure.Tint.ToSkia(), snap: false);
     }
 }

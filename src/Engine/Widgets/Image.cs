@@ -24,7 +24,7 @@ public sealed class Image : Node
     }
 
     /// <summary>Multiplies the picture's colours.</summary>
-    public SKColor Tint { get; set => ChangeLook(ref field, value); } = SKColors.White;
+    public Color Tint { get; set => ChangeLook(ref field, value); } = Color.White;
 
     public Fit Fit { get; set => ChangeLook(ref field, value); }
 
@@ -42,7 +42,7 @@ public sealed class Image : Node
     internal override bool FillsHeight => false;
 
     internal override bool IsOpaque => base.IsOpaque || (Sprite is { IsOpaque: true } && Tint.Alpha == 255 && Amount >= 1
-        && Frame(Sprite).Contains(SKRect.Inflate(LocalRect, -0.01f, -0.01f)));
+        && Frame(Sprite).Contains(SKRect.Inflate(LocalRect.ToSkia(), -0.01f, -0.01f)));
 
     protected internal override void Paint(Painter painter)
     {
@@ -50,10 +50,10 @@ public sealed class Image : Node
         if (Sprite is null || !(Amount > 0)) return;
 
         var frame = Frame(Sprite);
-        if (Fit == Fit.Cover) painter.Canvas.ClipRect(LocalRect);
+        if (Fit == Fit.Cover) painter.Canvas.ClipRect(LocalRect.ToSkia());
         if (Amount < 1) ClipToAmount(painter.Canvas, frame);
         if (Mirror) painter.Canvas.Scale(-1, 1, frame.MidX, 0);
-        painter.Picture(Sprite, frame, Tint);
+        painter.Picture(Sprite, frame, Tint.ToSkia());
     }
 
     private protected override Vector2 MeasureContent(float room) =>
@@ -61,7 +61,7 @@ public sealed class Image : Node
 
     private SKRect Frame(Sprite sprite)
     {
-        var box = sprite.Slice is null ? Padding.Shrink(LocalRect) : LocalRect;
+        var box = sprite.Slice is null ? Padding.Shrink(LocalRect.ToSkia()) : LocalRect.ToSkia();
         if (Fit == Fit.Stretch || sprite.Slice is not null) return box;
 
         var (across, down) = (box.Width / sprite.Size.X, box.Height / sprite.Size.Y);

@@ -61,24 +61,24 @@ public sealed class InputField : Node
         set => Hint.FontSize = words.FontSize = value;
     }
 
-    public SKColor Color
+    public Color Color
     {
         set => words.Color = value;
     }
 
-    public SKColor PlaceholderColor
+    public Color PlaceholderColor
     {
         set => Hint.Color = value;
     }
 
     /// <summary>The colour of the caret and the selection.</summary>
-    public SKColor Accent
+    public Color Accent
     {
         set => highlight.Background = caretMark.Background = value;
     }
 
     /// <summary>Where an input method should put its window.</summary>
-    public SKRect CaretBounds => caretMark.Bounds;
+    public Rect CaretBounds => caretMark.Bounds;
 
     internal override bool TakesPointer => true;
 

@@ -36,7 +36,7 @@ public sealed class ScrollView : Node
     public ScrollAxes Axes { get; set => ChangeLayout(ref field, value); } = ScrollAxes.Vertical;
 
     /// <summary>The colour of the slim mark that shows how far a long list is scrolled.</summary>
-    public SKColor Thumb
+    public Color Thumb
     {
         set => thumb.Background = value;
     }

@@ -44,12 +44,12 @@ public sealed class Text : Node
 
     public bool Wrap { get; set => ChangeText(ref field, value); } = true;
 
-    public SKColor Color { get; set => ChangeLook(ref field, value); } = SKColors.White;
+    public Color Color { get; set => ChangeLook(ref field, value); } = Color.White;
 
     /// <summary>The thickness of a dark line around the letters.</summary>
     public float Outline { get; set => ChangeLook(ref field, value); }
 
-    public SKColor OutlineColor { get; set => ChangeLook(ref field, value); } = SKColors.Black;
+    public Color OutlineColor { get; set => ChangeLook(ref field, value); } = Color.Black;
 
     public TextAlign Align { get; set => ChangeLook(ref field, value); } = TextAlign.Center;
 
@@ -68,7 +68,7 @@ public sealed class Text : Node
     public string MissingGlyphs => Fitted.MissingGlyphs;
 
     /// <summary>The canvas rectangle that the letters cover.</summary>
-    public SKRect WordBounds => ToCanvasRect(WordRect);
+    public Rect WordBounds => ToCanvasRect(WordRect).ToRect();
 
     protected internal override bool Paints => base.Paints || Value != "";
 
@@ -79,7 +79,7 @@ public sealed class Text : Node
     {
         get
         {
-            var (words, box) = (Fitted.Size, Padding.Shrink(LocalRect));
+            var (words, box) = (Fitted.Size, Padding.Shrink(LocalRect.ToSkia()));
             var left = box.Left + (box.Width - words.X) * (int)Align / 2;
             return SKRect.Create(left, box.Top + (box.Height - words.Y) * (int)VerticalAlign / 2, words.X, words.Y);
         }
@@ -110,7 +110,7 @@ public sealed class Text : Node
     protected internal override void Paint(Painter painter)
     {
         base.Paint(painter);
-        Fitted.Paint(painter, WordRect, Align, Color, Outline, OutlineColor);
+        Fitted.Paint(painter, WordRect, Align, Color.ToSkia(), Outline, OutlineColor.ToSkia());
     }
 
     private protected override Vector2 MeasureContent(float room) => Lay(FontSize, room).Size;

@@ -108,7 +108,7 @@ public sealed class TopMenuTests
         game.gm.mainCon.topMenu.ResetBuffs();
         game.Tap("TopMenu/Buffs/buff4");
 
-        Assert.Equal(SkiaSharp.SKColors.Gray, game.World.Find<Image>("TopMenu/Buffs/buff4/Icon").Tint);
+        Assert.Equal(Color.Gray, game.World.Find<Image>("TopMenu/Buffs/buff4/Icon").Tint);
         Assert.Equal(2, game.Restart().gm.iStage2JumpOnOff);
     }
 

@@ -11,7 +11,7 @@ public sealed class ContactSheet(float zoom = 1) : IDisposable
     private const int CaptionHeight = 16;
 
     private static readonly SKColor Paper = new(0x3A, 0x33, 0x60);
-    private static readonly SKColor Sky = new(0x6F, 0x93, 0xB8);
+    private static readonly Color Sky = new(0x6F, 0x93, 0xB8);
 
     // As shares of a state's length. An attack gets more, to show its wind-up and its blow.
     private static readonly float[] Moments = [0.5f];
@@ -77,8 +77,8 @@ public sealed class ContactSheet(float zoom = 1) : IDisposable
         stage.World.Root.Background = Sky;
         var figure = stage.World.Instantiate<Figure>(name, stage.World.Root);
         var animator = figure.TryGet<Animator>();
-        var withReach = SKRect.Inflate(figure.Bounds, figure.Size.X * 0.14f, figure.Size.Y * 0.1f);
-        var area = SKRect.Intersect(withReach, stage.World.Root.Bounds);
+        var withReach = SKRect.Inflate(figure.Bounds.ToSkia(), figure.Size.X * 0.14f, figure.Size.Y * 0.1f);
+        var area = SKRect.Intersect(withReach, stage.World.Root.Bounds.ToSkia());
 
         Frame(Path.GetFileName(name), startsRow: true);
         foreach (var state in animator?.States.Where(state => state != "down").Skip(animator.States.Count() > 1 ? 1 : 0) ?? [])

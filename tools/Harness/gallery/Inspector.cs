@@ -52,8 +52,8 @@ public static class Inspector
         text.Literal.Contains("color=#", StringComparison.OrdinalIgnoreCase) && !text.Value.Contains(Markup.Literal("<"));
 
     /// <summary>Whether part of the box lies outside the canvas. What a mask or a list scrolls away is meant to.</summary>
-    private static bool IsCut(Node node, SKRect box) =>
-        !node.Ancestors.Any(above => above.Mask) && !SKRect.Inflate(node.World.Root.Bounds, Tolerance, Tolerance).Contains(box);
+    private static bool IsCut(Node node, Rect box) =>
+        !node.Ancestors.Any(above => above.Mask) && !Rect.Inflate(node.World.Root.Bounds, Tolerance, Tolerance).Contains(box);
 
     /// <summary>
     /// A button of a screen that lights and sinks under the finger, but has no handler. One that only swallows taps, such as
@@ -72,7 +72,7 @@ public static class Inspector
     private static Node? Obstacle(Button button)
     {
         var middle = button.Bounds.Middle();
-        if (button.Ancestors.Any(above => above.Mask && !above.Bounds.Contains(middle.X, middle.Y))) return null;
+        if (button.Ancestors.Any(above => above.Mask && !above.Bounds.Contains(middle))) return null;
 
         var hit = button.World.Input.HitTest(middle);
         if (hit is null) return button.World.Root;

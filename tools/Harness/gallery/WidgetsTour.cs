@@ -26,7 +26,7 @@ public sealed class WidgetsTour : IGalleryTour
     private static void Fill(Node slot, int grade, int? picture = null)
     {
         slot.Find<Image>("ItemImg").Src = $"itemImgs#{(picture ?? grade) * 43 - 40}";
-        slot.Find<Image>("ClassLine").Tint = Colors.Parse(GradeColours[grade - 1]);
+        slot.Find<Image>("ClassLine").Tint = Color.Parse(GradeColours[grade - 1]);
         slot.Find<Text>("TextLevel").Value = "Lv.25";
         slot.Find<Text>("TextUpgrade").Value = $"+{grade}";
     }

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Fivefold.Game;
 
 /// <summary>The matches of one round of a clan war.</summary>
@@ -28,7 +26,7 @@ public sealed class WarMatchRow : ClanRow
 {
     private const string WinLabel = "<color=#00FF05>Win</color>", LoseLabel = "<color=#FF3300>Lose</color>";
 
-    private static readonly SKColor lineOn = new(0, 255, 250), lineOff = new(108, 108, 108);
+    private static readonly Color lineOn = new(0, 255, 250), lineOff = new(108, 108, 108);
 
     public int idxSeq { get; private set; }
 

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Fivefold.Game;
 
 /// <summary>Two matches of a round, with lines from each winner to their place in the next.</summary>
@@ -7,7 +5,7 @@ public sealed class BracketRow : GameComponent
 {
     public const int Slots = 4;
 
-    private static readonly SKColor LineOn = new(0, 255, 250), LineOff = new(108, 108, 108);
+    private static readonly Color LineOn = new(0, 255, 250), LineOff = new(108, 108, 108);
 
     public void Show(TournamentUserInfo[] slots, int row)
     {

@@ -12,7 +12,7 @@ public sealed class DamageNumbers : GameComponent
     /// <summary>How much larger than its rest a number pops up, and how far from the side of the canvas it keeps.</summary>
     private const float PopScale = 1.15f, EdgeRoom = 4;
 
-    private static readonly Dictionary<NumberKind, (SKColor Colour, float Scale)> Looks = new()
+    private static readonly Dictionary<NumberKind, (Color Colour, float Scale)> Looks = new()
     {
         [NumberKind.Damage] = (new(255, 255, 255), 1.2f),
         [NumberKind.Healing] = (new(0, 255, 0), 1.2f),

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Fivefold.Game;
 
 /// <summary>
@@ -29,7 +27,7 @@ public sealed class Trail(Course course, int firstRow, int rows) : Node
 
     protected override void Paint(Painter painter)
     {
-        var seen = painter.Canvas.LocalClipBounds;
+        var seen = painter.Seen;
         var (low, high) = (Math.Max(firstRow, RowAt(seen.Bottom) - 1), Math.Min(firstRow + rows - 1, RowAt(seen.Top) + 1));
         for (var row = high; row >= low; row--)
         {
@@ -45,8 +43,8 @@ public sealed class Trail(Course course, int firstRow, int rows) : Node
         void Stamp(string picture, Vector2 centre)
         {
             var sprite = World.Content.Sprite($"Img/Raids/board#{picture}");
-            var box = SKRect.Create(centre.X - sprite.Size.X / 2, -centre.Y - sprite.Size.Y / 2, sprite.Size.X, sprite.Size.Y);
-            painter.Picture(sprite, box, SKColors.White);
+            var box = Rect.Create(centre.X - sprite.Size.X / 2, -centre.Y - sprite.Size.Y / 2, sprite.Size.X, sprite.Size.Y);
+            painter.Picture(sprite, box, Color.White);
         }
     }
 

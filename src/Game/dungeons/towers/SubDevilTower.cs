@@ -6,7 +6,7 @@ public sealed class SubDevilTower : GameComponent
     /// <summary>What <see cref="ClickList11"/> can do with a floor.</summary>
     public const int Fight = 1, Sweep = 2;
 
-    private static readonly SKColor LockedTint = new(0x70, 0x66, 0x94);
+    private static readonly Color LockedTint = new(0x70, 0x66, 0x94);
 
     /// <summary>From the ground floor up.</summary>
     private readonly List<DevilFloorRow> floors = [];
@@ -101,7 +101,7 @@ public sealed class SubDevilTower : GameComponent
         Write("ExpTxt3", ShowsClimb(progress, tower) ? ProgressLine(progress.Cleared(tower)) : "");
 
         row.Find("OffImg").SetActive(!progress.IsOpen(tower));
-        row.Find<Image>("Tower").Tint = progress.IsOpen(tower) ? SkiaSharp.SKColors.White : LockedTint;
+        row.Find<Image>("Tower").Tint = progress.IsOpen(tower) ? Color.White : LockedTint;
         row.Find("Plaque").SetStyle(tower == progress.Frontier ? "rowLit" : "row");
 
         void Write(string label, string words) => row.Find<Text>($"Plaque/{label}").Value = words;

@@ -1,5 +1,4 @@
 using System.Collections;
-using SkiaSharp;
 
 namespace Fivefold.Game;
 
@@ -8,7 +7,7 @@ public sealed class CrossGame : GameComponent
 {
     private const int Lives = 10, TilesPerRow = 6;
 
-    private static readonly SKColor SuccessInk = new(35, 255, 60), FailureInk = new(255, 73, 35), GuessInk = new(31, 98, 190);
+    private static readonly Color SuccessInk = new(35, 255, 60), FailureInk = new(255, 73, 35), GuessInk = new(31, 98, 190);
     private static readonly SendRules HintRules = SendRules.Once with { Keys = "actionType value1 value2 value3 value4" };
 
     private static readonly (int Column, int Row)[] Grid =
@@ -140,7 +139,7 @@ public sealed class CrossGame : GameComponent
         }
     }
 
-    private void ShowEnd(Sound sound, string emblem, CrosswordText result, SKColor ink, CrosswordText remark)
+    private void ShowEnd(Sound sound, string emblem, CrosswordText result, Color ink, CrosswordText remark)
     {
         Play(sound);
         Find<Image>("CrossEnd/Emblem").Src = emblem;

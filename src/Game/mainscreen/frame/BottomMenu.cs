@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Fivefold.Game;
 
 /// <summary>The bar of tabs. Every change of page that starts afresh goes through it.</summary>
@@ -10,7 +8,7 @@ public sealed class BottomMenu : GameComponent
         [Page.Quests, Page.Heroes, Page.Crafting, Page.Runes, Page.Mine, Page.Battle, Page.Clan];
 
     /// <summary>The label of a tab that is not lit.</summary>
-    private static readonly SKColor Unlit = new(0xCC, 0xCC, 0xCC);
+    private static readonly Color Unlit = new(0xCC, 0xCC, 0xCC);
 
     private MainCon mc => gm.mainCon;
 
@@ -43,7 +41,7 @@ public sealed class BottomMenu : GameComponent
             tab.Find("BgOn").SetActive(isLit);
             tab.Find("ImgOn").SetActive(isLit);
             tab.Find("Img").SetActive(!isLit);
-            tab.Find<Text>("Text").Color = isLit ? SKColors.White : Unlit;
+            tab.Find<Text>("Text").Color = isLit ? Color.White : Unlit;
         }
     }
 

@@ -1,5 +1,4 @@
 using System.Numerics;
-using SkiaSharp;
 
 namespace Fivefold.Game;
 
@@ -9,9 +8,9 @@ public sealed class MapRoad : Node
     private const int StagesPerStone = 5, StagesPerWinding = 80;
     private const float Swing = 142, FirstY = -1140, LastY = 1060;
 
-    private static readonly SKColor Ink = new(0xFF1A1430), Sand = new(0xFFE9CF96);
-    private static readonly SKColor Stone = new(0xFFB89B68), Gold = new(0xFFFFB52E);
-    private static readonly SKPoint[] Bends = [.. Enumerable.Range(-20, FloorMap.StagesPerPage + 60).Select(PointOf)];
+    private static readonly Color Ink = new(0x1A, 0x14, 0x30), Sand = new(0xE9, 0xCF, 0x96);
+    private static readonly Color Stone = new(0xB8, 0x9B, 0x68), Gold = new(0xFF, 0xB5, 0x2E);
+    private static readonly Polyline Bends = new(Enumerable.Range(-20, FloorMap.StagesPerPage + 60).Select(PointOf));
 
     /// <summary>How many of the page's stages lie behind the player. Their stones are gold.</summary>
     public int Walked { get; set => ChangeLook(ref field, value); }
@@ -36,22 +35,16 @@ public sealed class MapRoad : Node
 
     protected override void Paint(Painter painter)
     {
-        var canvas = painter.Canvas;
-        canvas.Translate(LocalRect.MidX, LocalRect.MidY);
-        foreach (var (color, width) in new[] { (Ink, 40), (Stone, 35), (Sand, 27) })
-        {
-            var paint = painter.Stroke(color, width);
-            paint.StrokeCap = SKStrokeCap.Round;
-            canvas.DrawPoints(SKPointMode.Polygon, Bends, paint);
-        }
+        painter.Shift(new(LocalRect.MidX, LocalRect.MidY));
+        foreach (var (color, width) in new[] { (Ink, 40), (Stone, 35), (Sand, 27) }) painter.Lines(Bends, color, width);
 
         for (var stage = 0; stage <= FloorMap.StagesPerPage; stage += StagesPerStone)
         {
             var radius = stage % FloorMap.StagesPerMilestone == 0 ? 11 : 6;
-            canvas.DrawCircle(PointOf(stage), radius + 2, painter.Solid(Ink));
-            canvas.DrawCircle(PointOf(stage), radius, painter.Solid(stage <= Walked ? Gold : Stone));
+            painter.Circle(PointOf(stage), radius + 2, Ink);
+            painter.Circle(PointOf(stage), radius, stage <= Walked ? Gold : Stone);
         }
     }
 
-    private static SKPoint PointOf(int stage) => new(PlaceOf(stage).X, -PlaceOf(stage).Y);
+    private static Vector2 PointOf(int stage) => new(PlaceOf(stage).X, -PlaceOf(stage).Y);
 }

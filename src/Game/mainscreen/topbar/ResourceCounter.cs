@@ -1,5 +1,4 @@
 using System.Numerics;
-using SkiaSharp;
 
 namespace Fivefold.Game;
 
@@ -9,7 +8,7 @@ public sealed class ResourceCounter : GameComponent
     private const float RestSeconds = 0.6f, Period = 0.02f, FadePerStep = 0.04f, RiseSpeed = 80, Height = 40;
     private const float RestGap = 13, EndInset = 4;
 
-    private static readonly SKColor colPlus = new(0x00, 0xFD, 0x2A), colMinus = SKColors.Red;
+    private static readonly Color colPlus = new(0x00, 0xFD, 0x2A), colMinus = new(0xFF, 0x00, 0x00);
 
     public Resource resource;
 

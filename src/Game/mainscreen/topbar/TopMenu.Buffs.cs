@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Fivefold.Game;
 
 // The icons of the running buffs, and the idle battle's speed.
@@ -51,7 +49,7 @@ public sealed partial class TopMenu
     }
 
     public override void ResetJumpIcon() => Find<Image>($"{JumpIcon}/Icon").Tint =
-        gm.iStagePosition == StagePosition.Stages && gm.iStage2JumpOnOff == JumpOff ? SKColors.Gray : SKColors.White;
+        gm.iStagePosition == StagePosition.Stages && gm.iStage2JumpOnOff == JumpOff ? Color.Gray : Color.White;
 
     public void ClickBtnJumOnOff()
     {

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Fivefold.Game;
 
 /// <summary>
@@ -55,7 +53,7 @@ public sealed class Guide : GameComponent
     {
         if (Target is not { IsActiveInTree: true }) Target = FindTarget();
 
-        var hole = spotlight.Hole = Target is null ? SKRect.Empty : HoleOver(Target);
+        var hole = spotlight.Hole = Target is null ? Rect.Empty : HoleOver(Target);
         spot.SetActive(!hole.IsEmpty);
         hand.SetActive(!hole.IsEmpty);
         card.Find("Perched").SetActive(!hole.IsEmpty);
@@ -73,15 +71,15 @@ public sealed class Guide : GameComponent
         return found;
     }
 
-    private SKRect HoleOver(Node target)
+    private Rect HoleOver(Node target)
     {
         var masks = target.Ancestors.Where(above => above.Mask).Select(mask => mask.Bounds);
-        var seen = masks.Aggregate(target.Bounds, SKRect.Intersect);
-        var canvas = SKRect.Inflate(Node.Bounds, -Margin, -Margin);
-        return seen.IsEmpty ? SKRect.Empty : SKRect.Intersect(SKRect.Inflate(seen, Halo, Halo), canvas);
+        var seen = masks.Aggregate(target.Bounds, Rect.Intersect);
+        var canvas = Rect.Inflate(Node.Bounds, -Margin, -Margin);
+        return seen.IsEmpty ? Rect.Empty : Rect.Intersect(Rect.Inflate(seen, Halo, Halo), canvas);
     }
 
-    private void PointAt(SKRect hole)
+    private void PointAt(Rect hole)
     {
         (spot.Left, spot.Top, spot.Width, spot.Height) = (hole.Left, hole.Top, hole.Width, hole.Height);
 
@@ -89,8 +87,9 @@ public sealed class Guide : GameComponent
         var inside = hole.Height > TallTarget ? RoomForHand : 0;
         (hand.Left, hand.Top, hand.Rotation) = isCardAbove ? (hole.MidX, hole.Top + inside, 180) : (hole.MidX, hole.Bottom - inside, 0);
 
-        var clear = SKRect.Inflate(hole, 0, RoomForHand);
-        if (Target!.Ancestors.FirstOrDefault(above => above.Tag == KeepInView) is { } panel) clear.Union(panel.Bounds);
+        var clear = Rect.Inflate(hole, 0, RoomForHand);
+        var panel = Target!.Ancestors.FirstOrDefault(above => above.Tag == KeepInView);
+        if (panel is not null) clear = Rect.Union(clear, panel.Bounds);
 
         var distance = isCardAbove ? World.CanvasHeight - clear.Top : clear.Bottom;
         distance = Math.Min(distance, World.CanvasHeight - card.Size.Y - Margin);

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Fivefold.Game;
 
 /// <summary>Dims the whole canvas but for one rounded hole.</summary>
@@ -8,7 +6,7 @@ public sealed class Spotlight : Node
     private const byte AroundHole = 165, WithoutHole = 200;
 
     /// <summary>In the canvas's units, from its top left. Empty for none.</summary>
-    public SKRect Hole { get; set => ChangeLook(ref field, value); }
+    public Rect Hole { get; set => ChangeLook(ref field, value); }
 
     protected override bool Paints => true;
 
@@ -17,12 +15,11 @@ public sealed class Spotlight : Node
         var night = World.Content.Theme.Color("night");
         if (Hole.IsEmpty)
         {
-            painter.Canvas.DrawRect(LocalRect, painter.Solid(night.WithAlpha(WithoutHole)));
+            painter.Rectangle(LocalRect, night.WithAlpha(WithoutHole));
             return;
         }
 
-        using var canvas = new SKRoundRect(LocalRect);
-        using var hole = new SKRoundRect(SKRect.Create(LocalRect.Location + Hole.Location, Hole.Size), Radius);
-        painter.Canvas.DrawRoundRectDifference(canvas, hole, painter.Solid(night.WithAlpha(AroundHole)));
+        var hole = Rect.Create(LocalRect.Location + Hole.Location, Hole.Size);
+        painter.Cutout(LocalRect, hole, Radius, night.WithAlpha(AroundHole));
     }
 }

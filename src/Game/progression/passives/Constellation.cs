@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Fivefold.Game;
 
 /// <summary>
@@ -8,15 +6,13 @@ namespace Fivefold.Game;
 /// </summary>
 public sealed class Constellation : Node
 {
-    private const int TilePixels = 128, MostTiles = 400;
-
     private readonly StarChart chart;
-    private readonly Dictionary<(int Column, int Row), SKImage> tiles = [];
-    private float tileScale;
+    private readonly Tiles tiles;
 
     public Constellation(IReadOnlyDictionary<string, PassiveNode> board, Action<string> onTap)
     {
         chart = new StarChart(board, World.Content);
+        tiles = new Tiles(chart.Draw);
 
         // Tells the renderer that nothing behind the board shows through.
         Background = StarChart.Night;
@@ -35,59 +31,11 @@ public sealed class Constellation : Node
         if (!hasChanged) return;
 
         var place = StarChart.PlaceOf(name);
-        foreach (var column in TilesAround(place.X))
-        {
-            foreach (var row in TilesAround(place.Y))
-            {
-                if (tiles.Remove((column, row), out var tile)) tile.Dispose();
-            }
-        }
-
+        tiles.Forget(Rect.Inflate(new Rect(place.X, place.Y, place.X, place.Y), StarChart.Reach, StarChart.Reach));
         Repaint();
     }
 
-    public void DropTiles()
-    {
-        foreach (var tile in tiles.Values) tile.Dispose();
-        tiles.Clear();
-    }
+    public void DropTiles() => tiles.Clear();
 
-    protected override void Paint(Painter painter)
-    {
-        var canvas = painter.Canvas;
-        var matrix = canvas.TotalMatrix;
-        if (matrix.ScaleX != tileScale || tiles.Count > MostTiles) DropTiles();
-        tileScale = matrix.ScaleX;
-
-        var centre = new SKPointI((int)MathF.Round(matrix.TransX), (int)MathF.Round(matrix.TransY));
-        var seen = canvas.DeviceClipBounds;
-        canvas.ResetMatrix();
-        for (var row = TileAt(seen.Top - centre.Y); row <= TileAt(seen.Bottom - centre.Y); row++)
-        {
-            for (var column = TileAt(seen.Left - centre.X); column <= TileAt(seen.Right - centre.X); column++)
-            {
-                if (!tiles.TryGetValue((column, row), out var tile)) tiles[(column, row)] = tile = PaintTile(column, row);
-                canvas.DrawImage(tile, centre.X + column * TilePixels, centre.Y + row * TilePixels, SKSamplingOptions.Default);
-            }
-        }
-    }
-
-    private static int TileAt(int pixel) => (int)MathF.Floor((float)pixel / TilePixels);
-
-    private IEnumerable<int> TilesAround(float place)
-    {
-        var (first, last) = (Tile(place - StarChart.Reach), Tile(place + StarChart.Reach));
-        return Enumerable.Range(first, last - first + 1);
-
-        int Tile(float edge) => TileAt((int)(edge * tileScale));
-    }
-
-    private SKImage PaintTile(int column, int row)
-    {
-        using var surface = SKSurface.Create(new SKImageInfo(TilePixels, TilePixels) { AlphaType = SKAlphaType.Opaque });
-        surface.Canvas.Translate(-column * TilePixels, -row * TilePixels);
-        surface.Canvas.Scale(tileScale);
-        chart.Draw(surface.Canvas);
-        return surface.Snapshot();
-    }
+    protected override void Paint(Painter painter) => tiles.Draw(painter);
 }

@@ -18,7 +18,7 @@ public sealed class PopupNode : GameComponent
         Find<Image>("Bg/Icon").Src = StarChart.IconOf(name, node);
         SetText("Bg/txtItemName", $"[{name.Replace('@', '_')}] {title}");
         SetText("Bg/t1", "\n" + description);
-        Find<Text>("Bg/t1").Color = SKColor.Parse(learned.Contains(name) ? OnColor : OffColor);
+        Find<Text>("Bg/t1").Color = Color.Parse(learned.Contains(name) ? OnColor : OffColor);
         Find("Bg/BtnUse").SetActive(PassiveRules.CanLearn(name, learned));
         Find("Bg/BtnReset").SetActive(PassiveRules.CanUnlearn(name, learned));
     }

@@ -1,5 +1,3 @@
-using SkiaSharp;
-
 namespace Fivefold.Game;
 
 /// <summary>Draws the passive tree as stars in a night sky, around the origin and with y down.</summary>
@@ -10,28 +8,27 @@ public sealed class StarChart
     /// <summary>Nothing of a star or its links is drawn further than this from its centre.</summary>
     public const float Reach = 2 * Cell;
 
-    public static readonly SKColor Night = new(0x0B, 0x09, 0x16);
+    public static readonly Color Night = new(0x0B, 0x09, 0x16);
 
     private const int DustCount = 2400, CloudPixels = 256;
     private const float SkyRadius = 960, NebulaRadius = 560;
 
-    private static readonly SKRect Sky = new(-SkyRadius, -SkyRadius, SkyRadius, SkyRadius);
-    private static readonly SKSamplingOptions Smooth = new(SKFilterMode.Linear);
-    private static readonly SKColor colorOn = SKColors.White, colorOff = new(90, 90, 90), DimIcon = new(150, 150, 150);
-    private static readonly SKColor Halo = new(0xFF, 0xC6, 0x48, 70), DustColor = new(0xC8, 0xD0, 0xFF, 110);
+    private static readonly Rect Sky = new(-SkyRadius, -SkyRadius, SkyRadius, SkyRadius);
+    private static readonly Color colorOn = Color.White, colorOff = new(90, 90, 90), DimIcon = new(150, 150, 150);
+    private static readonly Color Halo = new(0xFF, 0xC6, 0x48, 70), DustColor = new(0xC8, 0xD0, 0xFF, 110);
 
     /// <summary>The lands of strength, intellect and agility.</summary>
-    private static readonly (SKPoint Centre, SKColor Color)[] Nebulae =
+    private static readonly (Vector2 Centre, Color Color)[] Nebulae =
     [
         (new(-360, -220), new(0x46, 0x18, 0x34)),
         (new(360, -220), new(0x16, 0x2A, 0x62)),
         (new(0, 400), new(0x0E, 0x3C, 0x38)),
     ];
 
-    private readonly SKImage clouds = PaintClouds();
+    private readonly Snapshot clouds = PaintClouds();
     private readonly List<Star> stars;
     private readonly List<(Star From, Star To)> links;
-    private readonly List<(SKPoint Place, float Radius)> dust;
+    private readonly List<(Vector2 Place, float Radius)> dust;
 
     public StarChart(IReadOnlyDictionary<string, PassiveNode> board, Content content)
     {
@@ -51,12 +48,12 @@ public sealed class StarChart
         dust = [.. Enumerable.Range(0, DustCount).Select(_ => (Anywhere(), Between(0.3f, 1)))];
 
         float Between(float low, float high) => low + random.NextSingle() * (high - low);
-        SKPoint Anywhere() => new(Between(Sky.Left, Sky.Right), Between(Sky.Top, Sky.Bottom));
+        Vector2 Anywhere() => new(Between(Sky.Left, Sky.Right), Between(Sky.Top, Sky.Bottom));
     }
 
     public HashSet<string> Learned { get; } = [];
 
-    public static SKPoint PlaceOf(string name)
+    public static Vector2 PlaceOf(string name)
     {
         const float middle = (PassiveBoard.Size + 1) / 2f;
         var (row, column) = PassiveBoard.Place(name);
@@ -66,12 +63,12 @@ public sealed class StarChart
     public static string IconOf(string name, PassiveNode node) =>
         PassiveRules.IsStart(name) ? "Img/treeSet1#Start" : $"Img/treeSet1#{node.Kind}";
 
-    public void Draw(SKCanvas canvas)
+    public void Draw(Painter painter)
     {
-        var near = SKRect.Inflate(canvas.LocalClipBounds, Reach, Reach);
-        DrawSky(canvas, near);
-        foreach (var (from, to) in links.Where(link => near.Contains(link.From.Place))) DrawLink(canvas, from, to);
-        foreach (var star in stars.Where(star => near.Contains(star.Place))) DrawStar(canvas, star);
+        var near = Rect.Inflate(painter.Seen, Reach, Reach);
+        DrawSky(painter, near);
+        foreach (var (from, to) in links.Where(link => near.Contains(link.From.Place))) DrawLink(painter, from, to);
+        foreach (var star in stars.Where(star => near.Contains(star.Place))) DrawStar(painter, star);
     }
 
     private static float SizeOf(string name, PassiveNode node) => node.Kind switch
@@ -83,53 +80,37 @@ public sealed class StarChart
     };
 
     /// <summary>Gradients are slow and the clouds are soft, so they are painted once, small, and stretched.</summary>
-    private static SKImage PaintClouds()
+    private static Snapshot PaintClouds() => Snapshot.Paint(Sky, CloudPixels, CloudPixels, painter =>
     {
-        using var surface = SKSurface.Create(new SKImageInfo(CloudPixels, CloudPixels) { AlphaType = SKAlphaType.Opaque });
-        surface.Canvas.Clear(Night);
-        surface.Canvas.Scale(CloudPixels / Sky.Width);
-        surface.Canvas.Translate(SkyRadius, SkyRadius);
-        foreach (var (centre, color) in Nebulae)
-        {
-            using var glow = SKShader.CreateRadialGradient(centre, NebulaRadius, [color, color.WithAlpha(0)], default);
-            using var cloud = new SKPaint { Shader = glow };
-            surface.Canvas.DrawCircle(centre, NebulaRadius, cloud);
-        }
+        painter.Clear(Night);
+        foreach (var (centre, color) in Nebulae) painter.Glow(centre, NebulaRadius, color);
+    });
 
-        return surface.Snapshot();
+    private void DrawSky(Painter painter, Rect near)
+    {
+        painter.Clear(Night);
+        painter.Image(clouds, Sky);
+        foreach (var (place, radius) in dust.Where(grain => near.Contains(grain.Place))) painter.Circle(place, radius, DustColor);
     }
 
-    private void DrawSky(SKCanvas canvas, SKRect near)
-    {
-        canvas.Clear(Night);
-        canvas.DrawImage(clouds, Sky, Smooth);
-        using var speck = new SKPaint { IsAntialias = true, Color = DustColor };
-        foreach (var (place, radius) in dust.Where(grain => near.Contains(grain.Place))) canvas.DrawCircle(place, radius, speck);
-    }
-
-    private void DrawLink(SKCanvas canvas, Star from, Star to)
+    private void DrawLink(Painter painter, Star from, Star to)
     {
         var isLit = Learned.Contains(from.Name) || Learned.Contains(to.Name);
-        using var line = new SKPaint { IsAntialias = true, Color = isLit ? colorOn : colorOff, StrokeWidth = isLit ? 2 : 1.5f };
-        canvas.DrawLine(from.Place, to.Place, line);
+        painter.Line(from.Place, to.Place, isLit ? colorOn : colorOff, isLit ? 2 : 1.5f);
     }
 
-    private void DrawStar(SKCanvas canvas, Star star)
+    private void DrawStar(Painter painter, Star star)
     {
         var isLearned = Learned.Contains(star.Name);
         if (isLearned)
         {
-            using var halo = new SKPaint { IsAntialias = true, Color = Halo };
-            canvas.DrawCircle(star.Place, star.Size / 2 + 4, halo);
-            canvas.DrawCircle(star.Place, star.Size / 2 + 1.5f, halo);
+            painter.Circle(star.Place, star.Size / 2 + 4, Halo);
+            painter.Circle(star.Place, star.Size / 2 + 1.5f, Halo);
         }
 
-        var pixels = (int)MathF.Ceiling(star.Size * canvas.TotalMatrix.ScaleX);
-        var box = SKRect.Create(star.Place.X - star.Size / 2, star.Place.Y - star.Size / 2, star.Size, star.Size);
-        using var tint = SKColorFilter.CreateBlendMode(isLearned ? colorOn : DimIcon, SKBlendMode.Modulate);
-        using var paint = new SKPaint { ColorFilter = tint };
-        canvas.DrawImage(star.Icon.Rasterise(new SKSizeI(pixels, pixels)), box, Smooth, paint);
+        var box = Rect.Create(star.Place.X - star.Size / 2, star.Place.Y - star.Size / 2, star.Size, star.Size);
+        painter.Picture(star.Icon, box, isLearned ? colorOn : DimIcon, snap: false);
     }
 
-    private sealed record Star(string Name, SKPoint Place, float Size, Sprite Icon);
+    private sealed record Star(string Name, Vector2 Place, float Size, Sprite Icon);
 }

@@ -3,7 +3,7 @@ namespace Fivefold.Game;
 /// <summary>A relic from the book or from the player's collection, and how much of its set is worn.</summary>
 public sealed class PopUmulDicInfo : GameComponent
 {
-    private static readonly SKColor colorOn = SKColor.Parse("#2DE8FF"), colorOff = SKColor.Parse("#B4B4B4");
+    private static readonly Color colorOn = Color.Parse("#2DE8FF"), colorOff = Color.Parse("#B4B4B4");
 
     private RelicKind kind = Relics.All[0];
     private UmulListInfo? owned;
