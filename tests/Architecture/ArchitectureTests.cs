@@ -46,42 +46,16 @@ public sealed class ArchitectureTests
     /// <summary>The server's feature folders that use another's types, user first; any may use <c>core</c>.</summary>
     private static readonly string[] AllowedInServer =
     [
-        "account → social",
-        "arena → rules",
-        "arena → social",
-        "battle → account",
         "battle → heroes",
-        "battle → mainscreen",
-        "battle → rules",
-        "core → account",
-        "core → social",
         "crafting → heroes",
-        "crafting → rules",
-        "crafting → shop",
-        "crafting → social",
-        "dungeons → crafting",
         "dungeons → heroes",
-        "dungeons → progression",
-        "dungeons → rules",
-        "dungeons → social",
-        "heroes → rules",
-        "mainscreen → battle",
-        "mainscreen → rules",
-        "mainscreen → social",
-        "quests → rules",
         "rules → heroes",
         "rules → progression",
         "shop → heroes",
         "shop → progression",
-        "shop → rules",
         "shop → social",
-        "social → battle",
-        "social → dungeons",
         "social → heroes",
         "social → progression",
-        "social → rules",
-        "tutorials → account",
-        "tutorials → progression",
     ];
 
     public static TheoryData<string, string[]> ProjectReferences => new()
@@ -114,9 +88,9 @@ public sealed class ArchitectureTests
     [InlineData("Server")]
     public void A_feature_uses_another_features_types_only_where_the_list_allows(string project)
     {
-        var allowed = (project == "Game" ? AllowedInGame : AllowedInServer).ToHashSet();
+        var allowed = Allowed(project).ToHashSet();
 
-        var uses = AssemblyUses.Of(Assembly.Load($"Fivefold.{project}"), project).FolderUses;
+        var uses = FolderUses(project);
         Assert.Contains(uses.Keys, use => use.Used == "core");
 
         var unexpected = uses
@@ -126,6 +100,16 @@ public sealed class ArchitectureTests
             .ToArray();
 
         Assert.True(unexpected.Length == 0, $"Uses that cross features:\n{string.Join('\n', unexpected)}");
+    }
+
+    [Theory]
+    [InlineData("Game")]
+    [InlineData("Server")]
+    public void Every_allowed_pair_is_still_used(string project)
+    {
+        var stale = Allowed(project).Except(FolderUses(project).Keys.Select(use => $"{use.User} → {use.Used}")).Order().ToArray();
+
+        Assert.True(stale.Length == 0, $"Pairs that nothing uses any more, to take off the list:\n{string.Join('\n', stale)}");
     }
 
     [Fact]
@@ -143,6 +127,11 @@ public sealed class ArchitectureTests
 
         Assert.Empty(AssemblyUses.Of(typeof(GameManager).Assembly, "Game").FilesUsing("SkiaSharp").Order());
     }
+
+    private static string[] Allowed(string project) => project == "Game" ? AllowedInGame : AllowedInServer;
+
+    private static IReadOnlyDictionary<(string User, string Used), string> FolderUses(string project) =>
+        AssemblyUses.Of(Assembly.Load($"Fivefold.{project}"), project).FolderUses;
 
     private static string[] References(Assembly assembly) => [.. assembly.GetReferencedAssemblies().Select(name => name.Name!)];
 }

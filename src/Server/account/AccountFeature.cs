@@ -1,7 +1,9 @@
+using System.Text.Json.Nodes;
+
 namespace Fivefold.Server;
 
 /// <summary>The version check, the log-in, and what a player can change about the account itself.</summary>
-public sealed class AccountFeature() : Feature(100)
+public sealed class AccountFeature() : Feature(100), IGatekeeper, ISecureCodes
 {
     public override void Register(Routes routes)
     {
@@ -17,7 +19,7 @@ public sealed class AccountFeature() : Feature(100)
     }
 
     public override void Describe(Player player, UserResource block) =>
-        block.nicknameChangeCount = Nicknames.Changes(player).ToText();
+        block.nicknameChangeCount = player.NicknameChanges.ToText();
 
     public override void Describe(Player player, UserInfoClass info)
     {
@@ -27,6 +29,22 @@ public sealed class AccountFeature() : Feature(100)
         info.language = Code(player.Locale);
         info.movieViewTotal = player.Total(Deed.AdWatched).ToText();
     }
+
+    public Player? Authenticate(Realm realm, Caller caller) => Accounts.Authenticate(realm, caller);
+
+    public Reply AnswerAbandonedDevice(string action) => Transfers.AnswerAbandonedDevice(action);
+
+    public JsonNode? Earlier(Player player, Caller caller) => Receipts.Find(player, caller);
+
+    public void Keep(Player player, Caller caller, string action, Reply reply) => Receipts.Keep(player, caller, action, reply);
+
+    public (Player Player, string UserId) CreateAccount(Realm realm) => Accounts.Create(realm);
+
+    public string Latest(Player player, SecurePurpose purpose) => SecureCodes.Latest(player, purpose);
+
+    public bool IsFresh(Player player, SecurePurpose purpose, string echo) => SecureCodes.IsFresh(player, purpose, echo);
+
+    public string Renew(Player player, SecurePurpose purpose) => SecureCodes.Renew(player, purpose);
 
     private static GetiOSVersion Published(string version) =>
         new() { versionInfoList = [new() { version = version, version_ios = version }] };

@@ -25,8 +25,6 @@ public static class Nicknames
         string Pair() => random.Pick(Parts.First) + random.Pick(Parts.Second);
     }
 
-    public static int Changes(Player player) => player.Db.One<int>($"SELECT nickname_changes FROM players WHERE id = {player}");
-
     internal static Reply Change(Player player, Fields request)
     {
         var name = request.Text("value");
@@ -36,7 +34,7 @@ public static class Nicknames
         if (name == player.Nickname) return new SetCharacterReturn();
 
         Require((player.Realm.Population.Find(name)?.Id ?? player.Id) == player.Id, ErrorCode.NameTaken);
-        if (Changes(player) > 0) player.Spend(Resource.Gems, Names.RenamePrice);
+        if (player.NicknameChanges > 0) player.Spend(Resource.Gems, Names.RenamePrice);
         player.Db.Execute($"UPDATE players SET nickname = {name}, nickname_changes = nickname_changes + 1 WHERE id = {player}");
         return new SetCharacterReturn();
     }

@@ -1,8 +1,5 @@
 namespace Fivefold.Server;
 
-/// <summary>The kinds of progress that each have a rolling code of their own.</summary>
-public enum SecurePurpose { Stage = 1, EndlessTower = 2 }
-
 /// <summary>
 /// The rolling codes that tell a new save from a repeated one. A save echoes the latest code; one that echoes the code before
 /// it was sent again after a lost reply, and must gain nothing.

@@ -11,7 +11,11 @@ public sealed partial class EndlessTowerFeature
     /// <summary>
     /// The game is open on the main screen. Lost floors are never reported, so this is all that is heard of a team that is stuck.
     /// </summary>
-    public static void NotePresence(Player player)
+    public bool IsInside(Player player) => EndlessClimb.Of(player).IsInside;
+
+    void IEndlessTower.NotePresence(Player player) => NotePresence(player);
+
+    private static void NotePresence(Player player)
     {
         if (EndlessClimb.Of(player) is { IsInside: true, IsClimbing: true } climb) SetAbsenceAside(player, climb).Save(player);
     }

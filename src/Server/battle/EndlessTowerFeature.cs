@@ -1,7 +1,7 @@
 namespace Fivefold.Server;
 
 /// <summary>The endless tower: climbing it, reviving at its foot, and the points that revivals earn.</summary>
-public sealed partial class EndlessTowerFeature() : Feature(600)
+public sealed partial class EndlessTowerFeature() : Feature(600), IEndlessTower
 {
     private const int OnStages = 1, InTower = 2;
 
@@ -53,7 +53,7 @@ public sealed partial class EndlessTowerFeature() : Feature(600)
         {
             infiniteTowerInfo = climb.ToWire(),
             infiniteTowerCurLevel = climb.Floor.ToText(),
-            secureCode = SecureCodes.Latest(player, SecurePurpose.EndlessTower),
+            secureCode = Service<ISecureCodes>().Latest(player, SecurePurpose.EndlessTower),
             infiniteTowerRePoint = climb.RevivalPoints.ToText(),
             goldPoint = climb.RevivalGold.ToText(),
             infiniteTowerRestProgressLevel = "0",
@@ -88,12 +88,12 @@ public sealed partial class EndlessTowerFeature() : Feature(600)
 
     private static EndlessTowerInfo FloorWon(Player player, Fields request)
     {
-        RestFeature.MarkActive(player);
+        Service<IRest>().MarkActive(player);
         MarkPresent(player);
         var climb = EndlessClimb.Of(player);
-        if (!SecureCodes.IsFresh(player, SecurePurpose.EndlessTower, request.Text("secureCode"))) return Keep(player, climb);
+        if (!Service<ISecureCodes>().IsFresh(player, SecurePurpose.EndlessTower, request.Text("secureCode"))) return Keep(player, climb);
 
-        SecureCodes.Renew(player, SecurePurpose.EndlessTower);
+        Service<ISecureCodes>().Renew(player, SecurePurpose.EndlessTower);
         if (!climb.IsClimbing) return Keep(player, climb);
 
         var (floor, top) = (climb.Floor, climb.TopFloor);

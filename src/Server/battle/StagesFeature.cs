@@ -1,18 +1,5 @@
 namespace Fivefold.Server;
 
-/// <summary>How far a player has come in the idle battle's stages.</summary>
-/// <param name="RewardedStage">The last stage whose reward on the floor map has been claimed.</param>
-/// <param name="Jumps">Whether a stage-jump boost is switched on.</param>
-/// <param name="BonusBox">The reward text of the box on offer, or "".</param>
-public sealed record StageProgress(int Stage, int BestStage, int RewardedStage, bool Jumps, string BonusBox)
-{
-    public static StageProgress Of(Player player) =>
-        player.Db.One<StageProgress>($"SELECT * FROM stage_progress WHERE player_id = {player}");
-
-    public static void MoveTo(Player player, int stage) => player.Db.Execute(
-        $"UPDATE stage_progress SET stage = {stage}, best_stage = max(best_stage, {stage}) WHERE player_id = {player}");
-}
-
 /// <summary>The stages of the idle battle.</summary>
 public sealed class StagesFeature() : Feature(200)
 {
@@ -70,10 +57,10 @@ public sealed class StagesFeature() : Feature(200)
 
     private static SetServerUpdate Won(Player player, Fields request)
     {
-        RestFeature.MarkActive(player);
+        Service<IRest>().MarkActive(player);
         var progress = StageProgress.Of(player);
-        if (!SecureCodes.IsFresh(player, SecurePurpose.Stage, request.Text("value6")))
-            return new() { bonusCode = progress.BonusBox, secureCode = SecureCodes.Latest(player, SecurePurpose.Stage) };
+        if (!Service<ISecureCodes>().IsFresh(player, SecurePurpose.Stage, request.Text("value6")))
+            return new() { bonusCode = progress.BonusBox, secureCode = Service<ISecureCodes>().Latest(player, SecurePurpose.Stage) };
 
         var (stage, team) = (progress.Stage, player.Loadout(Team.Stages));
         var stride = progress.Jumps ? Stride(player, stage) : 1;
@@ -83,16 +70,16 @@ public sealed class StagesFeature() : Feature(200)
 
         var nextBox = RollBox(player, team, stage);
         ReplaceBox(player, request.Text("value5"), nextBox);
-        var code = SecureCodes.Renew(player, SecurePurpose.Stage);
+        var code = Service<ISecureCodes>().Renew(player, SecurePurpose.Stage);
         return new() { getExp = experience, getGold = gold, bonusCode = nextBox, secureCode = code };
     }
 
     private static SetServerUpdate Lost(Player player, Fields request)
     {
-        RestFeature.MarkActive(player);
+        Service<IRest>().MarkActive(player);
 
         // A client that still holds the previous code has not seen the box that is on offer now.
-        var hasSeenBox = SecureCodes.IsFresh(player, SecurePurpose.Stage, request.Text("value6"));
+        var hasSeenBox = Service<ISecureCodes>().IsFresh(player, SecurePurpose.Stage, request.Text("value6"));
         ReplaceBox(player, hasSeenBox ? request.Text("value5") : "", nextBox: "");
         StageProgress.MoveTo(player, Math.Max(1, StageProgress.Of(player).Stage - Rules.StagesLost));
         return new();

@@ -18,6 +18,12 @@ public abstract class Feature(int number)
 
     private int Number => number;
 
+    /// <summary>
+    /// The feature that provides a service declared in core, such as <see cref="IGatekeeper"/>. Core and the features reach
+    /// each other's work through these interfaces rather than through each other's types; each has exactly one provider.
+    /// </summary>
+    public static T Service<T>() where T : class => Provider<T>.One;
+
     /// <summary>Names the requests that it answers.</summary>
     public virtual void Register(Routes routes) { }
 
@@ -48,4 +54,11 @@ public abstract class Feature(int number)
 
     /// <summary>Adds its lists to the master data. Prices need no code: see <see cref="PriceTable"/>.</summary>
     public virtual void Publish(GlobalDefine data, Locale locale) { }
+
+    private static class Provider<T> where T : class
+    {
+        public static readonly T One = All.OfType<T>().ToArray() is [var one]
+            ? one
+            : throw new InvalidOperationException($"Exactly one feature must provide {typeof(T).Name}.");
+    }
 }

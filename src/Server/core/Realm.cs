@@ -27,7 +27,7 @@ public sealed class Realm
     public DateTime FoundedAt => Db.One<DateTime>($"SELECT founded_at FROM realm");
 
     /// <summary>Everybody that a player can meet: people and rivals.</summary>
-    public Population Population => field ??= new Population(this, Now);
+    public Population Population => field ??= Feature.Service<IRivals>().PopulationAt(this, Now);
 
     /// <summary>The person with that number; refuses the request when there is none.</summary>
     public Player Player(int id) => FindPlayer(id) ?? throw new Refusal(ErrorCode.PlayerNotFound);

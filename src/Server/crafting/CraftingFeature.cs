@@ -1,17 +1,15 @@
 namespace Fivefold.Server;
 
 /// <summary>Scrolls: where they come from, and how one becomes an item.</summary>
-public sealed class CraftingFeature() : Feature(1300)
+public sealed class CraftingFeature() : Feature(1300), ICrafting
 {
     private static readonly CraftingTuning Rules = CraftingTuning.Current;
 
     private static readonly Feat[] ItemsMade = [Feat.EpicItemsMade, Feat.LegendaryItemsMade, Feat.MythicItemsMade];
 
-    /// <summary>The chance that a floor of the devil tower gives the player a scroll.</summary>
-    public static int TowerPercent(Player player) => player.Total(Deed.ScrollFound) == 0 ? 100 : Rules.TowerPercent;
+    public int TowerPercent(Player player) => player.Total(Deed.ScrollFound) == 0 ? 100 : Rules.TowerPercent;
 
-    /// <summary>Gives a scroll for the class of one of the player's heroes.</summary>
-    public static MakeRollInfo FindInTower(Player player)
+    public MakeRollInfo FindInTower(Player player)
     {
         player.Report(Deed.ScrollFound);
         return Give(player, HeroTypes.ClassOf(player.Random.Pick(Hero.AllOf(player)).Type), grade => grade.TowerWeight);
@@ -47,7 +45,7 @@ public sealed class CraftingFeature() : Feature(1300)
 
     private static Reply Buy(Player player, Good good)
     {
-        ShopFeature.Pay(player, good);
+        player.Pay(good);
         var role = ShopGoods.Scrolls[good] is var sold and not HeroClass.Any ? sold : player.Random.Pick(HeroTypes.Classes);
         return new SetServerUpdate { makeItemInfo = Give(player, role, grade => grade.ShopWeight) };
     }

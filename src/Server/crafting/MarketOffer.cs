@@ -48,7 +48,7 @@ internal sealed record MarketOffer(
     private static int StrengthOf(Item item)
     {
         var options = Option.ParseAll(item.Options);
-        var levels = options[0].Value / RulesFeature.ItemGrades[0].Main[Gear.MainColumn(item.Slot)];
+        var levels = options[0].Value / ItemGrade.All[0].Main[Gear.MainColumn(item.Slot)];
         var percent = options.Skip(1).Sum(option => option.Value)
             + PercentPerSkillLevel * Option.ParseAll(item.Skills).Sum(skill => skill.Value);
         return (int)(StrengthPerLevel * levels * (100 + percent) / 100);

@@ -1,7 +1,7 @@
 namespace Fivefold.Server;
 
 /// <summary>The eleven devil towers. No request announces a fight, so its meat is charged with the result.</summary>
-public sealed class DevilTowerFeature() : Feature(500)
+public sealed class DevilTowerFeature() : Feature(500), IDevilTowers
 {
     private sealed record Tower(
         int Floors, int Meat, int Experience, int Gold, int Boxes, int Keys, int Gems, int Scrolls,
@@ -13,6 +13,8 @@ public sealed class DevilTowerFeature() : Feature(500)
 
     public static DevilProgress ProgressOf(Player player) =>
         player.Db.One<DevilProgress>($"SELECT * FROM devil_tower_progress WHERE player_id = {player}");
+
+    public int HighestFloor(Player player) => ProgressOf(player).HighestFloor;
 
     public static void Save(Player player, DevilProgress progress) => player.Db.Execute($"""
         INSERT OR REPLACE INTO devil_tower_progress
@@ -77,9 +79,9 @@ public sealed class DevilTowerFeature() : Feature(500)
     {
         var itemFind = team.Party.Select(hero => HeroSheet.Of(team, hero).ItemFind).DefaultIfEmpty().Average();
         var luck = 1 + (itemFind + team.PassivePower(Skill.Scavenger)) / PerMille.Whole;
-        if (isFirstConquest || Finds(tower.RelicPercent)) reply.relicItem = player.GiveRelic(tower.RelicGrades).ToWire();
-        else if (tower.Scrolls > 0 && Finds(CraftingFeature.TowerPercent(player)))
-            reply.makeItemInfo = CraftingFeature.FindInTower(player);
+        if (isFirstConquest || Finds(tower.RelicPercent)) reply.relicItem = Service<IRelics>().GiveRelic(player, tower.RelicGrades);
+        else if (tower.Scrolls > 0 && Finds(Service<ICrafting>().TowerPercent(player)))
+            reply.makeItemInfo = Service<ICrafting>().FindInTower(player);
 
         bool Finds(int percent) => player.Random.NextDouble() * 100 < percent * luck;
     }

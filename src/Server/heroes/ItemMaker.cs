@@ -56,13 +56,13 @@ public static class ItemMaker
 
     public static Option RollMain(Random random, int level, int grade, int slot)
     {
-        var perLevel = RulesFeature.ItemGrades[grade - 1].Main[Gear.MainColumn(slot)];
+        var perLevel = ItemGrade.All[grade - 1].Main[Gear.MainColumn(slot)];
         return new(Gear.MainOption(slot), Math.Max(1, Roll(random, perLevel * level)));
     }
 
     /// <param name="ability">One of <see cref="Gear.FurtherOptions"/>.</param>
     public static Option RollFurther(Random random, Ability ability, int grade) =>
-        new(ability, Roll(random, RulesFeature.ItemGrades[grade - 1].Options[Gear.FurtherOptions.ToList().IndexOf(ability)]));
+        new(ability, Roll(random, ItemGrade.All[grade - 1].Options[Gear.FurtherOptions.ToList().IndexOf(ability)]));
 
     public static Option RollSkill(Random random, Skill skill) => new(skill, random.Next(HighestSkillLevel) + 1);
 

@@ -1,7 +1,7 @@
 namespace Fivefold.Server;
 
 /// <summary>Experience for the time that a player was away.</summary>
-public sealed class RestFeature() : Feature(250)
+public sealed class RestFeature() : Feature(250), IRest
 {
     private const int DoublingPrice = 2101;
 
@@ -12,8 +12,9 @@ public sealed class RestFeature() : Feature(250)
 
     private static readonly Tuning Rules = DataFile.Load<Tuning>("rest.json");
 
-    /// <summary>Call this whenever the player's heroes have just fought: time at play is not time away.</summary>
-    public static void MarkActive(Player player) =>
+    void IRest.MarkActive(Player player) => MarkActive(player);
+
+    private static void MarkActive(Player player) =>
         player.Db.Execute($"UPDATE rests SET active_at = max(active_at, {player.Now}) WHERE player_id = {player}");
 
     public override void Register(Routes routes)
@@ -34,7 +35,7 @@ public sealed class RestFeature() : Feature(250)
         var longest = player.WithRestLimitBonus(Rules.LongestMinutes);
 
         // The log-in asks in the endless tower too, where time away is paid in floors instead.
-        if (away >= Rules.ShortestMinutes && !EndlessClimb.Of(player).IsInside)
+        if (away >= Rules.ShortestMinutes && !Service<IEndlessTower>().IsInside(player))
             SetUnclaimed(player, Math.Min(Unclaimed(player) + away, longest));
         MarkActive(player);
         return Gains(player, times: 1);

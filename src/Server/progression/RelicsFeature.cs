@@ -1,7 +1,7 @@
 namespace Fivefold.Server;
 
 /// <summary>A player's relics, the slots to wear them in, and the boxes that they come from.</summary>
-public sealed class RelicsFeature() : Feature(730)
+public sealed class RelicsFeature() : Feature(730), IRelics
 {
     private const int Grades = 6;
 
@@ -12,6 +12,10 @@ public sealed class RelicsFeature() : Feature(730)
 
     /// <summary>One of every grade, most of two sets, and a duplicate.</summary>
     private static readonly int[] ProfileRelics = [1101, 1203, 106301, 106301, 106303, 101301, 101402, 101503, 101606, 108504];
+
+    public UmulListInfo GiveRelic(Player player, int grade) => RelicPrizes.GiveRelic(player, grade).ToWire();
+
+    public UmulListInfo GiveRelic(Player player, IReadOnlyList<int> gradeOdds) => RelicPrizes.GiveRelic(player, gradeOdds).ToWire();
 
     public override void Register(Routes routes)
     {

@@ -1,9 +1,11 @@
 namespace Fivefold.Server;
 
 /// <summary>The levels of a player's runes.</summary>
-public sealed class RunesFeature() : Feature(700)
+public sealed class RunesFeature() : Feature(700), IRunes
 {
     public static RuneLevels LevelsOf(Player player) => new(RuneLevels.Parse(ToWire(player)));
+
+    RuneLevels IRunes.LevelsOf(Player player) => LevelsOf(player);
 
     public static List<UmulSettingInfo> ToWire(Player player)
     {

@@ -1,19 +1,14 @@
 namespace Fivefold.Server;
 
 /// <summary>The numbers behind every fight: heroes, skills, bosses and items.</summary>
-public sealed class RulesFeature() : Feature(10)
+public sealed class RulesFeature() : Feature(10), ITeams
 {
     private const int BossCount = 13;
-    private const int GradeCount = 6;
 
     /// <summary>The chance and the values are in percent.</summary>
     private sealed record SkillRow(int Chance, float Value, float Step);
 
     private sealed record Boss(OrderedDictionary<Skill, int> Skills, OrderedDictionary<Rune, int> Runes);
-
-    /// <param name="Main">Attack, defence and life for each level of the item.</param>
-    /// <param name="Options">The lowest roll, in percent, of the options 2, 4, 6 and 9 to 13.</param>
-    public sealed record ItemGrade(float[] Main, float[] Options);
 
     private static readonly Dictionary<int, HeroBase> Bases =
         DataFile.Load<Dictionary<int, HeroBase>>("heroBases.json", bases => HeroTypes.All.All(bases.ContainsKey));
@@ -23,9 +18,21 @@ public sealed class RulesFeature() : Feature(10)
 
     private static readonly Boss[] Bosses = DataFile.Load<Boss[]>("bosses.json", bosses => bosses.Length == BossCount);
 
-    /// <summary>Grade 1 first.</summary>
-    public static IReadOnlyList<ItemGrade> ItemGrades { get; } = DataFile.Load<ItemGrade[]>("itemStats.json",
-        grades => grades.Length == GradeCount && grades.All(grade => grade is { Main.Length: 3, Options.Length: 8 }));
+    public Loadout LoadoutOf(Player player, Team team)
+    {
+        var party = Hero.AllOf(player).Where(hero => hero.ToWire().IsIn(team)).ToList();
+        return new(Rulebook.Heroes, player.Level, [.. party.Select(hero => hero.ToWire())])
+        {
+            Items = [.. Item.AllOf(player).Where(item => item.HeroId is not null).Select(item => item.ToWire())],
+            Skills = [.. party.Select(hero => hero.SkillsToWire(player.Db))],
+            Relics = [.. Relic.AllOf(player).Select(relic => relic.ToWire())],
+            Runes = RunesFeature.LevelsOf(player),
+            Passives = PassiveSums.Of(
+                PassiveTreeFeature.NodesOf(player).Select(name => Rulebook.Board[name]), Rulebook.Heroes.Skills),
+        };
+    }
+
+    public Loadout LoadoutOf(UserInfoTarget roster, Team team) => Loadout.Of(roster, team, Rulebook.Heroes, Rulebook.Board);
 
     public override void Publish(GlobalDefine data, Locale locale)
     {
@@ -35,7 +42,7 @@ public sealed class RulesFeature() : Feature(10)
             data.commonList2.Add(GlobalDefineData.Of(type, hero.Attack, hero.AttackPerLevel, hero.Defence, hero.DefencePerLevel,
                 hero.Life, hero.LifePerLevel, hero.CriticalChance, hero.Avoid));
         }
-        foreach (var (index, grade) in ItemGrades.Index())
+        foreach (var (index, grade) in ItemGrade.All.Index())
         {
             data.commonList3.Add(GlobalDefineData.Of(index + 1, Packed.Join('|', grade.Main)));
             data.commonList6.Add(GlobalDefineData.Of(index + 1, Packed.Join('|', grade.Options)));

@@ -29,18 +29,10 @@ public sealed class ShopFeature() : Feature(1200)
 
         void Sell(Good good, Action<Player> deliver) => routes.On(Api.SetServerUpdate, good.ActionType(), good, (player, _) =>
         {
-            Pay(player, good);
+            player.Pay(good);
             deliver(player);
             return new SetServerUpdate();
         });
-    }
-
-    /// <summary>Takes the good's gems or starts its ad's cool-down, or refuses the request.</summary>
-    public static void Pay(Player player, Good good)
-    {
-        var terms = good.Terms();
-        if (terms.IsPaidByAd) player.WatchAd(good, terms.AdCoolDownSeconds);
-        else player.Spend(Resource.Gems, terms.Gems);
     }
 
     private static void RaiseMeatCap(Player player, int from, int to)

@@ -9,7 +9,7 @@ public sealed class MissionsFeature() : Feature(1700)
     {
         foreach (var mission in Enum.GetValues<Mission>()) OnClaim((int)mission, player => PayMission(player, mission));
         foreach (var section in Missions.Sections) OnClaim(section.Code, player => PaySection(player, section));
-        OnClaim(Missions.RelicGift, player => new() { relicItem = player.GiveRelic(GiftGrade).ToWire() });
+        OnClaim(Missions.RelicGift, player => new() { relicItem = Service<IRelics>().GiveRelic(player, GiftGrade) });
 
         void OnClaim(int code, Func<Player, SetServerUpdate> pay) =>
             routes.On(Api.SetServerUpdate, ServerUpdate.ClaimTutorialReward, code, (player, _) =>
@@ -29,7 +29,7 @@ public sealed class MissionsFeature() : Feature(1700)
     private static SetServerUpdate PayMission(Player player, Mission mission)
     {
         Require(player.Level >= (mission.GoalLevel() ?? mission.Section().FromLevel), ErrorCode.LevelTooLow);
-        Require(mission != Mission.Nickname || Nicknames.Changes(player) > 0, ErrorCode.NothingToClaim);
+        Require(mission != Mission.Nickname || player.NicknameChanges > 0, ErrorCode.NothingToClaim);
         player.Grant(mission.Prize());
         return new();
     }

@@ -79,7 +79,7 @@ internal static class RivalClans
         return places;
     }
 
-    private static void Enrol(Clan clan, Rival rival, bool isLeader, Random dice, DateTime worldStart)
+    private static void Enrol(Clan clan, Contender rival, bool isLeader, Random dice, DateTime worldStart)
     {
         var days = isLeader ? LongestServiceDays : dice.Next(LongestServiceDays);
         var (since, wins) = (worldStart.AddDays(-days), dice.Next(days / 3, days * 2 / 3 + 1));

@@ -4,6 +4,7 @@ namespace Fivefold.Server;
 internal sealed class Dispatcher(GameServer server)
 {
     private readonly Routes routes = new();
+    private readonly IGatekeeper gatekeeper = Feature.Service<IGatekeeper>();
 
     public object Answer(string action, byte[] body, Caller caller)
     {
@@ -26,12 +27,12 @@ internal sealed class Dispatcher(GameServer server)
     private object Answer(Realm realm, string action, Fields request)
     {
         if (routes.FindAnonymous(action) is { } answer) return answer(realm, request);
-        if (Accounts.Authenticate(realm, request.Caller) is not { } player) return Transfers.AnswerAbandonedDevice(action);
-        if (Receipts.Find(player, request.Caller) is { } earlier) return earlier;
+        if (gatekeeper.Authenticate(realm, request.Caller) is not { } player) return gatekeeper.AnswerAbandonedDevice(action);
+        if (gatekeeper.Earlier(player, request.Caller) is { } earlier) return earlier;
 
         var reply = routes.Find(action, request)(player, request);
         if (reply is ResourceReply withResources) withResources.userResource = player.ResourceBlock();
-        Receipts.Keep(player, request.Caller, action, reply);
+        gatekeeper.Keep(player, request.Caller, action, reply);
         return reply;
     }
 }

@@ -70,7 +70,7 @@ public sealed class GameServer : IDisposable
     /// <returns>The user id to log in with.</returns>
     public string CreateProfile(int level) => Edit(realm =>
     {
-        var (player, userId) = Accounts.Create(realm);
+        var (player, userId) = Feature.Service<IGatekeeper>().CreateAccount(realm);
         player.RaiseToLevel(level);
         foreach (var feature in Feature.All) feature.Outfit(player);
         return userId;

@@ -30,6 +30,9 @@ public sealed partial class Player
 
     public int Level => Get<int>($"level");
 
+    /// <summary>How often the nickname has been changed; the first change is free.</summary>
+    public int NicknameChanges => Get<int>($"nickname_changes");
+
     public int Experience => Get<int>($"experience");
 
     public Locale Locale
@@ -46,7 +49,7 @@ public sealed partial class Player
     }
 
     /// <summary>The player as others see them, in the form that they share with rivals.</summary>
-    public Contender AsContender() => new Person(this);
+    public Contender AsContender() => Feature.Service<IRivals>().FaceOf(this);
 
     /// <summary>Adds exactly this much, up to the 32-bit limit; the caller applies any bonus.</summary>
     public void GainExperience(long amount)

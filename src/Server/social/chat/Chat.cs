@@ -11,10 +11,6 @@ public static class Chat
     /// <summary>More than are shown, so that blocking somebody does not empty the window.</summary>
     private const int LinesKept = 200;
 
-    /// <summary>Posts a line of the system, which everybody reads in their own language.</summary>
-    public static void Announce(this Realm realm, Localized text, int clanId = World) =>
-        Say(realm, SystemId, clanId, text, realm.Now);
-
     /// <summary>Posts a link to an item, which everybody opens in their own language.</summary>
     public static SetBoardAct Share(this Player player, ChatLineKind kind, Item item) =>
         Share(player, kind, locale => new() { itemInfo = item.In(locale).ToWire() });
@@ -22,6 +18,9 @@ public static class Chat
     /// <summary>The same for a relic.</summary>
     public static SetBoardAct Share(this Player player, ChatLineKind kind, Relic relic) =>
         Share(player, kind, locale => new() { relicItem = relic.In(locale).ToWire() });
+
+    /// <summary>Posts a line of the system, which everybody reads in their own language.</summary>
+    public static void Announce(Realm realm, Localized text, int clanId = World) => Say(realm, SystemId, clanId, text, realm.Now);
 
     internal static void Say(Realm realm, int senderId, int clanId, Localized text, DateTime at) =>
         Add(realm, senderId, clanId, ChatLineKind.Typed, text, shared: null, at);

@@ -1,7 +1,7 @@
 namespace Fivefold.Server;
 
 /// <summary>The world and clan channels: reading them, posting to them, and the links to items and relics.</summary>
-public sealed class ChatFeature() : Feature(1020)
+public sealed class ChatFeature() : Feature(1020), IChat
 {
     private const int SwitchChannel = 9002;
     private const int Shown = 100;
@@ -20,6 +20,8 @@ public sealed class ChatFeature() : Feature(1020)
             player.Share(ChatLineKind.Relic, Relic.Of(player, SharedId(request))));
         routes.On(Api.GetUserItem, OpenLink);
     }
+
+    void IChat.Announce(Realm realm, Localized text, int clanId) => Chat.Announce(realm, text, clanId);
 
     public override void Describe(Player player, UserResource block)
     {
@@ -59,7 +61,7 @@ public sealed class ChatFeature() : Feature(1020)
     private static Reply List(Player player, Fields request)
     {
         // The main screen asks for this every few seconds, whatever else it does.
-        EndlessTowerFeature.NotePresence(player);
+        Service<IEndlessTower>().NotePresence(player);
 
         var seat = Seat.Of(player);
         Chatter.CatchUp(player.Realm, seat.Clan);

@@ -1,13 +1,17 @@
 namespace Fivefold.Server;
 
-/// <summary>The words of a mail. "{0}", "{1}"... are filled in when it is sent.</summary>
-public sealed record Letter(Localized Title, Localized Content);
-
-/// <summary>How features write to a player.</summary>
-public static class Mail
+/// <summary>The mailbox: listing mail, taking its attachments and deleting it.</summary>
+public sealed class MailFeature() : Feature(1010), IMail
 {
-    /// <summary>Attachments beyond what one mail can show go in further ones.</summary>
-    public static void SendMail(this Player player, Letter letter, IReadOnlyList<Reward> attachments, params object[] values)
+    private const int Shown = 100;
+
+    internal sealed record Wording(Reward[] WelcomeGift, Letter Welcome, Letter Referral);
+
+    private sealed record Stored(int Id, string Title, string Content, string Attachments, bool IsWaiting, DateTime SentAt);
+
+    internal static Wording Letters { get; } = DataFile.Load<Wording>("mail.json");
+
+    public void Send(Player player, Letter letter, IReadOnlyList<Reward> attachments, object[] values)
     {
         var (title, content) = (letter.Title.With(values).Pack(), letter.Content.With(values).Pack());
         foreach (var share in attachments.Chunk(Attachments.Limit).DefaultIfEmpty([]))
@@ -18,18 +22,6 @@ public static class Mail
                 """);
         }
     }
-}
-
-/// <summary>The mailbox: listing mail, taking its attachments and deleting it.</summary>
-public sealed class MailFeature() : Feature(1010)
-{
-    private const int Shown = 100;
-
-    internal sealed record Wording(Reward[] WelcomeGift, Letter Welcome, Letter Referral);
-
-    private sealed record Stored(int Id, string Title, string Content, string Attachments, bool IsWaiting, DateTime SentAt);
-
-    internal static Wording Letters { get; } = DataFile.Load<Wording>("mail.json");
 
     public override void Register(Routes routes)
     {

@@ -43,7 +43,7 @@ public sealed class RankingsFeature() : Feature(820)
     }
 
     private static IEnumerable<long> Standings(Realm realm, Feat feat) =>
-        realm.Population.Tallies(feat).Select(row => Standing(row.Id, row.Tally));
+        SeededPopulation.Of(realm).Tallies(feat).Select(row => Standing(row.Id, row.Tally));
 
     /// <summary>
     /// One number to sort by, the best being the lowest. The lower id wins a tie, so a person without a score stands behind

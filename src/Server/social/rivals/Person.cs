@@ -17,10 +17,12 @@ internal sealed class Person(Player player) : Contender(player.Realm, player.Id)
 
     internal override int Baseline(Feat feat) => feat switch
     {
-        Feat.TowerFloors => DevilTowerFeature.ProgressOf(player).HighestFloor,
+        Feat.TowerFloors => Feature.Service<IDevilTowers>().HighestFloor(player),
         Feat.MineFloor => player.Db.One<int>($"SELECT floor FROM mines WHERE player_id = {player}"),
         _ => 0,
     };
+
+    public override Loadout Loadout(Team team = Team.Arena) => Feature.Service<ITeams>().LoadoutOf(Roster, team);
 
     public override UserInfoTarget RosterIn(Locale locale)
     {

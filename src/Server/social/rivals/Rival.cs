@@ -4,7 +4,7 @@ namespace Fivefold.Server;
 
 /// <summary>A computer-run player. Nothing of it is stored: all follows from the world's seed, its place and the clock.</summary>
 /// <param name="place">From 1, in the order of level, which never changes.</param>
-public sealed class Rival(Population population, int place) : Contender(population.Realm, Population.FirstRivalId + place - 1)
+internal sealed class Rival(SeededPopulation population, int place) : Contender(population.Realm, Population.FirstRivalId + place - 1)
 {
     /// <summary>Keeps the rolls for one purpose apart from those for another. Feats use their own numbers.</summary>
     internal enum Trait { Portrait = 100, Heroes, Gear, Skills, Runes, Relics, Nodes, Wealth }
@@ -45,6 +45,8 @@ public sealed class Rival(Population population, int place) : Contender(populati
         if (Weighed.Count >= MostWeighed) Weighed.Clear();
         return Weighed[key] = base.Power(team);
     }
+
+    public override Loadout Loadout(Team team = Team.Arena) => Feature.Service<ITeams>().LoadoutOf(Roster, team);
 
     public override UserInfoTarget RosterIn(Locale locale) => new RivalRoster(this, locale).Build();
 

@@ -4,7 +4,7 @@ namespace Fivefold.Server;
 public static class RuneBonuses
 {
     /// <summary>The rune's value at the player's level of it: a fraction for a percent rune, so 0.3 is 30%.</summary>
-    public static double RuneValue(this Player player, Rune rune) => RunesFeature.LevelsOf(player).Value(rune);
+    public static double RuneValue(this Player player, Rune rune) => Feature.Service<IRunes>().LevelsOf(player).Value(rune);
 
     /// <summary>Rune pieces that the player has earned, with what <see cref="Rune.Collector"/> adds.</summary>
     public static int WithRunePieceBonus(this Player player, int pieces) =>

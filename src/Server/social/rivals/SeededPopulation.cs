@@ -1,11 +1,8 @@
 namespace Fivefold.Server;
 
-/// <summary>Everybody in the world at one instant, people and rivals, and the ways to pick some of them.</summary>
-public sealed class Population
+/// <summary>The population whose rivals grow from the world's seed and its age.</summary>
+internal sealed class SeededPopulation : Population
 {
-    public const int RivalCount = 10_000;
-    public const int FirstRivalId = 10_001;
-
     /// <summary>Weighing a person reads a whole roster, so only those nearest in level are considered as opponents.</summary>
     private const int PeopleWeighed = 12;
 
@@ -14,54 +11,39 @@ public sealed class Population
     private readonly Curve levels;
     private readonly Dictionary<int, Rival> rivals = [];
 
-    internal Population(Realm realm, DateTime at)
+    internal SeededPopulation(Realm realm, DateTime at) : base(realm)
     {
-        (Realm, Seed) = (realm, realm.Seed);
+        Seed = realm.Seed;
         levels = RivalTuning.Current.LevelsAt(at - realm.FoundedAt);
     }
 
-    /// <summary>Highest level first.</summary>
-    public IEnumerable<Rival> Rivals => Enumerable.Range(1, RivalCount).Select(RivalAt);
+    public override IEnumerable<Contender> Rivals => Enumerable.Range(1, RivalCount).Select(RivalAt);
 
-    /// <summary>The people who have chosen a first hero.</summary>
-    public List<Contender> People => PeopleWhere($"TRUE ORDER BY id");
-
-    internal Realm Realm { get; }
+    public override List<Contender> People => PeopleWhere($"TRUE ORDER BY id");
 
     internal int Seed { get; }
 
     internal RivalNames Names => RivalNames.Of(Seed);
 
-    /// <summary>Refuses the request when nobody has that number.</summary>
-    public Contender this[int id] => Find(id) ?? throw new Refusal(ErrorCode.PlayerNotFound);
+    /// <summary>The population of a realm, with what only the seeded one knows.</summary>
+    internal static SeededPopulation Of(Realm realm) => (SeededPopulation)realm.Population;
 
-    public static bool IsRival(int id) => id is >= FirstRivalId and < FirstRivalId + RivalCount;
+    public override SeededPopulation At(DateTime time) => new(Realm, time);
 
-    /// <summary>The rivals as they were, or will be, at another time. People stay as they are now.</summary>
-    public Population At(DateTime time) => new(Realm, time);
+    public override Contender? Find(int id) => IsRival(id) ? RivalAt(id - FirstRivalId + 1) : Realm.FindPlayer(id)?.AsContender();
 
-    public Contender? Find(int id) => IsRival(id) ? RivalAt(id - FirstRivalId + 1) : Realm.FindPlayer(id)?.AsContender();
-
-    /// <summary>Letter case does not matter.</summary>
-    public Contender? Find(string nickname) =>
+    public override Contender? Find(string nickname) =>
         Realm.FindPlayer(nickname)?.AsContender() ?? (Names.PlaceOf(nickname) is { } place ? RivalAt(place) : null);
 
-    /// <param name="place">From 1, the highest level, to <see cref="RivalCount"/>.</param>
-    public Rival RivalAt(int place) => rivals.GetValueOrDefault(place) ?? (rivals[place] = new Rival(this, place));
+    public override Rival RivalAt(int place) => rivals.GetValueOrDefault(place) ?? (rivals[place] = new Rival(this, place));
 
-    /// <summary>Different rivals of those levels, at random. If they are too few, the nearest make up the count.</summary>
-    public List<Rival> RivalsOfLevel(int lowest, int highest, int count, Random? random = null) =>
-        Spread(FirstPlace(rival => rival.Level <= highest), FirstPlace(rival => rival.Level < lowest), count, random, []);
+    public override List<Contender> RivalsOfLevel(int lowest, int highest, int count, Random? random = null) =>
+        [.. Spread(FirstPlace(rival => rival.Level <= highest), FirstPlace(rival => rival.Level < lowest), count, random, [])];
 
-    /// <summary>Every rival whose stage lies in the range, highest first. It may be thousands, or none.</summary>
-    public IEnumerable<Rival> RivalsOnStages(int lowest, int highest) =>
+    public override IEnumerable<Contender> RivalsOnStages(int lowest, int highest) =>
         Rivals.Skip(FirstPlace(rival => rival.Stage <= highest) - 1).TakeWhile(rival => rival.Stage >= lowest);
 
-    /// <summary>
-    /// Exactly <paramref name="count"/> opponents, strongest first, spread over a range of the player's own arena power.
-    /// People in that range take up to half of the places.
-    /// </summary>
-    public List<Contender> Near(
+    public override List<Contender> Near(
         Contender player, int count, double weakest = 0.6, double strongest = 1.4, IEnumerable<int>? except = null)
     {
         HashSet<int> barred = [player.Id, .. except ?? []];

@@ -8,20 +8,8 @@ public static class Bonuses
     /// <summary>The share that the shop's experience boost adds.</summary>
     private const double ExperienceBoost = 0.5;
 
-    /// <summary>One of the player's teams with all that strengthens it, as the client puts it together.</summary>
-    public static Loadout Loadout(this Player player, Team team)
-    {
-        var party = Hero.AllOf(player).Where(hero => hero.ToWire().IsIn(team)).ToList();
-        return new(Rulebook.Heroes, player.Level, [.. party.Select(hero => hero.ToWire())])
-        {
-            Items = [.. Item.AllOf(player).Where(item => item.HeroId is not null).Select(item => item.ToWire())],
-            Skills = [.. party.Select(hero => hero.SkillsToWire(player.Db))],
-            Relics = [.. Relic.AllOf(player).Select(relic => relic.ToWire())],
-            Runes = RunesFeature.LevelsOf(player),
-            Passives = PassiveSums.Of(
-                PassiveTreeFeature.NodesOf(player).Select(name => Rulebook.Board[name]), Rulebook.Heroes.Skills),
-        };
-    }
+    /// <inheritdoc cref="ITeams.LoadoutOf(Player, Team)"/>
+    public static Loadout Loadout(this Player player, Team team) => Feature.Service<ITeams>().LoadoutOf(player, team);
 
     /// <summary>Experience that a team has fought for. The heroes' own bonuses count by their average.</summary>
     public static int WithExperienceBonus(this Player player, double amount, Loadout team)

@@ -72,7 +72,8 @@ public abstract class Contender(Realm realm, int id) : IEquatable<Contender>
         realm.Db.Execute($"INSERT OR REPLACE INTO feats VALUES ({Id}, {feat.ToString()}, {added + change})");
     }
 
-    public Loadout Loadout(Team team = Team.Arena) => Formulas.Loadout.Of(Roster, team, Rulebook.Heroes, Rulebook.Board);
+    /// <summary>One of the teams with all that strengthens it, as the client puts it together.</summary>
+    public abstract Loadout Loadout(Team team = Team.Arena);
 
     public virtual long Power(Team team = Team.Arena) => PartyPower.Of(Loadout(team)).Total;
 
@@ -80,8 +81,7 @@ public abstract class Contender(Realm realm, int id) : IEquatable<Contender>
     public bool Beats(Contender other, Random? random = null) =>
         (random ?? realm.Random).NextDouble() < WinChance(Power(), other.Power());
 
-    public static double WinChance(long power, long otherPower) =>
-        1 / (1 + Math.Pow((otherPower + 1.0) / (power + 1.0), RivalTuning.Current.Decisiveness));
+    public static double WinChance(long power, long otherPower) => Feature.Service<IRivals>().WinChance(power, otherPower);
 
     public bool Equals(Contender? other) => Id == other?.Id;
 
