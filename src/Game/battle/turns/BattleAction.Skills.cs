@@ -6,6 +6,9 @@ public sealed partial class BattleAction
     private const int WhirlwindTargets = 3;
     private const int StompTargets = 2;
 
+    /// <summary>A unit with this much life left or more is never the weakest.</summary>
+    private const long Unmeasured = 100_000_000_000;
+
     private static readonly HeroClass[] ShadowstepPrey = [HeroClass.Priest, HeroClass.Mage, HeroClass.Hunter, HeroClass.Rogue];
 
     private void Cast(HeroBuffSkill use)
@@ -24,7 +27,7 @@ public sealed partial class BattleAction
                 lifeChanges[Attacker.idxWar] -= Attacker.gameAbil.iAtt.RoughShare(use.iAbil);
                 break;
             case Skill.Snipe:
-                tChars[0] = Weakest(enemies);
+                if (Weakest(enemies) is { } prey) tChars[0] = prey;
                 Strike(use, MainTarget);
                 break;
             case Skill.Fireball:
@@ -38,7 +41,9 @@ public sealed partial class BattleAction
                 Strike(use, enemies);
                 break;
             case Skill.Cataclysm:
-                Strike(use with { iAttackerAttNum = enemies.Max(enemy => enemy.iLife).RoughShare(use.iAbil) }, enemies);
+                var force = enemies.Max(enemy => enemy.iLife).RoughShare(use.iAbil);
+                Attacker.Host.gm.Device.Log($"20201 dmg = {force.ToText()}");
+                Strike(use with { iAttackerAttNum = force }, enemies);
                 break;
             case Skill.Scorch or Skill.CheapShot or Skill.Agony:
                 Afflict(use with { iAttackerAttNum = Attacker.gameAbil.iAtt }, MainTarget);
@@ -84,7 +89,7 @@ public sealed partial class BattleAction
                 break;
             case Skill.Heal:
                 shownOn = Weakest(allies);
-                HealShare(shownOn, use.iAbil);
+                if (shownOn is not null) HealShare(shownOn, use.iAbil);
                 break;
             case Skill.HolyShield:
                 shownOn = dice.Pick(allies);
@@ -132,5 +137,7 @@ public sealed partial class BattleAction
 
     private CharHero? PickAny(IEnumerable<CharHero> units) => units.ToList() is [_, ..] some ? dice.Pick(some) : null;
 
-    private static CharHero Weakest(List<CharHero> units) => units.MinBy(unit => unit.iLifeRemain)!;
+    /// <summary>The unit with the least life left, the first of equals.</summary>
+    private static CharHero? Weakest(List<CharHero> units) =>
+        units.Where(unit => unit.iLifeRemain < Unmeasured).MinBy(unit => unit.iLifeRemain);
 }
