@@ -42,7 +42,7 @@ public sealed partial class BattleAction
                 break;
             case Skill.Cataclysm:
                 var force = enemies.Max(enemy => enemy.iLife).RoughShare(use.iAbil);
-                Attacker.Host.gm.Device.Log($"20201 dmg = {force.ToText()}");
+                if (Attacker.Host.NotesCataclysms) Attacker.Host.gm.Device.Log($"20201 dmg = {force.ToText()}");
                 Strike(use with { iAttackerAttNum = force }, enemies);
                 break;
             case Skill.Scorch or Skill.CheapShot or Skill.Agony:
