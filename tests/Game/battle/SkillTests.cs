@@ -190,11 +190,15 @@ public class SkillTests
         Assert.All(fight.war1, rogue => Assert.Empty(rogue.buffs));
     }
 
-    [Fact]
-    public void Shadowstep_stalks_a_boss_by_the_last_digit_of_its_number()
+    // Priests, mages, hunters and rogues are stalked first, in that order. The black dragon is 13: a mage by its last digit.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void Shadowstep_stalks_a_boss_by_the_last_digit_of_its_number_except_in_the_idle_battle(bool isIdle, int prey)
     {
-        var fight = Against(Using(Skill.Shadowstep), "", "", Boss.MossGolem, Boss.BlackDragon).After(1);
-        Assert.Equal(1, fight.war1[0].Buff(Skill.Shadowstep)!.idxEnemy);
+        var fight = Against(Using(Skill.Shadowstep), "", "", Boss.Lich, Boss.BlackDragon);
+        fight.ClassesAsIdle = isIdle;
+        Assert.Equal(prey, fight.After(1).war1[0].Buff(Skill.Shadowstep)!.idxEnemy);
     }
 
     [Theory]

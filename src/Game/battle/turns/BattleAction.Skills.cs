@@ -79,7 +79,7 @@ public sealed partial class BattleAction
                 Attacker.AddBuff(use with { idxEnemy = shownOn.idxWar });
                 break;
             case Skill.Guardian:
-                shownOn = PickAny(allies.Where(ally => ally.charInfo.Class() != HeroClass.Hunter));
+                shownOn = PickAny(allies.Where(ally => ClassOf(ally) != HeroClass.Hunter));
                 shownOn?.AddBuff(use);
                 if (shownOn is null) UsedSkill = null;
                 break;
@@ -129,11 +129,16 @@ public sealed partial class BattleAction
             Strike(use with { iAbil = use.iAbil * Attacker.Loadout.PassivePower(Skill.TwinFlame) / PerMille.Whole }, second);
     }
 
-    // Bosses are sorted by the last digit of their number here, like heroes, unlike in the rest of the fight.
     private CharHero PickPrey() =>
-        ShadowstepPrey.Select(prey => PickAny(enemies.Where(enemy => enemy.charInfo.Class() == prey)))
+        ShadowstepPrey.Select(prey => PickAny(enemies.Where(enemy => ClassOf(enemy) == prey)))
             .FirstOrDefault(unit => unit is not null)
         ?? dice.Pick(enemies);
+
+    /// <summary>
+    /// The class by which a skill chooses whom it reaches. Where the host says so, bosses go by the last digit of their
+    /// number, like heroes, unlike in the rest of the fight.
+    /// </summary>
+    private HeroClass ClassOf(CharHero unit) => Attacker.Host.BossClassByLastDigit ? unit.charInfo.Class() : unit.Class;
 
     private CharHero? PickAny(IEnumerable<CharHero> units) => units.ToList() is [_, ..] some ? dice.Pick(some) : null;
 
