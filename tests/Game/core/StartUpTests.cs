@@ -29,6 +29,39 @@ public class StartUpTests
     }
 
     [Fact]
+    public void A_first_run_writes_every_stored_value_once_in_a_fixed_order()
+    {
+        var store = new MemoryPreferences();
+        var prefs = new Prefs(store);
+        prefs.WriteFirstRunDefaults(new DateTime(2026, 3, 4, 5, 6, 7));
+
+        string[] stamps =
+        [
+            "sTimeMineMovie1", "sTimeMineMovie2", "sTimeMineMovie3", "sTimeMineMovie4", "sTimeMineItem1", "sTimeMineItem2",
+            "sTimeMineGoblin1", "sTimeMineGoblin2", "sTimeMineGoblin3", "sTimeBuff_1904", "sTimeBuff_1905", "sTimeBuff_1908",
+            "sTimeBuff_1906", "sTimeBuff_1909", "sTimeBuff_3013",
+        ];
+        (string, object)[] expected =
+        [
+            ("uuid", ""), ("pushid", ""), ("iFirstMakeChar", 0), ("iBgm", 1), ("iEffect", 1), ("language", 1),
+            ("iFirstLangSet", 0), ("iCatoonPop1", 0), ("iCatoonPop2", 0), ("iGameNum", 0), ("iReviewPop", 0),
+            ("iHelpPop", 0), ("iIntroPop", 0), ("iItemShowOption", 0),
+            .. stamps.Select(key => (key, (object)"")),
+            ("sTimeShopWart", "2026-03-04 05:06:07"), ("sTimeAd_Shop", ""), ("sTimeAd_Battle", ""), ("sTimeAd_Prison", ""),
+            ("sTimeAd_PrisonBox", ""), ("iCrossWordNum", -1), ("sCrossSaveData", ""), ("iBattleSpeed", 1), ("iFirstTutoDone", 0),
+            .. Enumerable.Range(0, 12).Select(section => ($"iTutoDone_{section}", (object)0)),
+            ("iChatAmout", 0), ("iHaveBeen_1180", 0), ("iHaveBeen_1190", 0), ("iHaveBeen_1200", 0),
+        ];
+        Assert.Equal(expected, store.Values.Select(entry => (entry.Key, entry.Value)));
+
+        // A later start leaves the store alone, even a value deleted since.
+        store.DeleteKey("iBgm");
+        store.SetInt("language", 2);
+        prefs.WriteFirstRunDefaults(DateTime.Now);
+        Assert.Equal((53, 2), (store.Values.Count, store.Values["language"]));
+    }
+
+    [Fact]
     public void The_log_in_asks_for_everything_in_order_and_each_request_inherits_from_the_one_before()
     {
         using var game = new GameSession(language: "es");
@@ -57,6 +90,9 @@ public class StartUpTests
             "12 Get Common List 901", "13 Get Common List 911", "14 SetRuneAction", "15 UmulGetData", "16 RankPop",
             "17 SetInfiniteTowerActionController",
         ], game.Device.Logged.Where(line => char.IsAsciiDigit(line[0])));
+        string[] masterData =
+            ["GetGlobalDefine wReqText = ", "10 GetGlobalDefine", "GetGlobalDefine serverTime = ", "DateTime.Now = "];
+        Assert.Equal(masterData, masterData.OrderBy(start => game.Device.Logged.FindIndex(line => line.StartsWith(start))));
         gm.PopLog();
         Assert.Equal("", game.TextOf("Log/Lines/Viewport/txtLog"));
         gm.SetLogText("View Ad");

@@ -80,13 +80,15 @@ public sealed class LoginReplies : Replies
         Send(Requests.SetLanguage(gm.systemLan), Sender.LanguageSetting);
     }
 
+    // The bar moves on before the tables are read, so that the log shows the step ahead of the clocks that it compares.
     private void MasterDataLoaded(GlobalDefine data)
     {
+        gm.CountLoginStep(LoginStep.MasterData);
         gm.callApi.ReadMasterData(data);
         gm.Device.Log($"GetGlobalDefine serverTime = {data.serverTime}");
         gm.Device.Log($"DateTime.Now = {Dates.Write(gm.Now)}");
         gm.iNowTimeGapSec = (int)((Dates.Read(data.serverTime) ?? gm.Now) - gm.Now).TotalSeconds;
-        ContinueLogin(LoginStep.MasterData);
+        gm.ContinueLogin(LoginStep.MasterData, counted: true);
     }
 }
 
