@@ -273,9 +273,9 @@ public class StartUpTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_other_version_checks_also_lead_to_the_log_in(bool otherStore)
+    [InlineData(true, "2 App Download")]
+    [InlineData(false, "2 App Down 2")]
+    public void The_other_version_checks_also_lead_to_the_log_in(bool otherStore, string counted)
     {
         using var game = new GameSession();
         game.Hold(Api.GetVersionGoogle);
@@ -286,6 +286,7 @@ public class StartUpTests
         else gm.Send(new(Api.GetVersion));
 
         game.RunUntil(() => game.IsShown("Cartoon"));
+        Assert.Contains(counted, game.Device.Logged);
     }
 
     [Theory]

@@ -11,7 +11,7 @@ public sealed class LoginReplies : Replies
         KeepWhoeverAsked();
 
         On<GetVersionClass>(Api.GetVersion)
-            .Do(store => gm.callApi.CompareVersion(store.versionInfoList.FirstOrDefault()?.version));
+            .Do(store => gm.callApi.CompareVersion(store.versionInfoList.FirstOrDefault()?.version, "App Down 2"));
         On<LoginPlayerClass>(Api.LoginPlayer).Do(LoggedIn);
         On<LoginPlayerClass>(Api.LoginPlayer).Refused(OfferNewStart, ErrorCode.UnknownAccount);
         On<SetCharacterReturn>(Api.SetCharacter).For(CharacterAction.FirstHero).When(_ => !gm.prefs[Pref.FirstHeroMade])
