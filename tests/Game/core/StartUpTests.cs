@@ -65,7 +65,8 @@ public class StartUpTests
     public void The_log_in_asks_for_everything_in_order_and_each_request_inherits_from_the_one_before()
     {
         using var game = new GameSession(language: "es");
-        Profile.Install(game.Preferences, game.Host.Server.CreateProfile(30));
+        var userId = game.Host.Server.CreateProfile(30);
+        Profile.Install(game.Preferences, userId);
         var gm = game.Start().gm;
 
         Assert.Equal(
@@ -76,8 +77,19 @@ public class StartUpTests
             "SetInfiniteTowerActionController", "SetPSTAction",
         ], game.Http.Sent.Select(request => request.Url.Split('/')[^1]));
         Assert.Equal(
+        [
+            null, "{}", $$"""{"uuid":"{{userId}}","pushid":""}""", "{}",
+            """{"actionType":9001,"value1":0,"value2":0,"value3":0,"value4":0,"value5":"es","value6":""}""", "{}",
+            """{"actionType":10,"opt1":0,"opt2":0,"opt3":0,"opt4":0,"opt5":0,"opt6":0,"bonusCode":"0_0"}""",
+            """{"type":1}""", """{"charSeq":0,"itemSeq":0}""", """{"charSeq":0}""",
+            """{"actionType":2,"pageNum":1,"pageSize":1000000}""",
             """{"actionType":2014,"value1":0,"value2":0,"value3":0,"value4":0,"value5":"es","value6":""}""",
-            game.Sent(Api.SetServerUpdate)[1]);
+            """{"actionType":901,"pageNum":1,"pageSize":100,"value1":"0"}""",
+            """{"actionType":911,"pageNum":1,"pageSize":100,"value1":"0"}""",
+            """{"actionType":1,"charType":0,"runeCode":0}""", """{"actionType":1,"itemSeq":0}""",
+            """{"boardType":2,"pageNum":1,"pageSize":3}""", """{"actionType":17,"value":"","secureCode":""}""",
+            """{"actionType":11,"targetUserSeq":0,"row":0,"column":0}""",
+        ], game.Http.Sent.Select(request => request.Body));
         Assert.All(game.Http.Sent[1..3], request => Assert.Equal("", request.Authorization));
         Assert.Equal(("30", 11, 5), (gm.userInfo.userLevel, gm.towerList1.Count, gm.dicUmulSet.Count));
         Assert.All(gm.dicRaidMap.Values.SelectMany(board => board), row => Assert.Matches("^[01]{5}$", row));
