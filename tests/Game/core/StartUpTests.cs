@@ -319,6 +319,23 @@ public class StartUpTests
         Assert.False(game.IsSpinning || game.gm.prefs[Pref.IntroComicSeen]);
     }
 
+    [Theory]
+    [InlineData(Api.StatusFile, 7, null)]
+    [InlineData(Api.StatusFile, 8, ErrorCode.ConnectionLost)]
+    [InlineData(Api.GetVersionGoogle, 7, null)]
+    [InlineData(Api.GetVersionGoogle, 8, ErrorCode.ConnectionLost)]
+    public void Each_gate_is_asked_eight_times_in_all_before_the_connection_counts_as_lost(
+        string gate, int lost, ErrorCode? fatal)
+    {
+        using var game = new GameSession();
+        game.Drop(gate, times: lost);
+
+        game.Start().RunUntil(() => game.FatalError is not null || game.IsShown("Cartoon"));
+
+        var asked = game.Http.Sent.Count(request => request.Url.EndsWith(gate));
+        Assert.Equal((Math.Min(lost + 1, 8), fatal), (asked, game.FatalError));
+    }
+
     [Fact]
     public void A_log_in_that_was_refused_halfway_can_be_tried_again()
     {
