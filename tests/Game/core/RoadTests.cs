@@ -150,6 +150,21 @@ public sealed class RoadTests : IDisposable
     }
 
     [Theory]
+    [InlineData(false, 299, 0)]
+    [InlineData(false, 300, 1)]
+    [InlineData(true, 3600, 0)]
+    public void Only_an_absence_of_five_whole_minutes_without_an_ad_asks_for_the_offline_gains(
+        bool adPlaying, int seconds, int asked)
+    {
+        var before = game.Sent(Api.SetServerUpdate).Count;
+        game.gm.bAdViewMode = adPlaying;
+
+        game.BeAway(TimeSpan.FromSeconds(seconds) + TimeSpan.FromMilliseconds(999));
+
+        Assert.Equal(asked, game.Sent(Api.SetServerUpdate).Count - before);
+    }
+
+    [Theory]
     [InlineData(true, 0, 7, ErrorCode.ConnectionLost)]
     [InlineData(true, 9, 10, ErrorCode.ConnectionLost)]
     [InlineData(false, 0, 1, null)]
