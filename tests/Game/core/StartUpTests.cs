@@ -67,7 +67,10 @@ public class StartUpTests
         using var game = new GameSession(language: "es");
         var userId = game.Host.Server.CreateProfile(30);
         Profile.Install(game.Preferences, userId);
+        string[] sessionMarks = [.. Enumerable.Range(0, 12).Select(section => $"iTutoDone_{section}"), "iChatAmout"];
+        Array.ForEach(sessionMarks, key => game.Preferences.SetInt(key, 4));
         var gm = game.Start().gm;
+        Assert.All(sessionMarks, key => Assert.Equal(0, game.Preferences.GetInt(key)));
 
         Assert.Equal(
         [
