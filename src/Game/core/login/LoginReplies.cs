@@ -74,9 +74,9 @@ public sealed class LoginReplies : Replies
     private void AccountLoaded(UserInfoClass user)
     {
         gm.prefs.ResetSessionMarks();
+        gm.CheckNowLoadingCount(Request.apiType);
         if (user.towerTryPosition == "0") user.towerTryPosition = "1";
         foreach (var feature in gm.Features) feature.AccountLoaded(user);
-        gm.CheckNowLoadingCount(Request.apiType);
         Send(Requests.SetLanguage(gm.systemLan), Sender.LanguageSetting);
     }
 
