@@ -156,6 +156,24 @@ public sealed class EndlessClimbTests : IDisposable
     }
 
     [Theory]
+    [InlineData(100, 1000, "TopMenu/BtnReAlive", Revival + "BtnReStart1", 1, false)]
+    [InlineData(99, 1000, "TopMenu/BtnReAlive", Revival + "BtnReStart1", 1, true)]
+    [InlineData(99, 1000, "TopMenu/BtnReAlive", Revival + "BtnReStart2", 1, true)]
+    [InlineData(100, 499, "TopMenu/BtnReAlive", Revival + "BgExp3/BtnUp", 1, true)]
+    [InlineData(100, 49, "TopMenu/BtnPoint", "PopEndlessPointSet/Bg/BtnReset", 0, true)]
+    [InlineData(100, 1000, "TopMenu/BtnPoint", "PopEndlessPointSet/Bg/BgExp/Abil1/Btn1", 0, false)]
+    public void A_tower_button_clicks_once_or_not_at_all(int floor, int gems, string opener, string button, int clicks, bool alerts)
+    {
+        game.GoToFloor(floor);
+        game.gm.endlessInfo.infiniteTowerInfo.iTAttack = "1";
+        game.Tap(opener);
+        game.gm.userInfo.gemPoint = gems.ToText();
+        game.Audio.Effects.Clear();
+        game.Tap(button);
+        Assert.Equal((clicks, alerts), (game.Audio.Effects.Count(clip => clip.EndsWith("/Btn")), game.Alert is not null));
+    }
+
+    [Theory]
     [InlineData(3, "121 130 220 1120 5120 250 251")]
     [InlineData(5, "121 130 220 1120 5120 300 301")]
     public void The_jump_buttons_climb_from_the_floor_or_go_to_the_top_of_the_cycle_or_past_it(int clears, string floors)
