@@ -85,7 +85,7 @@ public sealed class CraftingPageTests : IDisposable
         Assert.Matches(@"^Lv\.\d+$", game.TextOf($"{cell}/TextLevel"));
         Assert.Equal("", game.TextOf($"{cell}/TextUpgrade"));
         game.Tap($"{CraftingSteps.MarketRow(1)}/Item");
-        Assert.False(game.IsShown("PopupItemInfo/txtExpEnd"));
+        Assert.Equal((false, "Rank"), (game.IsShown("PopupItemInfo/txtExpEnd"), gm.callApi.apiCallData.senderName));
         game.Press(Key.Back);
         game.Tap($"{CraftingSteps.MarketRow(1)}/BtnList");
         Assert.True(game.IsShown("UserInfoPop"));
