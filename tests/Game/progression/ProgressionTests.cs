@@ -47,6 +47,15 @@ public sealed class ProgressionTests : IDisposable
     }
 
     [Fact]
+    public void The_board_puts_row_one_at_the_top_and_column_one_at_the_left_twenty_apart()
+    {
+        game.Tap("SubRune/BtnPassive");
+
+        Assert.All(new[] { ("1@22", -210f, 630f), ("64@43", 210f, -630f), ("27@27", -110f, 110f), ("38@38", 110f, -110f) },
+            row => Assert.Equal((row.Item2, row.Item3), (game.PassiveStar(row.Item1).X, game.PassiveStar(row.Item1).Y)));
+    }
+
+    [Fact]
     public void A_rune_opens_the_next_at_thirty_and_a_reset_returns_the_pieces()
     {
         var (power, pieces, gems) = (Power, Held(Resource.RunePiece), Held(Resource.Gems));
