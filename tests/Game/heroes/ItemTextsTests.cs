@@ -79,7 +79,8 @@ public class ItemTextsTests() : HeroPageTest(GameSession.AtLevel(20))
             itemContent = "Old.",
             itemMadeUserName = "Dawn",
         };
-        var cases = new (ItemInfoList Item, string Sender, (string Path, string Expected)[] Texts, string[] Shown, string[] Hidden)[]
+        var cases = new (ItemInfoList Item, string Sender, (string Path, string Expected)[] Texts, string[] Shown,
+            string[] Hidden)[]
         {
             (epic, Sender.CraftedRanking,
             [

@@ -78,7 +78,8 @@ public class RosterTabsTests() : HeroPageTest(GameSession.AtLevel(10))
         Tap("TobMenu/Btn_4");
         Assert.Equal((false, false, true, 1), (Session.IsShown("PopupItemUp"), Session.IsShown("Panel_1"),
             Session.IsShown("Panel_4"), Session.Audio.Effects.Count));
-        Assert.Equal((4, true, false), (gm.iSubMenu, Session.IsShown("TobMenu/Btn_4/OnImg"), Session.IsShown("TobMenu/Btn_1/OnImg")));
+        Assert.Equal((4, true, false),
+            (gm.iSubMenu, Session.IsShown("TobMenu/Btn_4/OnImg"), Session.IsShown("TobMenu/Btn_1/OnImg")));
     }
 
     [Fact]

@@ -286,7 +286,8 @@ public sealed class ProgressionTests : IDisposable
         var cards = new (string Words, string Color)[]
         {
             ("<color=#FF9E00>[Strength +10]</color>\n- Warrior attack +12.3456789%\n- Life +20%\n- Toughness +3", on),
-            ("<color=#FF9E00>[Agility +0]</color>\n- Hunter and Rogue attack +0%\n- Physical defense +0%\n- Penetration +0%", off),
+            ("<color=#FF9E00>[Agility +0]</color>\n- Hunter and Rogue attack +0%\n- Physical defense +0%\n- Penetration +0%",
+                off),
             ("<color=#FF9E00>[Intellect +0]</color>\n- Mage and Priest attack +0%\n- Magic defense +0%\n- Accuracy +0", off),
             ("<color=#FF9E00>[Toughness +3]</color>\n- Crit resistance +1.50%", on),
             ("<color=#FF9E00>[Accuracy +0]</color>\n- Enemy dodge ignored +0.00%", off),

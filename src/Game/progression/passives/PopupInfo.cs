@@ -82,9 +82,11 @@ public sealed class PopupInfo : GameComponent
         Stat(Intellect, Sum(Intellect)),
         Fed(Toughness, Strength),
         Fed(Accuracy, Intellect),
-        new(string.Concat(aAbils.Select(ability => Lit(gm.AbilityLine(ability, Sum(ability) ?? 0), Sum(ability) is not null) + "\n")),
-            colorOff),
+        new(string.Concat(aAbils.Select(OptionLine)), colorOff),
     ];
+
+    private string OptionLine(Ability ability) =>
+        Lit(gm.AbilityLine(ability, Sum(ability) ?? 0), Sum(ability) is not null) + "\n";
 
     private Card Stat(Ability stat, float? points) =>
         new(gm.StatBlock(stat, points ?? 0, isTotal: true), points is null ? colorOff : colorOn);
