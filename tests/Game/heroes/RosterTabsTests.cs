@@ -83,6 +83,14 @@ public class RosterTabsTests() : HeroPageTest(GameSession.AtLevel(10))
     }
 
     [Fact]
+    public void A_tutorial_turns_a_tab_bar_that_has_been_set_up_at_once()
+    {
+        gm.mainCon.bottomMenu.ChangeMenu(Page.Stage);
+        gm.mainCon.topMenu.Tuto_AttackTeam();
+        Assert.Equal((true, 3), (Session.IsShown("Panel_3"), gm.iSubMenu));
+    }
+
+    [Fact]
     public void The_page_comes_back_on_its_last_tab_and_team_with_the_first_hero()
     {
         Tap("TobMenu/Btn_4");
