@@ -228,6 +228,10 @@ public sealed class ProgressionTests : IDisposable
         });
         OpenTree();
         var sent = game.Sent(Api.SetPSTAction).Count;
+        var ink = medals < PassiveRules.MedalsPerPoint ? "#FF0000" : "#27FF00";
+        var (line, cover) = ("PopPassive/Bg/BtnGetPopint/Gem/Text", "PopPassive/Bg/BtnGetPopint/OffImg");
+        Assert.Equal(($"8 /<color={ink}>{medals}</color> = 1pt", unspent >= PassiveRules.MaxPoints),
+            (game.Find(line).Get<Text>().Value, game.IsShown(cover)));
 
         game.Tap("PopPassive/Bg/BtnGetPopint");
         Assert.Equal((alert, alert is null ? sent + 1 : sent), (game.Alert, game.Sent(Api.SetPSTAction).Count));
