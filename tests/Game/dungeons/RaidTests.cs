@@ -52,6 +52,14 @@ public class RaidTests
         game.StrikeCritically();
         Assert.InRange((double)raid.Me.accumulateDamage / raid.Me.attackPoint, 1.34, 1.66);
         Assert.Equal("20sec", game.TextOf("Dead/Text"));
+
+        // The boss does not answer the blow that felled the player.
+        var fatal = DamageNumbers.Abridged(raid.Me.accumulateDamage);
+        foreach (var _ in Enumerable.Range(0, 3 * World.StepsPerSecond))
+        {
+            game.Step();
+            Assert.DoesNotContain(fatal, Driver.Shown(game.Find("RaidGame/Numbers")).Select(node => node.TryGet<Text>()?.Literal));
+        }
         var potions = game.gm.userInfo.revivePotion.ToInt();
         game.Tap("Dead/Btn");
         Assert.Equal((potions - 1, raid.Me.lifePoint), (game.gm.userInfo.revivePotion.ToInt(), raid.Me.currentLifePoint));
@@ -177,6 +185,37 @@ public class RaidTests
         Assert.Matches(@"^Lv\.\d+ \S", leader);
 
         string[] Lines(Node row) => [.. Enumerable.Range(1, 5).Select(line => row.Find<Text>($"ExpTxt{line}").Literal)];
+    }
+
+    [Fact]
+    public void The_lair_gives_the_player_the_last_actor_of_a_roster_that_lacks_them()
+    {
+        using var game = InRoom(PageTab.Raid);
+        game.ContinueFrom(row: game.Raid().Course.Length);
+        var raid = game.Raid();
+        var (me, top) = (raid.Room.raidInfo.Single(member => member.userSeq == raid.Me.userSeq), raid.Course.Length);
+        me.currentPosition = Cell.Start.ToString();
+
+        // Others in the lair, and the raiders that the first actors then stand for.
+        Assert.All(new (int Others, int[] Roster)[]
+        {
+            (0, [0]),
+            (3, [1, 2, 0]),
+            (6, [1, 2, 3, 4, 0]),
+        }, row =>
+        {
+            raid.Room.raidInfo = [me, .. Enumerable.Range(1, row.Others).Select(seq => Raider(seq))];
+            raid.ChangeRaidInfo(RaidAction.Move);
+            var actors = Enumerable.Range(1, row.Roster.Length).Select(slot => game.World.Find<CharHeroRaid>($"Chars/CharHeroRaid{slot}"));
+            Assert.Equal(row.Roster.Select(seq => seq == 0 ? me.userSeq : seq), actors.Select(actor => actor.Raider.userSeq));
+        });
+
+        RaidUserInfo Raider(int seq)
+        {
+            var other = Wire.Copy(me);
+            (other.userSeq, other.currentPosition) = (seq, raid.Course.CellsOf(top)[0].ToString());
+            return other;
+        }
     }
 
     [Fact]
