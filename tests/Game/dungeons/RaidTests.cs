@@ -219,6 +219,32 @@ public class RaidTests
     }
 
     [Fact]
+    public void The_field_boss_counts_down_in_minutes_and_seconds_to_the_fight()
+    {
+        using var game = GameSession.AtLevel(20);
+        var button = game.World.Get<FieldBossIconEffect>();
+        Assert.All(new (int Seconds, string Label)[] { (1200, "20 : 00"), (61, "01 : 01"), (9, "00 : 09"), (0, "Fight") }, row =>
+        {
+            button.Set_20Left(row.Seconds);
+            Assert.Equal(row.Label, button.Node.Find<Text>("Time").Literal);
+        });
+    }
+
+    [Fact]
+    public void A_die_from_a_full_stock_starts_the_next_ones_clock_at_the_tap_and_leaves_the_stock_until_the_grant()
+    {
+        using var game = InRoom(PageTab.Marathon);
+        Assert.Equal(("10/10", ""), (game.TextOf("Dice1/Num"), game.TextOf("Dice1/Time")));
+        var full = game.gm.IDiceCountFull;
+
+        game.Hold(Api.SetRaidAction);
+        game.Tap("Dice1/Btn");
+        Assert.Equal(("10/10", "(10:00)", Math.Max(0, full - 1)), (game.TextOf("Dice1/Num"), game.TextOf("Dice1/Time"), game.gm.IDiceCountFull));
+        game.Release();
+        Assert.Equal("9/10", game.TextOf("Dice1/Num"));
+    }
+
+    [Fact]
     public void The_field_boss_leads_to_the_roulette_whatever_its_listed_room_says()
     {
         using var game = GameSession.AtLevel(20);

@@ -80,7 +80,7 @@ public abstract class RoomList : GameComponent
     private void Enter(RaidInfo room)
     {
         if (Obstacle(room) is { } reason) gm.Alert(gm.Text(reason));
-        else Send(gm.EntryTo(room, IsRaid ? Team.DevilTower : Team.Arena), Asker);
+        else Send(IsRaid ? gm.EntryTo(room, Team.DevilTower, room.Approach()) : gm.EntryTo(room, Team.Arena, approach: null), Asker);
     }
 
     private bool HasClosed(RaidInfo room) => IsRaid && gm.GetBuffRemainTime(room.endDate, TimeUnit.Seconds) < 0;
