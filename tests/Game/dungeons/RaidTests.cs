@@ -245,6 +245,26 @@ public class RaidTests
     }
 
     [Fact]
+    public void The_raid_list_says_it_is_empty_only_when_the_server_sent_no_open_room()
+    {
+        using var game = GameSession.AtLevel(45);
+        game.OpenRooms(PageTab.Raid);
+        var list = game.World.Get<SubRaid>();
+        var ended = new RaidInfo { raidSeq = "5", bossCode = "1", endDate = Dates.Write(game.gm.ServerNow.AddMinutes(-1)) };
+
+        // Rooms sent, and whether the empty list's notice and the first row show.
+        Assert.All(new (List<RaidInfo> Rooms, bool IsEmpty, bool HasRow)[]
+        {
+            ([], true, false),
+            ([ended], false, false),
+        }, row =>
+        {
+            list.RaidListReset(row.Rooms);
+            Assert.Equal((row.IsEmpty, row.HasRow), (game.IsShown("SubRaid/EmptyPop"), list.listUi[0].Node.IsActive));
+        });
+    }
+
+    [Fact]
     public void The_field_boss_leads_to_the_roulette_whatever_its_listed_room_says()
     {
         using var game = GameSession.AtLevel(20);

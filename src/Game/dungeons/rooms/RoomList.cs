@@ -29,7 +29,7 @@ public abstract class RoomList : GameComponent
     {
         var shown = rooms.FindAll(room => Listed != RoomStatus.Open || !HasClosed(room));
         listUi.Show(shown, (row, room) => row.Show(room, this));
-        Find("EmptyPop").SetActive(shown.Count == 0 && IsRaid && Listed == RoomStatus.Open);
+        Find("EmptyPop").SetActive(rooms.Count == 0 && IsRaid && Listed == RoomStatus.Open);
         Find("NoRooms").SetActive(shown.Count == 0 && !Find("EmptyPop").IsActive);
         Find("ListView").Show();
         Find<ScrollView>("ListView/ScrollView").ScrollToTop();
