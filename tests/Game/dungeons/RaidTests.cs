@@ -188,6 +188,38 @@ public class RaidTests
     }
 
     [Fact]
+    public void The_dice_count_down_two_seconds_then_wait_two_for_a_tap_and_then_roll_by_themselves()
+    {
+        using var game = InRoom(PageTab.Raid);
+        var raid = game.Raid();
+
+        // Half a second into each second from the board's opening.
+        Assert.All(new (string Count, bool CanTap)[] { ("2", false), ("1", false), ("2", true), ("1", true), ("", false) }, row =>
+        {
+            game.Run(row.Count == "2" && !row.CanTap ? 0.5 : 1);
+            Assert.Equal(row, (game.TextOf("Dice2/DrawTime"), raid.bDiceClickable));
+        });
+    }
+
+    [Fact]
+    public void Reaching_the_battle_zone_blinks_its_warning_three_times_over_two_and_a_half_seconds()
+    {
+        using var game = InRoom(PageTab.Marathon);
+        var marathon = game.Marathon();
+        game.ContinueFrom(row: (int)(marathon.Course.Length * Course.DuelsFrom) - 1);
+        Assert.False(game.IsShown("TopUi/AlertArea"));
+        game.Tap("Dice1/Btn");
+        game.RunUntil(() => game.IsShown("TopUi/AlertArea"), atMostSeconds: 60);
+
+        game.Run(0.25);
+        Assert.All(new[] { true, false, true, false, true, false, false }, isShown =>
+        {
+            Assert.Equal(isShown, game.IsShown("TopUi/AlertArea"));
+            game.Run(0.5);
+        });
+    }
+
+    [Fact]
     public void The_lair_gives_the_player_the_last_actor_of_a_roster_that_lacks_them()
     {
         using var game = InRoom(PageTab.Raid);
