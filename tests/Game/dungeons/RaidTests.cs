@@ -263,7 +263,7 @@ public class RaidTests
     }
 
     [Fact]
-    public void A_die_from_a_full_stock_starts_the_next_ones_clock_at_the_tap_and_leaves_the_stock_until_the_grant()
+    public void A_full_stock_starts_growing_a_die_at_the_tap_and_a_die_grows_back_with_a_second_that_shows_no_time()
     {
         using var game = InRoom(PageTab.Marathon);
         Assert.Equal(("10/10", ""), (game.TextOf("Dice1/Num"), game.TextOf("Dice1/Time")));
@@ -271,9 +271,21 @@ public class RaidTests
 
         game.Hold(Api.SetRaidAction);
         game.Tap("Dice1/Btn");
+        var tapped = game.gm.ServerNow;
         Assert.Equal(("10/10", "(10:00)", Math.Max(0, full - 1)), (game.TextOf("Dice1/Num"), game.TextOf("Dice1/Time"), game.gm.IDiceCountFull));
         game.Release();
         Assert.Equal("9/10", game.TextOf("Dice1/Num"));
+
+        // Two more dice, and then the first grows back, two seconds late, with a second in which no time shows.
+        game.RunUntil(() => game.Marathon().bDiceClickable);
+        Roll(game);
+        Roll(game);
+        Assert.Equal("7/10", game.TextOf("Dice1/Num"));
+        game.RunUntil(() => game.TextOf("Dice1/Num") == "8/10", atMostSeconds: 700);
+        Assert.Equal("", game.TextOf("Dice1/Time"));
+        Assert.InRange((game.gm.ServerNow - tapped).TotalSeconds, RaidRules.SecondsPerDie + 2, RaidRules.SecondsPerDie + 3.1);
+        game.Run(1);
+        Assert.StartsWith("(9:", game.TextOf("Dice1/Time"));
     }
 
     [Fact]

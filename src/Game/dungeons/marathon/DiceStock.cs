@@ -39,11 +39,13 @@ public sealed class DiceStock : GameComponent
         CountRefillDice();
     }
 
+    /// <summary>The second in which a die grows back shows no time; the next one starts the next die's.</summary>
     private void CountRefillDice()
     {
+        var hasGrown = false;
         while (isGrowing && Waited() >= RaidRules.SecondsPerDie)
         {
-            lastRefillTime = lastRefillTime.AddSeconds(RaidRules.SecondsPerDie);
+            (lastRefillTime, hasGrown) = (lastRefillTime.AddSeconds(RaidRules.SecondsPerDie), true);
             if (!IsFull) iDiceHaveNum++;
             if (!IsFull) continue;
 
@@ -52,7 +54,7 @@ public sealed class DiceStock : GameComponent
         }
 
         SetText("Num", $"{iDiceHaveNum.ToText()}/{RaidRules.MostDice.ToText()}");
-        SetText("Time", isGrowing ? $"({TimeText.GetStringFromSecMS(RaidRules.SecondsPerDie - Waited())})" : "");
+        SetText("Time", isGrowing && !hasGrown ? $"({TimeText.GetStringFromSecMS(RaidRules.SecondsPerDie - Waited())})" : "");
     }
 
     private int Waited() => Math.Max(0, (int)(gm.ServerNow - lastRefillTime).TotalSeconds - LagSeconds);
