@@ -220,6 +220,34 @@ public class RaidTests
     }
 
     [Fact]
+    public void The_roulette_spins_by_itself_after_five_seconds_and_sends_the_bonus_that_its_pointer_stops_on()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.AwaitFieldBoss(minutes: 2);
+        game.Tap("BtnFieldBoss");
+        game.WaitForScene(Scene.Raid);
+        var (waiting, roulette) = (game.gm.Text(PopupText.TimeLeft), game.World.Get<PopRoullet>().Node);
+
+        // Half a second into each second from the roulette's opening.
+        game.Run(0.5);
+        Assert.All(new (string Count, bool IsCovered)[] { ("5", false), ("4", false), ("3", false), ("2", false), ("1", false), ("0", true) },
+            row =>
+            {
+                Assert.Equal(($"{waiting}: {row.Count}sec", row.IsCovered),
+                    (game.TextOf("PopRoullet/Bg/BtnStart/Time"), game.IsShown("PopRoullet/Bg/BtnStart/OffImg")));
+                game.Run(1);
+            });
+
+        var moves = game.Sent(Api.SetRaidAction).Count;
+        game.RunUntil(() => game.Sent(Api.SetRaidAction).Count > moves, atMostSeconds: 8);
+        var pointer = roulette.Find("Bg/Line").Position;
+        var slot = Enumerable.Range(1, 12).Select(slot => roulette.Find($"Bg/Map{slot}"))
+            .MinBy(tile => System.Numerics.Vector2.Distance(tile.Position, pointer))!;
+        var bonus = System.Text.RegularExpressions.Regex.Match(game.Sent(Api.SetRaidAction)[^1], "\"value\":\"(\\d+)\"").Groups[1].Value;
+        Assert.EndsWith($" x{bonus}%", slot.Find<Text>("Text").Literal);
+    }
+
+    [Fact]
     public void The_lair_gives_the_player_the_last_actor_of_a_roster_that_lacks_them()
     {
         using var game = InRoom(PageTab.Raid);
