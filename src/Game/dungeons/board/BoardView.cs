@@ -90,6 +90,6 @@ public sealed class BoardView : GameComponent
     {
         stone.Position = trail.PlaceOf(mark.Cell);
         stone.Get<Image>().Src = $"Img/Raids/board#{mark.Effect}";
-        stone.Find<Text>("Num").Value = mark.Jump == 0 ? "" : mark.Rows.ToText();
+        stone.Find<Text>("Num").Value = mark.Effect == CellEffect.Camp ? "" : mark.Rows.ToText();
     }
 }
