@@ -36,6 +36,22 @@ public class ShopTabTests() : HeroPageTest(GameSession.NewPlayer(HeroClass.Pries
         AssertSurvivesARestart();
     }
 
+    // Korean puts the box's name first; the other languages open the line with words of their own.
+    [Theory]
+    [InlineData(Language.Korean, "희귀 상자 0개 남음")]
+    [InlineData(Language.English, "Rare boxes left: 0")]
+    [InlineData(Language.Spanish, "Cofres de grado Raro: 0")]
+    public void The_boxes_left_line_names_the_box_and_the_count_in_each_language(int language, string line)
+    {
+        Tap(ShopTab, "Panel_5/MyBox/List_1", "PopOpenBox/BtnOpen");
+        Session.RunUntil(() => !Session.IsShown("PopOpenBoxAni"));
+
+        gm.LanguageIndexRefresh(language);
+        var result = Session.World.Get<PopOpenBoxResult>();
+        result.BoxOpenResult(new SetOpenBoxReturn(), result.Find<ItemCell>("Item").Item!);
+        Assert.Equal(line, Session.TextOf("PopOpenBoxResult/TxtBoxNum"));
+    }
+
     [Fact]
     public void A_refused_opening_closes_the_box_says_why_and_fetches_no_item()
     {
