@@ -79,6 +79,24 @@ public sealed class ArenaTests : IDisposable
         Assert.NotEqual(renewal, game.gm.slaveListInfo.restTime);
     }
 
+    [Theory]
+    [InlineData("ko", "광고 보기")]
+    [InlineData("en", "Watch ad")]
+    [InlineData("es", "Ver anuncio")]
+    public void The_chests_ad_button_asks_to_watch_an_ad_until_one_is_watched_and_counts_the_half_hour_after(
+        string language, string ready)
+    {
+        using var player = GameSession.AtLevel(40, language, server: game.Host);
+        player.GoToArena(PageTab.Prison);
+        Assert.Equal(ready, player.TextOf("SubSlave/Chest/ExpUp/BtnMovie/TimeTxt"));
+
+        player.gm.prefs[Pref.PrisonChestAd] = player.Host.Clock.Now.AddMinutes(-10);
+        player.GoToArena(PageTab.Prison);
+        Assert.Equal("0:20:00", player.TextOf("SubSlave/Chest/ExpUp/BtnMovie/TimeTxt"));
+        player.Run(20 * 60 + 1);
+        Assert.Equal(ready, player.TextOf("SubSlave/Chest/ExpUp/BtnMovie/TimeTxt"));
+    }
+
     [Fact]
     public void Two_players_capture_each_other_in_turn()
     {
