@@ -278,6 +278,41 @@ public sealed class ArenaTests : IDisposable
         Assert.True(row.Find("Users1/Hero2/DisBg").IsActive);
     }
 
+    [Theory]
+    [InlineData("3_2", new[] { 30, 60, 90, 185, 192 })]
+    [InlineData("1_2", new[] { 30, 65, 72 })]
+    public void The_bracket_is_read_again_as_its_windows_turn_while_fights_go_on_and_as_results_fall_due(
+        string roundTime, int[] changes)
+    {
+        game.GoToArena(PageTab.Tournament);
+        var entrants = Enumerable.Range(1, 4).Select(seq => new TournamentUserInfo
+        {
+            userSeq = seq.ToText(), nickName = $"P{seq}", userLevel = "12", charType = "1", winLose = "0", userTournamentStatus = "2",
+        });
+        var roundStart = Clock.Now;
+        game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(new TournamentList
+        {
+            roundTime = roundTime,
+            listInfo = [new() { title = "Cup", roundType = "4", currentRound = "1", totalRound = "2", startDate = Dates.Write(roundStart) }],
+            userListInfo = [.. entrants],
+        })), times: 20);
+        game.gm.Open<TournamentBracket>(panel => panel.tournamentSeq = "1");
+        game.Settle();
+
+        var (asked, reloads) = (game.Sent(Api.GetTournamentList).Count, new List<int>());
+        while ((Clock.Now - roundStart).TotalSeconds < changes[^1] + 10)
+        {
+            game.Run(0.1);
+            if (game.Sent(Api.GetTournamentList).Count == asked) continue;
+
+            asked = game.Sent(Api.GetTournamentList).Count;
+            reloads.Add((int)(Clock.Now - roundStart).TotalSeconds);
+        }
+
+        // The clock runs a second early, and each reload waits 2 s after the moment it marks.
+        Assert.Equal(changes.Select(second => second + 1), reloads);
+    }
+
     [Fact]
     public void A_tournament_row_is_tagged_and_offers_buttons_by_its_state_the_entry_and_the_level()
     {
