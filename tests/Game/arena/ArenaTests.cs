@@ -287,7 +287,12 @@ public sealed class ArenaTests : IDisposable
         game.GoToArena(PageTab.Tournament);
         var entrants = Enumerable.Range(1, 4).Select(seq => new TournamentUserInfo
         {
-            userSeq = seq.ToText(), nickName = $"P{seq}", userLevel = "12", charType = "1", winLose = "0", userTournamentStatus = "2",
+            userSeq = seq.ToText(),
+            nickName = $"P{seq}",
+            userLevel = "12",
+            charType = "1",
+            winLose = "0",
+            userTournamentStatus = "2",
         });
         var roundStart = Clock.Now;
         game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(new TournamentList
