@@ -164,6 +164,44 @@ public sealed class ArenaTests : IDisposable
         Assert.Null(game.Alert);
     }
 
+    [Fact]
+    public void A_tower_room_offers_a_fight_only_when_it_is_free_not_the_players_own_and_a_ticket_is_held()
+    {
+        const string Rooms = "PopRankingTower/ScrollView/Viewport/Content";
+        (bool HasTicket, int Rank, bool Battle, string Cover)[] expected =
+        [
+            (true, 5, false, ""), (true, 6, false, "Locked"), (true, 7, true, ""),
+            (false, 5, false, "No Ticket"), (false, 6, false, "No Ticket"), (false, 7, false, "No Ticket"),
+        ];
+        var seen = new List<(bool, int, bool, string)>();
+        foreach (var hasTicket in new[] { true, false })
+        {
+            // The player lives in room 5, and room 6 is locked in a fight.
+            var lastFight = Clock.Now.AddMinutes(hasTicket ? -120 : -10);
+            game.Answer(Api.GetCommonList, new HttpReply(200, Wire.Write(new CommonListData
+            {
+                value1 = 5,
+                data = Dates.Write(lastFight),
+                commonList =
+                [
+                    .. Enumerable.Range(1, 100)
+                        .Select(rank => new GlobalDefineData { data = $"{rank}|{rank + 40}|P{rank}|1|10|{(rank == 6 ? 1 : 0)}" }),
+                ],
+            })));
+            game.Tap("TopMenu/BtnRankTower");
+            foreach (var rank in new[] { 5, 6, 7 })
+            {
+                var room = game.Find($"{Rooms}/Row{rank}");
+                var cover = room.Find("BtnBlock").IsActive ? room.Find<Text>("BtnBlock/TxtReason").Literal : "";
+                seen.Add((hasTicket, rank, room.Find("BtnBattle").IsActive, cover));
+            }
+
+            game.Tap("PopRankingTower/Title/BtnClose");
+        }
+
+        Assert.Equal(expected, seen);
+    }
+
     [Theory]
     [InlineData(-1, 30, "0")]
     [InlineData(1, 59.5, "1")]
