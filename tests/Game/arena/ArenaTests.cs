@@ -41,6 +41,37 @@ public sealed class ArenaTests : IDisposable
         Assert.Equal((4, gems - 30, null), (game.Sent(Api.GetCombatList).Count, Held(Resource.Gems), game.Alert));
     }
 
+    [Theory]
+    [InlineData("0000000000", "LLLLLLLLLF")]
+    [InlineData("0000000002", "LLLLLLLLLF")]
+    [InlineData("0000000111", "LLLLLLFRRR")]
+    [InlineData("1000000000", "RFFFFFFFFF")]
+    [InlineData("000000000000", "LLLLLLLLLL")]
+    [InlineData("000000000010", "LLLLLLLLLL")]
+    public void The_ladder_locks_every_row_above_the_one_over_its_highest_win_among_the_ten_drawn(string outcomes, string rows)
+    {
+        // One mark a drawn row: L under the lock, F open to a fight, R offering its reward.
+        game.Answer(Api.GetCombatList, new HttpReply(200, Wire.Write(new CombatInfoReturn
+        {
+            restTime = Dates.Write(Clock.Now.AddHours(1)),
+            combatInfo = [.. outcomes.Select((outcome, index) => new CombatInfo
+            {
+                targetUserSeq = (index + 50).ToText(),
+                nickname = $"P{index}",
+                charType = "1",
+                userExp = "0",
+                winlose = outcome.ToString(),
+                rewardYN = "1",
+                rewardItem = "5_10",
+            })],
+        })));
+        game.GoToArena(PageTab.Ladder);
+
+        var drawn = Enumerable.Range(1, 10).Select(number => game.Find($"{LadderRow(number)}/..")).Select(row =>
+            row.Find("ListBgOff").IsActive ? 'L' : row.Find("Bg/Btn2").IsActive ? 'R' : 'F');
+        Assert.Equal(rows, string.Concat(drawn));
+    }
+
     [Fact]
     public void A_prisoner_yields_gold_until_the_release_empties_the_cell()
     {
