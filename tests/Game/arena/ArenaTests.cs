@@ -94,6 +94,37 @@ public sealed class ArenaTests : IDisposable
         Assert.Equal("Released", game.TextOf($"{Poster(1)}/BtnBattle/TxtExp"));
     }
 
+    [Theory]
+    [InlineData(309, null, "")]
+    [InlineData(310, null, "165")]
+    [InlineData(3599, null, "1,947")]
+    [InlineData(36000, null, "9,000")]
+    [InlineData(36000, 400, "198")]
+    public void A_cells_gold_shows_from_310_seconds_at_3_a_whole_minute_a_level_plus_10_up_to_the_chest(
+        int secondsHeld, int? secondsSinceCollected, string gold)
+    {
+        // A prisoner of level 1 in the cell of a level-40 player, whose chest of level 40 holds 9,000.
+        var prisoner = new CombatSlaveInfo
+        {
+            targetUserSeq = "77",
+            nickname = "Held",
+            charType = "1",
+            userExp = "0",
+            slaveCapturedDate = Dates.Write(Clock.Now.AddSeconds(-secondsHeld)),
+            slaveGetGoldDate = secondsSinceCollected is { } since ? Dates.Write(Clock.Now.AddSeconds(-since)) : "",
+            slaveReleaseDate = Dates.Write(Clock.Now.AddHours(12)),
+        };
+        game.Answer(Api.GetSlaveList, new HttpReply(200, Wire.Write(new SlaveListInfo
+        {
+            slaveStatus = "1",
+            restTime = Dates.Write(Clock.Now.AddHours(1)),
+            combatInfo = [prisoner],
+        })));
+        game.GoToArena(PageTab.Prison);
+
+        Assert.Equal(gold, game.IsShown($"{FirstCell}/Gold") ? game.TextOf($"{FirstCell}/Gold/txtNum") : "");
+    }
+
     [Fact]
     public void An_ad_upgrades_the_chest_once_and_gems_renew_the_targets()
     {
