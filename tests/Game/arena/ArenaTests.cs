@@ -126,6 +126,41 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void A_prison_target_is_drawn_by_its_release_mark()
+    {
+        string[] marks = ["", "-1", "-2", Dates.Write(Clock.Now.AddHours(1))];
+        game.Answer(Api.GetSlaveList, new HttpReply(200, Wire.Write(new SlaveListInfo
+        {
+            slaveStatus = "1",
+            restTime = Dates.Write(Clock.Now.AddHours(1)),
+            combatInfo =
+            [
+                .. marks.Select((mark, index) => new CombatSlaveInfo
+                {
+                    targetUserSeq = (index + 60).ToText(), nickname = $"P{index}", charType = "1", userExp = "0",
+                    slaveReleaseDate = mark, slaveCapturedDate = Dates.Write(Clock.Now),
+                }),
+            ],
+        })));
+        game.GoToArena(PageTab.Prison);
+
+        (bool Fight, bool Greyed, string Note, bool Countdown)[] expected =
+        [
+            (true, false, "", false),
+            (true, true, "Released", false),
+            (true, true, "Held elsewhere", false),
+            (false, false, "", true),
+        ];
+        Assert.Equal(expected, marks.Select((_, index) =>
+        {
+            var poster = game.Find(Poster(index + 1));
+            var note = poster.Find("BtnBattle/TxtExp");
+            return (poster.Find("BtnBattle").IsActive, poster.Find("BtnBattle/bgOff").IsActive,
+                note.IsActive ? note.Get<Text>().Literal : "", poster.Find("BgTime").IsActive);
+        }));
+    }
+
+    [Fact]
     public void An_ad_upgrades_the_chest_once_and_gems_renew_the_targets()
     {
         game.GoToArena(PageTab.Prison);
