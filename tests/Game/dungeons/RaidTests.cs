@@ -304,6 +304,27 @@ public class RaidTests
         game.RunUntil(() => game.Raid().Me.attackAddPoint > 0, atMostSeconds: 15);
     }
 
+    [Theory]
+    [InlineData("100", "100", 1)]
+    [InlineData("99", "100", -1)]
+    public void A_duel_in_which_both_teams_fall_goes_by_ladder_points(string own, string other, int way)
+    {
+        using var game = InRoom(PageTab.Marathon);
+        game.ContinueFrom(row: 100);
+        Meet(game);
+        var (row, duel) = (game.Marathon().Me.Cell().Row, game.World.Get<BattleMaraton>());
+        (game.gm.userInfo.combatLadderPoint, game.gm.userInfoT.combatLadderPoint) = (own, other);
+        game.Marathon().Room.raidInfo.RemoveAll(runner => Population.IsRival(runner.userSeq));
+        game.RunUntil(() =>
+        {
+            foreach (var unit in duel.Everyone.Living()) unit.ChangeLife(unit.iLife * 2);
+            return !duel.Node.IsActiveInTree;
+        });
+
+        game.RunUntil(() => game.Marathon().bDiceClickable, atMostSeconds: 60);
+        Assert.Equal((way, 1), (Math.Sign(game.Marathon().Me.Cell().Row - row), game.World.TimeScale));
+    }
+
     [Fact]
     public void A_runner_without_an_arena_team_loses_the_duel_and_runs_on()
     {
