@@ -104,6 +104,24 @@ public class ShopTabTests() : HeroPageTest(GameSession.NewPlayer(HeroClass.Pries
         AssertSurvivesARestart();
     }
 
+    // The countdown ticks once as it starts, so it shows a second less than is left and is free a second early.
+    [Theory]
+    [InlineData(10, "0:00:09", 9)]
+    [InlineData(1, "0:00:00", 0)]
+    [InlineData(-5, "0:00:00", 0)]
+    public void The_shop_counts_down_from_the_reset_to_a_free_refresh(int secondsAhead, string shown, int freeAfter)
+    {
+        // Half a second more than the whole seconds, so that the steps of the tap do not drop one of them.
+        gm.storeItemInfo.resetTime = Dates.Write(gm.ServerNow.AddSeconds(secondsAhead + 0.5));
+        Tap(ShopTab);
+        Assert.Equal(shown, Session.TextOf($"{Refresh}/TextTime"));
+
+        Session.Run(freeAfter);
+        var refreshes = Session.Sent(Api.SetUserItemAction).Count;
+        Tap(Refresh);
+        Assert.Equal((refreshes + 1, false), (Session.Sent(Api.SetUserItemAction).Count, Session.IsShown("PopSelMovieJewel")));
+    }
+
     [Fact]
     public void A_refresh_costs_gems_until_the_countdown_ends_and_closes_the_open_offer()
     {
