@@ -185,6 +185,22 @@ public sealed class CraftingPageTests : IDisposable
         Assert.Equal("All\n(4)", game.TextOf("MainItemMake/Taps/Sub1/SubTap0/txt"));
     }
 
+    // The notice answers the list as it came; selling the tab's last scroll leaves the page as it stands.
+    [Fact]
+    public void The_empty_notice_waits_for_an_empty_list()
+    {
+        const string MythicTab = "MainItemMake/Taps/TapGroup/Tap4", Notice = "MainItemMake/EmptyPop";
+        game.Tap(MythicTab);
+        game.Tap($"{Mythic}/BtnSell");
+        game.Tap("PopSellOk/BtnSell");
+        Assert.Equal((false, false), (game.IsShown(Mythic), game.IsShown(Notice)));
+        game.Tap("MatopNowRewardPop/BtnOk");
+
+        game.Tap("MainItemMake/Taps/TapGroup/Tap1");
+        game.Tap(MythicTab);
+        Assert.True(game.IsShown(Notice));
+    }
+
     [Fact]
     public void Taking_an_item_completes_the_crafting_quest()
     {
