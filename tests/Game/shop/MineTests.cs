@@ -193,10 +193,12 @@ public sealed class MineTests : IDisposable
             game.Step((int)sample[0] - step);
             step = (int)sample[0];
             Assert.Equal((step, sample[1]), (step, Math.Round(game.Find("MainMine/Cave/NextAni").Alpha, 2)));
-            if (sample.Length > 2) Assert.Equal((step, sample[2]), (step, Math.Round(game.Find("MainMine/Cave/PopBonus").Scale.X, 2)));
+            var scale = game.Find("MainMine/Cave/PopBonus").Scale.X;
+            if (sample.Length > 2) Assert.Equal((step, sample[2]), (step, Math.Round(scale, 2)));
         }
 
-        Assert.Equal(bonusWithSlowServer, game.Audio.Effects.Any(effect => effect.EndsWith("/MineBonus", StringComparison.Ordinal)));
+        var chimed = game.Audio.Effects.Any(effect => effect.EndsWith("/MineBonus", StringComparison.Ordinal));
+        Assert.Equal(bonusWithSlowServer, chimed);
         Assert.False(Mine.bFadeInEnd);
         game.Step(nextFloorAt - step);
         Assert.Equal((true, floor + 1), (Mine.bFadeInEnd, gm.iMineFloor));

@@ -5,7 +5,7 @@ namespace Fivefold.Game;
 // The change of floor and its save. Saves go by the page's own road, one at a time, and end with the page.
 public sealed partial class MainMine
 {
-    /// <summary>The cave darkens a step every <c>FadeOutStep</c> seconds up to dusk, and lightens a step every <c>FadeInStep</c>.</summary>
+    /// <summary>Between two floors the cave darkens a step every 0.05 s up to dusk, then lightens one every 0.1 s.</summary>
     private const float Dusk = 0.8f, FadeOutStep = 0.05f, FadeInStep = 0.1f;
 
     /// <summary>
