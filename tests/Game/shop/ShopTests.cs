@@ -166,6 +166,12 @@ public sealed class ShopTests : IDisposable
 
         Assert.Equal(RoulettePrize.MainItem, reel.Marked.Code);
         Assert.Equal(gm.roulleteData.mainItemInfo.itemName, gm.heroBoxItemList.Single(item => item.itemSeq == "777").itemName);
+
+        // Laying a finger on the reel takes the marker away, even before the reel moves.
+        Assert.True(game.IsShown("RoulletePop/Info/RoulleView/RoulletList5/Line"));
+        var grip = game.Find("RoulletePop/Info/RoulleView/Grip").Bounds.Middle();
+        game.Drag(grip, grip, steps: 2);
+        Assert.False(game.IsShown("RoulletePop/Info/RoulleView/RoulletList5/Line"));
     }
 
     [Fact]
