@@ -69,6 +69,30 @@ public sealed class ShopTests : IDisposable
         Assert.DoesNotContain(game.ShownTexts, text => text.StartsWith("Meat store"));
     }
 
+    // A cap from which no raise starts leaves the goods tab offering the raise it offered last; the first at the start.
+    [Fact]
+    public void The_meat_cap_says_which_raise_of_it_is_on_offer()
+    {
+        game.Tap("TopMenu/BtnShop");
+        var offered = new List<string>();
+        foreach (var cap in (string[])["1200", "1500", "1000", "1500", "1200", "2000", "1300"])
+        {
+            gm.userInfo.maxMeatPoint = cap;
+            game.Tap("ShopPop/Taps/Tap1");
+            game.Tap("ShopPop/Taps/Tap2");
+            var row = Driver.Shown(game.Find("ShopPop")).Select(node => node.TryGet<ShopRow>())
+                .SingleOrDefault(row => row?.Good is Good.FirstMeatStore or Good.SecondMeatStore);
+            offered.Add(row is null ? "-" : $"{row.Find<Text>("TitleTxt").Literal} {row.Find<Text>("BtnGet/TxtGem").Literal}");
+        }
+
+        Assert.Equal(
+            [
+                "Meat store (0/2) 1000", "Meat store (1/2) 2000", "Meat store (0/2) 1000", "Meat store (1/2) 2000",
+                "Meat store (1/2) 2000", "-", "Meat store (1/2) 2000",
+            ],
+            offered);
+    }
+
     [Fact]
     public void The_gem_count_is_redrawn_by_the_shops_own_replies_only()
     {
