@@ -219,6 +219,23 @@ public sealed class ShopTests : IDisposable
         Assert.Contains(gm.umulList, kept => (kept.itemCode, kept.itemOption) == (relic.itemCode, relic.itemOption));
     }
 
+    // The book names a relic on offer by its code, whatever name the offer carries; its last row names a code it lacks.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_relic_on_offer_is_named_from_the_relic_book(bool unknownCode)
+    {
+        game.VisitMerchant();
+        var relic = gm.wartItemInfo.itemInfoList[^1];
+        var book = gm.itemInfo.umulInfoList;
+        var named = book.First(row => row.StartsWith(relic.itemCode + ",", StringComparison.Ordinal)).Split(',')[1];
+        relic.itemName = "Offered name";
+        if (unknownCode) (relic.itemCode, named) = ("99999", book[^1].Split(',')[1]);
+        game.Tap("PopShopWart/Box2/List_6/Relic");
+
+        Assert.Equal($"[{gm.Text(RuneText.Relic)}] {named}", game.TextOf("PopupUmulWartShop/txtItemName"));
+    }
+
     [Theory]
     [InlineData("Box1/List_1/Item", 0, "PopupItemWartShop", "PopupItemInfo")]
     [InlineData("Box2/List_6/Relic", 11, "PopupUmulWartShop", "PopupUmulChat")]
