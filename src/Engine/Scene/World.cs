@@ -103,6 +103,8 @@ public sealed partial class World
     /// </summary>
     public void PrepareScene(string name)
     {
+        // The player waits anyway; the figures' pieces can be cropped meanwhile.
+        FigureFile.CropAsideFromNow();
         prepared = null;
         var components = builtAside = [];
         try
