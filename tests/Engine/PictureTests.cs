@@ -54,9 +54,13 @@ public sealed class PictureTests : Stage
     [Fact]
     public void A_figure_piece_that_cannot_be_drawn_fails_where_it_is_shown_whichever_thread_crops_it()
     {
-        // A prepared scene lets pieces be cropped aside, and a fault there must not be lost.
-        Write("Scenes/Waiting.xml", "<Node/>");
-        World.PrepareScene("Waiting");
+        // A second scene lets pieces be cropped aside, and a fault there must not be lost.
+        Write("Scenes/First.xml", "<Node/>");
+        Write("Scenes/Second.xml", "<Node/>");
+        World.LoadScene("First");
+        Driver.Step();
+        World.LoadScene("Second");
+        Driver.Step();
         Write("Prefabs/Broken.svg", """
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20">
               <g id="arm" data-pivot="10 10"><use href="#missing"/></g>

@@ -43,7 +43,7 @@ internal sealed class FigureFile
 
     /// <summary>
     /// From now on the pieces of the figures read so far, and of every one read later, are cropped aside. Until then, while
-    /// the program starts, the processor is left to its server and its first picture.
+    /// the program starts, the processor is left to its server, its first picture and the scene that it is building.
     /// </summary>
     internal static void CropAsideFromNow() => Started.TrySetResult();
 

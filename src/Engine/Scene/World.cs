@@ -103,8 +103,6 @@ public sealed partial class World
     /// </summary>
     public void PrepareScene(string name)
     {
-        // The player waits anyway; the figures' pieces can be cropped meanwhile.
-        FigureFile.CropAsideFromNow();
         prepared = null;
         var components = builtAside = [];
         try
@@ -217,6 +215,7 @@ public sealed partial class World
     private void EnterScene(string name)
     {
         nextScene = null;
+        var isFirst = SceneName == "";
         var ready = prepared?.Name == name ? prepared : null;
         prepared = null;
         var layout = ready is null ? Content.Layout("Scenes/" + name) : null;
@@ -227,6 +226,9 @@ public sealed partial class World
         Blueprint.Raise(Root, ready?.Nodes ?? layout!.BuildChildren(this));
         RunFirstFrames();
         SceneLoaded?.Invoke(name);
+
+        // The first scene stands while the program starts. Once another is up, the figures' pieces are cropped aside.
+        if (!isFirst) FigureFile.CropAsideFromNow();
     }
 
     private sealed record PreparedScene(string Name, BuiltNodes Nodes, List<Component> Components);
