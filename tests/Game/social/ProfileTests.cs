@@ -76,6 +76,25 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void A_helper_point_given_rewrites_the_count_but_leaves_the_clover_until_the_profile_is_opened_again()
+    {
+        var id = game.Host.Server.Edit(realm =>
+        {
+            var rival = realm.Population.RivalAt(901);
+            rival.Add(Feat.HelperPoints, 29 - rival[Feat.HelperPoints]);
+            return rival.Id;
+        });
+        gm.OpenProfile(id);
+        game.Settle();
+        game.Tap($"{Profile}/Actions/BtnHelper");
+        Assert.Equal(("Helper points: 30", false), (game.TextOf($"{Profile}/HelperTxt"), game.IsShown($"{Profile}/Clover")));
+
+        gm.OpenProfile(id);
+        game.Settle();
+        Assert.True(game.IsShown($"{Profile}/Clover"));
+    }
+
+    [Fact]
     public void A_profile_writes_its_figures_in_the_form_of_each_line()
     {
         var id = game.Host.Server.Edit(realm => realm.Population.RivalAt(900).Id);
