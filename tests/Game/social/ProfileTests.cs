@@ -164,6 +164,19 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void An_avatar_that_no_row_shows_leaves_the_first_row_taken_for_the_one_in_use()
+    {
+        OpenOwnTab();
+        gm.userInfo.representChar = "0";
+        game.Tap("Panel_4/InfoLevel/BtnChangeChar");
+        game.Tap("PopRepreCharSet/ListView/Viewport/Content/Row1/BtnGet");
+        Assert.Empty(game.Sent(Api.SetCharacter));
+
+        game.Tap("PopRepreCharSet/ListView/Viewport/Content/Row2/BtnGet");
+        Assert.Equal(("2", "In use"), (gm.userInfo.representChar, game.TextOf("PopRepreCharSet/ListView/Viewport/Content/Row2/BtnGet/Text")));
+    }
+
+    [Fact]
     public void A_named_referrer_claims_gems_by_mail_for_every_ten_levels_of_the_friend()
     {
         using var referrer = GameSession.AtLevel(1, server: game.Host);
