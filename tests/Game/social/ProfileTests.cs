@@ -149,6 +149,19 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void A_challenge_is_offered_only_while_the_last_request_came_from_the_map()
+    {
+        var rival = game.Host.Server.Edit(realm => realm.Population.RivalsOfLevel(25, 25, 1)[0].Id);
+        gm.OpenProfile(rival, Sender.TowerMap);
+        game.Settle();
+        game.Tap($"{Profile}/Actions/BtnHelper");
+        Assert.True(game.IsShown($"{Profile}/BtnBattle"));
+
+        game.Tap($"{Profile}/SubTap/Tap2");
+        Assert.False(game.IsShown($"{Profile}/BtnBattle"));
+    }
+
+    [Fact]
     public void The_own_tab_changes_the_avatar_to_one_that_the_level_has_opened()
     {
         OpenOwnTab();
