@@ -212,6 +212,29 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal("5_100", referrer.gm.mailList.listInfo[0].rewardItem);
     }
 
+    [Fact]
+    public void A_referred_friend_row_shows_the_next_reward_and_whether_it_is_due()
+    {
+        (string Name, int Level, int Rewarded)[] friends = [("Bo", 75, 60), ("Al", 69, 60), ("Cy", 75, 59)];
+        var rows = friends.Select((friend, index) =>
+            new ReferredFriend(100 + index, friend.Name, 0, friend.Level, "2027-03-02 15:04:00", friend.Rewarded).ToRow(index + 1));
+        gm.recommandMemberCount = 7;
+        game.Answer(Api.GetCommonList, new HttpReply(200, Wire.Write(new CommonListData { rowCount = 3, commonList = [.. rows] })));
+        gm.Open<PopRecommand>();
+        game.Settle();
+
+        string Row(int row, string path) => game.World.Find<Text>($"PopRecommand/ListView/Viewport/Content/Row{row}/{path}").Value;
+        bool Blocked(int row) => game.IsShown($"PopRecommand/ListView/Viewport/Content/Row{row}/BtnGet/OffImg");
+        Assert.Equal(
+        [
+            ("Bo <color=#00FF05>Lv. 75</color>", "2027-03-02 15:04:00", "Lv. 70 reward", "700", false),
+            ("Al <color=#00FF05>Lv. 69</color>", "2027-03-02 15:04:00", "Lv. 70 reward", "700", true),
+            ("Cy <color=#00FF05>Lv. 75</color>", "2027-03-02 15:04:00", "Lv. 69 reward", "690", false),
+        ], Enumerable.Range(1, 3).Select(row =>
+            (Row(row, "Name"), Row(row, "LastTime"), Row(row, "BtnGet/Reward"), Row(row, "BtnGet/Amount"), Blocked(row))));
+        Assert.Equal("14%", game.TextOf("PopRecommand/AttackBuff"));
+    }
+
     private void OpenOwnTab()
     {
         gm.mainCon.OpenTab(Page.Heroes, PageTab.Profile);
