@@ -47,6 +47,24 @@ public sealed class ProfileTests : IDisposable
         int Rows() => game.Find($"{Board}/ListView/Viewport/Content").Children.Count(row => row.IsActive);
     }
 
+    [Theory]
+    [InlineData(1, "1234|5678|9012", "1,234", "5,678 Won / 9,012 Lost")]
+    [InlineData(2, "1234|56789", "", "1234 Won / 56789 Lost")]
+    [InlineData(3, "1234", "1,234F", "")]
+    [InlineData(4, "1234|56789", "", "1234 Won / 56789 Lost")]
+    public void A_ranking_row_writes_the_numbers_of_its_kind(int tab, string scores, string score, string detail)
+    {
+        var rows = Enumerable.Range(1, 4).Select(rank => new GlobalDefineData { data = $"{rank * 1000}|{rank}||Bo|30|{scores}" });
+        var reply = new HttpReply(200, Wire.Write(new CommonListData { value1 = 1, data = $"9|1||Me|19|{scores}", commonList = [.. rows] }));
+        if (tab > 1) game.Tap("TopMenu/BtnRank");
+        game.Answer(Api.GetCommonList, reply);
+        game.Tap(tab > 1 ? $"{Board}/Taps/Tap{tab}" : "TopMenu/BtnRank");
+
+        const string Row = $"{Board}/ListView/Viewport/Content/Row4";
+        Assert.Equal(("4,000 ", "Lv.30  Bo", score, detail),
+            (game.TextOf($"{Row}/Rank"), game.TextOf($"{Row}/Name"), game.TextOf($"{Row}/Score"), game.TextOf($"{Row}/Detail")));
+    }
+
     [Fact]
     public void A_rivals_profile_shows_its_team_and_takes_one_helper_point_and_a_report()
     {
