@@ -164,6 +164,33 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(written, gm.ChatText(line));
     }
 
+    [Theory]
+    [InlineData("1 2", "<color=#55BBFF>Bo</color><color=#DBDBDA>: line 1</color> [15:04]")]
+    [InlineData("2 1 2", "<color=#55BBFF>Bo</color><color=#DBDBDA>: line 2</color> [15:04]")]
+    [InlineData("2 3", "<color=#55BBFF>Bo</color> [15:04]    <color=#FF7000>Item</color>")]
+    [InlineData("", "before")]
+    public void The_strip_shows_the_newest_typed_line_or_else_the_first(string kinds, string shown)
+    {
+        var gm = game.gm;
+        var said = Dates.Write(new DateTime(2027, 3, 2, 15, 4, 0).AddSeconds(gm.iNowTimeGapSec));
+        var lines = kinds.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select((kind, index) => new MailListInfo
+        {
+            seq = (index + 1).ToText(),
+            title = kind == "1" ? $"line {index + 1}" : $"Sword|{index + 1}",
+            regDate = said,
+            senderName = "Bo",
+            messageType = kind,
+            userSeq = "8",
+            chatType = "1",
+            helperPoint = "0",
+        });
+        game.World.Find<Text>("ChatBg/LastChat").Value = "before";
+        game.Answer(Api.GetBoardList, new HttpReply(200, Wire.Write(new MailList { listInfo = [.. lines] })));
+        game.Run(10.5);
+
+        Assert.Equal(shown.Replace("Item", gm.Text(PopupText.ChatItemLink)), game.World.Find<Text>("ChatBg/LastChat").Value);
+    }
+
     [Fact]
     public void The_strip_knows_a_link_of_the_game_by_its_senders_name()
     {
