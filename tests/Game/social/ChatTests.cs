@@ -68,6 +68,21 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void Every_press_of_send_is_counted_but_an_empty_one_posts_nothing()
+    {
+        game.Tap("ChatBg/BtnChat");
+        game.Tap("PopChat/BtnSend");
+        game.Tap(Input);
+        game.Press(Key.Enter);
+        Assert.Equal((2, 0), (game.gm.prefs[Pref.ChatLinesSent], game.Sent(Api.SetBoardAction).Count));
+
+        game.Type(Input, "hi");
+        game.Tap("PopChat/BtnSend");
+        Assert.Equal((3, """{"actionType":1,"boardType":3,"seq":0,"title":"hi"}"""),
+            (game.gm.prefs[Pref.ChatLinesSent], Assert.Single(game.Sent(Api.SetBoardAction))));
+    }
+
+    [Fact]
     public void A_refused_post_or_switch_is_undone_and_the_window_goes_on_polling()
     {
         game.Tap("ChatBg/BtnChat");
