@@ -284,7 +284,10 @@ public class RaidTests
         var winner = game.TextOf("RaidRankPop/Podium/CharHeroRank1/NameBg/Name");
         game.Tap("RaidRankPop/Podium/CharHeroRank1");
         Assert.True(game.IsShown("UserInfoPop"));
-        Assert.Equal(winner, game.gm.userInfoT.nickname);
+        Assert.Equal((winner, "Pop"), (game.gm.userInfoT.nickname, game.gm.callApi.apiCallData.senderName));
+        game.Press(Key.Back);
+        game.Tap("RaidRankPop/ListView/Viewport/Content/Row1/BgHero");
+        Assert.Equal((true, "Pop"), (game.IsShown("UserInfoPop"), game.gm.callApi.apiCallData.senderName));
     }
 
     [Fact]
@@ -299,6 +302,27 @@ public class RaidTests
         game.World.Get<FieldBossIconEffect>().OnClick_StartFieldBoss();
         game.WaitForScene(Scene.Raid);
         game.RunUntil(() => game.Raid().Me.attackAddPoint > 0, atMostSeconds: 15);
+    }
+
+    [Theory]
+    [InlineData("100", "100", 1)]
+    [InlineData("99", "100", -1)]
+    public void A_duel_in_which_both_teams_fall_goes_by_ladder_points(string own, string other, int way)
+    {
+        using var game = InRoom(PageTab.Marathon);
+        game.ContinueFrom(row: 100);
+        Meet(game);
+        var (row, duel) = (game.Marathon().Me.Cell().Row, game.World.Get<BattleMaraton>());
+        (game.gm.userInfo.combatLadderPoint, game.gm.userInfoT.combatLadderPoint) = (own, other);
+        game.Marathon().Room.raidInfo.RemoveAll(runner => Population.IsRival(runner.userSeq));
+        game.RunUntil(() =>
+        {
+            foreach (var unit in duel.Everyone.Living()) unit.ChangeLife(unit.iLife * 2);
+            return !duel.Node.IsActiveInTree;
+        });
+
+        game.RunUntil(() => game.Marathon().bDiceClickable, atMostSeconds: 60);
+        Assert.Equal((way, 1), (Math.Sign(game.Marathon().Me.Cell().Row - row), game.World.TimeScale));
     }
 
     [Fact]
