@@ -79,6 +79,52 @@ public sealed class ProgressionTests : IDisposable
         Assert.True(game.IsShown("SubRune/Lun2/OffImg") && game.IsShown("SubRune/BtnResetLevel/OffImg"));
     }
 
+    [Theory]
+    [InlineData("0 0 0 0 0 0 0 0 0 0 0 0 0", "1000000000000")]
+    [InlineData("29 0 0 0 0 0 0 0 0 0 0 0 0", "1000000000000")]
+    [InlineData("30 0 0 0 0 0 0 39 0 0 0 0 0", "1100000100000")]
+    [InlineData("0 40 49 0 0 0 0 40 0 0 0 0 0", "1010000010000")]
+    [InlineData("0 0 50 60 0 59 0 0 0 0 0 0 0", "1001110000000")]
+    [InlineData("0 0 0 0 0 0 0 0 50 59 0 60 0", "1000000001011")]
+    public void A_rune_opens_when_the_one_before_it_reaches_its_level_whatever_holds_the_rest(string levels, string open)
+    {
+        gm.dicUmulSet[(int)HeroClass.Warrior] = levels.Split(' ');
+        game.World.Get<SubRune>().SetList();
+
+        var shown = string.Concat(Enumerable.Range(1, Runes.Slots).Select(slot => game.IsShown($"SubRune/Lun{slot}/OffImg") ? '0' : '1'));
+        Assert.Equal((open, levels.StartsWith("0 ", StringComparison.Ordinal)), (shown, game.IsShown("SubRune/BtnResetLevel/OffImg")));
+    }
+
+    [Theory]
+    [InlineData(90, 99, "BtnUpgrade10", false, false, "Lv.91", "alert")]
+    [InlineData(90, 100, "BtnUpgrade10", false, false, "Lv.91", "4")]
+    [InlineData(91, 100, "BtnUpgrade10", false, true, "Lv.92", null)]
+    [InlineData(91, 9, "BtnUpgrade", false, true, "Lv.92", "alert")]
+    [InlineData(99, 10, "BtnUpgrade", false, true, "Lv.100", "2")]
+    [InlineData(100, 1000, "BtnUpgrade", true, true, "MAX", null)]
+    public void A_rune_rises_by_one_or_ten_only_within_its_hundred_levels_and_its_pieces(
+        int level, int pieces, string button, bool oneCovered, bool tenCovered, string next, string? outcome)
+    {
+        game.RestartWith(player =>
+        {
+            Server.RunesFeature.SetLevel(player, RuneRules.At(HeroClass.Warrior, 1), level);
+            player.SetAmount(Resource.RunePiece, pieces);
+        });
+        game.Tap("BottomMenu/BtnMenu_5");
+        game.Tap("SubRune/Lun1");
+        Assert.Equal((oneCovered, tenCovered, next), (game.IsShown("PopRunUpgrade/BtnUpgrade/OffImg"),
+            game.IsShown("PopRunUpgrade/BtnUpgrade10/OffImg"), game.TextOf("PopRunUpgrade/TxtBg2/TxtLv2")));
+        if (level == RuneRules.MaxLevel)
+            Assert.Equal(game.TextOf("PopRunUpgrade/TxtBg2/TxtNum1"), game.TextOf("PopRunUpgrade/TxtBg2/TxtNum2"));
+
+        var sent = game.Sent(Api.SetRuneAction).Count;
+        game.Tap($"PopRunUpgrade/{button}");
+        var asked = game.Sent(Api.SetRuneAction).Skip(sent).ToList();
+        var seen = asked.Count == 1 ? asked[0] : game.Alert is { } alert && alert == gm.Text(RuneText.NotEnoughPieces) ? "alert" : null;
+        var expected = outcome is "2" or "4" ? $$"""{"actionType":{{outcome}},"charType":1,"runeCode":101}""" : outcome;
+        Assert.Equal(expected, seen);
+    }
+
     [Fact]
     public void The_forge_breaks_a_relic_to_its_end_behind_which_the_offline_gains_stop_time()
     {
