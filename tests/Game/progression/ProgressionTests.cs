@@ -173,6 +173,38 @@ public sealed class ProgressionTests : IDisposable
         Assert.False(game.IsShown("PopUmulDicInfo/Bg/BtnSendChat"));
     }
 
+    [Theory]
+    [InlineData(3, "0")]
+    [InlineData(19, "800")]
+    [InlineData(20, null)]
+    public void One_more_relic_slot_is_offered_below_twenty_for_fifty_gems_more_each(int slots, string? price)
+    {
+        game.RestartWith(player => player.Db.Execute($"UPDATE relic_slots SET slots = {slots} WHERE player_id = {player}"));
+        game.Tap("BottomMenu/BtnMenu_5");
+        game.Tap("MainRune/Taps/TapGroup/Tap2");
+
+        Assert.Equal((price is not null, $"0/{slots}", gm.Text(RuneText.NoRelicWorn)),
+            (game.IsShown("SubUmul/ListMake"), game.TextOf("SubUmul/PieceNum"), game.TextOf("SubUmul/ListView/EmptyPop/tSub1")));
+        if (price is not null) Assert.Equal(price, game.TextOf("SubUmul/ListMake/BtnMakeSlot/JewelBg/Text"));
+    }
+
+    [Fact]
+    public void A_relic_is_not_worn_beyond_the_slots_nor_beside_one_of_its_own_kind()
+    {
+        game.Tap("MainRune/Taps/TapGroup/Tap2");
+        game.Tap("SubUmul/Taps/Tap2");
+        foreach (var code in new[] { 1101, 1203, 106301 }) game.Tap(game.RelicRowOf(code).Find("BtnWear"));
+        var sent = game.Sent(Api.SetRelicItemAction).Count;
+
+        var twin = game.RelicRowOf(106301);
+        Assert.True(twin.Find("BtnWear/OffImg").IsActive);
+        game.Tap(twin.Find("BtnWear"));
+        Assert.Null(game.Alert);
+
+        game.Tap(game.RelicRowOf(106303).Find("BtnWear"));
+        Assert.Equal((gm.Text(RuneText.SlotsFull), sent), (game.Alert, game.Sent(Api.SetRelicItemAction).Count));
+    }
+
     [Fact]
     public void The_speed_rune_quickens_the_idle_battle_at_once_until_it_is_reset()
     {
