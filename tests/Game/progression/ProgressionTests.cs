@@ -206,6 +206,30 @@ public sealed class ProgressionTests : IDisposable
     }
 
     [Fact]
+    public void A_set_bonus_names_its_class_all_classes_or_the_whole_account_and_a_skill_without_a_unit()
+    {
+        var (all, account, warrior) = (gm.Text(RuneText.AllClasses), gm.Text(RuneText.WholeAccount), gm.NameOf(HeroClass.Warrior));
+        var rows = new (int Code, int Bonus, string Exp)[]
+        {
+            (101301, 1, $"[{warrior}] {gm.NameOf(Ability.Life)} +300"),
+            (101301, 4, $"[{all}] {gm.NameOf(Ability.Defence)} +100"),
+            (101301, 5, $"[{warrior}] {gm.skillInfo.dicSkills[(Skill)106].Name} +4"),
+            (118401, 1, $"[{all}] {gm.NameOf(Ability.Experience)} +25%"),
+            (118401, 2, $"[{account}] {gm.NameOf(Ability.RestExperience)} +15%"),
+        };
+        game.Tap("MainRune/Taps/TapGroup/Tap2");
+        game.Tap("SubUmul/BtnDic");
+
+        Assert.All(rows, row =>
+        {
+            var place = Relics.All.ToList().FindIndex(kind => kind.Code == row.Code) + 1;
+            game.Tap($"PopUmulDic/Bg/ScrollView/Viewport/Content/Row{place}");
+            Assert.Equal($"<color=#B4B4B4>{row.Exp}</color>", game.World.Find<Text>($"PopUmulDicInfo/Bg/Bonuses/Row{row.Bonus}/Exp").Value);
+            game.Tap("PopUmulDicInfo/Bg/CloseBtn");
+        });
+    }
+
+    [Fact]
     public void The_speed_rune_quickens_the_idle_battle_at_once_until_it_is_reset()
     {
         game.RestartWith(player =>
