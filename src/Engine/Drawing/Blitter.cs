@@ -18,8 +18,13 @@ internal static class Blitter
     // One for each drawing thread, so that peeking at a picture's pixels makes no new object.
     [ThreadStatic] private static SKPixmap? Peeked;
 
-    /// <summary>Blends a turned or scaled picture; false, with nothing drawn, unless picture and clip are plain.</summary>
-    public static bool TryDraw(SKCanvas canvas, SKPixmap target, SKImage image, SKRect box, SKColorF tint, float flash)
+    /// <summary>
+    /// Blends a turned or scaled picture; false, with nothing drawn, unless picture and clip are plain. Given a
+    /// <paramref name="keep"/>, it lays over what that kept when the picture is drawn again exactly where it was, and keeps
+    /// what it blends otherwise.
+    /// </summary>
+    public static bool TryDraw(
+        SKCanvas canvas, SKPixmap target, SKImage image, SKRect box, SKColorF tint, float flash, KeptPicture? keep = null)
     {
         if (target.ColorType != image.ColorType || target.BytesPerPixel != 4 || !canvas.IsClipRect) return false;
 
@@ -28,15 +33,24 @@ internal static class Blitter
         if (!toTarget.TryInvert(out var toSource) || Math.Abs(toSource.ScaleX) + Math.Abs(toSource.SkewY) > 16) return false;
 
         var covered = SKRectI.Ceiling(toTarget.MapRect(new SKRect(-1, -1, image.Width + 1, image.Height + 1)), outwards: true);
-        var area = SKRectI.Intersect(covered, canvas.DeviceClipBounds);
+        var reach = SKRectI.Intersect(covered, new SKRectI(0, 0, target.Width, target.Height));
+        var area = SKRectI.Intersect(reach, canvas.DeviceClipBounds);
+        if (area.Width <= 0 || area.Height <= 0) return true;
+
+        var rows = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
+        var (kept, whitened) = Weights(tint, flash, target.ColorType);
+        if (keep is not null && keep.Holds(image, toTarget, kept, whitened, area))
+        {
+            keep.LayOver(rows, target.RowBytes / 4, area);
+            return true;
+        }
+
         var pixels = Peeked ??= new SKPixmap();
         if (!image.PeekPixels(pixels)) return false;
 
         var source = new Source(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), image.Width, image.Height);
-        var rows = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
-        var (kept, whitened) = Weights(tint, flash, target.ColorType);
-
         var (spans, step) = (Spans(image, pixels), Fixed(toSource.ScaleX, toSource.SkewY));
+        keep?.Begin(image, toTarget, kept, whitened, reach, area);
         for (var y = area.Top; y < area.Bottom; y++)
         {
             var start = toSource.MapPoint(area.Left + 0.5f, y + 0.5f);
@@ -45,7 +59,8 @@ internal static class Blitter
             if (from >= to) continue;
 
             var row = rows.Slice(y * (target.RowBytes / 4) + area.Left + from, to - from);
-            BlendRow(row, source, (at.X + from * step.X, at.Y + from * step.Y), step, kept, whitened);
+            var colours = keep is null ? default : keep.Row(y, area.Left + from, area.Left + to);
+            BlendRow(row, colours, source, (at.X + from * step.X, at.Y + from * step.Y), step, kept, whitened);
         }
 
         return true;
@@ -138,13 +153,14 @@ internal static class Blitter
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void BlendRow(
-        Span<uint> row, Source source, (int X, int Y) at, (int X, int Y) step, Vector128<ushort> kept, Vector128<ushort> whitened)
+        Span<uint> row, Span<uint> colours, Source source, (int X, int Y) at, (int X, int Y) step, Vector128<ushort> kept, Vector128<ushort> whitened)
     {
         var whole = Vector128.Create((ushort)256);
         var isPlain = kept.AsUInt64().ToScalar() == whole.AsUInt64().ToScalar() && whitened == Vector128<ushort>.Zero;
         var (u, v) = at;
         ref var target = ref MemoryMarshal.GetReference(row);
-        var i = 0;
+        var (keeps, i) = (!colours.IsEmpty, 0);
+        ref var keptColour = ref MemoryMarshal.GetReference(colours);
         if (Vector256.IsHardwareAccelerated)
         {
             // Two pixels at a time: each is blended from its own square of four, side by side in one register.
@@ -166,6 +182,12 @@ internal static class Blitter
                 var sample = Vector256.Shuffle(samples.AsUInt64(), Vector256.Create(0UL, 2, 0, 2)).AsUInt16().GetLower();
 
                 var colour = isPlain ? sample : (sample * bothKept + Opacities(sample) * bothWhitened) >> 8;
+                if (keeps)
+                {
+                    Unsafe.WriteUnaligned(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref keptColour, i)),
+                        Vector128.NarrowWithSaturation(colour, colour).AsUInt64().ToScalar());
+                }
+
                 ref var pair = ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref target, i));
                 var blended = colour + ((Channels(Unsafe.ReadUnaligned<ulong>(ref pair)) * (whole - Opacities(colour))) >> 8);
                 Unsafe.WriteUnaligned(ref pair, Vector128.NarrowWithSaturation(blended, blended).AsUInt64().ToScalar());
@@ -183,6 +205,7 @@ internal static class Blitter
             var sample = (columns * (whole - across) + right * across) >> 8;
 
             var colour = isPlain ? sample : (sample * kept + Opacity(sample) * whitened) >> 8;
+            if (keeps) Unsafe.Add(ref keptColour, i) = Vector128.NarrowWithSaturation(colour, colour).AsUInt32().ToScalar();
             ref var pixel = ref Unsafe.Add(ref target, i);
             var blended = colour + ((Channels(pixel) * (whole - Opacity(colour))) >> 8);
             pixel = Vector128.NarrowWithSaturation(blended, blended).AsUInt32().ToScalar();

@@ -51,6 +51,7 @@ internal sealed class Plane
     private const float UnseenShift = 1 / 8f;
 
     private readonly Damage damage = new();
+    private readonly KeptPictures pictures = new();
     private readonly Dictionary<object, int> previousIndex = [];
     private readonly List<SKRect> covers = [];
     private readonly List<(ScrollLayer Layer, int Now, int Before)> lists = [];
@@ -69,7 +70,11 @@ internal sealed class Plane
     {
         (Items, previous) = (previous, Items);
         Items.Clear();
+        pictures.Step();
     }
+
+    /// <summary>Gives back the pixels kept of pictures, as when the plane is dropped.</summary>
+    public void Forget() => pictures.Clear();
 
     /// <summary>Finds what must be repainted within <paramref name="area"/>: all of it, when the pixels are new.</summary>
     public void Compare(SKRectI area, float density, bool isNew)
@@ -344,7 +349,9 @@ internal sealed class Plane
         {
             canvas.SetMatrix((context.Matrix * Matrix3x2.CreateTranslation(-Origin.X, -Origin.Y)).ToSkia());
             (painter.Alpha, painter.Flash, painter.RestingScale) = (context.Alpha, context.Flash, context.RestingScale);
+            painter.Keeping = (pictures, node);
             node.Paint(painter);
+            painter.Keeping = null;
         }
 
         canvas.Restore();

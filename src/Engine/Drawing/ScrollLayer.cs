@@ -159,6 +159,7 @@ internal sealed class ScrollLayer : IDisposable
     {
         surface?.Dispose();
         surface = null;
+        Plane.Forget();
     }
 
     private static Vector2 Round(Vector2 point) => new(MathF.Round(point.X), MathF.Round(point.Y));
