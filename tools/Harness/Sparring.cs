@@ -21,6 +21,11 @@ public sealed class Sparring : TurnEngine
 
     public Driver Driver { get; }
 
+    /// <summary>Chooses by class as the idle battle does, where the bosses from 11 on have none.</summary>
+    public bool ClassesAsIdle { get; set; }
+
+    public override bool BossClassByLastDigit => !ClassesAsIdle;
+
     public BattleResult? Result { get; private set; }
 
     public static Sparring Create(int seed = 1, int language = Language.English)

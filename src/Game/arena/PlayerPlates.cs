@@ -4,9 +4,12 @@ namespace Fivefold.Game;
 internal static class PlayerPlates
 {
     /// <param name="avatar">The name of the avatar in <paramref name="plate"/>. A tap on it opens the profile.</param>
-    public static void ShowPlayer(this Node plate, string avatar, Field userSeq, Field portrait, int level, string nickname)
+    /// <param name="profileSender">What the request for that profile is sent as.</param>
+    public static void ShowPlayer(
+        this Node plate, string avatar, Field userSeq, Field portrait, int level, string nickname,
+        string profileSender = Sender.Profile)
     {
-        plate.Find<Avatar>(avatar).Show(Math.Max(portrait.Int, 1), userSeq.Int);
+        plate.Find<Avatar>(avatar).Show(Math.Max(portrait.Int, 1), userSeq.Int, profileSender);
         plate.Find<Text>("TxtLv").Value = $"Lv.{level.ToText()}";
         plate.Find<Text>("TxtName").Literal = nickname;
     }

@@ -57,4 +57,7 @@ public static partial class Requests
 public static partial class Sender
 {
     public const string MarketPurchase = "5_21";
+
+    /// <summary>Stands in the record while an item of the market is looked at, so that it is not taken for new.</summary>
+    public const string CraftedRanking = "Rank";
 }

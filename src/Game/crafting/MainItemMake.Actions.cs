@@ -46,7 +46,7 @@ public sealed partial class MainItemMake
             case ScrollButton.Make: Make(row); break;
             case ScrollButton.Sell: Sell(row.dt); break;
             case ScrollButton.FinishNow: FinishNow(row.dt); break;
-            default: gm.Send(Requests.SetMakeItemAction(CraftAction.Take, row.dt.scrollSeq), Sender.Crafting); break;
+            default: Take(row.dt); break;
         }
     }
 
@@ -68,6 +68,13 @@ public sealed partial class MainItemMake
             if (acted.dt.Status() == ScrollStatus.Made) madeCounts[role]++;
         }
         ResetHaveNums();
+    }
+
+    /// <summary>The mark on the crafting tab goes at once; the reply's count confirms it.</summary>
+    private void Take(MakeRollInfo scroll)
+    {
+        gm.mainScreen.MadeItemTaken();
+        gm.Send(Requests.SetMakeItemAction(CraftAction.Take, scroll.scrollSeq), Sender.Crafting);
     }
 
     private static MakeItemText? FaultOfPicks(MakeRollInfo scroll) =>

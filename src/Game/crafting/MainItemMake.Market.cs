@@ -45,7 +45,7 @@ public sealed partial class MainItemMake
         }
 
         // Under the page's own sender the popup would announce the item as newly made.
-        gm.Prepare(new(), Sender.Rankings);
+        gm.Prepare(new(), Sender.CraftedRanking);
         Open<PopupItemInfo>().IniItemInfo(info.Item);
     }
 

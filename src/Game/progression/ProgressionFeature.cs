@@ -12,13 +12,15 @@ internal sealed class ProgressionFeature() : GameFeature(40)
         chain.Ask(LoginStep.Passives, Requests.GetPassives);
     }
 
-    // The tree's nodes override those of the item tables, which the rules have read already.
+    // The tree's nodes override those of the item tables, which the rules have read already. The tree's base row is written
+    // with its own separator, and is kept apart from the prices rather than among them.
     public override void Read(GlobalDefine data)
     {
         if (CallApiManager.Fields(data.commonList5).LastOrDefault(row => row[0] == PassiveBaseCode) is { } baseRow)
         {
             gm.aPassiveBaseAbil = baseRow[1].Split('@');
         }
+        gm.dicPrice.Remove(PassiveBaseCode);
         gm.callApi.GetPassiveData(data.passiveSkillTreeList);
     }
 

@@ -389,6 +389,12 @@ public sealed class ArenaTests : IDisposable
         game.Tap("SubTornament/BtnWarRecord");
         Assert.Equal(game.gm.userInfo.nickname,
             game.TextOf("TornaRecord/ScrollView/Viewport/Content/Row1/Podium/CharHeroRank1/NameBg/Name"));
+        // A winner opens the profile without a sound.
+        game.Audio.Effects.Clear();
+        game.Tap("TornaRecord/ScrollView/Viewport/Content/Row1/Podium/CharHeroRank2/Hero");
+        Assert.Equal((true, "Pop_Rank", 0), (game.IsShown("UserInfoPop"), game.gm.callApi.apiCallData.senderName,
+            game.Audio.Effects.Count(effect => effect.EndsWith("/Btn", StringComparison.Ordinal))));
+        game.Press(Key.Back);
         var lists = game.Sent(Api.GetTournamentList).Count;
         game.Tap("TornaRecord/Title/BtnClose");
         Assert.Equal((false, lists + 1), (game.IsShown("TornaRecord"), game.Sent(Api.GetTournamentList).Count));

@@ -56,6 +56,44 @@ public class SkillTests
         Assert.Equal((dealt, life), (fight.war2.Lost(), fight.war1[0].iLifeRemain));
     }
 
+    // Blood magic and bloodlust cost 5 % of the payer's life and need more than that left; a death pact then sets the
+    // cost of every living ally to a tenth, over whatever the action had set before.
+    [Theory]
+    [InlineData(new[] { 23, 1 }, "", new long[] { 1000, 1000 }, 0, new long[] { 1000, 950 }, 500, 0, 75)]
+    [InlineData(new[] { 23, 1 }, "", new long[] { 1000, 50 }, 0, new long[] { 950, 50 }, 500, 0, 75)]
+    [InlineData(new[] { 23, 1 }, "", new long[] { 50, 50 }, 0, new long[] { 50, 50 }, 0, 0, 50)]
+    [InlineData(new[] { 24 }, "", new long[] { 1000 }, 2000, new long[] { 950 }, 0, 500, 75)]
+    [InlineData(new[] { 24 }, "", new long[] { 1000 }, 1999, new long[] { 950 }, 0, 2499, 174)]
+    [InlineData(new[] { 24 }, "", new long[] { 50 }, 2000, new long[] { 50 }, 0, 0, 50)]
+    [InlineData(new[] { 4, 1 }, "409_1", new long[] { 1000, 1000 }, 0, new long[] { 900, 900 }, 0, 0, 76)]
+    [InlineData(new[] { 24, 1 }, "409_1", new long[] { 1000, 500 }, 0, new long[] { 900, 400 }, 0, 500, 114)]
+    public void Passives_settle_what_the_action_costs(
+        int[] types, string passives, long[] before, int bloodlust, long[] after, int magic, int lust, long dealt)
+    {
+        var fight = Between(Team(types).WithPassives(passives), Team(1));
+        foreach (var (slot, life) in before.Index().Where(unit => unit.Item < 1000)) fight.Wound(Side.Own, slot, life);
+        fight.war1[0].i407 = bloodlust;
+
+        fight.After(1);
+        Assert.Equal(after, fight.war1.Lives());
+        Assert.Equal((magic, lust, dealt), (fight.war1[0].i307, fight.war1[0].i407, fight.war2.Lost()));
+    }
+
+    // Heroes of 2^24 life: 600 ‰ of that is 10066329.6, which single precision rounds up.
+    [Theory]
+    [InlineData(Skill.Heal, 1 + 10066330, 0)]
+    [InlineData(Skill.HolyShield, 1, 10066330)]
+    public void Shares_of_life_are_worked_out_in_single_precision(Skill skill, long life, long shield)
+    {
+        var huge = Rules with
+        {
+            Bases = HeroTypes.All.ToDictionary(type => type, _ => new HeroBase(100, 0, 100, 0, 1 << 24, 0, 0, 0)),
+            Skills = _ => new(1000, 60, 0),
+        };
+        var priest = Between(Using(skill) with { Rules = huge }, Team(1)).Wound(Side.Own, 0, 1).After(1).war1[0];
+        Assert.Equal((life, shield), (priest.iLifeRemain, priest.iGurdLife));
+    }
+
     [Theory]
     [InlineData(Skill.Stomp, 2 * 25)]
     [InlineData(Skill.Cataclysm, 3 * 454)]
@@ -64,6 +102,13 @@ public class SkillTests
     {
         var fight = Against(Team(1, 1, 1), $"{skill.Code()}^1", "", Boss.Kraken);
         Assert.Equal(50 + dealt, fight.After(2).war1.Lost());
+    }
+
+    [Fact]
+    public void Cataclysm_notes_the_force_that_it_takes_from_the_sturdiest_hero()
+    {
+        var fight = Against(Team(1, 1), "20201^1", "", Boss.Kraken).Wound(Side.Own, 0, 10).After(2);
+        Assert.Contains("20201 dmg = 500", ((TestDevice)fight.gm.Device).Logged);
     }
 
     [Fact]
@@ -145,11 +190,15 @@ public class SkillTests
         Assert.All(fight.war1, rogue => Assert.Empty(rogue.buffs));
     }
 
-    [Fact]
-    public void Shadowstep_stalks_a_boss_by_the_last_digit_of_its_number()
+    // Priests, mages, hunters and rogues are stalked first, in that order. The black dragon is 13: a mage by its last digit.
+    [Theory]
+    [InlineData(false, 1)]
+    [InlineData(true, 0)]
+    public void Shadowstep_stalks_a_boss_by_the_last_digit_of_its_number_except_in_the_idle_battle(bool isIdle, int prey)
     {
-        var fight = Against(Using(Skill.Shadowstep), "", "", Boss.MossGolem, Boss.BlackDragon).After(1);
-        Assert.Equal(1, fight.war1[0].Buff(Skill.Shadowstep)!.idxEnemy);
+        var fight = Against(Using(Skill.Shadowstep), "", "", Boss.Lich, Boss.BlackDragon);
+        fight.ClassesAsIdle = isIdle;
+        Assert.Equal(prey, fight.After(1).war1[0].Buff(Skill.Shadowstep)!.idxEnemy);
     }
 
     [Theory]

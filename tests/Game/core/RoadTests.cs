@@ -35,6 +35,26 @@ public sealed class RoadTests : IDisposable
         Assert.False(game.IsSpinning);
     }
 
+    // Whatever a screen left in the shared record, these come from the game manager and the device.
+    [Theory]
+    [InlineData(Api.SetMineData, "\"bonusCode\":\"3_5\"")]
+    [InlineData(Api.SetInfiniteTowerActionController, "\"secureCode\":\"tower\"")]
+    [InlineData(Api.LoginPlayer, "\"pushid\":\"push\"")]
+    public void The_road_stamps_what_the_game_keeps_over_what_the_record_holds(string action, string stamped)
+    {
+        var gm = game.gm;
+        (gm.iBonusType, gm.iBonusNum, gm.sSecureCodeTower) = (3, 5, "tower");
+        game.Preferences.SetString(Pref.PushToken.Key, "push");
+        game.Hold(action);
+
+        gm.Send(new(action) { actionType = 1, bonusCode = "9_9", secureCode = "old", pushid = "old" });
+
+        var sent = game.Http.Sent[^1];
+        Assert.Contains(stamped, sent.Body);
+        Assert.NotEmpty(gm.sToken);
+        Assert.Equal(action == Api.LoginPlayer ? "" : gm.sToken, sent.Authorization);
+    }
+
     [Theory]
     [InlineData(0, 8, ErrorCode.ConnectionLost)]
     [InlineData(7, 7, ErrorCode.TryAgain)]
@@ -127,6 +147,21 @@ public sealed class RoadTests : IDisposable
 
         Assert.NotNull(game.Alert);
         Assert.Equal(1, game.World.TimeScale);
+    }
+
+    [Theory]
+    [InlineData(false, 299, 0)]
+    [InlineData(false, 300, 1)]
+    [InlineData(true, 3600, 0)]
+    public void Only_an_absence_of_five_whole_minutes_without_an_ad_asks_for_the_offline_gains(
+        bool adPlaying, int seconds, int asked)
+    {
+        var before = game.Sent(Api.SetServerUpdate).Count;
+        game.gm.bAdViewMode = adPlaying;
+
+        game.BeAway(TimeSpan.FromSeconds(seconds) + TimeSpan.FromMilliseconds(999));
+
+        Assert.Equal(asked, game.Sent(Api.SetServerUpdate).Count - before);
     }
 
     [Theory]

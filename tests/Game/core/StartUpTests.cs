@@ -29,11 +29,48 @@ public class StartUpTests
     }
 
     [Fact]
+    public void A_first_run_writes_every_stored_value_once_in_a_fixed_order()
+    {
+        var store = new MemoryPreferences();
+        var prefs = new Prefs(store);
+        prefs.WriteFirstRunDefaults(new DateTime(2026, 3, 4, 5, 6, 7));
+
+        string[] stamps =
+        [
+            "sTimeMineMovie1", "sTimeMineMovie2", "sTimeMineMovie3", "sTimeMineMovie4", "sTimeMineItem1", "sTimeMineItem2",
+            "sTimeMineGoblin1", "sTimeMineGoblin2", "sTimeMineGoblin3", "sTimeBuff_1904", "sTimeBuff_1905", "sTimeBuff_1908",
+            "sTimeBuff_1906", "sTimeBuff_1909", "sTimeBuff_3013",
+        ];
+        (string, object)[] expected =
+        [
+            ("uuid", ""), ("pushid", ""), ("iFirstMakeChar", 0), ("iBgm", 1), ("iEffect", 1), ("language", 1),
+            ("iFirstLangSet", 0), ("iCatoonPop1", 0), ("iCatoonPop2", 0), ("iGameNum", 0), ("iReviewPop", 0),
+            ("iHelpPop", 0), ("iIntroPop", 0), ("iItemShowOption", 0),
+            .. stamps.Select(key => (key, (object)"")),
+            ("sTimeShopWart", "2026-03-04 05:06:07"), ("sTimeAd_Shop", ""), ("sTimeAd_Battle", ""), ("sTimeAd_Prison", ""),
+            ("sTimeAd_PrisonBox", ""), ("iCrossWordNum", -1), ("sCrossSaveData", ""), ("iBattleSpeed", 1), ("iFirstTutoDone", 0),
+            .. Enumerable.Range(0, 12).Select(section => ($"iTutoDone_{section}", (object)0)),
+            ("iChatAmout", 0), ("iHaveBeen_1180", 0), ("iHaveBeen_1190", 0), ("iHaveBeen_1200", 0),
+        ];
+        Assert.Equal(expected, store.Values.Select(entry => (entry.Key, entry.Value)));
+
+        // A later start leaves the store alone, even a value deleted since.
+        store.DeleteKey("iBgm");
+        store.SetInt("language", 2);
+        prefs.WriteFirstRunDefaults(DateTime.Now);
+        Assert.Equal((53, 2), (store.Values.Count, store.Values["language"]));
+    }
+
+    [Fact]
     public void The_log_in_asks_for_everything_in_order_and_each_request_inherits_from_the_one_before()
     {
         using var game = new GameSession(language: "es");
-        Profile.Install(game.Preferences, game.Host.Server.CreateProfile(30));
+        var userId = game.Host.Server.CreateProfile(30);
+        Profile.Install(game.Preferences, userId);
+        string[] sessionMarks = [.. Enumerable.Range(0, 12).Select(section => $"iTutoDone_{section}"), "iChatAmout"];
+        Array.ForEach(sessionMarks, key => game.Preferences.SetInt(key, 4));
         var gm = game.Start().gm;
+        Assert.All(sessionMarks, key => Assert.Equal(0, game.Preferences.GetInt(key)));
 
         Assert.Equal(
         [
@@ -43,8 +80,19 @@ public class StartUpTests
             "SetInfiniteTowerActionController", "SetPSTAction",
         ], game.Http.Sent.Select(request => request.Url.Split('/')[^1]));
         Assert.Equal(
+        [
+            null, "{}", $$"""{"uuid":"{{userId}}","pushid":""}""", "{}",
+            """{"actionType":9001,"value1":0,"value2":0,"value3":0,"value4":0,"value5":"es","value6":""}""", "{}",
+            """{"actionType":10,"opt1":0,"opt2":0,"opt3":0,"opt4":0,"opt5":0,"opt6":0,"bonusCode":"0_0"}""",
+            """{"type":1}""", """{"charSeq":0,"itemSeq":0}""", """{"charSeq":0}""",
+            """{"actionType":2,"pageNum":1,"pageSize":1000000}""",
             """{"actionType":2014,"value1":0,"value2":0,"value3":0,"value4":0,"value5":"es","value6":""}""",
-            game.Sent(Api.SetServerUpdate)[1]);
+            """{"actionType":901,"pageNum":1,"pageSize":100,"value1":"0"}""",
+            """{"actionType":911,"pageNum":1,"pageSize":100,"value1":"0"}""",
+            """{"actionType":1,"charType":0,"runeCode":0}""", """{"actionType":1,"itemSeq":0}""",
+            """{"boardType":2,"pageNum":1,"pageSize":3}""", """{"actionType":17,"value":"","secureCode":""}""",
+            """{"actionType":11,"targetUserSeq":0,"row":0,"column":0}""",
+        ], game.Http.Sent.Select(request => request.Body));
         Assert.All(game.Http.Sent[1..3], request => Assert.Equal("", request.Authorization));
         Assert.Equal(("30", 11, 5), (gm.userInfo.userLevel, gm.towerList1.Count, gm.dicUmulSet.Count));
         Assert.All(gm.dicRaidMap.Values.SelectMany(board => board), row => Assert.Matches("^[01]{5}$", row));
@@ -57,6 +105,9 @@ public class StartUpTests
             "12 Get Common List 901", "13 Get Common List 911", "14 SetRuneAction", "15 UmulGetData", "16 RankPop",
             "17 SetInfiniteTowerActionController",
         ], game.Device.Logged.Where(line => char.IsAsciiDigit(line[0])));
+        string[] masterData =
+            ["GetGlobalDefine wReqText = ", "10 GetGlobalDefine", "GetGlobalDefine serverTime = ", "DateTime.Now = "];
+        Assert.Equal(masterData, masterData.OrderBy(start => game.Device.Logged.FindIndex(line => line.StartsWith(start))));
         gm.PopLog();
         Assert.Equal("", game.TextOf("Log/Lines/Viewport/txtLog"));
         gm.SetLogText("View Ad");
@@ -237,9 +288,9 @@ public class StartUpTests
     }
 
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void The_other_version_checks_also_lead_to_the_log_in(bool otherStore)
+    [InlineData(true, "2 App Download")]
+    [InlineData(false, "2 App Down 2")]
+    public void The_other_version_checks_also_lead_to_the_log_in(bool otherStore, string counted)
     {
         using var game = new GameSession();
         game.Hold(Api.GetVersionGoogle);
@@ -250,6 +301,7 @@ public class StartUpTests
         else gm.Send(new(Api.GetVersion));
 
         game.RunUntil(() => game.IsShown("Cartoon"));
+        Assert.Contains(counted, game.Device.Logged);
     }
 
     [Theory]
@@ -268,6 +320,23 @@ public class StartUpTests
         Assert.Equal(fatal, game.FatalError);
         Assert.Equal(fatal is null ? game.gm.dicPopupErrorMsg[-1] : null, game.Alert);
         Assert.False(game.IsSpinning || game.gm.prefs[Pref.IntroComicSeen]);
+    }
+
+    [Theory]
+    [InlineData(Api.StatusFile, 7, null)]
+    [InlineData(Api.StatusFile, 8, ErrorCode.ConnectionLost)]
+    [InlineData(Api.GetVersionGoogle, 7, null)]
+    [InlineData(Api.GetVersionGoogle, 8, ErrorCode.ConnectionLost)]
+    public void Each_gate_is_asked_eight_times_in_all_before_the_connection_counts_as_lost(
+        string gate, int lost, ErrorCode? fatal)
+    {
+        using var game = new GameSession();
+        game.Drop(gate, times: lost);
+
+        game.Start().RunUntil(() => game.FatalError is not null || game.IsShown("Cartoon"));
+
+        var asked = game.Http.Sent.Count(request => request.Url.EndsWith(gate));
+        Assert.Equal((Math.Min(lost + 1, 8), fatal), (asked, game.FatalError));
     }
 
     [Fact]

@@ -120,6 +120,28 @@ public class TextsTests
         Assert.Equal(("ko", "Medalla de gladiador", "Santo"), (gm.systemLan, resources["104"], gm.dicHeroName[25]));
     }
 
+    [Fact]
+    public void Each_error_code_with_a_message_reads_its_own_place_of_the_list_and_the_others_have_none()
+    {
+        const string Places = """
+        -1:0 -10001:1 -10002:1 -10003:1 -10102:2 -10103:3 -10104:4 -10503:7 -10504:9 -10505:9 -10601:8
+        -10701:17 -10702:18 -10703:19 -20101:20 -20102:21 -30601:5 -30602:6 -30701:16 -30801:10 -30802:11
+        -30803:12 -30804:13 -30805:14 -30806:15 -30807:14 -40101:22 -40102:23 -40103:24 -40104:25 -40105:26
+        -40106:27 -40107:26 -40108:28 -40109:15 -40110:29 -40111:30 -40112:31 -40113:32 -40114:33 -40115:34
+        -40116:35 -40117:36 -40118:35 -40119:37 -40120:40 -40122:41 -40129:38 -40301:48 -50102:39 -50110:47
+        -60101:42 -60102:43 -60103:44 -60104:45 -60105:46
+        """;
+        var gm = new GameManager();
+        gm.LoadTexts(Language.Spanish);
+        var messages = gm.texts.List("Naming", "popupErrorMsg");
+
+        var expected = Places.Split((char[]?)null, StringSplitOptions.RemoveEmptyEntries).Select(pair => pair.Split(':'))
+            .Select(pair => (pair[0].ToInt(), messages[pair[1].ToInt()]));
+        Assert.Equal(expected.Order(), gm.dicPopupErrorMsg.Select(entry => (entry.Key, entry.Value)).Order());
+        Assert.DoesNotContain((int)ErrorCode.TryAgain, gm.dicPopupErrorMsg.Keys);
+        Assert.DoesNotContain((int)ErrorCode.ConnectionLost, gm.dicPopupErrorMsg.Keys);
+    }
+
     /// <summary>The number of pieces and the markers among them, in any order.</summary>
     private static string SlotsOf(string template)
     {

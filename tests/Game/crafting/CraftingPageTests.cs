@@ -10,7 +10,8 @@ public sealed class CraftingPageTests : IDisposable
     private const string MarketTab = "MainItemMake/Taps/TapGroup/Tap5";
 
     // A profile holds a Mythic, a Legendary and an Epic scroll, in this order, and the materials for them.
-    private static readonly string Mythic = CraftingSteps.ScrollRow(1), Epic = CraftingSteps.ScrollRow(3);
+    private static readonly string Mythic = CraftingSteps.ScrollRow(1), Legendary = CraftingSteps.ScrollRow(2),
+        Epic = CraftingSteps.ScrollRow(3);
 
     private readonly GameSession game = GameSession.AtLevel(30).GoToCrafting();
 
@@ -51,6 +52,29 @@ public sealed class CraftingPageTests : IDisposable
     }
 
     [Fact]
+    public void Taking_a_made_item_counts_it_off_at_once_and_the_mark_goes_with_the_last()
+    {
+        foreach (var scroll in new[] { Epic, Legendary })
+        {
+            game.PickAll(scroll);
+            game.Tap($"{scroll}/BtnMake");
+            game.Tap($"{scroll}/BtnReduceTime");
+            game.Tap("PopConfirmNormal/BtnOk");
+        }
+        Assert.Equal((2, true), (gm.iMakeItemDoneCount, game.IsShown("BtnMenu_4/EndNum")));
+
+        foreach (var (scroll, before, after) in new[] { (Epic, 1, 0), (Legendary, 0, 0) })
+        {
+            gm.iMakeItemDoneCount = before;
+            game.Hold(Api.SetMakeItemAction);
+            game.Tap($"{scroll}/BtnGet");
+            Assert.Equal((after, false), (gm.iMakeItemDoneCount, game.IsShown("BtnMenu_4/EndNum")));
+            game.Release();
+            game.Press(Key.Back);
+        }
+    }
+
+    [Fact]
     public void A_second_player_buys_exactly_what_the_first_has_made_for_gems()
     {
         var gems = gm.GetResourceNum(Resource.Gems);
@@ -85,7 +109,7 @@ public sealed class CraftingPageTests : IDisposable
         Assert.Matches(@"^Lv\.\d+$", game.TextOf($"{cell}/TextLevel"));
         Assert.Equal("", game.TextOf($"{cell}/TextUpgrade"));
         game.Tap($"{CraftingSteps.MarketRow(1)}/Item");
-        Assert.False(game.IsShown("PopupItemInfo/txtExpEnd"));
+        Assert.Equal((false, "Rank"), (game.IsShown("PopupItemInfo/txtExpEnd"), gm.callApi.apiCallData.senderName));
         game.Press(Key.Back);
         game.Tap($"{CraftingSteps.MarketRow(1)}/BtnList");
         Assert.True(game.IsShown("UserInfoPop"));

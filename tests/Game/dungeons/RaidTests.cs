@@ -284,7 +284,10 @@ public class RaidTests
         var winner = game.TextOf("RaidRankPop/Podium/CharHeroRank1/NameBg/Name");
         game.Tap("RaidRankPop/Podium/CharHeroRank1");
         Assert.True(game.IsShown("UserInfoPop"));
-        Assert.Equal(winner, game.gm.userInfoT.nickname);
+        Assert.Equal((winner, "Pop"), (game.gm.userInfoT.nickname, game.gm.callApi.apiCallData.senderName));
+        game.Press(Key.Back);
+        game.Tap("RaidRankPop/ListView/Viewport/Content/Row1/BgHero");
+        Assert.Equal((true, "Pop"), (game.IsShown("UserInfoPop"), game.gm.callApi.apiCallData.senderName));
     }
 
     [Fact]

@@ -52,6 +52,70 @@ public class ItemTextsTests() : HeroPageTest(GameSession.AtLevel(20))
         }, row => Assert.Equal(row.Expected, row.Shown));
     }
 
+    [Fact]
+    public void The_information_popup_shows_the_options_skills_class_and_maker_that_the_record_holds()
+    {
+        var epic = new ItemInfoList
+        {
+            itemName = "Sword",
+            itemType = "101",
+            itemLevel = "12",
+            itemGrade = "4",
+            itemEnhance = "20",
+            itemOption = "1_100",
+            itemSkill = "101_2|102_3",
+            itemContent = "Sharp.",
+        };
+        var mythic = new ItemInfoList
+        {
+            itemName = "<b>Staff</b>",
+            itemType = "101",
+            itemLevel = "30",
+            itemGrade = "6",
+            itemEnhance = "7",
+            itemOption = "1_100|9_5|3_20",
+            itemSkill = "305_1",
+            itemRole = "3",
+            itemContent = "Old.",
+            itemMadeUserName = "Dawn",
+        };
+        var cases = new (ItemInfoList Item, string Sender, (string Path, string Expected)[] Texts, string[] Shown,
+            string[] Hidden)[]
+        {
+            (epic, Sender.CraftedRanking,
+            [
+                ("txtItemName", "<color=#8000FF>[Epic]</color> <color=#F7F8B0>Sword</color>"),
+                ("Item/TextLevel", "Lv. 12"), ("Item/TextUpgrade", "20"), ("txtUpgrade", "Upgrade\n20/20"),
+                ("txtMainAbil", "Attack 100"), ("TxtAbil/txtSlot11", ""), ("TxtAbil/txtSlot61", ""),
+                ("SkillPanel/Skill1/Level", "+2"), ("BgMadeInfo/TxtMakeEx", "Sharp."),
+                ("BgMadeInfo/Maker/TxtMakerName", "<color=#E8DA83></color>"), ("txtExpEnd", ""),
+            ], ["Item/LinePull", "SkillPanel/Skill1/SkillIcon", "BgMadeInfo/Maker/TxtMakerName2"],
+            ["SkillPanel/Skill2", "SkillPanel/Skill3"]),
+            (mythic, Sender.Crafting,
+            [
+                ("txtItemName", "<color=#FF09FF>[Mythic]</color> <color=#F7F8B0>\uFDD0b>Staff\uFDD0/b></color>"),
+                ("Item/TextUpgrade", "7"), ("txtUpgrade", "Upgrade\n7/20"),
+                ("TxtAbil/txtSlot11", "Crit chance <color=#E8DA83>5%</color>"),
+                ("TxtAbil/txtSlot21", "Defense <color=#E8DA83>20</color>"), ("TxtAbil/txtSlot31", ""),
+                ("SkillPanel/Skill1/Level", "+1"), ("SkillPanel/Skill2/Level", ""), ("SkillPanel/Skill3/Level", ""),
+                ("BgMadeInfo/TxtMakeEx", "<color=#F608DA>Mage only</color>\n\nOld."),
+                ("BgMadeInfo/Maker/TxtMakerName", "<color=#E8DA83>Dawn</color>"), ("txtExpEnd", "The item is in your bag."),
+            ], ["SkillPanel/Skill3", "SkillPanel/Skill1/SkillIcon"],
+            ["Item/LinePull", "SkillPanel/Skill2/SkillIcon", "SkillPanel/Skill3/SkillIcon"]),
+        };
+
+        foreach (var (item, sender, texts, shown, hidden) in cases)
+        {
+            gm.Prepare(new(), sender);
+            gm.Open<PopupItemInfo>().IniItemInfo(item);
+            Session.Run(0.1);
+            Assert.All(texts, row => Assert.Equal(row.Expected, Session.Find($"PopupItemInfo/{row.Path}").Get<Text>().Value));
+            Assert.All(shown, path => Assert.True(Session.IsShown($"PopupItemInfo/{path}"), path));
+            Assert.All(hidden, path => Assert.False(Session.IsShown($"PopupItemInfo/{path}"), path));
+            Tap("PopupItemInfo/BtnClose");
+        }
+    }
+
     private static Item Sword(int grade, int level) => new(1, "Sword", Slot: 1, level, grade, "1_100");
 
     private IEnumerable<(string Expected, string Shown)> Texts(params (string Cell, string Level, string Corner)[] cells) =>

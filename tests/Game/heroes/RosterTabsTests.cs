@@ -67,6 +67,30 @@ public class RosterTabsTests() : HeroPageTest(GameSession.AtLevel(10))
     }
 
     [Fact]
+    public void The_shown_tab_ignores_its_button_and_any_other_tab_closes_the_item_popups()
+    {
+        Tap("Panel_1/SetItem/WearItem/List_1");
+        Session.Audio.Effects.Clear();
+
+        Tap("TobMenu/Btn_1");
+        Assert.Equal((true, 0), (Session.IsShown("PopupItemUp"), Session.Audio.Effects.Count));
+
+        Tap("TobMenu/Btn_4");
+        Assert.Equal((false, false, true, 1), (Session.IsShown("PopupItemUp"), Session.IsShown("Panel_1"),
+            Session.IsShown("Panel_4"), Session.Audio.Effects.Count));
+        Assert.Equal((4, true, false),
+            (gm.iSubMenu, Session.IsShown("TobMenu/Btn_4/OnImg"), Session.IsShown("TobMenu/Btn_1/OnImg")));
+    }
+
+    [Fact]
+    public void A_tutorial_turns_a_tab_bar_that_has_been_set_up_at_once()
+    {
+        gm.mainCon.bottomMenu.ChangeMenu(Page.Stage);
+        gm.mainCon.topMenu.Tuto_AttackTeam();
+        Assert.Equal((true, 3), (Session.IsShown("Panel_3"), gm.iSubMenu));
+    }
+
+    [Fact]
     public void The_page_comes_back_on_its_last_tab_and_team_with_the_first_hero()
     {
         Tap("TobMenu/Btn_4");

@@ -72,6 +72,41 @@ public class CrosswordTests
         Assert.True(game.IsShown("CrossEndDate"));
     }
 
+    /// <summary>
+    /// CAT down and COW across from the corner, TEA across from CAT's last cell, WHA down from COW's last cell. The progress
+    /// has an entry for each start cell and for the other cells of each word from it, so (0, 2), (2, 0) and (2, 2) have two.
+    /// </summary>
+    private const string Square =
+        "<list><puzzle>1_1_0_0,_2_0_2,2__2_0</puzzle>" +
+        "<quecol><q><que>Purrs</que><ans>CAT</ans></q><q><que>Who, in Scots</que><ans>WHA</ans></q></quecol>" +
+        "<querow><q><que>Moos</que><ans>COW</ans></q><q><que>Brew</que><ans>TEA</ans></q></querow></list>";
+
+    [Theory]
+    [InlineData("", "0,0,0,0,0,0,0,0,0,0,0")]
+    [InlineData("1,1,1", "1,1,1,0,0,1,0,0,0,0,0")]
+    [InlineData("0,0,0,0,1", "0,0,0,0,1,0,0,0,1,0,0")]
+    [InlineData("0,0,0,0,0,0,0,0,0,0,1", "0,0,0,0,0,0,0,1,0,0,1")]
+    [InlineData("1,1,1,1,1,1,1,1,1,1,1,1,1", "1,1,1,1,1,1,1,1,1,1,1")]
+    public void Progress_has_an_entry_for_each_time_the_words_reach_a_cell(string saved, string written)
+    {
+        var words = Crossword.Read(Square)!;
+        Assert.Equal(
+            [("CAT", true, 0, 0), ("COW", false, 0, 0), ("TEA", false, 0, 2), ("WHA", true, 2, 0)],
+            words.Select(word => (word.Answer, word.IsDown, word.Column, word.Row)));
+        Assert.Equal(written, new CrosswordBoard(words, saved, new Random(1)).Progress);
+    }
+
+    [Fact]
+    public void Progress_saved_for_another_level_is_dropped()
+    {
+        using var game = GameSession.AtLevel(10);
+        game.gm.prefs[Pref.CrosswordNumber] = game.gm.userInfo.userMainTowerCrossWordLevel.ToInt() + 1;
+        game.gm.prefs[Pref.CrosswordProgress] = "1,1,1,1,1,1,1,1,1,1,1,1";
+
+        Assert.DoesNotContain('1', game.OpenCrossword().Board.Progress);
+        Assert.Equal("", game.gm.prefs[Pref.CrosswordProgress]);
+    }
+
     [Theory]
     [InlineData("<list>")]
     [InlineData("<list><puzzle>1__0_0</puzzle><quecol/><querow/></list>")]

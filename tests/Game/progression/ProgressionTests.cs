@@ -47,6 +47,15 @@ public sealed class ProgressionTests : IDisposable
     }
 
     [Fact]
+    public void The_board_puts_row_one_at_the_top_and_column_one_at_the_left_twenty_apart()
+    {
+        game.Tap("SubRune/BtnPassive");
+
+        Assert.All(new[] { ("1@22", -210f, 630f), ("64@43", 210f, -630f), ("27@27", -110f, 110f), ("38@38", 110f, -110f) },
+            row => Assert.Equal((row.Item2, row.Item3), (game.PassiveStar(row.Item1).X, game.PassiveStar(row.Item1).Y)));
+    }
+
+    [Fact]
     public void A_rune_opens_the_next_at_thirty_and_a_reset_returns_the_pieces()
     {
         var (power, pieces, gems) = (Power, Held(Resource.RunePiece), Held(Resource.Gems));
@@ -219,6 +228,10 @@ public sealed class ProgressionTests : IDisposable
         });
         OpenTree();
         var sent = game.Sent(Api.SetPSTAction).Count;
+        var ink = medals < PassiveRules.MedalsPerPoint ? "#FF0000" : "#27FF00";
+        var (line, cover) = ("PopPassive/Bg/BtnGetPopint/Gem/Text", "PopPassive/Bg/BtnGetPopint/OffImg");
+        Assert.Equal(($"8 /<color={ink}>{medals}</color> = 1pt", unspent >= PassiveRules.MaxPoints),
+            (game.Find(line).Get<Text>().Value, game.IsShown(cover)));
 
         game.Tap("PopPassive/Bg/BtnGetPopint");
         Assert.Equal((alert, alert is null ? sent + 1 : sent), (game.Alert, game.Sent(Api.SetPSTAction).Count));
@@ -262,6 +275,41 @@ public sealed class ProgressionTests : IDisposable
         var card = Driver.Shown(game.Find("PopupInfo")).OfType<Text>()
             .First(text => text.Literal.StartsWith($"[{gm.NameOf(HeroClass.Warrior)}]", StringComparison.Ordinal));
         Assert.StartsWith($"<color=#FF9E00>[{gm.NameOf(HeroClass.Warrior)}]</color>\n\n- {first}\n  : {percent} +0%,    {points} +0\n\n- ", card.Value);
+    }
+
+    [Fact]
+    public void The_summary_writes_totals_to_fifteen_digits_and_lights_whole_cards_by_what_was_learned()
+    {
+        gm.aPassiveBaseAbil = ["1.23456789_2_0.3", "1_1_1", "1_1_1", "0.5", "1"];
+        gm.itemInfo.dicPassive["27@27"] = new(NodeKind.Abilities, "25_10|30_25", "Test");
+        OpenTree();
+        game.LearnPassive("27@27");
+        game.Tap("PopPassive/Bg/BtnStatInfo");
+
+        const string on = "#00B1F7", off = "#8C8C8C";
+        var cards = new (string Words, string Color)[]
+        {
+            ("<color=#FF9E00>[Strength +10]</color>\n- Warrior attack +12.3456789%\n- Life +20%\n- Toughness +3", on),
+            ("<color=#FF9E00>[Agility +0]</color>\n- Hunter and Rogue attack +0%\n- Physical defense +0%\n- Penetration +0%",
+                off),
+            ("<color=#FF9E00>[Intellect +0]</color>\n- Mage and Priest attack +0%\n- Magic defense +0%\n- Accuracy +0", off),
+            ("<color=#FF9E00>[Toughness +3]</color>\n- Crit resistance +1.50%", on),
+            ("<color=#FF9E00>[Accuracy +0]</color>\n- Enemy dodge ignored +0.00%", off),
+            (Options(), off),
+        };
+        var shown = game.Find("PopupInfo/Bg/ScrollView/Viewport/Content").Children.OfType<Text>().Where(card => card.IsActive)
+            .Select(card => (card.Value, card.Color.ToHex())).ToArray();
+        Assert.Equal(cards, shown);
+
+        string Options()
+        {
+            var lines = new[] { Ability.Attack, Ability.AttackPercent, Ability.Defence, Ability.DefencePercent, Ability.Life,
+                    Ability.LifePercent, Ability.CriticalChance, Ability.CriticalDamage, Ability.Experience, Ability.ItemFind,
+                    Ability.Avoid, Ability.ExtraAttack, Ability.Penetration, Ability.Thorns, Ability.GoldFind,
+                    Ability.RestExperience }
+                .Select(ability => $"<color={off}>- {gm.NameOf(ability)} +0{gm.umulPerType[(int)ability - 1]}</color>\n");
+            return string.Concat(lines) + $"<color={on}>- {gm.NameOf(Ability.Block)} +2.5%</color>\n";
+        }
     }
 
     private int Held(Resource resource) => gm.GetResourceNum(resource);

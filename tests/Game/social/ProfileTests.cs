@@ -26,6 +26,7 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal("1000000 Won / 0 Lost", game.TextOf($"{Board}/ListView/Viewport/Content/Row1/Detail"));
         Assert.Equal($"Lv.{gm.userInfo.userLevel}  {gm.userInfo.nickname}", game.TextOf($"{Board}/ListView/Viewport/Content/Row1/Name"));
         game.Tap("Podium/CharHeroRank1/Hero");
+        Assert.Equal("Pop_Rank", gm.callApi.apiCallData.senderName);
         Assert.Contains("Prison rank: 1", game.ShownTexts);
         Assert.False(game.IsShown($"{Profile}/Actions"));
         game.Tap($"{Profile}/BtnClose");
@@ -38,6 +39,10 @@ public sealed class ProfileTests : IDisposable
             Assert.False(game.IsShown($"{Profile}/BtnBattle"));
             game.Tap($"{Profile}/BtnClose");
         }
+
+        // A row's portrait asks as the row does.
+        game.Tap($"{Board}/ListView/Viewport/Content/Row2/BgHero");
+        Assert.Equal((true, "Pop_Rank"), (game.IsShown(Profile), gm.callApi.apiCallData.senderName));
 
         int Rows() => game.Find($"{Board}/ListView/Viewport/Content").Children.Count(row => row.IsActive);
     }

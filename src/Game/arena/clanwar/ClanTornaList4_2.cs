@@ -98,9 +98,10 @@ public sealed class ClanTornaUserPrefab : GameComponent
     public void Show(TournamentUserInfo target, bool hasTicket)
     {
         e_UserSeq = target.userSeq;
-        Find<BracketSlot>("Enemy").Show(target, isMarked: true);
+        Find<BracketSlot>("Enemy").Show(target, isMarked: true, profileSender: Sender.Profile);
         Find("Challenger").SetActive(target.otherNickname != "");
-        if (target.otherNickname != "") Find<BracketSlot>("Challenger").Show(ChallengerOf(target), isMarked: true);
+        if (target.otherNickname != "")
+            Find<BracketSlot>("Challenger").Show(ChallengerOf(target), isMarked: true, profileSender: Sender.Profile);
 
         var state = (TargetState)target.combatStatus.ToIntOr(0);
         Find("BtnEnter").SetActive(state == TargetState.Open);

@@ -46,14 +46,16 @@ public sealed class BracketSlot : GameComponent
     /// An empty place of the bracket has lost before it began: it reads "Lv.0" under the loss mark. Elsewhere an empty
     /// place shows only its name.
     /// </param>
+    /// <param name="profileSender">What the request for the entrant's profile is sent as.</param>
     public void Show(
-        TournamentUserInfo slot, bool isMarked, MainBattleText vacancy = MainBattleText.EmptySlot, bool isBracketPlace = false)
+        TournamentUserInfo slot, bool isMarked, MainBattleText vacancy = MainBattleText.EmptySlot, bool isBracketPlace = false,
+        string profileSender = Sender.RankedProfile)
     {
         var isVacantPlace = isBracketPlace && slot.IsEmpty();
         var outcome = !isMarked ? Outcome.Open : isVacantPlace ? Outcome.Lost : slot.IsEmpty() ? Outcome.Open : slot.Result();
         Node.SetStyle(slot.userSeq == gm.userInfo.userSeq ? "rowLit" : "row");
         var name = slot.IsEmpty() ? gm.Text(vacancy) : slot.nickName;
-        Node.ShowPlayer("Hero", slot.userSeq, slot.charType, slot.IsEmpty() ? 0 : slot.userLevel.ToIntOr(0), name);
+        Node.ShowPlayer("Hero", slot.userSeq, slot.charType, slot.IsEmpty() ? 0 : slot.userLevel.ToIntOr(0), name, profileSender);
         Find("Hero").SetActive(!slot.IsEmpty());
         Find("TxtLv").SetActive(!slot.IsEmpty() || isVacantPlace);
         Find("DisBg").SetActive(slot.IsEmpty());

@@ -37,7 +37,7 @@ public sealed class TornaRecord : TournamentPanel
         Rows.Show(Tab.listDatas.Where(tournament => tournament.Status() == TournamentStatus.Finished), (row, tournament) =>
         {
             row.Find<Text>("Title").Value = $"{tournament.title}[vs {tournament.roundType}]  {tournament.LevelRange()}";
-            row.Find<Podium>("Podium").Show(WinnersOf(tournament));
+            row.Find<Podium>("Podium").Show(WinnersOf(tournament), clicks: false);
         });
         Find("Empty").SetActive(Rows.Count == 0);
         View.ScrollToTop();

@@ -16,6 +16,11 @@ public sealed partial class TopGame : TurnEngine
 
     public override float Pace => gm.fGameSpeed;
 
+    /// <summary>The idle battle never ends, and its notes would crowd the errors out of the log.</summary>
+    public override bool NotesCataclysms => false;
+
+    public override bool BossClassByLastDigit => false;
+
     public override float AttackBoost =>
         (gm.IsRunning(gm.userInfo.addAttackDate) ? AttackBuffShare : 0) + AttackPerReferral * gm.recommandMemberCount;
 

@@ -6,6 +6,9 @@ public sealed partial class BattleAction
     private const int WhirlwindTargets = 3;
     private const int StompTargets = 2;
 
+    /// <summary>A unit with this much life left or more is never the weakest.</summary>
+    private const long Unmeasured = 100_000_000_000;
+
     private static readonly HeroClass[] ShadowstepPrey = [HeroClass.Priest, HeroClass.Mage, HeroClass.Hunter, HeroClass.Rogue];
 
     private void Cast(HeroBuffSkill use)
@@ -24,7 +27,7 @@ public sealed partial class BattleAction
                 lifeChanges[Attacker.idxWar] -= Attacker.gameAbil.iAtt.RoughShare(use.iAbil);
                 break;
             case Skill.Snipe:
-                tChars[0] = Weakest(enemies);
+                if (Weakest(enemies) is { } prey) tChars[0] = prey;
                 Strike(use, MainTarget);
                 break;
             case Skill.Fireball:
@@ -38,7 +41,9 @@ public sealed partial class BattleAction
                 Strike(use, enemies);
                 break;
             case Skill.Cataclysm:
-                Strike(use with { iAttackerAttNum = enemies.Max(enemy => enemy.iLife).RoughShare(use.iAbil) }, enemies);
+                var force = enemies.Max(enemy => enemy.iLife).RoughShare(use.iAbil);
+                if (Attacker.Host.NotesCataclysms) Attacker.Host.gm.Device.Log($"20201 dmg = {force.ToText()}");
+                Strike(use with { iAttackerAttNum = force }, enemies);
                 break;
             case Skill.Scorch or Skill.CheapShot or Skill.Agony:
                 Afflict(use with { iAttackerAttNum = Attacker.gameAbil.iAtt }, MainTarget);
@@ -74,7 +79,7 @@ public sealed partial class BattleAction
                 Attacker.AddBuff(use with { idxEnemy = shownOn.idxWar });
                 break;
             case Skill.Guardian:
-                shownOn = PickAny(allies.Where(ally => ally.charInfo.Class() != HeroClass.Hunter));
+                shownOn = PickAny(allies.Where(ally => ClassOf(ally) != HeroClass.Hunter));
                 shownOn?.AddBuff(use);
                 if (shownOn is null) UsedSkill = null;
                 break;
@@ -84,7 +89,7 @@ public sealed partial class BattleAction
                 break;
             case Skill.Heal:
                 shownOn = Weakest(allies);
-                HealShare(shownOn, use.iAbil);
+                if (shownOn is not null) HealShare(shownOn, use.iAbil);
                 break;
             case Skill.HolyShield:
                 shownOn = dice.Pick(allies);
@@ -124,13 +129,20 @@ public sealed partial class BattleAction
             Strike(use with { iAbil = use.iAbil * Attacker.Loadout.PassivePower(Skill.TwinFlame) / PerMille.Whole }, second);
     }
 
-    // Bosses are sorted by the last digit of their number here, like heroes, unlike in the rest of the fight.
     private CharHero PickPrey() =>
-        ShadowstepPrey.Select(prey => PickAny(enemies.Where(enemy => enemy.charInfo.Class() == prey)))
+        ShadowstepPrey.Select(prey => PickAny(enemies.Where(enemy => ClassOf(enemy) == prey)))
             .FirstOrDefault(unit => unit is not null)
         ?? dice.Pick(enemies);
 
+    /// <summary>
+    /// The class by which a skill chooses whom it reaches. Where the host says so, bosses go by the last digit of their
+    /// number, like heroes, unlike in the rest of the fight.
+    /// </summary>
+    private HeroClass ClassOf(CharHero unit) => Attacker.Host.BossClassByLastDigit ? unit.charInfo.Class() : unit.Class;
+
     private CharHero? PickAny(IEnumerable<CharHero> units) => units.ToList() is [_, ..] some ? dice.Pick(some) : null;
 
-    private static CharHero Weakest(List<CharHero> units) => units.MinBy(unit => unit.iLifeRemain)!;
+    /// <summary>The unit with the least life left, the first of equals.</summary>
+    private static CharHero? Weakest(List<CharHero> units) =>
+        units.Where(unit => unit.iLifeRemain < Unmeasured).MinBy(unit => unit.iLifeRemain);
 }

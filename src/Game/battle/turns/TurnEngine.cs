@@ -29,6 +29,15 @@ public abstract partial class TurnEngine : GameComponent
     /// <summary>Shortens the waits and quickens the animations, for a host that leaves the time scale alone.</summary>
     public virtual float Pace => 1;
 
+    /// <summary>Whether the device's log notes the force of each cataclysm.</summary>
+    public virtual bool NotesCataclysms => true;
+
+    /// <summary>
+    /// Whether the skills that choose by class count a boss as the class of its number's last digit. Otherwise a boss is
+    /// the class of its whole number, so those numbered from 11 have none.
+    /// </summary>
+    public virtual bool BossClassByLastDigit => true;
+
     /// <summary>A fraction that is added to the attack of the player's heroes.</summary>
     public virtual float AttackBoost => 0;
 

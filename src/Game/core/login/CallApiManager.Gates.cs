@@ -32,7 +32,8 @@ public sealed partial class CallApiManager
     }
 
     /// <summary>Logs in when the server expects this very version, and otherwise offers the update.</summary>
-    internal void CompareVersion(string? expected)
+    /// <param name="step">How the loading bar names the step: each way of asking has its own name in the log.</param>
+    internal void CompareVersion(string? expected, string step = "App Download")
     {
         gm.sLastVer = expected ?? "";
         if (gm.sLastVer != gm.sVer)
@@ -41,7 +42,7 @@ public sealed partial class CallApiManager
             return;
         }
 
-        gm.CheckNowLoadingCount("App Download");
+        gm.CheckNowLoadingCount(step);
         Send(Requests.LoginPlayer());
     }
 

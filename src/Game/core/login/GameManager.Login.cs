@@ -50,7 +50,8 @@ public sealed partial class GameManager
     }
 
     /// <summary>Asks for the log-in's next step, or enters the game after the last.</summary>
-    internal void ContinueLogin(LoginStep done)
+    /// <param name="counted">The step was counted on the loading bar as its reply came, before its reply was kept.</param>
+    internal void ContinueLogin(LoginStep done, bool counted = false)
     {
         if (loginChain.After(done) is not { } next)
         {
@@ -58,9 +59,13 @@ public sealed partial class GameManager
             return;
         }
 
-        CheckNowLoadingCount(loginChain.LoggedAs(done) ?? callApi.apiCallData.apiType);
+        if (!counted) CountLoginStep(done);
         Send(next.Request, next.Sender);
     }
+
+    /// <summary>Moves the loading bar on for a step whose reply has come.</summary>
+    internal void CountLoginStep(LoginStep done) =>
+        CheckNowLoadingCount(loginChain.LoggedAs(done) ?? callApi.apiCallData.apiType);
 
     private void StartFeatures()
     {

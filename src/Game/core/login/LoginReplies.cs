@@ -11,7 +11,7 @@ public sealed class LoginReplies : Replies
         KeepWhoeverAsked();
 
         On<GetVersionClass>(Api.GetVersion)
-            .Do(store => gm.callApi.CompareVersion(store.versionInfoList.FirstOrDefault()?.version));
+            .Do(store => gm.callApi.CompareVersion(store.versionInfoList.FirstOrDefault()?.version, "App Down 2"));
         On<LoginPlayerClass>(Api.LoginPlayer).Do(LoggedIn);
         On<LoginPlayerClass>(Api.LoginPlayer).Refused(OfferNewStart, ErrorCode.UnknownAccount);
         On<SetCharacterReturn>(Api.SetCharacter).For(CharacterAction.FirstHero).When(_ => !gm.prefs[Pref.FirstHeroMade])
@@ -74,19 +74,21 @@ public sealed class LoginReplies : Replies
     private void AccountLoaded(UserInfoClass user)
     {
         gm.prefs.ResetSessionMarks();
+        gm.CheckNowLoadingCount(Request.apiType);
         if (user.towerTryPosition == "0") user.towerTryPosition = "1";
         foreach (var feature in gm.Features) feature.AccountLoaded(user);
-        gm.CheckNowLoadingCount(Request.apiType);
         Send(Requests.SetLanguage(gm.systemLan), Sender.LanguageSetting);
     }
 
+    // The bar moves on before the tables are read, so that the log shows the step ahead of the clocks that it compares.
     private void MasterDataLoaded(GlobalDefine data)
     {
+        gm.CountLoginStep(LoginStep.MasterData);
         gm.callApi.ReadMasterData(data);
         gm.Device.Log($"GetGlobalDefine serverTime = {data.serverTime}");
         gm.Device.Log($"DateTime.Now = {Dates.Write(gm.Now)}");
         gm.iNowTimeGapSec = (int)((Dates.Read(data.serverTime) ?? gm.Now) - gm.Now).TotalSeconds;
-        ContinueLogin(LoginStep.MasterData);
+        gm.ContinueLogin(LoginStep.MasterData, counted: true);
     }
 }
 

@@ -4,16 +4,24 @@ namespace Fivefold.Game;
 public sealed class Avatar : GameComponent
 {
     private int userSeq;
+    private string sender = Sender.Profile;
+    private bool clicks = true;
 
     /// <param name="owner">Whose profile a tap opens; nobody's when 0.</param>
-    public void Show(int portrait, int owner = 0)
+    /// <param name="profileSender">What the request for the profile is sent as.</param>
+    /// <param name="clicks">False for a tap that opens the profile without a sound.</param>
+    public void Show(int portrait, int owner = 0, string profileSender = Sender.Profile, bool clicks = true)
     {
-        userSeq = owner;
+        (userSeq, sender, this.clicks) = (owner, profileSender, clicks);
         Find<Image>("Hero").Src = Pictures.Portrait(portrait);
         Node.Get<Button>().Pressable = owner != 0;
     }
 
-    protected override void OnCreate() => OnTap(Node, () => gm.OpenProfile(userSeq));
+    protected override void OnCreate() => OnSilentTap(Node, () =>
+    {
+        if (clicks) Play(Sound.Btn);
+        gm.OpenProfile(userSeq, sender);
+    });
 }
 
 /// <summary>The clover beside the name of a player whom others have found helpful. It grows richer in ten tiers.</summary>

@@ -26,5 +26,6 @@ public static partial class Requests
 
 public static partial class Sender
 {
-    public const string Profile = "Pop", Chat = "Chat";
+    /// <summary>A profile asked for from anywhere; <see cref="RankedProfile"/> from the rankings and tournaments.</summary>
+    public const string Profile = "Pop", RankedProfile = "Pop_Rank", Chat = "Chat";
 }

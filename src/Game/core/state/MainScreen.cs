@@ -13,6 +13,9 @@ public abstract class MainScreen : GameComponent
 
     /// <summary>Marks the alarms that are due and the pages that have something to collect.</summary>
     public abstract void ShowMenuNewIcon();
+
+    /// <summary>Counts off a finished crafting job as it is taken, and clears the crafting tab's mark after the last.</summary>
+    public abstract void MadeItemTaken();
 }
 
 /// <summary>The top bar of the main screen: the player's counters, portrait, mail and boosts.</summary>

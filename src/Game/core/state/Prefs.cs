@@ -64,41 +64,56 @@ public sealed class Prefs(IPreferences store)
         this[Pref.ChatLinesSent] = 0;
     });
 
+    /// <summary>Writes every stored value's first value, in a fixed order, unless a first run has already done so.</summary>
     public void WriteFirstRunDefaults(DateTime now)
     {
         if (store.HasKey(FirstRunMarker)) return;
 
         Batch(() =>
         {
-            foreach (var key in ZeroAtFirst()) store.SetInt(key, 0);
-            foreach (var key in EmptyAtFirst()) store.SetString(key, "");
-            this[Pref.Music] = this[Pref.Effects] = true;
-            this[Pref.Language] = Language.English;
-            this[Pref.BattleSpeed] = 1;
-            this[Pref.CrosswordNumber] = -1;
-            store.SetString("sTimeShopWart", Dates.Write(now));
-            ResetSessionMarks();
+            foreach (var (key, value) in FirstRunDefaults(now))
+            {
+                if (value is int number) store.SetInt(key, number);
+                else store.SetString(key, (string)value);
+            }
         });
     }
 
     private string Stored(string key) => IsForTestServer && AccountKeys.Contains(key) ? TestServerPrefix + key : key;
 
-    private static string[] ZeroAtFirst() =>
-    [
-        FirstRunMarker, "iReviewPop", "iHelpPop", "iIntroPop",
-        Pref.LanguageChosen.Key, Pref.IntroComicSeen.Key, Pref.BattleComicSeen.Key,
-        Pref.FirstHeroMade.Key, Pref.FirstTutorialDone.Key, Pref.UsableItemsOnly.Key,
-        .. Keys(Pref.RaidVisited, 1180, 1190, 1200),
-    ];
+    private static IEnumerable<(string Key, object Value)> FirstRunDefaults(DateTime now)
+    {
+        const int NotYet = 0;
+        (string, object)[] first =
+        [
+            (Pref.UserId.Key, ""), (Pref.PushToken.Key, ""), (Pref.FirstHeroMade.Key, NotYet),
+            (Pref.Music.Key, On), (Pref.Effects.Key, On), (Pref.Language.Key, Language.English),
+            (Pref.LanguageChosen.Key, NotYet), (Pref.IntroComicSeen.Key, NotYet), (Pref.BattleComicSeen.Key, NotYet),
+            (FirstRunMarker, 0), ("iReviewPop", 0), ("iHelpPop", 0), ("iIntroPop", 0), (Pref.UsableItemsOnly.Key, 0),
+        ];
+        (string, object)[] afterStamps =
+        [
+            (Pref.CrosswordNumber.Key, -1), (Pref.CrosswordProgress.Key, ""), (Pref.BattleSpeed.Key, 1),
+            (Pref.FirstTutorialDone.Key, NotYet),
+        ];
 
-    private static string[] EmptyAtFirst() =>
-    [
-        Pref.UserId.Key, Pref.PushToken.Key, Pref.CrosswordProgress.Key, "sTimeMineItem1", "sTimeMineItem2",
-        Pref.ShopAd.Key, Pref.LadderAd.Key, Pref.PrisonAd.Key, Pref.PrisonChestAd.Key,
-        .. Keys(Pref.MineAd, 1, 2, 3, 4),
-        .. Keys(Pref.MineGoblin, 1, 2, 3),
-        .. Keys(Pref.TimedGood, 1904, 1905, 1906, 1908, 1909, 3013),
-    ];
+        return
+        [
+            .. first,
+            .. Empty(Keys(Pref.MineAd, 1, 2, 3, 4)),
+            .. Empty(["sTimeMineItem1", "sTimeMineItem2"]),
+            .. Empty(Keys(Pref.MineGoblin, 1, 2, 3)),
+            .. Empty(Keys(Pref.TimedGood, 1904, 1905, 1908, 1906, 1909, 3013)),
+            ("sTimeShopWart", Dates.Write(now)),
+            .. Empty([Pref.ShopAd.Key, Pref.LadderAd.Key, Pref.PrisonAd.Key, Pref.PrisonChestAd.Key]),
+            .. afterStamps,
+            .. Enumerable.Range(0, Pref.TutorialSections).Select(section => (Pref.TutorialDone(section).Key, (object)NotYet)),
+            (Pref.ChatLinesSent.Key, 0),
+            .. Keys(Pref.RaidVisited, 1180, 1190, 1200).Select(key => (key, (object)NotYet)),
+        ];
+
+        static IEnumerable<(string, object)> Empty(IEnumerable<string> keys) => keys.Select(key => (key, (object)""));
+    }
 
     private static IEnumerable<string> Keys<T>(Func<int, Pref<T>> family, params int[] members) =>
         members.Select(member => family(member).Key);

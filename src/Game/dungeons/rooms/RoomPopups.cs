@@ -10,8 +10,8 @@ public sealed class RaidRankPop : GameComponent
         var entries = ranking.commonList.ConvertAll(row => RankingEntry.Parse(row.data));
         SetText("TitleTxt", gm.Text(isRaid ? PopupText.RaidRankingTitle : PopupText.MarathonRankingTitle));
         SetText("MyRank2", $"    {ranking.value1.Grouped()}{gm.Text(MainBattleText.PlaceUnit)}");
-        Find<Podium>("Podium").Show(entries);
-        Rows.Show(entries, (row, entry) => row.Show(entry));
+        Find<Podium>("Podium").Show(entries, Sender.Profile);
+        Rows.Show(entries, (row, entry) => row.Show(entry, profileSender: Sender.Profile));
         Find<ScrollView>("ListView").ScrollToTop();
     }
 

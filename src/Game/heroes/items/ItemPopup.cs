@@ -18,7 +18,6 @@ public abstract class ItemPopup : GameComponent
         SetText("txtUpgrade", $"{gm.Text(ExpWords3Text.Upgrade)}\n{item.itemEnhance}/{GameManager.iMaxUpgrade.ToText()}");
         SetText("BgMadeInfo/TxtMakeEx", gm.ItemDescription(item));
         SetText("BgMadeInfo/Maker/TxtMakerName", ItemLines.MakerName(item));
-        Find("BgMadeInfo/Maker").SetActive(item.itemMadeUserName != "");
 
         var options = Option.ParseAll(item.itemOption);
         SetText("txtMainAbil", $"{gm.NameOf(options[0].Ability)} {options[0].Value.ToText()}");

@@ -45,6 +45,14 @@ public sealed class MainCon : MainScreen
 
     public override void ShowMenuNewIcon() => bottomMenu.ShowMenuNewIcon();
 
+    public override void MadeItemTaken()
+    {
+        if (--gm.iMakeItemDoneCount > 0) return;
+
+        gm.iMakeItemDoneCount = 0;
+        bottomMenu.ShowMenuNewIcon();
+    }
+
     public void ClickResouceShow() => Open<PopReAll>();
 
     public void StartDelayChangeMine() => After(ReopenDelay, StartSafeMine);

@@ -151,7 +151,9 @@ public sealed partial class TopMenu
     private void ShowHeroTab(int tab)
     {
         ClickHero();
-        After(TabDelay, () => gm.mainCon.OpenTab(Page.Heroes, tab));
+        // A tab bar that has never been shown is given a moment to set itself up.
+        if (World.TryGet<M2TapMenu>()?.isBorned == true) gm.mainCon.OpenTab(Page.Heroes, tab);
+        else After(TabDelay, () => gm.mainCon.OpenTab(Page.Heroes, tab));
     }
 }
 

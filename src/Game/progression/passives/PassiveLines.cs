@@ -33,7 +33,10 @@ public static class PassiveLines
         Array.ConvertAll(gm.aPassiveBaseAbil[stat - Ability.Strength].Split('_'), Numbers.ToDouble);
 
     /// <summary>The stat as a header, then a line for each thing that so many points of it give.</summary>
-    /// <param name="isTotal">Totals count only whole points, and round the long fractions of toughness and accuracy.</param>
+    /// <param name="isTotal">
+    /// Totals write their percents to fifteen digits, the toughness and accuracy that strength and intellect give in whole
+    /// points, and the percents of toughness and accuracy to two decimals.
+    /// </param>
     public static string StatBlock(this GameManager gm, Ability stat, double points, bool isTotal = false)
     {
         var lines = Stats[stat].Gains.Zip(gm.PerPoint(stat), (gain, each) => $"- {gm.Text(gain)} +{Amount(gain, each * points)}");
@@ -41,15 +44,19 @@ public static class PassiveLines
 
         string Amount(PassiveSkillText gain, double value) => gain switch
         {
-            StrengthToughness or IntellectAccuracy => (isTotal ? Math.Truncate(value) : value).ToText("G7"),
+            StrengthToughness or IntellectAccuracy when isTotal => ((long)value).ToText(),
+            StrengthToughness or IntellectAccuracy => value.ToText("G7"),
             CriticalResistance or AvoidIgnored when isTotal => value.ToText("N2") + "%",
-            _ => value.ToText("G7") + "%",
+            _ => value.ToText(isTotal ? "G15" : "G7") + "%",
         };
     }
 
     /// <summary>"- Life +100". Block is kept per mille, unlike the other percent abilities.</summary>
-    public static string AbilityLine(this GameManager gm, Ability ability, float value) =>
-        $"- {gm.BonusLine(new Option(ability, ability == Ability.Block ? value / 10 : value))}";
+    public static string AbilityLine(this GameManager gm, Ability ability, float value)
+    {
+        var shown = new Option(ability, ability == Ability.Block ? value / 10 : value);
+        return $"- {gm.NameOf(ability)} +{shown.Value.ToText("G7")}{gm.UnitOf(shown)}";
+    }
 
     /// <summary>A skill's description with its value at a level, or with "?%" for none.</summary>
     public static string Effect(this SkillRow skill, float? level) =>

@@ -18,6 +18,8 @@ public sealed class PopupInfo : GameComponent
     private static readonly string[] StatIcons = ["power", "buffSpeed", "book", "defence", "search", "star"],
         ClassIcons = ["class1", "class2", "class3", "class4", "class5", "friend"];
 
+    private static readonly Color colorOn = Color.Parse(OnColor), colorOff = Color.Parse(OffColor);
+
     public TabStrip taps = null!;
     public ScrollView view = null!;
 
@@ -39,7 +41,12 @@ public sealed class PopupInfo : GameComponent
             _ => ByClass(heroClass => SeventhSkill(heroClass) + "\n"),
         };
         var icons = (Tab)(taps.Chosen - 1) == Tab.Stats ? StatIcons : ClassIcons;
-        Cards.Show(cards, (card, words, index) => (card.Value, card.Find<Image>("Icon").Src) = (words, $"Img/ui#{icons[index]}"));
+        var plain = view.Content.Find<Text>("Card").Color;
+        Cards.Show(cards, (text, card, index) =>
+        {
+            (text.Value, text.Color) = (card.Words, card.Ink ?? plain);
+            text.Find<Image>("Icon").Src = $"Img/ui#{icons[index]}";
+        });
         view.ScrollToTop();
     }
 
@@ -55,41 +62,51 @@ public sealed class PopupInfo : GameComponent
         Enum.GetValues<Skill>().Where(skill => skill.Class() == heroClass && skill.Slot() > Skills.SeventhSlot);
 
     /// <summary>A header, a blank line and the card's words.</summary>
-    private static string Card(string header, string words) => $"{Header(header)}\n\n{words}";
+    private static Card Titled(string header, string words) => new($"{Header(header)}\n\n{words}");
 
     private static string Lines(IEnumerable<string> lines) => string.Join("\n\n", lines);
 
-    private IEnumerable<string> ByClass(Func<HeroClass, string> words) =>
-        HeroTypes.Classes.Select(heroClass => Card(gm.NameOf(heroClass), words(heroClass)));
+    private IEnumerable<Card> ByClass(Func<HeroClass, string> words) =>
+        HeroTypes.Classes.Select(heroClass => Titled(gm.NameOf(heroClass), words(heroClass)));
 
-    private float Sum(Ability ability) => gm.passives.Abilities.GetValueOrDefault(ability);
+    private float? Sum(Ability ability) => gm.passives.Abilities.TryGetValue(ability, out var sum) ? sum : null;
 
-    private IEnumerable<string> StatCards() =>
+    /// <summary>
+    /// The three stats, lit once learned; toughness and accuracy, which the third part of strength and of intellect feed,
+    /// lit once above nothing; then every option, each line lit on its own.
+    /// </summary>
+    private IEnumerable<Card> StatCards() =>
     [
-        Stat(Strength),
-        Stat(Agility),
-        Stat(Intellect),
-        Stat(Toughness, gm.PerPoint(Strength)[^1] * Sum(Strength)),
-        Stat(Accuracy, gm.PerPoint(Intellect)[^1] * Sum(Intellect)),
-        string.Concat(aAbils.Select(ability => Lit(gm.AbilityLine(ability, Sum(ability)), Sum(ability) > 0) + "\n")),
+        Stat(Strength, Sum(Strength)),
+        Stat(Agility, Sum(Agility)),
+        Stat(Intellect, Sum(Intellect)),
+        Fed(Toughness, Strength),
+        Fed(Accuracy, Intellect),
+        new(string.Concat(aAbils.Select(OptionLine)), colorOff),
     ];
 
-    private string Stat(Ability stat, double fromAttribute = 0)
+    private string OptionLine(Ability ability) =>
+        Lit(gm.AbilityLine(ability, Sum(ability) ?? 0), Sum(ability) is not null) + "\n";
+
+    private Card Stat(Ability stat, float? points) =>
+        new(gm.StatBlock(stat, points ?? 0, isTotal: true), points is null ? colorOff : colorOn);
+
+    private Card Fed(Ability stat, Ability feeder)
     {
-        var points = Sum(stat) + fromAttribute;
-        return Lit(gm.StatBlock(stat, points, isTotal: true), points > 0);
+        var points = (Sum(feeder) is { } fed ? gm.PerPoint(feeder)[^1] * fed : 0) + (Sum(stat) ?? 0);
+        return new(gm.StatBlock(stat, (float)points, isTotal: true), points > 0 ? colorOn : colorOff);
     }
 
     private string SkillBonuses(Skill skill)
     {
-        var chance = gm.passives.SkillChances.GetValueOrDefault(skill);
-        var levels = gm.passives.SkillLevels.GetValueOrDefault(skill);
+        var chance = gm.passives.SkillChances.TryGetValue(skill, out var percent) ? percent : (float?)null;
+        var levels = gm.passives.SkillLevels.TryGetValue(skill, out var points) ? points : (float?)null;
         return $"- {gm.skillInfo.dicSkills[skill].Name}\n"
-            + $"{OnlyIf($"  : {gm.Text(PassiveSkillText.SkillPercent)} +{chance.ToText("G7")}%", chance > 0)},    "
-            + OnlyIf($"{gm.Text(PassiveSkillText.SkillPoints)} +{levels.ToText("G7")}", levels > 0) + "\n\n";
+            + $"{OnlyIf($"  : {gm.Text(PassiveSkillText.SkillPercent)} +{(chance ?? 0).ToText("G7")}%", chance is not null)},    "
+            + OnlyIf($"{gm.Text(PassiveSkillText.SkillPoints)} +{(levels ?? 0).ToText("G7")}", levels is not null) + "\n\n";
     }
 
-    private string SharedSkills() => Card(gm.Text(PassiveSkillText.SharedSkills),
+    private Card SharedSkills() => Titled(gm.Text(PassiveSkillText.SharedSkills),
         Lines(Enum.GetValues<Skill>().Where(skill => skill >= Skill.Fellowship).Select(NewSkill)));
 
     private string NewSkill(Skill skill) =>
@@ -106,4 +123,7 @@ public sealed class PopupInfo : GameComponent
 
     /// <summary>Gained bonuses in the colour of the learned nodes; the others as they are.</summary>
     private static string OnlyIf(string words, bool isGained) => isGained ? Markup.Color(words, OnColor) : words;
+
+    /// <summary>A card's words, and the colour of the whole card where it has one of its own.</summary>
+    private readonly record struct Card(string Words, Color? Ink = null);
 }

@@ -14,7 +14,7 @@ public sealed class StarChart
     private const float SkyRadius = 960, NebulaRadius = 560;
 
     private static readonly Rect Sky = new(-SkyRadius, -SkyRadius, SkyRadius, SkyRadius);
-    private static readonly Color colorOn = Color.White, colorOff = new(90, 90, 90), DimIcon = new(150, 150, 150);
+    private static readonly Color colorOn = Color.White, colorOff = new(90, 90, 90);
     private static readonly Color Halo = new(0xFF, 0xC6, 0x48, 70), DustColor = new(0xC8, 0xD0, 0xFF, 110);
 
     /// <summary>The lands of strength, intellect and agility.</summary>
@@ -109,7 +109,7 @@ public sealed class StarChart
         }
 
         var box = Rect.Create(star.Place.X - star.Size / 2, star.Place.Y - star.Size / 2, star.Size, star.Size);
-        painter.Picture(star.Icon, box, isLearned ? colorOn : DimIcon, snap: false);
+        painter.Picture(star.Icon, box, isLearned ? colorOn : colorOff, snap: false);
     }
 
     private sealed record Star(string Name, Vector2 Place, float Size, Sprite Icon);

@@ -47,7 +47,7 @@ public sealed class ProfileReplies : Replies
 
 public static partial class Sender
 {
-    public const string RankedProfile = "Pop_Rank", TowerMap = "TowerMap", MakerProfile = "MakeItem";
+    public const string TowerMap = "TowerMap", MakerProfile = "MakeItem";
     public const string OwnProfile = "Hero_4", AvatarPicker = "ChangeChar_3", Rankings = "NormalRank";
     public const string ReferralList = "RecommandList", Referral = "RecommandReward", ChallengeStart = "1_10";
 }
