@@ -95,8 +95,18 @@ internal sealed class StateMachine
 
     public Clip First => States[0];
 
-    public Clip this[string name] =>
-        States.Find(state => state.Name == name) ?? throw new ContentException($"The animator has no state \"{name}\"");
+    public Clip this[string name]
+    {
+        get
+        {
+            foreach (var state in States)
+            {
+                if (state.Name == name) return state;
+            }
+
+            throw new ContentException($"The animator has no state \"{name}\"");
+        }
+    }
 
     public Transition? Match(string state, List<string> triggers, HashSet<string> flags)
     {

@@ -19,7 +19,12 @@ public abstract class ClipPlayer : Component
     private protected void Begin(Clip clip, float time = 0)
     {
         (Clip, Time) = (clip, time);
-        nextEvent = clip.Events.Count(clipEvent => clipEvent.At < time);
+        nextEvent = 0;
+        foreach (var clipEvent in clip.Events)
+        {
+            if (clipEvent.At < time) nextEvent++;
+        }
+
         starts++;
     }
 

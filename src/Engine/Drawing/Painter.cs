@@ -11,6 +11,11 @@ public sealed class Painter
 
     private readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
     private readonly SKPaint picturePaint = new();
+    private readonly SKRoundRect clip = new();
+
+    // A box and a tinted picture are painted again and again alike: their shader and filter are made once.
+    private readonly Kept<(SKColor Top, SKColor Bottom, float From, float To), SKShader> gradients = new();
+    private readonly Kept<(SKColor Tint, float Flash), SKColorFilter> filters = new();
 
     internal SKCanvas Canvas { get; set; } = null!;
 
@@ -113,8 +118,8 @@ public sealed class Painter
         }
 
         var (top, bottom) = (Lit(shade.Top.ToSkia()), Lit(shade.Bottom.ToSkia()));
-        using var gradient = SKShader.CreateLinearGradient(
-            new SKPoint(0, box.Top), new SKPoint(0, box.Bottom), [top, bottom], SKShaderTileMode.Clamp);
+        var gradient = gradients.Get((top, bottom, box.Top, box.Bottom), static key => SKShader.CreateLinearGradient(
+            new SKPoint(0, key.From), new SKPoint(0, key.To), [key.Top, key.Bottom], SKShaderTileMode.Clamp));
         var saved = Canvas.Save();
         if (Pixels is not null && Alpha >= 1 && shade.IsOpaque)
             Blitter.FillMiddle(Canvas, Pixels, box, radius, new Shade(top.ToColor(), bottom.ToColor()));
@@ -147,7 +152,7 @@ public sealed class Painter
             if (Blitter.TryDraw(Canvas, Pixels, image, box, faded, Flash, keep)) return;
         }
 
-        using var filter = FilterFor(tint);
+        var filter = FilterFor(tint);
         (picturePaint.ColorFilter, picturePaint.Color) = (filter, SKColors.White.WithAlpha(faded.Alpha));
         picturePaint.IsAntialias = !isUpright;
         if (!isExact)
@@ -160,6 +165,13 @@ public sealed class Painter
         Canvas.ResetMatrix();
         Canvas.DrawImage(image, MathF.Floor(corner.X + 0.5f), MathF.Floor(corner.Y + 0.5f), Exact, picturePaint);
         Canvas.SetMatrix(matrix);
+    }
+
+    /// <summary>Clips what follows to a rounded box, with soft edges.</summary>
+    internal void ClipRoundRect(SKRect box, float radius)
+    {
+        clip.SetRect(box, radius, radius);
+        Canvas.ClipRoundRect(clip, antialias: true);
     }
 
     /// <summary>The box that every node can have behind its content.</summary>
@@ -216,16 +228,42 @@ public sealed class Painter
     private SKColorFilter? FilterFor(SKColor tint)
     {
         var opaqueTint = tint.WithAlpha(255);
-        if (Flash <= 0)
-            return opaqueTint == SKColors.White ? null : SKColorFilter.CreateBlendMode(opaqueTint, SKBlendMode.Modulate);
+        if (Flash <= 0 && opaqueTint == SKColors.White) return null;
 
-        var kept = (1 - Flash) / 255;
-        return SKColorFilter.CreateColorMatrix(
-        [
-            tint.Red * kept, 0, 0, 0, Flash,
-            0, tint.Green * kept, 0, 0, Flash,
-            0, 0, tint.Blue * kept, 0, Flash,
-            0, 0, 0, 1, 0,
-        ]);
+        return filters.Get((opaqueTint, Math.Max(Flash, 0)), static key =>
+        {
+            if (key.Flash <= 0) return SKColorFilter.CreateBlendMode(key.Tint, SKBlendMode.Modulate);
+
+            var (tint, flash) = key;
+            var kept = (1 - flash) / 255;
+            return SKColorFilter.CreateColorMatrix(
+            [
+                tint.Red * kept, 0, 0, 0, flash,
+                0, tint.Green * kept, 0, 0, flash,
+                0, 0, tint.Blue * kept, 0, flash,
+                0, 0, 0, 1, 0,
+            ]);
+        });
+    }
+
+    /// <summary>Drawing objects made once for each key. All are let go when too many gather, as a long fade makes many.</summary>
+    private sealed class Kept<TKey, TValue> where TKey : struct where TValue : class, IDisposable
+    {
+        private const int Most = 256;
+
+        private readonly Dictionary<TKey, TValue> made = [];
+
+        public TValue Get(TKey key, Func<TKey, TValue> make)
+        {
+            if (made.TryGetValue(key, out var found)) return found;
+
+            if (made.Count >= Most)
+            {
+                foreach (var value in made.Values) value.Dispose();
+                made.Clear();
+            }
+
+            return made[key] = make(key);
+        }
     }
 }

@@ -42,7 +42,7 @@ internal readonly record struct Item(Node Node, int Version, Context Context, SK
 /// A surface that keeps its pixels between frames: the items of this frame and the last, and the patches where they differ.
 /// Its pixel (0, 0) stands for the point <see cref="Origin"/> of the space that the items are placed in.
 /// </summary>
-internal sealed class Plane
+internal sealed class Plane : IDisposable
 {
     // In square units. Smaller opaque things hide too little to be worth testing against.
     private const float SmallestCover = 16_000;
@@ -55,6 +55,7 @@ internal sealed class Plane
     private readonly Dictionary<object, int> previousIndex = [];
     private readonly List<SKRect> covers = [];
     private readonly List<(ScrollLayer Layer, int Now, int Before)> lists = [];
+    private readonly SKPixmap peeked = new();
     private List<Item> previous = [];
 
     public List<Item> Items { get; private set; } = [];
@@ -73,7 +74,7 @@ internal sealed class Plane
         pictures.Step();
     }
 
-    /// <summary>Gives back the pixels kept of pictures, as when the plane is dropped.</summary>
+    /// <summary>Gives back the pixels kept of pictures: they are blended anew when next painted.</summary>
     public void Forget() => pictures.Clear();
 
     /// <summary>Finds what must be repainted within <paramref name="area"/>: all of it, when the pixels are new.</summary>
@@ -111,10 +112,17 @@ internal sealed class Plane
     /// <summary>Repaints every patch: over <paramref name="backdrop"/>, or over nothing where it is null.</summary>
     public void Repaint(SKCanvas canvas, Painter painter, SKColor? backdrop)
     {
-        using var pixels = canvas.Surface?.PeekPixels();
+        var pixels = canvas.Surface?.PeekPixels(peeked) == true ? peeked : null;
         (painter.Canvas, painter.Pixels) = (canvas, pixels);
-        foreach (var patch in damage.Patches) Repaint(canvas, painter, patch, backdrop);
+        var patches = damage.Patches;
+        for (var i = 0; i < patches.Count; i++) Repaint(canvas, painter, patches[i], backdrop);
         painter.Pixels = null;
+    }
+
+    public void Dispose()
+    {
+        peeked.Dispose();
+        pictures.Clear();
     }
 
     /// <summary>The battle goes on behind pages and popups. What they cover causes no repainting.</summary>
@@ -332,11 +340,7 @@ internal sealed class Plane
         var (node, context) = (item.Node, item.Context);
         canvas.Save();
         if (context.IsMasked) canvas.ClipRect(context.Clip);
-        if (item.MeetsRoundedCorner(patch))
-        {
-            using var rounded = new SKRoundRect(context.Rounding.Box, context.Rounding.Radius);
-            canvas.ClipRoundRect(rounded, antialias: true);
-        }
+        if (item.MeetsRoundedCorner(patch)) painter.ClipRoundRect(context.Rounding.Box, context.Rounding.Radius);
 
         if (item.Layer is { } layer)
         {

@@ -13,6 +13,7 @@ public sealed class Renderer(World world)
 
     private readonly Painter painter = new();
     private readonly Plane screen = new();
+    private readonly SKPixmap peeked = new();
     private readonly Dictionary<Node, ScrollLayer> layers = [];
     private readonly List<Node> unused = [];
     private readonly List<ScrollLayer> updated = [];
@@ -39,7 +40,7 @@ public sealed class Renderer(World world)
         anchors.Clear();
 
         // Scrolled pixels are kept only in memory that can be copied from; on a graphics card painting is cheap.
-        using var pixels = canvas.Surface?.PeekPixels();
+        var pixels = canvas.Surface?.PeekPixels(peeked) == true ? peeked : null;
         keepsLayers = pixels is not null;
 
         var toPixels = Matrix3x2.CreateScale(painter.Density) with { Translation = ((SKRect)area).Middle() };
@@ -51,7 +52,8 @@ public sealed class Renderer(World world)
         screen.Compare(area, painter.Density, isNew);
         foreach (var layer in updated)
         {
-            foreach (var patch in layer.Repainted) screen.Damage(patch, layer);
+            var repainted = layer.Repainted;
+            for (var i = 0; i < repainted.Count; i++) screen.Damage(repainted[i], layer);
         }
 
         previousArea = area;

@@ -22,6 +22,7 @@ internal sealed class ScrollLayer : IDisposable
     private SKRectI behindWindow;
     private bool isBehindChanging;
     private readonly List<SKRect> onScreen = [];
+    private readonly SKPixmap own = new();
 
     /// <summary>The content's items, placed in its space: a screen pixel is a point of that space plus the shift.</summary>
     public Plane Plane { get; } = new();
@@ -87,7 +88,8 @@ internal sealed class ScrollLayer : IDisposable
 
         (lastArea, lastShift) = (area, shift);
         onScreen.Clear();
-        foreach (var patch in Plane.Patches) onScreen.Add(ToScreen(patch));
+        var patches = Plane.Patches;
+        for (var i = 0; i < patches.Count; i++) onScreen.Add(ToScreen(patches[i]));
         Solid = SKRect.Intersect(ToScreen(Plane.LargestCover), window);
     }
 
@@ -140,7 +142,7 @@ internal sealed class ScrollLayer : IDisposable
         if (surface is null || !window.Contains(patch) || !SKRectI.Create(target.Width, target.Height).Contains(patch))
             return false;
 
-        using var own = surface.PeekPixels();
+        if (!surface.PeekPixels(own)) return false;
         if (own.ColorType != target.ColorType || own.BytesPerPixel != 4) return false;
 
         var from = own.GetPixelSpan();
@@ -159,7 +161,8 @@ internal sealed class ScrollLayer : IDisposable
     {
         surface?.Dispose();
         surface = null;
-        Plane.Forget();
+        own.Dispose();
+        Plane.Dispose();
     }
 
     private static Vector2 Round(Vector2 point) => new(MathF.Round(point.X), MathF.Round(point.Y));
@@ -179,7 +182,7 @@ internal sealed class ScrollLayer : IDisposable
     /// <summary>Moves every pixel by so many to the right and down; what is left behind is painted anew after.</summary>
     private void Move(int right, int down)
     {
-        using var pixmap = surface!.PeekPixels();
+        var pixmap = surface!.PeekPixels(own) ? own : throw new InvalidOperationException("A layer's pixels are in memory.");
         var bytes = pixmap.GetPixelSpan();
         var (rowBytes, pixel) = (pixmap.RowBytes, pixmap.BytesPerPixel);
         var (width, height) = (pixmap.Width, pixmap.Height);

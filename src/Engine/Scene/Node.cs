@@ -144,7 +144,16 @@ public partial class Node
     }
 
     /// <summary>The node itself if it is a <typeparamref name="T"/>, otherwise its component of that type.</summary>
-    public T? TryGet<T>() where T : class => this as T ?? components.OfType<T>().FirstOrDefault();
+    public T? TryGet<T>() where T : class
+    {
+        if (this is T self) return self;
+        foreach (var component in components)
+        {
+            if (component is T found) return found;
+        }
+
+        return null;
+    }
 
     public T Get<T>() where T : class => TryGet<T>() ?? throw new MissingNodeException($"\"{Path}\" has no {typeof(T).Name}.");
 
@@ -156,14 +165,20 @@ public partial class Node
     /// <summary>Follows a path of child names ("Bg/BtnOk/Text"), hidden nodes included. ".." is the parent.</summary>
     public Node? TryFind(string path)
     {
-        var node = this;
-        foreach (var name in path.Split('/'))
+        // Screens look their parts up in every step: the path is read in place, not split.
+        Node? node = this;
+        var rest = path.AsSpan();
+        while (node is not null)
         {
-            node = name switch { "." => node, ".." => node.Parent, _ => node.ChildNamed(name) };
-            if (node is null) return null;
+            var end = rest.IndexOf('/');
+            var name = end < 0 ? rest : rest[..end];
+            node = name is "." ? node : name is ".." ? node.Parent : node.ChildNamed(name);
+            if (end < 0) return node;
+
+            rest = rest[(end + 1)..];
         }
 
-        return node;
+        return null;
     }
 
     public Node Find(string path) => TryFind(path) ?? throw new MissingNodeException($"There is no node \"{Path}/{path}\".");
@@ -203,11 +218,11 @@ public partial class Node
         Holder = null;
     }
 
-    private Node? ChildNamed(string name)
+    private Node? ChildNamed(ReadOnlySpan<char> name)
     {
         foreach (var child in children)
         {
-            if (child.Name == name) return child;
+            if (name.SequenceEqual(child.Name)) return child;
             if (child.Name == "" && child.ChildNamed(name) is { } inner) return inner;
         }
 

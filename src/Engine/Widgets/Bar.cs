@@ -35,7 +35,7 @@ public sealed class Bar : Node
         if (drawn <= 0) return;
 
         var track = SKRect.Inflate(LocalBox, -Rim, -Rim);
-        painter.Canvas.ClipRoundRect(new SKRoundRect(track, Radius), antialias: true);
+        painter.ClipRoundRect(track, Radius);
         track.Offset(track.Width * (drawn - 1), 0);
         painter.Fill(track, Radius, Color);
     }

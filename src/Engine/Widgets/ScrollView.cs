@@ -81,7 +81,9 @@ public sealed class ScrollView : Node
 
     private Vector2 Range => Vector2.Max(Vector2.Zero, Content.Size * Zoom - viewport.Size) * Freedom;
 
-    private Vector2 Freedom => new(Axes.HasFlag(ScrollAxes.Horizontal) ? 1 : 0, Axes.HasFlag(ScrollAxes.Vertical) ? 1 : 0);
+    // Tested bit by bit: a flag test may box the axes in code that the runtime has not optimised yet.
+    private Vector2 Freedom =>
+        new((Axes & ScrollAxes.Horizontal) != 0 ? 1 : 0, (Axes & ScrollAxes.Vertical) != 0 ? 1 : 0);
 
     public void ScrollToTop() => Offset = Vector2.Zero;
 

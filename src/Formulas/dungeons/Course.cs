@@ -13,7 +13,8 @@ public sealed record Course(IReadOnlyList<string> Pattern, int Repeat)
     public int Length => Pattern.Count * Repeat;
 
     public bool Has(Cell cell) =>
-        cell.Row >= 1 && cell.Row <= Length && Pattern[(cell.Row - 1) % Pattern.Count].ElementAtOrDefault(cell.Column - 1) == '1';
+        cell.Row >= 1 && cell.Row <= Length && Pattern[(cell.Row - 1) % Pattern.Count] is var row
+        && cell.Column >= 1 && cell.Column <= row.Length && row[cell.Column - 1] == '1';
 
     /// <summary>From the left.</summary>
     public List<Cell> CellsOf(int row) => [.. Enumerable.Range(1, Columns).Select(column => new Cell(row, column)).Where(Has)];

@@ -22,12 +22,12 @@ public sealed partial class GameManager
     public int IDiceCountFull;
 
     /// <summary>Notes what the scene must know of a listed room, and makes the request that joins it or goes back in.</summary>
-    /// <param name="approach">The way to the boss, when not the room's own.</param>
-    public ApiCallData EntryTo(RaidInfo room, Team team, RaidApproach? approach = null)
+    /// <param name="approach">The way to the boss; a marathon has none and leaves the last raid's.</param>
+    public ApiCallData EntryTo(RaidInfo room, Team team, RaidApproach? approach)
     {
         sRaidSeq = room.raidSeq;
         iRaidMaxUserCount = room.limitUserCount.ToInt();
-        sRaidAttackType = approach ?? room.Approach();
+        if (approach is { } way) sRaidAttackType = way;
         var figure = GetAbsoluteAbil(Side.Own, team).Total / 2;
         var (action, value) = room.IsJoined() ? (RaidAction.Continue, "_") : (RaidAction.Join, Packed.Join('_', figure, figure));
         return Requests.SetRaidAction(action, sRaidSeq, value);

@@ -41,6 +41,37 @@ public sealed class ArenaTests : IDisposable
         Assert.Equal((4, gems - 30, null), (game.Sent(Api.GetCombatList).Count, Held(Resource.Gems), game.Alert));
     }
 
+    [Theory]
+    [InlineData("0000000000", "LLLLLLLLLF")]
+    [InlineData("0000000002", "LLLLLLLLLF")]
+    [InlineData("0000000111", "LLLLLLFRRR")]
+    [InlineData("1000000000", "RFFFFFFFFF")]
+    [InlineData("000000000000", "LLLLLLLLLL")]
+    [InlineData("000000000010", "LLLLLLLLLL")]
+    public void The_ladder_locks_every_row_above_the_one_over_its_highest_win_among_the_ten_drawn(string outcomes, string rows)
+    {
+        // One mark a drawn row: L under the lock, F open to a fight, R offering its reward.
+        game.Answer(Api.GetCombatList, new HttpReply(200, Wire.Write(new CombatInfoReturn
+        {
+            restTime = Dates.Write(Clock.Now.AddHours(1)),
+            combatInfo = [.. outcomes.Select((outcome, index) => new CombatInfo
+            {
+                targetUserSeq = (index + 50).ToText(),
+                nickname = $"P{index}",
+                charType = "1",
+                userExp = "0",
+                winlose = outcome.ToString(),
+                rewardYN = "1",
+                rewardItem = "5_10",
+            })],
+        })));
+        game.GoToArena(PageTab.Ladder);
+
+        var drawn = Enumerable.Range(1, 10).Select(number => game.Find($"{LadderRow(number)}/..")).Select(row =>
+            row.Find("ListBgOff").IsActive ? 'L' : row.Find("Bg/Btn2").IsActive ? 'R' : 'F');
+        Assert.Equal(rows, string.Concat(drawn));
+    }
+
     [Fact]
     public void A_prisoner_yields_gold_until_the_release_empties_the_cell()
     {
@@ -63,6 +94,72 @@ public sealed class ArenaTests : IDisposable
         Assert.Equal("Released", game.TextOf($"{Poster(1)}/BtnBattle/TxtExp"));
     }
 
+    [Theory]
+    [InlineData(309, null, "")]
+    [InlineData(310, null, "165")]
+    [InlineData(3599, null, "1,947")]
+    [InlineData(36000, null, "9,000")]
+    [InlineData(36000, 400, "198")]
+    public void A_cells_gold_shows_from_310_seconds_at_3_a_whole_minute_a_level_plus_10_up_to_the_chest(
+        int secondsHeld, int? secondsSinceCollected, string gold)
+    {
+        // A prisoner of level 1 in the cell of a level-40 player, whose chest of level 40 holds 9,000.
+        var prisoner = new CombatSlaveInfo
+        {
+            targetUserSeq = "77",
+            nickname = "Held",
+            charType = "1",
+            userExp = "0",
+            slaveCapturedDate = Dates.Write(Clock.Now.AddSeconds(-secondsHeld)),
+            slaveGetGoldDate = secondsSinceCollected is { } since ? Dates.Write(Clock.Now.AddSeconds(-since)) : "",
+            slaveReleaseDate = Dates.Write(Clock.Now.AddHours(12)),
+        };
+        game.Answer(Api.GetSlaveList, new HttpReply(200, Wire.Write(new SlaveListInfo
+        {
+            slaveStatus = "1",
+            restTime = Dates.Write(Clock.Now.AddHours(1)),
+            combatInfo = [prisoner],
+        })));
+        game.GoToArena(PageTab.Prison);
+
+        Assert.Equal(gold, game.IsShown($"{FirstCell}/Gold") ? game.TextOf($"{FirstCell}/Gold/txtNum") : "");
+    }
+
+    [Fact]
+    public void A_prison_target_is_drawn_by_its_release_mark()
+    {
+        string[] marks = ["", "-1", "-2", Dates.Write(Clock.Now.AddHours(1))];
+        game.Answer(Api.GetSlaveList, new HttpReply(200, Wire.Write(new SlaveListInfo
+        {
+            slaveStatus = "1",
+            restTime = Dates.Write(Clock.Now.AddHours(1)),
+            combatInfo =
+            [
+                .. marks.Select((mark, index) => new CombatSlaveInfo
+                {
+                    targetUserSeq = (index + 60).ToText(), nickname = $"P{index}", charType = "1", userExp = "0",
+                    slaveReleaseDate = mark, slaveCapturedDate = Dates.Write(Clock.Now),
+                }),
+            ],
+        })));
+        game.GoToArena(PageTab.Prison);
+
+        (bool Fight, bool Greyed, string Note, bool Countdown)[] expected =
+        [
+            (true, false, "", false),
+            (true, true, "Released", false),
+            (true, true, "Held elsewhere", false),
+            (false, false, "", true),
+        ];
+        Assert.Equal(expected, marks.Select((_, index) =>
+        {
+            var poster = game.Find(Poster(index + 1));
+            var note = poster.Find("BtnBattle/TxtExp");
+            return (poster.Find("BtnBattle").IsActive, poster.Find("BtnBattle/bgOff").IsActive,
+                note.IsActive ? note.Get<Text>().Literal : "", poster.Find("BgTime").IsActive);
+        }));
+    }
+
     [Fact]
     public void An_ad_upgrades_the_chest_once_and_gems_renew_the_targets()
     {
@@ -77,6 +174,24 @@ public sealed class ArenaTests : IDisposable
         game.Tap("PopSelMovieJewel/ResetBtnJewel");
         Assert.Equal(gems - 30, Held(Resource.Gems));
         Assert.NotEqual(renewal, game.gm.slaveListInfo.restTime);
+    }
+
+    [Theory]
+    [InlineData("ko", "광고 보기")]
+    [InlineData("en", "Watch ad")]
+    [InlineData("es", "Ver anuncio")]
+    public void The_chests_ad_button_asks_to_watch_an_ad_until_one_is_watched_and_counts_the_half_hour_after(
+        string language, string ready)
+    {
+        using var player = GameSession.AtLevel(40, language, server: game.Host);
+        player.GoToArena(PageTab.Prison);
+        Assert.Equal(ready, player.TextOf("SubSlave/Chest/ExpUp/BtnMovie/TimeTxt"));
+
+        player.gm.prefs[Pref.PrisonChestAd] = player.Host.Clock.Now.AddMinutes(-10);
+        player.GoToArena(PageTab.Prison);
+        Assert.Equal("0:20:00", player.TextOf("SubSlave/Chest/ExpUp/BtnMovie/TimeTxt"));
+        player.Run(20 * 60 + 1);
+        Assert.Equal(ready, player.TextOf("SubSlave/Chest/ExpUp/BtnMovie/TimeTxt"));
     }
 
     [Fact]
@@ -144,6 +259,44 @@ public sealed class ArenaTests : IDisposable
         game.RunUntil(() => game.TextOf("Tickets/TxtTicket") == "1", atMostSeconds: 16);
         game.FightBy(game.NeighbourInTower(), wins: false);
         Assert.Null(game.Alert);
+    }
+
+    [Fact]
+    public void A_tower_room_offers_a_fight_only_when_it_is_free_not_the_players_own_and_a_ticket_is_held()
+    {
+        const string Rooms = "PopRankingTower/ScrollView/Viewport/Content";
+        (bool HasTicket, int Rank, bool Battle, string Cover)[] expected =
+        [
+            (true, 5, false, ""), (true, 6, false, "Locked"), (true, 7, true, ""),
+            (false, 5, false, "No Ticket"), (false, 6, false, "No Ticket"), (false, 7, false, "No Ticket"),
+        ];
+        var seen = new List<(bool, int, bool, string)>();
+        foreach (var hasTicket in new[] { true, false })
+        {
+            // The player lives in room 5, and room 6 is locked in a fight.
+            var lastFight = Clock.Now.AddMinutes(hasTicket ? -120 : -10);
+            game.Answer(Api.GetCommonList, new HttpReply(200, Wire.Write(new CommonListData
+            {
+                value1 = 5,
+                data = Dates.Write(lastFight),
+                commonList =
+                [
+                    .. Enumerable.Range(1, 100)
+                        .Select(rank => new GlobalDefineData { data = $"{rank}|{rank + 40}|P{rank}|1|10|{(rank == 6 ? 1 : 0)}" }),
+                ],
+            })));
+            game.Tap("TopMenu/BtnRankTower");
+            foreach (var rank in new[] { 5, 6, 7 })
+            {
+                var room = game.Find($"{Rooms}/Row{rank}");
+                var cover = room.Find("BtnBlock").IsActive ? room.Find<Text>("BtnBlock/TxtReason").Literal : "";
+                seen.Add((hasTicket, rank, room.Find("BtnBattle").IsActive, cover));
+            }
+
+            game.Tap("PopRankingTower/Title/BtnClose");
+        }
+
+        Assert.Equal(expected, seen);
     }
 
     [Theory]
@@ -258,6 +411,46 @@ public sealed class ArenaTests : IDisposable
             row.Find<Text>($"{slot.Slot}/TxtName").Literal, row.Find<Text>($"{slot.Slot}/TxtWin").Value)));
         Assert.True(row.Find("Users1/Hero2/TxtLv").IsActive && !row.Find("Users1/Hero2/Hero").IsActive);
         Assert.True(row.Find("Users1/Hero2/DisBg").IsActive);
+    }
+
+    [Theory]
+    [InlineData("3_2", new[] { 30, 60, 90, 185, 192 })]
+    [InlineData("1_2", new[] { 30, 65, 72 })]
+    public void The_bracket_is_read_again_as_its_windows_turn_while_fights_go_on_and_as_results_fall_due(
+        string roundTime, int[] changes)
+    {
+        game.GoToArena(PageTab.Tournament);
+        var entrants = Enumerable.Range(1, 4).Select(seq => new TournamentUserInfo
+        {
+            userSeq = seq.ToText(),
+            nickName = $"P{seq}",
+            userLevel = "12",
+            charType = "1",
+            winLose = "0",
+            userTournamentStatus = "2",
+        });
+        var roundStart = Clock.Now;
+        game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(new TournamentList
+        {
+            roundTime = roundTime,
+            listInfo = [new() { title = "Cup", roundType = "4", currentRound = "1", totalRound = "2", startDate = Dates.Write(roundStart) }],
+            userListInfo = [.. entrants],
+        })), times: 20);
+        game.gm.Open<TournamentBracket>(panel => panel.tournamentSeq = "1");
+        game.Settle();
+
+        var (asked, reloads) = (game.Sent(Api.GetTournamentList).Count, new List<int>());
+        while ((Clock.Now - roundStart).TotalSeconds < changes[^1] + 10)
+        {
+            game.Run(0.1);
+            if (game.Sent(Api.GetTournamentList).Count == asked) continue;
+
+            asked = game.Sent(Api.GetTournamentList).Count;
+            reloads.Add((int)(Clock.Now - roundStart).TotalSeconds);
+        }
+
+        // The clock runs a second early, and each reload waits 2 s after the moment it marks.
+        Assert.Equal(changes.Select(second => second + 1), reloads);
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Fivefold.Formulas;
 using Fivefold.Game;
 
@@ -152,6 +153,49 @@ public sealed class EndlessClimbTests : IDisposable
         var sent = game.Sent(Tower).Count;
         game.Run(30);
         Assert.Equal((1, false, sent), (game.World.TimeScale, game.Battle().IsFighting, game.Sent(Tower).Count));
+    }
+
+    [Theory]
+    [InlineData(100, 1000, "TopMenu/BtnReAlive", Revival + "BtnReStart1", 1, false)]
+    [InlineData(99, 1000, "TopMenu/BtnReAlive", Revival + "BtnReStart1", 1, true)]
+    [InlineData(99, 1000, "TopMenu/BtnReAlive", Revival + "BtnReStart2", 1, true)]
+    [InlineData(100, 499, "TopMenu/BtnReAlive", Revival + "BgExp3/BtnUp", 1, true)]
+    [InlineData(100, 49, "TopMenu/BtnPoint", "PopEndlessPointSet/Bg/BtnReset", 0, true)]
+    [InlineData(100, 1000, "TopMenu/BtnPoint", "PopEndlessPointSet/Bg/BgExp/Abil1/Btn1", 0, false)]
+    public void A_tower_button_clicks_once_or_not_at_all(int floor, int gems, string opener, string button, int clicks, bool alerts)
+    {
+        game.GoToFloor(floor);
+        game.gm.endlessInfo.infiniteTowerInfo.iTAttack = "1";
+        game.Tap(opener);
+        game.gm.userInfo.gemPoint = gems.ToText();
+        game.Audio.Effects.Clear();
+        game.Tap(button);
+        Assert.Equal((clicks, alerts), (game.Audio.Effects.Count(clip => clip.EndsWith("/Btn")), game.Alert is not null));
+    }
+
+    [Theory]
+    [InlineData(3, "121 130 220 1120 5120 250 251")]
+    [InlineData(5, "121 130 220 1120 5120 300 301")]
+    public void The_jump_buttons_climb_from_the_floor_or_go_to_the_top_of_the_cycle_or_past_it(int clears, string floors)
+    {
+        game.GoToFloor(120);
+        game.gm.dicPrice[EndlessTower.HeightRow.ToText()] = ["100", "50"];
+        game.gm.dicPrice[EndlessTower.HeightLimitRow.ToText()] = ["300"];
+        game.gm.endlessInfo.infiniteTowerInfo.iTClearCount = clears.ToText();
+        // The tower stays where it is, so that every button starts from the same floor.
+        game.Answer(Tower, new HttpReply(200, Wire.Write(game.gm.endlessInfo)), times: 7);
+        var asked = new List<string>();
+        for (var button = 1; button <= 7; button++)
+        {
+            game.gm.Open<PopEndlessMoveTest>();
+            game.Tap($"PopEndlessMoveTest/Bg/Btn{button}");
+            Assert.False(game.IsShown("PopEndlessMoveTest"));
+            var body = JsonNode.Parse(game.Sent(Tower)[^1])!;
+            Assert.Equal(10, (int)body["actionType"]!);
+            asked.Add((string)body["value"]!);
+        }
+
+        Assert.Equal(floors, string.Join(' ', asked));
     }
 
     [Theory]

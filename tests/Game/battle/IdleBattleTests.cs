@@ -92,7 +92,10 @@ public sealed class IdleBattleTests : IDisposable
             game.Run(0.2);
         }
 
+        // The fire-balls in flight go on while a popup stops time.
+        game.World.TimeScale = 0;
         game.Run(1.5);
+        game.World.TimeScale = 1;
         Assert.Equal([20, 0, 10], enemies.Select(enemy => lives[enemy.idxWar] - enemy.iLifeRemain));
 
         foreach (var enemy in enemies) enemy.SetShield(1000);

@@ -46,7 +46,8 @@ public sealed class RepaintTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
-    private static ScrollView? Open(GameSession game, string screen)
+    /// <summary>Opens a screen over the battle, and returns the list or board that a player would swing, if it has one.</summary>
+    internal static ScrollView? Open(GameSession game, string screen)
     {
         Node? panned = null;
         switch (screen)

@@ -52,6 +52,14 @@ public class RaidTests
         game.StrikeCritically();
         Assert.InRange((double)raid.Me.accumulateDamage / raid.Me.attackPoint, 1.34, 1.66);
         Assert.Equal("20sec", game.TextOf("Dead/Text"));
+
+        // The boss does not answer the blow that felled the player.
+        var fatal = DamageNumbers.Abridged(raid.Me.accumulateDamage);
+        foreach (var _ in Enumerable.Range(0, 3 * World.StepsPerSecond))
+        {
+            game.Step();
+            Assert.DoesNotContain(fatal, Driver.Shown(game.Find("RaidGame/Numbers")).Select(node => node.TryGet<Text>()?.Literal));
+        }
         var potions = game.gm.userInfo.revivePotion.ToInt();
         game.Tap("Dead/Btn");
         Assert.Equal((potions - 1, raid.Me.lifePoint), (game.gm.userInfo.revivePotion.ToInt(), raid.Me.currentLifePoint));
@@ -180,6 +188,155 @@ public class RaidTests
     }
 
     [Fact]
+    public void The_dice_count_down_two_seconds_then_wait_two_for_a_tap_and_then_roll_by_themselves()
+    {
+        using var game = InRoom(PageTab.Raid);
+        var raid = game.Raid();
+
+        // Half a second into each second from the board's opening.
+        Assert.All(new (string Count, bool CanTap)[] { ("2", false), ("1", false), ("2", true), ("1", true), ("", false) }, row =>
+        {
+            game.Run(row.Count == "2" && !row.CanTap ? 0.5 : 1);
+            Assert.Equal(row, (game.TextOf("Dice2/DrawTime"), raid.bDiceClickable));
+        });
+    }
+
+    [Fact]
+    public void Reaching_the_battle_zone_blinks_its_warning_three_times_over_two_and_a_half_seconds()
+    {
+        using var game = InRoom(PageTab.Marathon);
+        var marathon = game.Marathon();
+        game.ContinueFrom(row: (int)(marathon.Course.Length * Course.DuelsFrom) - 1);
+        Assert.False(game.IsShown("TopUi/AlertArea"));
+        game.Tap("Dice1/Btn");
+        game.RunUntil(() => game.IsShown("TopUi/AlertArea"), atMostSeconds: 60);
+
+        game.Run(0.25);
+        Assert.All(new[] { true, false, true, false, true, false, false }, isShown =>
+        {
+            Assert.Equal(isShown, game.IsShown("TopUi/AlertArea"));
+            game.Run(0.5);
+        });
+    }
+
+    [Fact]
+    public void The_roulette_spins_by_itself_after_five_seconds_and_sends_the_bonus_that_its_pointer_stops_on()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.AwaitFieldBoss(minutes: 2);
+        game.Tap("BtnFieldBoss");
+        game.WaitForScene(Scene.Raid);
+        var (waiting, roulette) = (game.gm.Text(PopupText.TimeLeft), game.World.Get<PopRoullet>().Node);
+
+        // Half a second into each second from the roulette's opening.
+        game.Run(0.5);
+        Assert.All(new (string Count, bool IsCovered)[] { ("5", false), ("4", false), ("3", false), ("2", false), ("1", false), ("0", true) },
+            row =>
+            {
+                Assert.Equal(($"{waiting}: {row.Count}sec", row.IsCovered),
+                    (game.TextOf("PopRoullet/Bg/BtnStart/Time"), game.IsShown("PopRoullet/Bg/BtnStart/OffImg")));
+                game.Run(1);
+            });
+
+        var moves = game.Sent(Api.SetRaidAction).Count;
+        game.RunUntil(() => game.Sent(Api.SetRaidAction).Count > moves, atMostSeconds: 8);
+        var pointer = roulette.Find("Bg/Line").Position;
+        var slot = Enumerable.Range(1, 12).Select(slot => roulette.Find($"Bg/Map{slot}"))
+            .MinBy(tile => System.Numerics.Vector2.Distance(tile.Position, pointer))!;
+        var bonus = System.Text.RegularExpressions.Regex.Match(game.Sent(Api.SetRaidAction)[^1], "\"value\":\"(\\d+)\"").Groups[1].Value;
+        Assert.EndsWith($" x{bonus}%", slot.Find<Text>("Text").Literal);
+    }
+
+    [Fact]
+    public void The_lair_gives_the_player_the_last_actor_of_a_roster_that_lacks_them()
+    {
+        using var game = InRoom(PageTab.Raid);
+        game.ContinueFrom(row: game.Raid().Course.Length);
+        var raid = game.Raid();
+        var (me, top) = (raid.Room.raidInfo.Single(member => member.userSeq == raid.Me.userSeq), raid.Course.Length);
+        me.currentPosition = Cell.Start.ToString();
+
+        // Others in the lair, and the raiders that the first actors then stand for.
+        Assert.All(new (int Others, int[] Roster)[]
+        {
+            (0, [0]),
+            (3, [1, 2, 0]),
+            (6, [1, 2, 3, 4, 0]),
+        }, row =>
+        {
+            raid.Room.raidInfo = [me, .. Enumerable.Range(1, row.Others).Select(seq => Raider(seq))];
+            raid.ChangeRaidInfo(RaidAction.Move);
+            var actors = Enumerable.Range(1, row.Roster.Length).Select(slot => game.World.Find<CharHeroRaid>($"Chars/CharHeroRaid{slot}"));
+            Assert.Equal(row.Roster.Select(seq => seq == 0 ? me.userSeq : seq), actors.Select(actor => actor.Raider.userSeq));
+        });
+
+        RaidUserInfo Raider(int seq)
+        {
+            var other = Wire.Copy(me);
+            (other.userSeq, other.currentPosition) = (seq, raid.Course.CellsOf(top)[0].ToString());
+            return other;
+        }
+    }
+
+    [Fact]
+    public void The_field_boss_counts_down_in_minutes_and_seconds_to_the_fight()
+    {
+        using var game = GameSession.AtLevel(20);
+        var button = game.World.Get<FieldBossIconEffect>();
+        Assert.All(new (int Seconds, string Label)[] { (1200, "20 : 00"), (61, "01 : 01"), (9, "00 : 09"), (0, "Fight") }, row =>
+        {
+            button.Set_20Left(row.Seconds);
+            Assert.Equal(row.Label, button.Node.Find<Text>("Time").Literal);
+        });
+    }
+
+    [Fact]
+    public void A_full_stock_starts_growing_a_die_at_the_tap_and_a_die_grows_back_with_a_second_that_shows_no_time()
+    {
+        using var game = InRoom(PageTab.Marathon);
+        Assert.Equal(("10/10", ""), (game.TextOf("Dice1/Num"), game.TextOf("Dice1/Time")));
+        var full = game.gm.IDiceCountFull;
+
+        game.Hold(Api.SetRaidAction);
+        game.Tap("Dice1/Btn");
+        var tapped = game.gm.ServerNow;
+        Assert.Equal(("10/10", "(10:00)", Math.Max(0, full - 1)), (game.TextOf("Dice1/Num"), game.TextOf("Dice1/Time"), game.gm.IDiceCountFull));
+        game.Release();
+        Assert.Equal("9/10", game.TextOf("Dice1/Num"));
+
+        // Two more dice, and then the first grows back, two seconds late, with a second in which no time shows.
+        game.RunUntil(() => game.Marathon().bDiceClickable);
+        Roll(game);
+        Roll(game);
+        Assert.Equal("7/10", game.TextOf("Dice1/Num"));
+        game.RunUntil(() => game.TextOf("Dice1/Num") == "8/10", atMostSeconds: 700);
+        Assert.Equal("", game.TextOf("Dice1/Time"));
+        Assert.InRange((game.gm.ServerNow - tapped).TotalSeconds, RaidRules.SecondsPerDie + 2, RaidRules.SecondsPerDie + 3.1);
+        game.Run(1);
+        Assert.StartsWith("(9:", game.TextOf("Dice1/Time"));
+    }
+
+    [Fact]
+    public void The_raid_list_says_it_is_empty_only_when_the_server_sent_no_open_room()
+    {
+        using var game = GameSession.AtLevel(45);
+        game.OpenRooms(PageTab.Raid);
+        var list = game.World.Get<SubRaid>();
+        var ended = new RaidInfo { raidSeq = "5", bossCode = "1", endDate = Dates.Write(game.gm.ServerNow.AddMinutes(-1)) };
+
+        // Rooms sent, and whether the empty list's notice and the first row show.
+        Assert.All(new (List<RaidInfo> Rooms, bool IsEmpty, bool HasRow)[]
+        {
+            ([], true, false),
+            ([ended], false, false),
+        }, row =>
+        {
+            list.RaidListReset(row.Rooms);
+            Assert.Equal((row.IsEmpty, row.HasRow), (game.IsShown("SubRaid/EmptyPop"), list.listUi[0].Node.IsActive));
+        });
+    }
+
+    [Fact]
     public void The_field_boss_leads_to_the_roulette_whatever_its_listed_room_says()
     {
         using var game = GameSession.AtLevel(20);
@@ -302,6 +459,27 @@ public class RaidTests
         game.World.Get<FieldBossIconEffect>().OnClick_StartFieldBoss();
         game.WaitForScene(Scene.Raid);
         game.RunUntil(() => game.Raid().Me.attackAddPoint > 0, atMostSeconds: 15);
+    }
+
+    [Theory]
+    [InlineData("100", "100", 1)]
+    [InlineData("99", "100", -1)]
+    public void A_duel_in_which_both_teams_fall_goes_by_ladder_points(string own, string other, int way)
+    {
+        using var game = InRoom(PageTab.Marathon);
+        game.ContinueFrom(row: 100);
+        Meet(game);
+        var (row, duel) = (game.Marathon().Me.Cell().Row, game.World.Get<BattleMaraton>());
+        (game.gm.userInfo.combatLadderPoint, game.gm.userInfoT.combatLadderPoint) = (own, other);
+        game.Marathon().Room.raidInfo.RemoveAll(runner => Population.IsRival(runner.userSeq));
+        game.RunUntil(() =>
+        {
+            foreach (var unit in duel.Everyone.Living()) unit.ChangeLife(unit.iLife * 2);
+            return !duel.Node.IsActiveInTree;
+        });
+
+        game.RunUntil(() => game.Marathon().bDiceClickable, atMostSeconds: 60);
+        Assert.Equal((way, 1), (Math.Sign(game.Marathon().Me.Cell().Row - row), game.World.TimeScale));
     }
 
     [Fact]

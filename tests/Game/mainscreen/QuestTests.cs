@@ -6,6 +6,32 @@ namespace Fivefold.Tests;
 public class QuestTests
 {
     [Fact]
+    public void The_quest_page_always_opens_on_the_daily_quests_and_ignores_the_tab_it_has_not()
+    {
+        using var game = GameSession.AtLevel(20);
+        var quests = game.World.Get<MainQuest>();
+        var steps = new (Action Act, int Panel)[]
+        {
+            (() => game.OpenQuests(PageTab.MainQuests), 3),
+            (() => quests.ClickBtnTap(1), 3),
+            (() => game.gm.mainCon.bottomMenu.ChangeMenu(Page.Heroes), 0),
+            (() =>
+            {
+                game.gm.iSubMenu = PageTab.MainQuests;
+                game.gm.mainCon.ChangeMainMenu(Page.Quests);
+            }, 2),
+        };
+        foreach (var (act, panel) in steps)
+        {
+            act();
+            game.Settle();
+            var shown = new[] { 2, 3 }.Where(tab => game.IsShown($"MainQuest/Panel{tab}")).ToArray();
+            Assert.Equal(panel == 0 ? [] : [panel], shown);
+            if (panel != 0) Assert.Equal(panel, game.gm.iSubMenu);
+        }
+    }
+
+    [Fact]
     public void Daily_quests_pay_once_and_start_afresh_at_midnight()
     {
         using var game = GameSession.AtLevel(20);

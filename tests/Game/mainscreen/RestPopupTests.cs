@@ -48,20 +48,29 @@ public class RestPopupTests
         Assert.Equal((Scene.Crossword, 1f), (game.World.SceneName, game.World.TimeScale));
     }
 
-    [Fact]
-    public void Back_closes_the_help_and_then_claims_and_a_refused_claim_lets_time_run()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Back_claims_over_the_help_but_over_the_towers_it_asks_for_the_help_and_a_refused_claim_lets_time_run(
+        bool inTower)
     {
-        using var game = GameSession.AtLevel(20);
-        game.BeAway(TimeSpan.FromMinutes(10));
-        Assert.False(game.IsShown("RestExp/BtnDouble"));
-        game.Tap("RestExp/BtnHelp");
-        game.Press(Key.Back);
-        Assert.True(game.IsShown("RestExp") && !game.IsShown("PopupGameHelp"));
+        using var game = GameSession.AtLevel(inTower ? 80 : 20);
+        if (inTower) game.GoToFloor(3);
+        game.BeAway(inTower ? Lunch : TimeSpan.FromMinutes(10));
+        var panel = inTower ? "RestTower" : "RestExp";
+        Assert.Equal(inTower, game.IsShown($"{panel}/BtnDouble"));
+        game.Tap($"{panel}/BtnHelp");
+        if (inTower)
+        {
+            game.Press(Key.Back);
+            Assert.True(game.IsShown(panel) && game.IsShown("PopupGameHelp"));
+            game.Tap("PopupGameHelp/Bg/CloseBtn");
+        }
 
-        game.Refuse(Api.SetServerUpdate, ErrorCode.NothingToClaim);
+        game.Refuse(inTower ? Api.SetInfiniteTowerActionController : Api.SetServerUpdate, ErrorCode.NothingToClaim);
         game.Press(Key.Back);
         Assert.NotNull(game.Alert);
-        Assert.Equal((false, 1f), (game.IsShown("RestExp"), game.World.TimeScale));
+        Assert.Equal((false, false, 1f), (game.IsShown(panel), game.IsShown("PopupGameHelp"), game.World.TimeScale));
     }
 
     [Theory]

@@ -70,10 +70,11 @@ internal static class FrameBench
         {
             using var game = GameSession.AtLevel(80);
             game.GoToStage(2101);
-            var times = Frames(game, open(game));
+            var (times, bytes) = Frames(game, open(game));
             figures.Add((prefix, times.Percentile(0.5), times.Percentile(0.99)));
             report(prefix + "frame_median_ms", figures[^1].Median);
             report(prefix + "frame_p99_ms", figures[^1].P99);
+            report(prefix + "frame_bytes", bytes);
         }
 
         // Within one run the machine is the same for every screen, so these compare across machines and loads.
@@ -92,24 +93,31 @@ internal static class FrameBench
         return frame => view.Offset += new System.Numerics.Vector2(MathF.Cos(frame / 70f), MathF.Sin(frame / 50f)) * 6;
     }
 
-    private static List<double> Frames(GameSession game, Action<int>? play)
+    /// <summary>The time of each measured frame, and the bytes that a frame allocates on average.</summary>
+    private static (List<double> Times, double Bytes) Frames(GameSession game, Action<int>? play)
     {
         using var surface = SKSurface.Create(Screen);
         var renderer = new Renderer(game.World);
-        var times = new List<double>();
+        var times = new List<double>(MeasuredFrames);
+        var bytes = 0L;
         for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
         {
-            var (start, requests) = (Stopwatch.GetTimestamp(), game.Http.Sent.Count);
+            var (start, allocated, requests) =
+                (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), game.Http.Sent.Count);
             play?.Invoke(frame);
             game.Step();
 
             // The harness waits for the server inside the step; the real game never does.
-            if (game.Http.Sent.Count != requests) start = Stopwatch.GetTimestamp();
+            if (game.Http.Sent.Count != requests)
+                (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
             renderer.Draw(surface.Canvas, Screen.Rect);
-            if (frame >= WarmUpFrames) times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            if (frame < WarmUpFrames) continue;
+
+            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
         }
 
-        return times;
+        return (times, (double)bytes / MeasuredFrames);
     }
 
     private static double Blit()

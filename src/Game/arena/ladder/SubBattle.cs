@@ -38,9 +38,11 @@ public sealed class SubBattle : GameComponent
         if (iType == LadderButton.Reward && opponent.rewardYN == ArenaMarks.Claimed) return;
 
         Play(Sound.Btn);
+        if (iType == LadderButton.Fight && !gm.HasMeatFor(iGamePrice)) return;
+
         gm.iCombatIdx_1 = idx;
         if (iType == LadderButton.Reward) gm.Send(Requests.ClaimLadderReward(opponent.targetUserSeq), Sender.Ladder);
-        else if (gm.HasMeatFor(iGamePrice)) Send(Requests.GetUserInfoTarget(opponent.targetUserSeq.ToInt()), Sender.Ladder);
+        else Send(Requests.GetUserInfoTarget(opponent.targetUserSeq.ToInt()), Sender.Ladder);
     }
 
     public void ClickBtnRefresh()

@@ -99,7 +99,8 @@ public sealed partial class SubSlave
 
     private void RefreshMovieBtn()
     {
-        Find<AdButton>(ChestAd).CountFrom(Pref.PrisonChestAd, PrisonRules.ChestAdCoolDownSeconds);
+        var ad = Find<AdButton>(ChestAd);
+        ad.CountFrom(Pref.PrisonChestAd, PrisonRules.ChestAdCoolDownSeconds, gm.Text(ButtonWordsText.WatchAd));
         Find($"{ChestAd}/bgOff").SetActive(!CanUpgradeChest);
         Find($"{ChestGems}/bgOff").SetActive(!CanUpgradeChest);
     }

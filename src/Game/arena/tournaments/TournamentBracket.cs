@@ -21,8 +21,10 @@ public sealed class TournamentBracket : TournamentPanel
     private int SecondsIntoRound => -gm.GetBuffRemainTime(tournament.startDate, TimeUnit.Seconds)
         - (tournament.currentRound.ToInt() - 1) * (battleSeconds + restSeconds);
 
-    /// <summary>The seconds of a round at which a window opens or shuts, or results are due.</summary>
-    private int[] Changes => [Window, SecondWindow, SecondWindow + Window, battleSeconds + 5, battleSeconds + 12];
+    private static readonly int[] WindowChanges = [Window, SecondWindow, SecondWindow + Window];
+
+    /// <summary>The seconds of a round at which a window opens or shuts while fights go on, or results are due.</summary>
+    private int[] Changes => [.. WindowChanges.Where(second => second < battleSeconds), battleSeconds + 5, battleSeconds + 12];
 
     public void RecallListData() => Send(Requests.GetTournamentList(tournamentSeq), Sender.Bracket);
 

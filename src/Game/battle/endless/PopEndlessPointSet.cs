@@ -34,28 +34,37 @@ public sealed class PopEndlessPointSet : EndlessPopup
         gm.PopUpHelp(HelpPage.EndlessTower);
     }
 
+    /// <summary>Raises ability 1 (attack), 2 (defence) or 3 (life) by one step, if the points cover it.</summary>
+    public void ClickUp1(int idx) => ClickUp(idx, 0);
+
+    /// <inheritdoc cref="ClickUp1"/>
+    public void ClickUp10(int idx) => ClickUp(idx, 1);
+
+    /// <inheritdoc cref="ClickUp1"/>
+    public void ClickUp100(int idx) => ClickUp(idx, 2);
+
     protected override void OnCreate()
     {
         foreach (var ability in Abilities)
         {
-            foreach (var (index, (steps, action)) in Raises.Index())
-                Offer(Find($"Bg/BgExp/Abil{ability:D}/Btn{index + 1}"), ability, steps, action);
+            foreach (var (index, (steps, _)) in Raises.Index())
+            {
+                var button = Find($"Bg/BgExp/Abil{ability:D}/Btn{index + 1}");
+                var cost = steps * gm.Price(EndlessTower.StepCostRow, (int)ability - 1);
+                offers.Add((button.Find("Off"), cost));
+                button.Find<Text>("Text2").Value = $"-{cost.ToText()}pt";
+                OnSilentTap(button, () => ClickUp((int)ability, index));
+            }
         }
     }
 
     protected override void OnShow() => ResetStats();
 
-    private void Offer(Node button, TowerAbility ability, int steps, EndlessAction action)
+    private void ClickUp(int idx, int raise)
     {
-        var (cover, cost) = (button.Find("Off"), steps * gm.Price(EndlessTower.StepCostRow, (int)ability - 1));
-        offers.Add((cover, cost));
-        button.Find<Text>("Text2").Value = $"-{cost.ToText()}pt";
-        OnSilentTap(button, () =>
-        {
-            if (cover.IsActive) return;
+        if (offers[(idx - 1) * Raises.Length + raise].Cover.IsActive) return;
 
-            Play(Sound.Btn);
-            gm.Send(Requests.EndlessTower(action, ability), Sender.Select);
-        });
+        Play(Sound.Btn);
+        gm.Send(Requests.EndlessTower(Raises[raise].Action, (TowerAbility)idx), Sender.Select);
     }
 }

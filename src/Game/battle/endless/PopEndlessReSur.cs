@@ -8,12 +8,40 @@ public sealed class PopEndlessReSur : EndlessPopup
     /// <summary>A head start has been bought; its reply does not carry the tower's state.</summary>
     public void SetInfo() => ShowHeadStart(iLvFloor + 1);
 
+    /// <summary>Restart 1 or 2 (either from floor 100 on), or 3 to give the tower up.</summary>
+    public void ClickBtnEnter(int iNum)
+    {
+        Play(Sound.Btn);
+        switch (iNum)
+        {
+            case 1:
+                Revive();
+                break;
+            case 2:
+                ReviveDoubled();
+                break;
+            case 3:
+                ChangeTower();
+                break;
+        }
+    }
+
+    /// <summary>Buys one level of the head start, once the player has said yes.</summary>
+    public void CloseBtnUp()
+    {
+        Play(Sound.Btn);
+        if (!HasGems(EndlessTower.HeadStartGems)) return;
+
+        Confirm(gm.Text(PopupEndlessText.HeadStartQuestion), gm.Text(PopupEndlessText.ConfirmHeadStart),
+            Requests.SetServerUpdate(EndlessTower.BuyForGems, EndlessTower.HeadStartGood), Sender.Endless);
+    }
+
     protected override void OnCreate()
     {
-        OnTap("Bg/BgExp3/BtnUp", BuyHeadStart);
-        OnTap("Bg/BtnReStart1", Revive);
-        OnTap("Bg/BtnReStart2", ReviveDoubled);
-        OnTap("Bg/BtnReset", ChangeTower);
+        OnSilentTap("Bg/BgExp3/BtnUp", CloseBtnUp);
+        OnSilentTap("Bg/BtnReStart1", () => ClickBtnEnter(1));
+        OnSilentTap("Bg/BtnReStart2", () => ClickBtnEnter(2));
+        OnSilentTap("Bg/BtnReset", () => ClickBtnEnter(3));
     }
 
     protected override void OnShow()
@@ -37,17 +65,12 @@ public sealed class PopEndlessReSur : EndlessPopup
         Find("Bg/BgExp3/BtnUp").SetActive(level < EndlessTower.HighestHeadStart);
     }
 
-    private void BuyHeadStart()
-    {
-        if (!HasGems(EndlessTower.HeadStartGems)) return;
-
-        Confirm(gm.Text(PopupEndlessText.HeadStartQuestion), gm.Text(PopupEndlessText.ConfirmHeadStart),
-            Requests.SetServerUpdate(EndlessTower.BuyForGems, EndlessTower.HeadStartGood), Sender.Endless);
-    }
-
     private void Revive()
     {
-        if (IsHighEnough()) SendAndClose(EndlessAction.Revive);
+        if (!IsHighEnough()) return;
+
+        gm.Send(Requests.EndlessTower(EndlessAction.Revive), Sender.Select);
+        Hide();
     }
 
     private void ReviveDoubled()

@@ -41,7 +41,8 @@ public sealed class Dragon : GameComponent
         if (iDragonCurrBullet == 0) StartRoutine(ReloadDragonBullet());
     }
 
-    public void AimAtFirst() => iNowDragonTarget = 0;
+    /// <summary>A new fight starts with the first enemy, and the first tap counts at once.</summary>
+    public void AimAtFirst() => (iNowDragonTarget, readyAt) = (0, 0);
 
     public void QuenchFires() => fires.ForEach(fire => fire.Hide());
 

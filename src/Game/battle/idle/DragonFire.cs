@@ -3,7 +3,8 @@ namespace Fivefold.Game;
 /// <summary>One of the dragon's fire-balls. It is in flight for as long as it is shown.</summary>
 public sealed class DragonFire : Component
 {
-    private const float UnitsPerSecond = 14 * World.StepsPerSecond, Reach = 50;
+    /// <summary>It flies a fixed distance every step, even while time stands still behind a popup.</summary>
+    private const float Step = 14, Reach = 50;
 
     private CharHero target = null!;
     private Action onArrival = null!;
@@ -17,7 +18,7 @@ public sealed class DragonFire : Component
 
     protected override void OnFrame()
     {
-        Node.Position = Node.Position.MoveTowards(target.Node.Position, UnitsPerSecond * World.DeltaTime);
+        Node.Position = Node.Position.MoveTowards(target.Node.Position, Step);
         Aim();
         // It strikes once it is within reach sideways, however high or low the target stands.
         if (Math.Abs(Node.Position.X - target.Node.Position.X) >= Reach) return;

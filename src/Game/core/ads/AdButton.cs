@@ -8,7 +8,8 @@ public sealed class AdButton : GameComponent
     public bool IsCoolingDown => Find("BtnMovieOff").IsActive;
 
     /// <param name="lastAd">Emptied when the cool-down is over.</param>
-    public void CountFrom(Pref<DateTime?> lastAd, int coolDownSeconds)
+    /// <param name="ready">What the button says once the ad can be watched; "Free" without it.</param>
+    public void CountFrom(Pref<DateTime?> lastAd, int coolDownSeconds, string? ready = null)
     {
         var left = gm.prefs[lastAd] is { } watched ? coolDownSeconds - (int)(gm.Now - watched).TotalSeconds : 0;
         Find("BtnMovieOff").Show();
@@ -16,7 +17,7 @@ public sealed class AdButton : GameComponent
         {
             if (gm.prefs[lastAd] is not null) gm.prefs[lastAd] = null;
             Find("BtnMovieOff").Hide();
-            SetText("TimeTxt", gm.Text(PopupText.AdReady));
+            SetText("TimeTxt", ready ?? gm.Text(PopupText.AdReady));
         });
     }
 

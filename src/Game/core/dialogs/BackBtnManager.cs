@@ -4,6 +4,9 @@ namespace Fivefold.Game;
 public interface IBackKey
 {
     void OnBackKey();
+
+    /// <summary>Gets the key while it shows, even under another screen that answers it.</summary>
+    bool AnswersFirst => false;
 }
 
 /// <summary>The back key, in every scene: it closes whatever is on top, and on the bare main screen offers to quit.</summary>
@@ -31,7 +34,8 @@ public sealed class BackBtnManager : GameComponent
         // A screen that is hidden while it awaits a reply never handles it.
         if (Screen<PopLoading>() is { IsShown: true } && World.SceneName != Scene.Loading) return;
 
-        if (World.Root.Descendants.LastOrDefault(AnswersBack) is { } top) Close(top);
+        var first = World.Root.Descendants.FirstOrDefault(node => AnswersBack(node) && node.TryGet<IBackKey>()?.AnswersFirst == true);
+        if ((first ?? World.Root.Descendants.LastOrDefault(AnswersBack)) is { } top) Close(top);
         else if (IsOnMainScreen) Open<PopGameQuit>();
     }
 

@@ -29,7 +29,7 @@ public sealed class BoardView : GameComponent
         content.Find("StartLine").SetActive(firstRow == 1);
         content.Find("Gate").SetActive(firstRow + rows > course.Length);
         Marks.Show(events.Where(mark => trail.Shows(mark.Cell) && Enum.IsDefined(mark.Effect)), DrawMark);
-        Dress(myInfo, gm.raidInfo.myRaidInfo);
+        DressMine();
     }
 
     /// <summary>A cell shows the last of those who stand on it, and a position off the board nobody.</summary>
@@ -54,12 +54,18 @@ public sealed class BoardView : GameComponent
         Stand(Vector2.Lerp(hopFrom, hopTo, hopped), HopHeight * MathF.Sin(hopped * MathF.PI));
     }
 
-    private static Node Dress(Node marker, RaidUserInfo member)
+    private static Node Dress(Node marker, RaidUserInfo member) => Dress(marker, member.charType, member.Caption('\n'));
+
+    private static Node Dress(Node marker, int portrait, string caption)
     {
-        marker.Find<Image>("Hero").Src = Pictures.Portrait(member.charType);
-        marker.Find<Text>("name").Literal = member.Caption('\n');
+        marker.Find<Image>("Hero").Src = Pictures.Portrait(portrait);
+        marker.Find<Text>("name").Literal = caption;
         return marker;
     }
+
+    /// <summary>The player's own marker, as the account has it.</summary>
+    private void DressMine() =>
+        Dress(myInfo, gm.userInfo.representChar.ToIntOr(0), $"Lv.{gm.userInfo.userLevel}\n{gm.userInfo.nickname}");
 
     private void Stand(Vector2 ground, float lift)
     {
@@ -84,6 +90,6 @@ public sealed class BoardView : GameComponent
     {
         stone.Position = trail.PlaceOf(mark.Cell);
         stone.Get<Image>().Src = $"Img/Raids/board#{mark.Effect}";
-        stone.Find<Text>("Num").Value = mark.Jump == 0 ? "" : mark.Rows.ToText();
+        stone.Find<Text>("Num").Value = mark.Effect == CellEffect.Camp ? "" : mark.Rows.ToText();
     }
 }

@@ -31,12 +31,19 @@ public sealed class Trail(Course course, int firstRow, int rows) : Node
     {
         var seen = painter.Seen;
         var (low, high) = (Math.Max(firstRow, RowAt(seen.Bottom) - 1), Math.Min(firstRow + rows - 1, RowAt(seen.Top) + 1));
+        // Cell by cell from the left, and each one's ways on from the left, without a list for every row in every frame.
         for (var row = high; row >= low; row--)
         {
-            foreach (var cell in course.CellsOf(row))
+            for (var column = 1; column <= Course.Columns; column++)
             {
-                foreach (var next in course.Neighbours(cell, 1))
-                    Stamp(Tracks[next.Column - cell.Column], (PlaceOf(cell) + PlaceOf(next)) / 2);
+                var cell = new Cell(row, column);
+                if (!course.Has(cell)) continue;
+
+                for (var toward = Math.Max(1, column - 1); toward <= Math.Min(Course.Columns, column + 1); toward++)
+                {
+                    var next = new Cell(row + 1, toward);
+                    if (course.Has(next)) Stamp(Tracks[toward - column], (PlaceOf(cell) + PlaceOf(next)) / 2);
+                }
 
                 Stamp(row == course.Length ? "goal" : course.IsDuelRow(row) ? "duelStone" : "stone", PlaceOf(cell));
             }

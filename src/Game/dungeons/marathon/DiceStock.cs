@@ -8,6 +8,9 @@ public sealed class DiceStock : GameComponent
 
     private DateTime lastRefillTime;
 
+    /// <summary>A die is growing back: the stock is short, or a full stock has just been drawn from.</summary>
+    private bool isGrowing;
+
     public int iDiceHaveNum { get; private set; }
 
     private bool IsFull => iDiceHaveNum >= RaidRules.MostDice;
@@ -15,28 +18,43 @@ public sealed class DiceStock : GameComponent
     public void Fill(RaidUserInfo runner)
     {
         (iDiceHaveNum, lastRefillTime) = (runner.diceCount, Dates.Read(runner.diceChargeDate) ?? gm.ServerNow);
+        isGrowing = !IsFull;
         CountRefillDice();
         Every(1, CountRefillDice, first: 1);
     }
 
+    /// <summary>A die is asked for. Drawn from a full stock, the next one starts growing at once.</summary>
+    public void Reserve()
+    {
+        if (!IsFull) return;
+
+        (lastRefillTime, isGrowing, gm.IDiceCountFull) = (gm.ServerNow, true, Math.Max(0, gm.IDiceCountFull - 1));
+        CountRefillDice();
+    }
+
+    /// <summary>The server has granted the die.</summary>
     public void Use()
     {
-        if (IsFull) (lastRefillTime, gm.IDiceCountFull) = (gm.ServerNow, Math.Max(0, gm.IDiceCountFull - 1));
         iDiceHaveNum--;
         CountRefillDice();
     }
 
+    /// <summary>The second in which a die grows back shows no time; the next one starts the next die's.</summary>
     private void CountRefillDice()
     {
-        while (!IsFull && Waited() >= RaidRules.SecondsPerDie)
+        var hasGrown = false;
+        while (isGrowing && Waited() >= RaidRules.SecondsPerDie)
         {
-            lastRefillTime = lastRefillTime.AddSeconds(RaidRules.SecondsPerDie);
-            iDiceHaveNum++;
-            if (IsFull) gm.IDiceCountFull++;
+            (lastRefillTime, hasGrown) = (lastRefillTime.AddSeconds(RaidRules.SecondsPerDie), true);
+            if (!IsFull) iDiceHaveNum++;
+            if (!IsFull) continue;
+
+            isGrowing = false;
+            gm.IDiceCountFull++;
         }
 
         SetText("Num", $"{iDiceHaveNum.ToText()}/{RaidRules.MostDice.ToText()}");
-        SetText("Time", IsFull ? "" : $"({TimeText.GetStringFromSecMS(RaidRules.SecondsPerDie - Waited())})");
+        SetText("Time", isGrowing && !hasGrown ? $"({TimeText.GetStringFromSecMS(RaidRules.SecondsPerDie - Waited())})" : "");
     }
 
     private int Waited() => Math.Max(0, (int)(gm.ServerNow - lastRefillTime).TotalSeconds - LagSeconds);

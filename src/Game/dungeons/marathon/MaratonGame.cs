@@ -44,11 +44,16 @@ public sealed class MaratonGame : BoardGame
             return;
         }
 
+        if (Room.HasEnded() || Me.Cell().Row >= Course.Length)
+        {
+            RaidGameEnd();
+            return;
+        }
+
         Board.ShowOthers(Others);
+        ShowDice();
         SetTourGage();
         SetRankInfo();
-        if (Room.HasEnded() || Me.Cell().Row >= Course.Length) RaidGameEnd();
-        else ShowDice();
     }
 
     public override void Refused(ErrorCode code)
@@ -69,6 +74,7 @@ public sealed class MaratonGame : BoardGame
         }
 
         bDiceClickable = false;
+        Stock.Reserve();
         SaveDiceDraw();
     }
 
@@ -88,6 +94,7 @@ public sealed class MaratonGame : BoardGame
         base.OnFirstFrame();
         gm.prefs[Pref.MarathonSceneSeen] = true;
         bBattleAreaIn = Progress >= Course.DuelsFrom;
+        SetTourGage();
         Stock.Fill(Me);
         ChangeMap();
         ChangeRaidInfo(RaidAction.Continue);
@@ -121,8 +128,9 @@ public sealed class MaratonGame : BoardGame
 
         if (onPage.Count < way.Count)
         {
-            // The page turns when the next hop would come.
+            // The page turns when the next hop would come, and sounds like one.
             if (onPage.Count > 0) yield return StepPause();
+            Play(Sound.MaratonMove);
             yield return TurnPage(way[^1]);
         }
         else if (Here.Row == Course.Length) SaveMovePoint();

@@ -21,15 +21,24 @@ public sealed class Panel2 : GameComponent
     {
         users.Show(par.Room.raidInfo.Take(gm.iRaidMaxUserCount), (row, raider, index) => row.Show(raider, index + 1));
         SetMyInfo();
+        var hasFallen = par.Me.currentLifePoint <= 0;
+        if (hasFallen) Fall();
         if (par.Room.HasEnded())
         {
             Halt();
             return;
         }
 
+        if (hasFallen)
+        {
+            // The felling blow is not shown, but the next one shows only its own damage.
+            if (answered == RaidAction.Attack) iDmgBefore = par.Me.accumulateDamage;
+            return;
+        }
+
         if (answered == RaidAction.Attack) ShowBlow();
-        if (par.Me.currentLifePoint <= 0) Fall();
-        else if (!Bar.bCriMove && !IsPending(AttStart)) After(SecondsBetweenTurns, AttStart);
+        else if (answered is RaidAction.Rise or RaidAction.Potion) par.MyActor?.Revive(par.Me.currentLifePoint);
+        if (!Bar.bCriMove && !IsPending(AttStart)) After(SecondsBetweenTurns, AttStart);
     }
 
     public void ClickBuhwalBtn()
@@ -60,7 +69,7 @@ public sealed class Panel2 : GameComponent
 
     protected override void OnShow() => SetUserInfo(RaidAction.Continue);
 
-    private void SetMyInfo() => Find<RaiderRow>("MyInfo").Show(par.Me, par.iMyRank);
+    private void SetMyInfo() => Find<RaiderRow>("MyInfo").Show(par.Me, par.iMyRank, gm.userInfo.nickname, gm.userInfo.userLevel);
 
     private void AttStart() => Bar.AttStart();
 
@@ -80,6 +89,7 @@ public sealed class Panel2 : GameComponent
 
     private void Fall()
     {
+        par.Me.currentLifePoint = 0;
         Halt();
         Dead.Show();
         Dead.Find<Text>("Potions").Value = gm.userInfo.revivePotion.ToInt().Grouped();

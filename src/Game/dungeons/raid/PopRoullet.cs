@@ -54,6 +54,7 @@ public sealed class PopRoullet : GameComponent
     private IEnumerator RoulletStartSpin()
     {
         Cover.Show();
+        var (reach, slot) = (World.Random.Between(Slots, 3 * Slots), 0);
         for (var step = 1; step <= FastLaps * Slots; step++)
         {
             MoveRoullet(step % Slots);
@@ -61,7 +62,6 @@ public sealed class PopRoullet : GameComponent
         }
 
         // The pointer covers the distance that its speed loses.
-        var (reach, slot) = (World.Random.Between(Slots, 3 * Slots), 0);
         for (float speed = reach; ; speed *= Friction)
         {
             var next = (int)(reach - speed) % Slots;

@@ -97,6 +97,9 @@ public sealed class CharHeroRaid : RaidActor
     private CharMonRaid targetHero = null!;
     private Vector2 v3OriPos;
 
+    /// <summary>The life at the last blow that the boss answered, from which its next wound is told.</summary>
+    private int currentLifePointBefore;
+
     public RaidUserInfo Raider { get; private set; } = new();
 
     // Low, to stay clear of the rank plate, and at the raider's own place: beside the boss it would read as the boss's wound.
@@ -111,23 +114,32 @@ public sealed class CharHeroRaid : RaidActor
         (targetHero, Node.Position) = (boss, v3OriPos);
         var (figure, facesRight) = Pictures.PortraitFigure(raider.charType);
         HeroSet(figure, isMirrored: !facesRight);
-        Update(raider, wasStruck: false);
+        (Raider, currentLifePointBefore) = (raider, raider.currentLifePoint);
+        ChangeLifeBar();
 
         var isMine = raider.userSeq == gm.raidInfo.myRaidInfo.userSeq;
         Find<Text>("Name").Literal = raider.nickName;
         Find<Text>("Name").Color = World.Content.Theme.Color(isMine ? "gold" : "text");
-        if (!isMine) Every(World.Random.Between(2f, 6f), AttackStart, first: World.Random.Between(2f, 5f));
+        if (isMine) return;
+
+        var first = World.Random.Between(2f, 5f);
+        Every(World.Random.Between(2f, 6f), AttackStart, first: first);
     }
 
+    /// <summary>Takes the raider's life from a new reply. After a blow, the life lost since the last blow is the wound.</summary>
     public void Update(RaidUserInfo raider, bool wasStruck)
     {
-        var lost = Raider.currentLifePoint - raider.currentLifePoint;
-        if (wasStruck && lost > 0) DamageAniStart(gm.raidInfo.myRaidInfo.recieveAttackType != RaidRules.PlainCounter, lost);
-
         Raider = raider;
-        if (raider.currentLifePoint > 0) bDead = false;
         ChangeLifeBar();
+        if (!wasStruck) return;
+
+        var lost = currentLifePointBefore - raider.currentLifePoint;
+        currentLifePointBefore = raider.currentLifePoint;
+        if (lost > 0) DamageAniStart(gm.raidInfo.myRaidInfo.recieveAttackType != RaidRules.PlainCounter, lost);
     }
+
+    /// <summary>The player has risen: the actor stands again, and its next wound is told from this life.</summary>
+    public void Revive(int life) => (bDead, currentLifePointBefore) = (false, life);
 
     public void ChangeLifeBar() => Find<Bar>("Bar").Amount = Raider.LifeShare();
 
@@ -150,7 +162,7 @@ public sealed class CharHeroRaid : RaidActor
 
     protected override void LandBlow()
     {
-        bDead = Raider.currentLifePoint <= 0;
+        if (Raider.currentLifePoint <= 0) bDead = true;
         Node.Position = v3OriPos;
         var isArcher = Class == HeroClass.Hunter;
         Play(Class.IsMelee() ? Sound.HeroAtt_1 : isArcher ? Sound.HeroAtt_2 : Sound.HeroAtt_3);

@@ -53,8 +53,8 @@ public sealed partial class RaidGame
     private void SetTopHero(RaidAction answered)
     {
         var roster = Room.raidInfo.Where(member => member.Cell().Row >= Course.Length).Take(warHero.Count).ToList();
-        if (bBossEnter && !roster.Exists(member => member.userSeq == Me.userSeq))
-            roster = [.. roster.Take(warHero.Count - 1), Me];
+        // In the lair the player always has an actor: the last one of the roster's, or the first when it has none.
+        if (bBossEnter && !roster.Exists(member => member.userSeq == Me.userSeq)) roster = [.. roster.SkipLast(1), Me];
 
         foreach (var (actor, raider) in warHero.Zip(roster))
         {

@@ -133,9 +133,10 @@ public sealed partial class RaidGame : BoardGame
         dice2.Find("Dis").Show();
         yield return MoveMyPos(Course.Stride(Here.Row, roll.Sum()));
 
-        var jump = BoardEvent.ParseAll(Room.mapEvent).GetValueOrDefault(Here)?.Jump ?? 0;
-        // A jump is no walk: the marker is there at once, without a step's sound.
-        if (jump != 0 && Course.Leftmost(Math.Clamp(Here.Row + jump, 1, Course.Length)) is { } target)
+        // A jump is no walk: the marker is there at once, without a step's sound, on the first cell of its row.
+        var mark = BoardEvent.ParseAll(Room.mapEvent).GetValueOrDefault(Here);
+        if (mark is { Effect: CellEffect.Forward or CellEffect.Back }
+            && Course.Leftmost(Math.Clamp(Here.Row + mark.Jump, 1, Course.Length)) is { } target)
             Board.HopTo(Here = target);
 
         if (Opponent() is { } meetUser)

@@ -7,15 +7,17 @@ public sealed class RaiderRow : GameComponent
 
     private int idx;
 
-    public void Show(RaidUserInfo raider, int rank)
+    /// <param name="nickname">In place of the raider's own, as the player's block has it.</param>
+    /// <param name="level">The same.</param>
+    public void Show(RaidUserInfo raider, int rank, string? nickname = null, string? level = null)
     {
         idx = rank - 1;
         var (attack, life) = (gm.itemOptionName_1[AttackOption], gm.itemOptionName_1[LifeOption]);
         var bonus = raider.attackAddPoint == 0 ? "" : $"({attack} +{raider.attackAddPoint.ToText()}%)";
         Node.SetStyle(raider.userSeq == gm.raidInfo.myRaidInfo.userSeq ? "rowLit" : "row");
         Find<Image>("BgHero/Hero").Src = Pictures.Portrait(raider.charType);
-        Find<Text>("TxtName").Literal = $"[{rank.ToText()}] {raider.nickName}{bonus}";
-        SetText("BgHero/TxtLv", $"Lv.{raider.userLevel.ToText()}");
+        Find<Text>("TxtName").Literal = $"[{rank.ToText()}] {nickname ?? raider.nickName}{bonus}";
+        SetText("BgHero/TxtLv", $"Lv.{level ?? raider.userLevel.ToText()}");
         SetText("TxtAbil1", $"{attack}:{raider.attackPoint.Grouped()}");
         SetText("TxtAbil2", $"{life}:{raider.lifePoint.Grouped()}");
         SetText("TxtDmg", raider.accumulateDamage.Grouped());

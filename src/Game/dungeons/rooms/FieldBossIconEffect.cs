@@ -19,8 +19,7 @@ public sealed class FieldBossIconEffect : GameComponent
     public void Set_Living()
     {
         Pulse(speed: 2);
-        Clock.Stop();
-        SetText("Time", gm.Text(RaidText.FightBoss));
+        RefreshText(0);
     }
 
     public void OnClick_StartFieldBoss()
@@ -38,8 +37,18 @@ public sealed class FieldBossIconEffect : GameComponent
         gm.Send(gm.EntryTo(room, Team.DevilTower, RaidApproach.Roulette), Sender.Raid);
     }
 
-    private void RefreshText(int seconds) => Clock.Start(
-        seconds, () => After(SecondsToShowUp, Set_Living), left => $"{(left / 60).ToText("00")} : {(left % 60).ToText("00")}");
+    /// <summary>With no time left the boss is there to fight, even before the pulse quickens.</summary>
+    private void RefreshText(int seconds)
+    {
+        if (seconds > 0)
+        {
+            Clock.Start(seconds, () => After(SecondsToShowUp, Set_Living), left => $"{(left / 60).ToText("00")} : {(left % 60).ToText("00")}");
+            return;
+        }
+
+        Clock.Stop();
+        SetText("Time", gm.Text(RaidText.FightBoss));
+    }
 
     private void Pulse(float speed)
     {

@@ -29,7 +29,7 @@ public abstract class RoomList : GameComponent
     {
         var shown = rooms.FindAll(room => Listed != RoomStatus.Open || !HasClosed(room));
         listUi.Show(shown, (row, room) => row.Show(room, this));
-        Find("EmptyPop").SetActive(shown.Count == 0 && IsRaid && Listed == RoomStatus.Open);
+        Find("EmptyPop").SetActive(rooms.Count == 0 && IsRaid && Listed == RoomStatus.Open);
         Find("NoRooms").SetActive(shown.Count == 0 && !Find("EmptyPop").IsActive);
         Find("ListView").Show();
         Find<ScrollView>("ListView/ScrollView").ScrollToTop();
@@ -80,7 +80,7 @@ public abstract class RoomList : GameComponent
     private void Enter(RaidInfo room)
     {
         if (Obstacle(room) is { } reason) gm.Alert(gm.Text(reason));
-        else Send(gm.EntryTo(room, IsRaid ? Team.DevilTower : Team.Arena), Asker);
+        else Send(IsRaid ? gm.EntryTo(room, Team.DevilTower, room.Approach()) : gm.EntryTo(room, Team.Arena, approach: null), Asker);
     }
 
     private bool HasClosed(RaidInfo room) => IsRaid && gm.GetBuffRemainTime(room.endDate, TimeUnit.Seconds) < 0;

@@ -37,7 +37,7 @@ public sealed class RoomRow : GameComponent
         Find("Time").SetActive(list.Listed == RoomStatus.Coming);
         Find("ExpTxtEnd").SetActive(hasFinished);
         Find("ExpTxt5").SetActive(hasEnded);
-        Find("IconBg/TxtJoin").SetActive(isJoined);
+        Find("IconBg/TxtJoin").SetActive(isJoined && list.Listed != RoomStatus.Coming);
         SetText("IconBg/TxtJoin", $"[{gm.Text(hasEnded ? TookPart : hasFinished ? Finished : Joined)}]");
     }
 

@@ -24,8 +24,11 @@ public sealed class AlarmIconPanel : GameComponent
         IconOf(alarm).Raise();
     }
 
+    /// <summary>Leads to the event of an icon that shows; an icon that has gone leads nowhere.</summary>
     public void OnClick_AlarmButton(AlarmState alarm)
     {
+        if (!IconOf(alarm).Node.IsActive) return;
+
         Clear(alarm);
         var (page, tab) = PlaceOf(alarm);
         gm.mainCon.OpenTab(page, tab);

@@ -5,9 +5,10 @@ public sealed class MainQuest : GameComponent, ITabbedPage
 {
     private int iSelTap = PageTab.DailyQuests;
 
+    /// <summary>Shows tab 2 (daily) or 3 (main). The first tab's panel holds nothing on this page, so it does not open.</summary>
     public void ClickBtnTap(int iSel)
     {
-        if (iSel == iSelTap) return;
+        if (iSel == iSelTap || PanelOf(iSel) is null) return;
 
         Play(Sound.Btn);
         SetOpen(false);
@@ -33,6 +34,12 @@ public sealed class MainQuest : GameComponent, ITabbedPage
 
     protected override void OnShow()
     {
+        foreach (var tab in (int[])[PageTab.DailyQuests, PageTab.MainQuests])
+        {
+            PanelOf(tab)!.Hide();
+            Find($"Taps/Tap{tab.ToText()}/OnImg").Hide();
+        }
+
         iSelTap = gm.iSubMenu = PageTab.DailyQuests;
         SetOpen(true);
         SetNewIcons();
@@ -40,9 +47,11 @@ public sealed class MainQuest : GameComponent, ITabbedPage
 
     protected override void OnHide() => SetOpen(false);
 
+    private Node? PanelOf(int tab) => Node.TryFind($"Panel{tab.ToText()}");
+
     private void SetOpen(bool isOpen)
     {
-        Find($"Panel{iSelTap.ToText()}").SetActive(isOpen);
+        PanelOf(iSelTap)!.SetActive(isOpen);
         Find($"Taps/Tap{iSelTap.ToText()}/OnImg").SetActive(isOpen);
     }
 }

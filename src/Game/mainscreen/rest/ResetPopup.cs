@@ -34,6 +34,16 @@ public sealed class ResetPopup : GameComponent
             Claim(ServerUpdate.ClaimOfflineGainsDoubled, EndlessAction.ClaimRestDoubled);
     }
 
+    /// <summary>
+    /// The back key claims what the panel shows, before it closes anything else. Over the tower's panel its help stays open:
+    /// the key only asks for the help again.
+    /// </summary>
+    public void AnswerBackKey()
+    {
+        if (gm.IsInEndlessTower && Screen<PopupGameHelp>() is { IsShown: true }) ClickHelpExp();
+        else ClickCloseExp();
+    }
+
     public void ClickHelpExp()
     {
         Play(Sound.Btn);
@@ -66,6 +76,8 @@ public sealed class ResetPopup : GameComponent
 
     private void Claim(ServerUpdate onStages, EndlessAction inTower)
     {
+        // A help opened from the panel goes with it.
+        Screen<PopupGameHelp>()?.Hide();
         Panel.Hide();
         if (gm.IsInEndlessTower) Send(Requests.EndlessTower(inTower), Sender.TowerRest);
         else Send(Requests.SetServerUpdate(onStages), Sender.StageRest);
@@ -75,5 +87,7 @@ public sealed class ResetPopup : GameComponent
 /// <summary>A panel of the <see cref="ResetPopup"/>. The only way out of it is a claim, for the back key too.</summary>
 public sealed class RestPanel : Component, IBackKey
 {
-    public void OnBackKey() => Node.GetAbove<ResetPopup>().ClickCloseExp();
+    public bool AnswersFirst => true;
+
+    public void OnBackKey() => Node.GetAbove<ResetPopup>().AnswerBackKey();
 }
