@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
@@ -10,7 +9,7 @@ namespace Fivefold.Engine;
 /// same place, the same pixels come out as blending it anew would give, for a fraction of the work: a breathing figure's
 /// pieces are painted again at every step wherever another's movement repaints them.
 /// </summary>
-internal sealed class KeptPicture
+internal sealed class KeptPicture(KeptPictures owner)
 {
     private SKImage? image;
     private SKMatrix placing;
@@ -34,12 +33,12 @@ internal sealed class KeptPicture
         var size = reach.Width * reach.Height;
         if (pixels.Length < size)
         {
-            Free();
-            pixels = ArrayPool<uint>.Shared.Rent(size);
+            owner.Give(pixels);
+            pixels = owner.Take(size);
         }
 
         (image, placing, kept, whitened, whole, valid) = (picture, toTarget, keptShare, whitenedShare, reach, area);
-        if (spans.Length < reach.Height) spans = new (int, int)[reach.Height];
+        if (spans.Length < reach.Height) spans = new (int, int)[reach.Height + reach.Height / 4];
         for (var y = area.Top; y < area.Bottom; y++) spans[y - reach.Top] = (0, 0);
     }
 
@@ -69,7 +68,7 @@ internal sealed class KeptPicture
     /// <summary>Gives its pixels back; it keeps nothing until it is drawn again.</summary>
     public void Free()
     {
-        if (pixels.Length > 0) ArrayPool<uint>.Shared.Return(pixels);
+        owner.Give(pixels);
         (pixels, image, valid) = ([], null, SKRectI.Empty);
     }
 
@@ -117,15 +116,46 @@ internal sealed class KeptPictures
     // In steps of the plane: what has not been painted for so long is unlikely to be laid over again soon.
     private const long Patience = 120;
 
+    // The pixels given back that are kept for the next pictures, as the battle's figures come and go, in bytes at most.
+    private const long MostSpare = 4 << 20;
+
     private readonly Dictionary<Node, KeptPicture> kept = [];
     private readonly List<Node> stale = [];
+    private readonly List<uint[]> spare = [];
+    private long spareBytes;
     private long step;
 
     public KeptPicture For(Node node)
     {
-        if (!kept.TryGetValue(node, out var found)) kept[node] = found = new KeptPicture();
+        if (!kept.TryGetValue(node, out var found)) kept[node] = found = new KeptPicture(this);
         found.LastUse = step;
         return found;
+    }
+
+    /// <summary>Room for at least <paramref name="size"/> pixels: given back ones where they fit, and some to spare.</summary>
+    public uint[] Take(int size)
+    {
+        var best = -1;
+        for (var i = 0; i < spare.Count; i++)
+        {
+            if (spare[i].Length >= size && (best < 0 || spare[i].Length < spare[best].Length)) best = i;
+        }
+
+        if (best < 0) return GC.AllocateUninitializedArray<uint>(size + size / 4);
+
+        var found = spare[best];
+        spare.RemoveAt(best);
+        spareBytes -= 4L * found.Length;
+        return found;
+    }
+
+    /// <summary>Keeps pixels no longer needed for the next picture, unless as many are kept already.</summary>
+    public void Give(uint[] pixels)
+    {
+        if (pixels.Length == 0 || spareBytes + 4L * pixels.Length > MostSpare) return;
+
+        spare.Add(pixels);
+        spareBytes += 4L * pixels.Length;
     }
 
     /// <summary>Counts a step, and now and then gives back the pixels of the nodes no longer painted.</summary>
@@ -148,7 +178,8 @@ internal sealed class KeptPictures
 
     public void Clear()
     {
-        foreach (var picture in kept.Values) picture.Free();
         kept.Clear();
+        spare.Clear();
+        spareBytes = 0;
     }
 }
