@@ -119,15 +119,19 @@ internal sealed class KeptPictures
     // The pixels given back that are kept for the next pictures, as the battle's figures come and go, in bytes at most.
     private const long MostSpare = 4 << 20;
 
+    private const int MostUnused = 1024;
+
     private readonly Dictionary<Node, KeptPicture> kept = [];
     private readonly List<Node> stale = [];
     private readonly List<uint[]> spare = [];
+    private readonly Stack<KeptPicture> unused = [];
     private long spareBytes;
     private long step;
 
     public KeptPicture For(Node node)
     {
-        if (!kept.TryGetValue(node, out var found)) kept[node] = found = new KeptPicture(this);
+        if (!kept.TryGetValue(node, out var found))
+            kept[node] = found = unused.TryPop(out var again) ? again : new KeptPicture(this);
         found.LastUse = step;
         return found;
     }
@@ -169,16 +173,19 @@ internal sealed class KeptPictures
             if (step - picture.LastUse > Patience) stale.Add(node);
         }
 
+        // Damage numbers and effects come and go all the time: what they kept serves the next ones.
         foreach (var node in stale)
         {
             kept.Remove(node, out var picture);
             picture!.Free();
+            if (unused.Count < MostUnused) unused.Push(picture);
         }
     }
 
     public void Clear()
     {
         kept.Clear();
+        unused.Clear();
         spare.Clear();
         spareBytes = 0;
     }
