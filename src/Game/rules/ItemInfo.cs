@@ -40,6 +40,10 @@ public sealed class ItemInfo(GameManager gm)
 
     public string NameOf(RelicKind relic) => relicNames[relic.Code];
 
+    /// <summary>The relic's name in the player's language; that of the book's last row for a code that it lacks.</summary>
+    public string RelicNameOf(int code) =>
+        relicNames.GetValueOrDefault(code) ?? (umulInfoList.Count > 0 ? umulInfoList[^1].Split(',')[1] : "");
+
     public string NameOf(RelicSet set) => setNames[set.Id];
 
     /// <summary>The value of a rune at its current level.</summary>

@@ -312,8 +312,13 @@ public class RaidTests
         game.RunUntil(() => game.TextOf("Dice1/Num") == "8/10", atMostSeconds: 700);
         Assert.Equal("", game.TextOf("Dice1/Time"));
         Assert.InRange((game.gm.ServerNow - tapped).TotalSeconds, RaidRules.SecondsPerDie + 2, RaidRules.SecondsPerDie + 3.1);
+
+        // The next die's period starts at that second, so it too comes two seconds late.
+        var grown = game.gm.ServerNow;
         game.Run(1);
-        Assert.StartsWith("(9:", game.TextOf("Dice1/Time"));
+        Assert.Equal("(10:00)", game.TextOf("Dice1/Time"));
+        game.RunUntil(() => game.TextOf("Dice1/Num") == "9/10", atMostSeconds: 700);
+        Assert.InRange((game.gm.ServerNow - grown).TotalSeconds, RaidRules.SecondsPerDie + 2, RaidRules.SecondsPerDie + 3.1);
     }
 
     [Fact]

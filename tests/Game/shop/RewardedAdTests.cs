@@ -74,6 +74,21 @@ public sealed class RewardedAdTests : IDisposable
         Assert.Matches("0:30:00|0:29:59", game.TextOf("ResetBtnMovie/Image/TextTime"));
     }
 
+    // A time stored ahead of the clock, which was set back since, counts from that time. The store keeps whole seconds.
+    [Theory]
+    [InlineData(-1799, "^0:00:01$", true)]
+    [InlineData(-1860, "^Free$", false)]
+    [InlineData(60, "^0:3(1:00|0:59)$", true)]
+    public void The_refresh_ad_cools_down_for_half_an_hour_from_the_stored_time(int storedFromNow, string shown, bool covered)
+    {
+        gm.prefs[Pref.LadderAd] = gm.Now.AddSeconds(storedFromNow);
+        OfferRefresh();
+
+        Assert.Matches(shown, game.TextOf("ResetBtnMovie/Image/TextTime"));
+        Assert.Equal(covered, game.IsShown("ResetBtnMovie/OffImg"));
+        Assert.Equal(covered, gm.prefs[Pref.LadderAd] is not null);
+    }
+
     [Theory]
     [InlineData("29", 0)]
     [InlineData("30", 1)]

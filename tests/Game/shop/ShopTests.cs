@@ -69,6 +69,30 @@ public sealed class ShopTests : IDisposable
         Assert.DoesNotContain(game.ShownTexts, text => text.StartsWith("Meat store"));
     }
 
+    // A cap from which no raise starts leaves the goods tab offering the raise it offered last; the first at the start.
+    [Fact]
+    public void The_meat_cap_says_which_raise_of_it_is_on_offer()
+    {
+        game.Tap("TopMenu/BtnShop");
+        var offered = new List<string>();
+        foreach (var cap in (string[])["1200", "1500", "1000", "1500", "1200", "2000", "1300"])
+        {
+            gm.userInfo.maxMeatPoint = cap;
+            game.Tap("ShopPop/Taps/Tap1");
+            game.Tap("ShopPop/Taps/Tap2");
+            var row = Driver.Shown(game.Find("ShopPop")).Select(node => node.TryGet<ShopRow>())
+                .SingleOrDefault(row => row?.Good is Good.FirstMeatStore or Good.SecondMeatStore);
+            offered.Add(row is null ? "-" : $"{row.Find<Text>("TitleTxt").Literal} {row.Find<Text>("BtnGet/TxtGem").Literal}");
+        }
+
+        Assert.Equal(
+            [
+                "Meat store (0/2) 1000", "Meat store (1/2) 2000", "Meat store (0/2) 1000", "Meat store (1/2) 2000",
+                "Meat store (1/2) 2000", "-", "Meat store (1/2) 2000",
+            ],
+            offered);
+    }
+
     [Fact]
     public void The_gem_count_is_redrawn_by_the_shops_own_replies_only()
     {
@@ -166,6 +190,12 @@ public sealed class ShopTests : IDisposable
 
         Assert.Equal(RoulettePrize.MainItem, reel.Marked.Code);
         Assert.Equal(gm.roulleteData.mainItemInfo.itemName, gm.heroBoxItemList.Single(item => item.itemSeq == "777").itemName);
+
+        // Laying a finger on the reel takes the marker away, even before the reel moves.
+        Assert.True(game.IsShown("RoulletePop/Info/RoulleView/RoulletList5/Line"));
+        var grip = game.Find("RoulletePop/Info/RoulleView/Grip").Bounds.Middle();
+        game.Drag(grip, grip, steps: 2);
+        Assert.False(game.IsShown("RoulletePop/Info/RoulleView/RoulletList5/Line"));
     }
 
     [Fact]
@@ -187,6 +217,23 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(left, gm.wartItemInfo.itemInfoList.Select(offer => offer.itemCode));
         Assert.Contains(gm.heroBoxItemList, item => (item.itemSeq, item.itemOption) == (gear.itemSeq, gear.itemOption));
         Assert.Contains(gm.umulList, kept => (kept.itemCode, kept.itemOption) == (relic.itemCode, relic.itemOption));
+    }
+
+    // The book names a relic on offer by its code, whatever name the offer carries; its last row names a code it lacks.
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_relic_on_offer_is_named_from_the_relic_book(bool unknownCode)
+    {
+        game.VisitMerchant();
+        var relic = gm.wartItemInfo.itemInfoList[^1];
+        var book = gm.itemInfo.umulInfoList;
+        var named = book.First(row => row.StartsWith(relic.itemCode + ",", StringComparison.Ordinal)).Split(',')[1];
+        relic.itemName = "Offered name";
+        if (unknownCode) (relic.itemCode, named) = ("99999", book[^1].Split(',')[1]);
+        game.Tap("PopShopWart/Box2/List_6/Relic");
+
+        Assert.Equal($"[{gm.Text(RuneText.Relic)}] {named}", game.TextOf("PopupUmulWartShop/txtItemName"));
     }
 
     [Theory]

@@ -34,7 +34,7 @@ public sealed class PopSelMovieJewel : GameComponent
         SetText("TxtTitle", gm.Text(list.Title));
         Find(AdCover).Show();
         var sinceAd = (gm.Now - gm.prefs[list.LastAd])?.TotalSeconds ?? ListRefresh.AdCoolDownSeconds;
-        var iRemainSec = ListRefresh.AdCoolDownSeconds - (int)Math.Clamp(sinceAd, 0, ListRefresh.AdCoolDownSeconds);
+        var iRemainSec = Math.Max(0, ListRefresh.AdCoolDownSeconds - (int)Math.Min(sinceAd, ListRefresh.AdCoolDownSeconds));
         Find<Countdown>(AdTime).Start(iRemainSec, OfferAd);
     }
 

@@ -39,18 +39,18 @@ public sealed class DiceStock : GameComponent
         CountRefillDice();
     }
 
-    /// <summary>The second in which a die grows back shows no time; the next one starts the next die's.</summary>
+    /// <summary>
+    /// One die at most grows back at a time, however long the scene was away, and its period starts again then. The second
+    /// in which it grows back shows no time.
+    /// </summary>
     private void CountRefillDice()
     {
-        var hasGrown = false;
-        while (isGrowing && Waited() >= RaidRules.SecondsPerDie)
+        var hasGrown = isGrowing && Waited() >= RaidRules.SecondsPerDie;
+        if (hasGrown)
         {
-            (lastRefillTime, hasGrown) = (lastRefillTime.AddSeconds(RaidRules.SecondsPerDie), true);
+            lastRefillTime = gm.ServerNow;
             if (!IsFull) iDiceHaveNum++;
-            if (!IsFull) continue;
-
-            isGrowing = false;
-            gm.IDiceCountFull++;
+            if (IsFull) (isGrowing, gm.IDiceCountFull) = (false, gm.IDiceCountFull + 1);
         }
 
         SetText("Num", $"{iDiceHaveNum.ToText()}/{RaidRules.MostDice.ToText()}");

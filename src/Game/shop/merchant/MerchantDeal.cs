@@ -68,7 +68,9 @@ public sealed class PopupUmulWartShop : RelicPopup
 {
     public void IniItemInfo(ItemInfoList offer)
     {
+        // Named from the relic book, as every relic the player holds is.
         showItemInfo = offer.AsRelic();
+        showItemInfo.itemName = gm.itemInfo.RelicNameOf(offer.itemCode.ToIntOr(0));
         IniItemInfo();
         Node.Get<MerchantDeal>().Show(offer);
     }

@@ -5,10 +5,14 @@ namespace Fivefold.Game;
 // The change of floor and its save. Saves go by the page's own road, one at a time, and end with the page.
 public sealed partial class MainMine
 {
-    private const float Dusk = 0.8f, FadeOutSeconds = 0.35f, FadeInSeconds = 0.7f;
+    /// <summary>Between two floors the cave darkens a step every 0.05 s up to dusk, then lightens one every 0.1 s.</summary>
+    private const float Dusk = 0.8f, FadeOutStep = 0.05f, FadeInStep = 0.1f;
 
-    /// <summary>After a bonus the cave stays dark this long at most, whether the server has answered or not.</summary>
-    private const float BonusPatience = 1.9f;
+    /// <summary>
+    /// After a bonus the next floor does not wait for the server longer than this from the floor's end: the pop-up's growth
+    /// and two seconds to look at it. Then the cave lightens at the pace at which it darkened.
+    /// </summary>
+    private const float BonusPatience = 2.2f;
 
     private FloorSave? pendingSave;
 
@@ -28,15 +32,19 @@ public sealed partial class MainMine
     {
         if (IsSaving) yield return Wait.Until(() => !IsSaving);
 
-        var foundBonus = how == MineAction.BonusFound;
-        if (foundBonus) GrantBonus();
-        var save = CallAPI(how);
-        yield return Cave.Fade(Dusk, FadeOutSeconds);
+        var (foundBonus, patienceOver) = (how == MineAction.BonusFound, false);
+        if (foundBonus)
+        {
+            GrantBonus();
+            After(BonusPatience, () => patienceOver = true);
+        }
 
-        var latest = World.Time + BonusPatience;
-        yield return Wait.Until(() => !IsSaving || (foundBonus && World.Time >= latest));
+        var save = CallAPI(how);
+        yield return Cave.Fade(Dusk, FadeOutStep);
+
+        yield return Wait.Until(() => !IsSaving || patienceOver);
         Cave.Descend();
-        yield return Cave.Fade(0, FadeInSeconds);
+        yield return Cave.Fade(0, IsSaving ? FadeOutStep : FadeInStep);
 
         bFadeInEnd = true;
         Cave.HideBonus();

@@ -9,7 +9,15 @@ public sealed class MineCave : GameComponent
     /// <summary>The pick lands this long after a swing begins.</summary>
     private const float SwingSeconds = 0.42f;
 
-    private const float FlightSeconds = 0.75f, FlightHeight = 120, SpinDegrees = 400, BonusChimeDelay = 0.25f;
+    private const float FlightSeconds = 0.75f, FlightHeight = 120, SpinDegrees = 400;
+
+    /// <summary>The dark between two floors comes and goes by this much a step.</summary>
+    private const float DarknessStep = 0.1f;
+
+    /// <summary>The bonus pops up this small and grows by a fifth of its size a step, until it is whole.</summary>
+    private const float BonusFirstScale = 0.1f, BonusGrowth = 0.2f, BonusStepSeconds = 0.05f;
+
+    private float bonusScale;
 
     /// <summary>How far the heap sinks into an empty cart.</summary>
     private const float HeapDepth = 34;
@@ -44,16 +52,16 @@ public sealed class MineCave : GameComponent
     /// <summary>Slides the rock upward, as if everybody were sinking to the floor below.</summary>
     public void Descend() => Node.Get<Timeline>().Play();
 
-    public IEnumerator Fade(float darkness, float seconds)
+    /// <summary>Takes the cave one step towards <paramref name="darkness"/> at once, and one more every period.</summary>
+    public IEnumerator Fade(float darkness, float period)
     {
-        var (from, start) = (Darkness, World.Time);
-        while (World.Time - start < seconds)
+        while (Darkness != darkness)
         {
-            Darkness = float.Lerp(from, darkness, (float)(World.Time - start) / seconds);
-            yield return null;
+            Darkness = Darkness < darkness
+                ? MathF.Min(Darkness + DarknessStep, darkness)
+                : MathF.Max(Darkness - DarknessStep, darkness);
+            if (Darkness != darkness) yield return Wait.Seconds(period);
         }
-
-        Darkness = darkness;
     }
 
     public void ShowBonus(Reward bonus)
@@ -62,13 +70,25 @@ public sealed class MineCave : GameComponent
         SetText("PopBonus/Mal/TxtName", gm.NameOf(bonus.Resource));
         SetText("PopBonus/Mal/TxtNum", "x" + bonus.Amount.Grouped());
         Find("PopBonus").Show();
-        After(BonusChimeDelay, () => Play(Sound.MineBonus));
+        bonusScale = BonusFirstScale;
+        Find("PopBonus").Scale = new Vector2(bonusScale);
+        Every(BonusStepSeconds, GrowBonus);
     }
 
     public void HideBonus()
     {
         CancelAll();
         Find("PopBonus").Hide();
+    }
+
+    private void GrowBonus()
+    {
+        bonusScale += BonusGrowth;
+        Find("PopBonus").Scale = new Vector2(bonusScale);
+        if (bonusScale < 1) return;
+
+        Cancel(GrowBonus);
+        Play(Sound.MineBonus);
     }
 
     private IEnumerator Flight(int kind, Node vein)

@@ -64,10 +64,11 @@ public sealed class RoulleView : GameComponent
 
         var y = Node.LocalPoint(World.Input.Pointer).Y;
         lastPointerY = y;
-        if (bRolling || y == last) return;
+        if (bRolling) return;
 
+        // A finger on the reel takes the marker away, whether it moves the reel or not.
         Line.Hide();
-        DragList(y - last);
+        if (y != last) DragList(y - last);
     }
 
     protected override void OnHide()

@@ -20,7 +20,8 @@ public sealed class ShopCatalog(GameManager gm)
         Row(Good.Dragon, ShopBuffText.Dragon, "shopSellIcon#dragonQuadruple"),
     ];
 
-    public List<ShopPop.ListInfo> Goods() =>
+    /// <param name="meatStore">The raise of the meat cap on offer, counted from 0; none once the last is bought.</param>
+    public List<ShopPop.ListInfo> Goods(int? meatStore) =>
     [
         Row(Good.Scroll, ShopNormalText.Scroll, "shopSellIcon#mysteryScroll"),
         Row(Good.WarriorScroll, ShopNormalText.WarriorScroll, "shopSellIcon#warriorScroll"),
@@ -39,8 +40,23 @@ public sealed class ShopCatalog(GameManager gm)
         Row(Good.Emeralds, ShopNormalText.Emeralds),
         Row(Good.Rubies, ShopNormalText.Rubies),
         Row(Good.Diamonds, ShopNormalText.Diamonds),
-        .. NextMeatStore(),
+        .. meatStore is { } step ? [MeatStore(step)] : Array.Empty<ShopPop.ListInfo>(),
     ];
+
+    /// <summary>
+    /// The raise of the meat cap to offer: the one that starts from the player's cap, none once the last is bought, and for a
+    /// cap that no raise starts from, <paramref name="offeredBefore"/>.
+    /// </summary>
+    public int? MeatStoreFor(int offeredBefore)
+    {
+        var cap = gm.userInfo.maxMeatPoint.ToInt();
+        if (cap == ShopGoods.MeatStores[^1].To) return null;
+
+        foreach (var (index, store) in ShopGoods.MeatStores.Index())
+            if (store.From == cap) return index;
+
+        return offeredBefore;
+    }
 
     private ShopPop.ListInfo Row(Good good, ShopBuffText name, string icon) =>
         new(good, gm.Text(name), Describe(good, gm.texts.Beside(name, "buffExp")), icon);
@@ -62,10 +78,10 @@ public sealed class ShopCatalog(GameManager gm)
         return new(Good.Gold, words, words, Pictures.Of(Resource.Gold));
     }
 
-    private IEnumerable<ShopPop.ListInfo> NextMeatStore() =>
-        from step in ShopGoods.MeatStores.Index()
-        where step.Item.From == gm.userInfo.maxMeatPoint.ToInt()
-        select new ShopPop.ListInfo(
-            step.Item.Good, $"{gm.Text(ShopWordText.MeatStore)} ({step.Index.ToText()}/{ShopGoods.MeatStores.Count.ToText()})",
-            gm.Fill(ShopWordText.MeatStoreEffect, step.Item.To.Grouped()), "shopSellIcon#meatStore");
+    private ShopPop.ListInfo MeatStore(int step)
+    {
+        var (good, _, to) = ShopGoods.MeatStores[step];
+        return new(good, $"{gm.Text(ShopWordText.MeatStore)} ({step.ToText()}/{ShopGoods.MeatStores.Count.ToText()})",
+            gm.Fill(ShopWordText.MeatStoreEffect, to.Grouped()), "shopSellIcon#meatStore");
+    }
 }

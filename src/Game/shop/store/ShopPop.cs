@@ -9,6 +9,9 @@ public sealed class ShopPop : GameComponent
     private List<ListInfo> listInfo = [];
     private int iSelTab;
 
+    /// <summary>The raise of the meat cap that the goods tab offered last: the first, until the cap says otherwise.</summary>
+    private int meatStore;
+
     /// <summary>One good as its row shows it.</summary>
     public sealed record ListInfo(Good goodsKey, string title, string exp, string icon)
     {
@@ -74,7 +77,14 @@ public sealed class ShopPop : GameComponent
     private void DrawRows()
     {
         var catalog = new ShopCatalog(gm);
-        listInfo = iSelTab == BoostTab ? catalog.Boosts() : catalog.Goods();
+        if (iSelTab == BoostTab) listInfo = catalog.Boosts();
+        else
+        {
+            var offered = catalog.MeatStoreFor(meatStore);
+            meatStore = offered ?? meatStore;
+            listInfo = catalog.Goods(offered);
+        }
+
         list.Show(listInfo, (row, good, index) => row.Show(good, index));
     }
 }
