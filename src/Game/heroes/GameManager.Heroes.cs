@@ -42,11 +42,14 @@ public sealed partial class GameManager
         ResetHeroBoxList();
     }
 
-    /// <summary>Keeps a new hero, who has learned nothing yet, and redraws the reserve if it is showing.</summary>
+    /// <summary>
+    /// Keeps a new hero, who has learned nothing yet and has the first two skill slots open, and redraws the reserve if it
+    /// is showing.
+    /// </summary>
     public void AddHero(CharInfoData hero)
     {
         userInfo.characterInfoList.Add(hero);
-        allHeroSkills.Add(Roster.SkillRecord(hero.charSeq, new int[Skills.Slots], hero.skillOpenCount));
+        allHeroSkills.Add(Roster.SkillRecord(hero.charSeq, new int[Skills.Slots], Skills.OpenAtStart));
         GetUnPartyHeroList();
         if (Screen<M2Menu3Manager>() is { IsShown: true } teams) teams.GetNewTowerHero();
     }

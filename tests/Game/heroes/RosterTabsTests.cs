@@ -1,5 +1,6 @@
 using Fivefold.Formulas;
 using Fivefold.Game;
+using Fivefold.Protocol;
 
 namespace Fivefold.Tests;
 
@@ -20,6 +21,30 @@ public class RosterTabsTests() : HeroPageTest(GameSession.AtLevel(10))
         Assert.Equal([2, 13], gm.partyHeroList[Team.Stages].Select(hero => hero.charType));
         Assert.Equal([1, 2], gm.partyHeroList[Team.Arena].Select(hero => hero.charType));
         AssertSurvivesARestart();
+    }
+
+    [Fact]
+    public void A_recruit_is_kept_as_the_reply_names_them_with_no_skills_and_two_open_slots()
+    {
+        var recruit = new SetCharacterReturn
+        {
+            charSeq = 900,
+            charType = 13,
+            skillOpenCount = 4,
+            charName = "Kim",
+            charAttackType = "0000",
+        };
+        Session.Answer(Api.SetCharacter, new HttpReply(200, Wire.Write(recruit)));
+        Tap(TeamsTab, Reserve + 1, "MakeCharPop/Bg/ListView/Btn_8", "MakeCharPop/Bg/BtnMake");
+
+        var hero = gm.userInfo.characterInfoList[^1];
+        Assert.Equal(
+            (900, 13, 4, "Kim", "0000"), (hero.charSeq, hero.charType, hero.skillOpenCount, hero.charName, hero.charAttackType));
+        var skills = gm.allHeroSkills[^1];
+        Assert.Equal(
+            ("900", "0", "0", "0", "0", "0", "0", "2"),
+            (skills.charSeq, skills.skill_1, skills.skill_2, skills.skill_3, skills.skill_4, skills.skill_5, skills.skill_6,
+                skills.skillOpenCount));
     }
 
     [Fact]
