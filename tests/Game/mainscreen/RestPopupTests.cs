@@ -103,8 +103,9 @@ public class RestPopupTests
         game.Start().WaitForScene(Scene.MainGame);
         Assert.Equal(0, game.gm.restMinute);
         var floors = game.TextOf("RestTower/Text2").ToInt();
+        game.gm.bRestShowTime = true;
         game.Tap("RestTower/BtnDouble");
-        Assert.Equal((3 + 2 * floors, 1f), (game.gm.EndlessFloor, game.World.TimeScale));
+        Assert.Equal((3 + 2 * floors, 1f, false), (game.gm.EndlessFloor, game.World.TimeScale, game.gm.bRestShowTime));
 
         game.BeAway(Lunch);
         game.Tap("RestTower/BtnClose2");

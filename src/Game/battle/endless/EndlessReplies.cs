@@ -55,6 +55,7 @@ public sealed class EndlessReplies : Replies
         Restart();
     }
 
+    // The name that the server gave the hero, which the next log-in brings back, not the class's.
     private static CharInfoData NewHero(EndlessTowerInfo reply, int charType) =>
         new() { charSeq = reply.charSeq.ToInt(), charType = charType, charName = reply.charName, skillOpenCount = Skills.OpenAtStart };
 

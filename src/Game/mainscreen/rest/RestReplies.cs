@@ -22,7 +22,11 @@ public sealed class RestReplies : Replies
             Screen<PopEndlessReSur>()?.Hide();
             Offer(popup => popup.ShowRestPopTower());
         });
-        TowerClaim().Do(_ => Send(Requests.EndlessTower(EndlessAction.Look), Sender.GameStart));
+        TowerClaim().Do(_ =>
+        {
+            gm.bRestShowTime = false;
+            Send(Requests.EndlessTower(EndlessAction.Look), Sender.GameStart);
+        });
 
         On(UpdateRoute.OfflineGains).Refused(PlayOn);
         On(UpdateRoute.OfflineGainsClaimed).Refused(PlayOn);
