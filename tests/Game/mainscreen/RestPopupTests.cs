@@ -27,9 +27,11 @@ public class RestPopupTests
         Assert.Equal(("00H 40M", 0f), (game.TextOf("RestExp/Text2"), game.World.TimeScale));
         var (experience, gems) = (game.gm.userInfo.userExp.ToInt(), game.gm.GetResourceNum(Resource.Gems));
 
+        game.gm.bRestShowTime = true;
         game.Tap("RestExp/BtnDouble");
         Assert.Equal(experience + 2 * game.gm.getExp, game.gm.userInfo.userExp.ToInt());
-        Assert.Equal((gems - 20, 1f), (game.gm.GetResourceNum(Resource.Gems), game.World.TimeScale));
+        Assert.Equal(
+            (gems - 20, 1f, false), (game.gm.GetResourceNum(Resource.Gems), game.World.TimeScale, game.gm.bRestShowTime));
 
         game.Start().WaitForScene(Scene.MainGame);
         Assert.False(game.IsShown("RestExp"));

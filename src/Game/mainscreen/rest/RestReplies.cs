@@ -15,7 +15,11 @@ public sealed class RestReplies : Replies
             gm.KeepOfflineGains(reply);
             Offer(popup => popup.ShowRestExpPopup());
         });
-        On(UpdateRoute.OfflineGainsClaimed).Do(_ => gm.World.TimeScale = 1);
+        On(UpdateRoute.OfflineGainsClaimed).Do(_ =>
+        {
+            gm.bRestShowTime = false;
+            gm.World.TimeScale = 1;
+        });
         Tower().For(EndlessAction.PreviewRest).Do(_ =>
         {
             // A revival that was left open counts floors from before the absence.
