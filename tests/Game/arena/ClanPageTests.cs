@@ -181,6 +181,21 @@ public class ClanPageTests
         Assert.Equal((true, true), (report.Contains("9003"), report.Contains($"{half.ToText()}_{half.ToText()}")));
     }
 
+    [Theory]
+    [InlineData(1, 77)]
+    [InlineData(5, 0)]
+    [InlineData(9, 0)]
+    public void Only_a_founded_clan_takes_the_resources_of_its_reply(int action, int gained)
+    {
+        using var game = GameSession.AtLevel(20);
+        var gems = game.gm.GetResourceNum(Resource.Gems);
+        var reply = new SetClanAction { userResource = new() { userLevel = 20, gemPoint = (int)gems + 77 } };
+        game.Answer(Api.SetClanAction, new HttpReply(200, Wire.Write(reply)));
+        game.gm.Send(new ApiCallData(Api.SetClanAction) { actionType = action }, "Elsewhere");
+        game.Settle();
+        Assert.Equal(gems + gained, game.gm.GetResourceNum(Resource.Gems));
+    }
+
     [Fact]
     public void Reloading_and_going_back_never_repeat_a_purchase()
     {
