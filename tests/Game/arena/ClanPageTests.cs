@@ -1,5 +1,6 @@
 using Fivefold.Formulas;
 using Fivefold.Game;
+using Fivefold.Protocol;
 
 namespace Fivefold.Tests;
 
@@ -160,6 +161,39 @@ public class ClanPageTests
             Assert.InRange(game.World.Time - began, 1.98, 2.02);
             Assert.Equal(start - 2000 * World.StepSeconds, line.Position.X, 0.01);
         }
+    }
+
+    [Theory]
+    [InlineData(1, "8_3_1")]
+    [InlineData(1, "Elsewhere")]
+    [InlineData(3, "Elsewhere")]
+    [InlineData(4, "8_3_1")]
+    [InlineData(9, "8_4")]
+    public void Every_clan_war_list_is_followed_by_half_the_teams_power(int query, string sender)
+    {
+        using var game = GameSession.AtLevel(20);
+        var half = game.gm.GetAbsoluteAbil(Side.Own, Team.Arena).Total / 2;
+        game.Answer(Api.GetClanWarList, new HttpReply(200, Wire.Write(new ClanWarList())));
+        game.gm.Send(new ApiCallData(Api.GetClanWarList) { actionType = query }, sender);
+        game.Settle();
+
+        var report = game.Sent(Api.SetServerUpdate)[^1];
+        Assert.Equal((true, true), (report.Contains("9003"), report.Contains($"{half.ToText()}_{half.ToText()}")));
+    }
+
+    [Theory]
+    [InlineData(1, 77)]
+    [InlineData(5, 0)]
+    [InlineData(9, 0)]
+    public void Only_a_founded_clan_takes_the_resources_of_its_reply(int action, int gained)
+    {
+        using var game = GameSession.AtLevel(20);
+        var gems = game.gm.GetResourceNum(Resource.Gems);
+        var reply = new SetClanAction { userResource = new() { userLevel = 20, gemPoint = (int)gems + 77 } };
+        game.Answer(Api.SetClanAction, new HttpReply(200, Wire.Write(reply)));
+        game.gm.Send(new ApiCallData(Api.SetClanAction) { actionType = action }, "Elsewhere");
+        game.Settle();
+        Assert.Equal(gems + gained, game.gm.GetResourceNum(Resource.Gems));
     }
 
     [Fact]
