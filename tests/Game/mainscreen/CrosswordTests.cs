@@ -96,6 +96,35 @@ public class CrosswordTests
         Assert.Equal(written, new CrosswordBoard(words, saved, new Random(1)).Progress);
     }
 
+    // A runs down and across from the corner, B down from the end of A's across word, D across from the end of A's down
+    // word; B and D cross at (2, 2). Each row taps from A's down word, which a fresh grid selects.
+    [Theory]
+    [InlineData("0,1", 0, 0, true)]
+    [InlineData("0,0", 0, 0, false)]
+    [InlineData("0,0 0,0", 0, 0, true)]
+    [InlineData("1,0", 0, 0, false)]
+    [InlineData("2,0", 2, 0, true)]
+    [InlineData("2,0 2,0", 0, 0, false)]
+    [InlineData("2,0 0,0", 0, 0, false)]
+    [InlineData("1,2", 0, 2, false)]
+    [InlineData("1,2 1,2", 0, 2, false)]
+    [InlineData("1,2 2,0", 0, 0, false)]
+    [InlineData("0,0 2,2", 2, 0, true)]
+    [InlineData("2,0 0,2", 0, 0, true)]
+    public void A_tapped_cell_selects_by_its_start_cells_and_the_direction_before(
+        string taps, int column, int row, bool isDown)
+    {
+        CrosswordEntry[] words =
+        [
+            new(0, 0, true, "ABC", "A down"), new(0, 0, false, "AXY", "A across"),
+            new(2, 0, true, "YZW", "B down"), new(0, 2, false, "CQW", "D across"),
+        ];
+        var board = new CrosswordBoard(words, "", new Random(1));
+        foreach (var tap in taps.Split(' ')) board.Tap((tap[0] - '0', tap[2] - '0'));
+
+        Assert.Equal((column, row, isDown), (board.Selected.Column, board.Selected.Row, board.Selected.IsDown));
+    }
+
     [Fact]
     public void Progress_saved_for_another_level_is_dropped()
     {
