@@ -16,7 +16,7 @@ public sealed class CrosswordBoard
     /// <summary>The start cells of the words through a cell, in the puzzle's order; a start cell is among its own.</summary>
     private readonly Dictionary<Cell, List<Cell>> hosts = [];
 
-    /// <summary>Whether the last word to reach a cell past its start runs down; cells that no word reaches so have none.</summary>
+    /// <summary>Whether the last word to reach a cell past its start runs down; no entry where none does.</summary>
     private readonly Dictionary<Cell, bool> reachedDown = [];
 
     /// <param name="progress">As <see cref="Progress"/> gave it. Cells that it has no entry for are unsolved.</param>
@@ -116,8 +116,26 @@ public sealed class CrosswordBoard
         if (!isRight) return false;
 
         solved.UnionWith(Selected.Cells);
-        if (Selected.Cells.SelectMany(WordsThrough).Concat(words).FirstOrDefault(IsOpen) is { } next) SetQuestion(next);
+        if (!IsSolved) MoveOn();
         return true;
+    }
+
+    /// <summary>
+    /// Turns, at the first cell of the solved word whose start cell is open or starts an open word, to that start cell's
+    /// word across the solved one; failing that, selects as a tap on the first open cell would.
+    /// </summary>
+    private void MoveOn()
+    {
+        var down = Selected.IsDown;
+        foreach (var host in Selected.Cells.SelectMany(cell => hosts[cell]))
+        {
+            if (solved.Contains(host) && !words.Any(word => word.CellAt(0) == host && IsOpen(word))) continue;
+
+            Select(host, !down);
+            return;
+        }
+
+        Tap(SavedCells.First(cell => !solved.Contains(cell)));
     }
 
     private List<Cell> HostsOf(Cell cell) => hosts.TryGetValue(cell, out var list) ? list : hosts[cell] = [];
@@ -132,8 +150,6 @@ public sealed class CrosswordBoard
     }
 
     private bool IsOpen(CrosswordEntry word) => !solved.IsSupersetOf(word.Cells);
-
-    private IEnumerable<CrosswordEntry> WordsThrough(Cell cell) => words.Where(word => word.Cells.Contains(cell));
 
     /// <summary>Selects a word and deals its tiles.</summary>
     private void SetQuestion(CrosswordEntry word)
