@@ -55,8 +55,10 @@ public sealed partial class MainItemMake
         if (!gm.CanPay(currency, price)) return;
 
         infoSel = offer;
-        Confirm(
-            gm.Fill(MakeItemText.BuyQuestion, $"{price.ToText()} {gm.NameOf(currency)}"), gm.Text(PopupText.Buy),
+        // The row's button shows the currency; the question names the price alone, as the market gives it.
+        var template = gm.Text(MakeItemText.BuyQuestion);
+        var question = template.FillAt((1, price), (Array.IndexOf(template.Pieces(), "10"), price));
+        Confirm(question, gm.Text(PopupText.Buy),
             Requests.SetUserItemAction(ItemAction.BuyCrafted, itemSeq: offer.Item.itemSeq), Sender.MarketPurchase);
     }
 

@@ -48,14 +48,12 @@ public sealed partial class MainItemMake : GameComponent
         (scrollCounts, madeCounts) = (ByClass(data.makeItemInfoList), ByClass(data.makeItemCompletedInfoList));
         goList.Show(data.itemInfoList, (row, scroll) => row.Show(scroll));
         ScrollList.ScrollToTop();
+        // The notice answers the list as it came; a row taken or sold later leaves the page as it is.
+        Find("EmptyPop").SetActive(iM3SelTab != MarketTab && data.itemInfoList.Count == 0);
         ResetHaveNums();
     }
 
-    public void ResetHaveNums()
-    {
-        Find("EmptyPop").SetActive(iM3SelTab != MarketTab && !goList.Rows.Any(row => row.IsShown));
-        DrawClassTabs();
-    }
+    public void ResetHaveNums() => DrawClassTabs();
 
     public void ResetResourceInfo()
     {

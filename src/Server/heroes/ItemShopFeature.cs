@@ -5,8 +5,10 @@ public sealed class ItemShopFeature() : Feature(410)
 {
     private const int Offers = 16, FirstOfferGrade = 2;
 
-    /// <summary>The client's countdown drops fractions twice, so it can end this much before the server's.</summary>
-    private static readonly TimeSpan Leeway = TimeSpan.FromSeconds(2);
+    /// <summary>
+    /// The client's countdown drops fractions twice and ticks once as it starts, so it can end this much before the server's.
+    /// </summary>
+    private static readonly TimeSpan Leeway = TimeSpan.FromSeconds(3);
 
     private enum ShopTimer { FreeRefresh, Ad }
 

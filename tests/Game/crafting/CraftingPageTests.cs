@@ -117,7 +117,7 @@ public sealed class CraftingPageTests : IDisposable
 
         var offer = game.Find(CraftingSteps.MarketRow(1)).Get<MarketRow>().dt.Price;
         game.Tap($"{CraftingSteps.MarketRow(1)}/BtnSell");
-        Assert.EndsWith($": {offer.Amount.ToText()} {gm.NameOf(offer.Resource)}", game.TextOf("PopConfirmNormal/TxtSubject"));
+        Assert.Equal($"Buy this item?\nPrice: {offer.Amount.ToText()}", game.TextOf("PopConfirmNormal/TxtSubject"));
         game.Press(Key.Back);
 
         var shown = Buy(game, game.Find(CraftingSteps.MarketRow(1)));
@@ -183,6 +183,22 @@ public sealed class CraftingPageTests : IDisposable
         game.Tap("PopSellOk/BtnSell");
         Assert.Contains("120000", game.ShownTexts);
         Assert.Equal("All\n(4)", game.TextOf("MainItemMake/Taps/Sub1/SubTap0/txt"));
+    }
+
+    // The notice answers the list as it came; selling the tab's last scroll leaves the page as it stands.
+    [Fact]
+    public void The_empty_notice_waits_for_an_empty_list()
+    {
+        const string MythicTab = "MainItemMake/Taps/TapGroup/Tap4", Notice = "MainItemMake/EmptyPop";
+        game.Tap(MythicTab);
+        game.Tap($"{Mythic}/BtnSell");
+        game.Tap("PopSellOk/BtnSell");
+        Assert.Equal((false, false), (game.IsShown(Mythic), game.IsShown(Notice)));
+        game.Tap("MatopNowRewardPop/BtnOk");
+
+        game.Tap("MainItemMake/Taps/TapGroup/Tap1");
+        game.Tap(MythicTab);
+        Assert.True(game.IsShown(Notice));
     }
 
     [Fact]

@@ -83,6 +83,28 @@ public class GearTabTests() : HeroPageTest(GameSession.AtLevel(20))
         AssertSurvivesARestart();
     }
 
+    // The forge swings at once and every half second, and first looks for the answer after a second, then every half
+    // second: a quick answer waits for that first look, a late one for the next.
+    [Theory]
+    [InlineData(0.2, 1.0, 2)]
+    [InlineData(1.2, 1.5, 3)]
+    public void The_forge_swings_until_it_first_looks_after_the_answer(double answeredAt, double resultAt, int swings)
+    {
+        Own(worn: null, Sword(1));
+        Tap(FirstItem);
+        Session.Hold(Api.SetUserItemAction);
+        Session.Audio.Effects.Clear();
+        var world = Session.World;
+        var start = world.RealTime;
+        Tap(Upgrade);
+        Session.RunUntil(() => world.RealTime - start >= answeredAt - World.StepSeconds / 2);
+        Session.Release();
+        Session.RunUntil(() => !Session.IsShown("PopUpgradeAni/StartAni"));
+
+        Assert.Equal(resultAt, world.RealTime - start, precision: 1);
+        Assert.Equal(swings, Session.Audio.Effects.Count(effect => effect.EndsWith("/MineSwing", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void A_refused_upgrade_closes_the_forge_and_keeps_the_item()
     {

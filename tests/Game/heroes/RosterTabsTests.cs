@@ -66,6 +66,36 @@ public class RosterTabsTests() : HeroPageTest(GameSession.AtLevel(10))
         AssertSurvivesARestart();
     }
 
+    // Iron Skin gives 30 % at level 1 and 4 more a level. The list marks the level in force and runs to 10, or to the level
+    // itself when the spent points alone pass 10; spending more than the total is an error at every redraw.
+    [Theory]
+    [InlineData(0, 0, "0%", 10, 0, false)]
+    [InlineData(0, 2, "34%", 10, 2, false)]
+    [InlineData(2, 9, "70%", 10, 0, false)]
+    [InlineData(11, 0, "70%", 11, 11, true)]
+    public void A_skills_detail_gives_its_value_at_the_level_and_marks_that_level_in_its_list(
+        int spent, int bonus, string value, int listed, int marked, bool isOverspent)
+    {
+        var skills = bonus > 0 ? $"101_{bonus}" : "";
+        Edit(player =>
+        {
+            player.Db.Execute($"INSERT INTO hero_skills (hero_id, slot, level) VALUES ({FirstHero.charSeq}, 1, {spent})");
+            player.Db.Execute($"UPDATE items SET skills = {skills} WHERE hero_id = {FirstHero.charSeq} AND slot = 1");
+        });
+        Tap(SkillsTab);
+
+        const string Mark = "#F10AE4";
+        Assert.Equal($"Raises every ally's defense by <color={Mark}>{value}</Color> for 2 turns.",
+            Tagged("Panel_2/SkillInfo/SkillExp/txt"));
+        var levels = Enumerable.Range(1, listed)
+            .Select(level => (Entry: $"Lv.{level}:{26 + 4 * level}%", level))
+            .Select(line => line.level == marked ? $"<color={Mark}>{line.Entry}</Color>" : line.Entry);
+        Assert.Equal(string.Join(", ", levels), Tagged("Panel_2/SkillInfo/SkillExp2/txt"));
+        Assert.Equal(isOverspent, Session.IsShown("PopError"));
+
+        string Tagged(string path) => Session.Find(path).Get<Text>().Value;
+    }
+
     [Fact]
     public void The_shown_tab_ignores_its_button_and_any_other_tab_closes_the_item_popups()
     {

@@ -36,6 +36,22 @@ public class ShopTabTests() : HeroPageTest(GameSession.NewPlayer(HeroClass.Pries
         AssertSurvivesARestart();
     }
 
+    // Korean puts the box's name first; the other languages open the line with words of their own.
+    [Theory]
+    [InlineData(Language.Korean, "희귀 상자 0개 남음")]
+    [InlineData(Language.English, "Rare boxes left: 0")]
+    [InlineData(Language.Spanish, "Cofres de grado Raro: 0")]
+    public void The_boxes_left_line_names_the_box_and_the_count_in_each_language(int language, string line)
+    {
+        Tap(ShopTab, "Panel_5/MyBox/List_1", "PopOpenBox/BtnOpen");
+        Session.RunUntil(() => !Session.IsShown("PopOpenBoxAni"));
+
+        gm.LanguageIndexRefresh(language);
+        var result = Session.World.Get<PopOpenBoxResult>();
+        result.BoxOpenResult(new SetOpenBoxReturn(), result.Find<ItemCell>("Item").Item!);
+        Assert.Equal(line, Session.TextOf("PopOpenBoxResult/TxtBoxNum"));
+    }
+
     [Fact]
     public void A_refused_opening_closes_the_box_says_why_and_fetches_no_item()
     {
@@ -86,6 +102,24 @@ public class ShopTabTests() : HeroPageTest(GameSession.NewPlayer(HeroClass.Pries
         Assert.Equal(50, gm.GetResourceNum(Resource.Gems));
         Assert.NotNull(gm.prefs[Pref.ShopAd]);
         AssertSurvivesARestart();
+    }
+
+    // The countdown ticks once as it starts, so it shows a second less than is left and is free a second early.
+    [Theory]
+    [InlineData(10, "0:00:09", 9)]
+    [InlineData(1, "0:00:00", 0)]
+    [InlineData(-5, "0:00:00", 0)]
+    public void The_shop_counts_down_from_the_reset_to_a_free_refresh(int secondsAhead, string shown, int freeAfter)
+    {
+        // Half a second more than the whole seconds, so that the steps of the tap do not drop one of them.
+        gm.storeItemInfo.resetTime = Dates.Write(gm.ServerNow.AddSeconds(secondsAhead + 0.5));
+        Tap(ShopTab);
+        Assert.Equal(shown, Session.TextOf($"{Refresh}/TextTime"));
+
+        Session.Run(freeAfter);
+        var refreshes = Session.Sent(Api.SetUserItemAction).Count;
+        Tap(Refresh);
+        Assert.Equal((refreshes + 1, false), (Session.Sent(Api.SetUserItemAction).Count, Session.IsShown("PopSelMovieJewel")));
     }
 
     [Fact]

@@ -68,6 +68,21 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void Every_press_of_send_is_counted_but_an_empty_one_posts_nothing()
+    {
+        game.Tap("ChatBg/BtnChat");
+        game.Tap("PopChat/BtnSend");
+        game.Tap(Input);
+        game.Press(Key.Enter);
+        Assert.Equal((2, 0), (game.gm.prefs[Pref.ChatLinesSent], game.Sent(Api.SetBoardAction).Count));
+
+        game.Type(Input, "hi");
+        game.Tap("PopChat/BtnSend");
+        Assert.Equal((3, """{"actionType":1,"boardType":3,"seq":0,"title":"hi"}"""),
+            (game.gm.prefs[Pref.ChatLinesSent], Assert.Single(game.Sent(Api.SetBoardAction))));
+    }
+
+    [Fact]
     public void A_refused_post_or_switch_is_undone_and_the_window_goes_on_polling()
     {
         game.Tap("ChatBg/BtnChat");
@@ -162,6 +177,33 @@ public sealed class ChatTests : IDisposable
             regDate = Dates.Write(new DateTime(2027, 3, 2, 15, 4, 0)),
         };
         Assert.Equal(written, gm.ChatText(line));
+    }
+
+    [Theory]
+    [InlineData("1 2", "<color=#55BBFF>Bo</color><color=#DBDBDA>: line 1</color> [15:04]")]
+    [InlineData("2 1 2", "<color=#55BBFF>Bo</color><color=#DBDBDA>: line 2</color> [15:04]")]
+    [InlineData("2 3", "<color=#55BBFF>Bo</color> [15:04]    <color=#FF7000>Item</color>")]
+    [InlineData("", "before")]
+    public void The_strip_shows_the_newest_typed_line_or_else_the_first(string kinds, string shown)
+    {
+        var gm = game.gm;
+        var said = Dates.Write(new DateTime(2027, 3, 2, 15, 4, 0).AddSeconds(gm.iNowTimeGapSec));
+        var lines = kinds.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select((kind, index) => new MailListInfo
+        {
+            seq = (index + 1).ToText(),
+            title = kind == "1" ? $"line {index + 1}" : $"Sword|{index + 1}",
+            regDate = said,
+            senderName = "Bo",
+            messageType = kind,
+            userSeq = "8",
+            chatType = "1",
+            helperPoint = "0",
+        });
+        game.World.Find<Text>("ChatBg/LastChat").Value = "before";
+        game.Answer(Api.GetBoardList, new HttpReply(200, Wire.Write(new MailList { listInfo = [.. lines] })));
+        game.Run(10.5);
+
+        Assert.Equal(shown.Replace("Item", gm.Text(PopupText.ChatItemLink)), game.World.Find<Text>("ChatBg/LastChat").Value);
     }
 
     [Fact]

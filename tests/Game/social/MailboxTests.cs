@@ -112,4 +112,46 @@ public sealed class MailboxTests : IDisposable
         Assert.Equal("2 / 2", game.TextOf("MailPop/Info/Panel2/TxtPage"));
         Assert.Equal("""{"boardType":2,"pageNum":2,"pageSize":7}""", game.Sent(Api.GetBoardList)[^1]);
     }
+
+    [Theory]
+    [InlineData(0, "1 / 1", false)]
+    [InlineData(7, "1 / 1", false)]
+    [InlineData(8, "1 / 2", true)]
+    [InlineData(15, "1 / 3", true)]
+    public void The_notices_count_their_pages_of_seven(int notices, string page, bool hasNext)
+    {
+        game.Tap("TopMenu/BtnMail");
+        game.Answer(Api.GetBoardList, new HttpReply(200, Wire.Write(new MailList { rowCount = notices })));
+        game.Tap("MailPop/Info/SubTap2");
+
+        Assert.Equal((page, false, hasNext), (game.TextOf("MailPop/Info/Panel2/TxtPage"),
+            game.IsShown("MailPop/Info/Panel2/BtnLeft/OnImg"), game.IsShown("MailPop/Info/Panel2/BtnRight/OnImg")));
+    }
+
+    [Theory]
+    [InlineData("1_100|5_20", "Gold 100, Gems 20")]
+    [InlineData("1_1|5_2|1_3|5_4|1_5|5_6|1_7|5_8|1_9|5_10|1_11|5_12", "Gold 1, Gems 2, Gold 3, Gems 4, Gold 5, Gems 6, Gold 7, Gems 8, Gold 9")]
+    [InlineData("1_1||5_2|1_3|5_4|1_5|5_6|1_7|5_8|1_9|5_10", "Gold 1, Gems 2, Gold 3, Gems 4, Gold 5, Gems 6, Gold 7, Gems 8")]
+    [InlineData("1_1234567", "Gold 1,234,567")]
+    public void A_mail_shows_the_first_nine_entries_of_its_attachments(string attachments, string words)
+    {
+        var mail = new MailListInfo { seq = "7", title = "Parcel", content = "Inside:", rewardItem = attachments, rewardItemYN = "1" };
+        game.Answer(Api.GetBoardList, new HttpReply(200, Wire.Write(new MailList { rowCount = 1, listInfo = [mail] })));
+        game.Tap("TopMenu/BtnMail");
+        game.Tap($"{Mails}/ListView/Viewport/Content/Row1");
+
+        Assert.Equal($"Inside:\n{words}", game.TextOf("PopMail/ExpBg1/Exp"));
+    }
+
+    [Fact]
+    public void Opening_the_first_notice_again_leaves_the_mark_as_it_is()
+    {
+        game.gm.prefs[Pref.LastNoticeSeen] = game.gm.newsListLastSeq;
+        game.gm.newsListLastSeq = "elsewhere";
+        game.Tap("TopMenu/BtnMail");
+        game.Tap("MailPop/Info/SubTap2");
+        game.Tap("MailPop/Info/Panel2/NewsList/Row1");
+
+        Assert.Equal(("elsewhere", true), (game.gm.newsListLastSeq, game.IsShown("MailPop/Info/SubTap2/EndNum")));
+    }
 }

@@ -47,6 +47,24 @@ public sealed class ProfileTests : IDisposable
         int Rows() => game.Find($"{Board}/ListView/Viewport/Content").Children.Count(row => row.IsActive);
     }
 
+    [Theory]
+    [InlineData(1, "1234|5678|9012", "1,234", "5,678 Won / 9,012 Lost")]
+    [InlineData(2, "1234|56789", "", "1234 Won / 56789 Lost")]
+    [InlineData(3, "1234", "1,234F", "")]
+    [InlineData(4, "1234|56789", "", "1234 Won / 56789 Lost")]
+    public void A_ranking_row_writes_the_numbers_of_its_kind(int tab, string scores, string score, string detail)
+    {
+        var rows = Enumerable.Range(1, 4).Select(rank => new GlobalDefineData { data = $"{rank * 1000}|{rank}||Bo|30|{scores}" });
+        var reply = new HttpReply(200, Wire.Write(new CommonListData { value1 = 1, data = $"9|1||Me|19|{scores}", commonList = [.. rows] }));
+        if (tab > 1) game.Tap("TopMenu/BtnRank");
+        game.Answer(Api.GetCommonList, reply);
+        game.Tap(tab > 1 ? $"{Board}/Taps/Tap{tab}" : "TopMenu/BtnRank");
+
+        const string Row = $"{Board}/ListView/Viewport/Content/Row4";
+        Assert.Equal(("4,000 ", "Lv.30  Bo", score, detail),
+            (game.TextOf($"{Row}/Rank"), game.TextOf($"{Row}/Name"), game.TextOf($"{Row}/Score"), game.TextOf($"{Row}/Detail")));
+    }
+
     [Fact]
     public void A_rivals_profile_shows_its_team_and_takes_one_helper_point_and_a_report()
     {
@@ -73,6 +91,25 @@ public sealed class ProfileTests : IDisposable
         Assert.False(game.IsShown("PopBlockReport"));
         Assert.Equal((id, "Too \"good\""),
             game.Host.Server.Edit(realm => realm.Db.One<(int, string)>($"SELECT contender_id, reason FROM reports")));
+    }
+
+    [Fact]
+    public void A_helper_point_given_rewrites_the_count_but_leaves_the_clover_until_the_profile_is_opened_again()
+    {
+        var id = game.Host.Server.Edit(realm =>
+        {
+            var rival = realm.Population.RivalAt(901);
+            rival.Add(Feat.HelperPoints, 29 - rival[Feat.HelperPoints]);
+            return rival.Id;
+        });
+        gm.OpenProfile(id);
+        game.Settle();
+        game.Tap($"{Profile}/Actions/BtnHelper");
+        Assert.Equal(("Helper points: 30", false), (game.TextOf($"{Profile}/HelperTxt"), game.IsShown($"{Profile}/Clover")));
+
+        gm.OpenProfile(id);
+        game.Settle();
+        Assert.True(game.IsShown($"{Profile}/Clover"));
     }
 
     [Fact]
@@ -130,6 +167,19 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void A_challenge_is_offered_only_while_the_last_request_came_from_the_map()
+    {
+        var rival = game.Host.Server.Edit(realm => realm.Population.RivalsOfLevel(25, 25, 1)[0].Id);
+        gm.OpenProfile(rival, Sender.TowerMap);
+        game.Settle();
+        game.Tap($"{Profile}/Actions/BtnHelper");
+        Assert.True(game.IsShown($"{Profile}/BtnBattle"));
+
+        game.Tap($"{Profile}/SubTap/Tap2");
+        Assert.False(game.IsShown($"{Profile}/BtnBattle"));
+    }
+
+    [Fact]
     public void The_own_tab_changes_the_avatar_to_one_that_the_level_has_opened()
     {
         OpenOwnTab();
@@ -142,6 +192,19 @@ public sealed class ProfileTests : IDisposable
         game.Tap("PopRepreCharSet/ListView/Viewport/Content/Row13/BtnGet");
         Assert.Equal("In use", game.TextOf("PopRepreCharSet/ListView/Viewport/Content/Row13/BtnGet/Text"));
         Assert.Equal("10103", game.Restart().gm.userInfo.representChar);
+    }
+
+    [Fact]
+    public void An_avatar_that_no_row_shows_leaves_the_first_row_taken_for_the_one_in_use()
+    {
+        OpenOwnTab();
+        gm.userInfo.representChar = "0";
+        game.Tap("Panel_4/InfoLevel/BtnChangeChar");
+        game.Tap("PopRepreCharSet/ListView/Viewport/Content/Row1/BtnGet");
+        Assert.Empty(game.Sent(Api.SetCharacter));
+
+        game.Tap("PopRepreCharSet/ListView/Viewport/Content/Row2/BtnGet");
+        Assert.Equal(("2", "In use"), (gm.userInfo.representChar, game.TextOf("PopRepreCharSet/ListView/Viewport/Content/Row2/BtnGet/Text")));
     }
 
     [Fact]
@@ -165,6 +228,29 @@ public sealed class ProfileTests : IDisposable
         referrer.gm.Open<MailPop>();
         referrer.Settle();
         Assert.Equal("5_100", referrer.gm.mailList.listInfo[0].rewardItem);
+    }
+
+    [Fact]
+    public void A_referred_friend_row_shows_the_next_reward_and_whether_it_is_due()
+    {
+        (string Name, int Level, int Rewarded)[] friends = [("Bo", 75, 60), ("Al", 69, 60), ("Cy", 75, 59)];
+        var rows = friends.Select((friend, index) =>
+            new ReferredFriend(100 + index, friend.Name, 0, friend.Level, "2027-03-02 15:04:00", friend.Rewarded).ToRow(index + 1));
+        gm.recommandMemberCount = 7;
+        game.Answer(Api.GetCommonList, new HttpReply(200, Wire.Write(new CommonListData { rowCount = 3, commonList = [.. rows] })));
+        gm.Open<PopRecommand>();
+        game.Settle();
+
+        string Row(int row, string path) => game.World.Find<Text>($"PopRecommand/ListView/Viewport/Content/Row{row}/{path}").Value;
+        bool Blocked(int row) => game.IsShown($"PopRecommand/ListView/Viewport/Content/Row{row}/BtnGet/OffImg");
+        Assert.Equal(
+        [
+            ("Bo <color=#00FF05>Lv. 75</color>", "2027-03-02 15:04:00", "Lv. 70 reward", "700", false),
+            ("Al <color=#00FF05>Lv. 69</color>", "2027-03-02 15:04:00", "Lv. 70 reward", "700", true),
+            ("Cy <color=#00FF05>Lv. 75</color>", "2027-03-02 15:04:00", "Lv. 69 reward", "690", false),
+        ], Enumerable.Range(1, 3).Select(row =>
+            (Row(row, "Name"), Row(row, "LastTime"), Row(row, "BtnGet/Reward"), Row(row, "BtnGet/Amount"), Blocked(row))));
+        Assert.Equal("14%", game.TextOf("PopRecommand/AttackBuff"));
     }
 
     private void OpenOwnTab()

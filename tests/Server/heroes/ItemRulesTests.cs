@@ -85,7 +85,7 @@ public class ItemRulesTests : ServerTest
         Assert.Equal(ErrorCode.None, Act(me, ItemAction.RefreshAfterAd));
         Assert.Equal(ErrorCode.AdCoolingDown, Act(me, ItemAction.RefreshAfterAd));
 
-        Clock.Advance(Dates.Read(shop.resetTime)!.Value - Clock.Now - TimeSpan.FromSeconds(3));
+        Clock.Advance(Dates.Read(shop.resetTime)!.Value - Clock.Now - TimeSpan.FromSeconds(4));
         Assert.Equal(ErrorCode.CoolingDown, Act(me, ItemAction.RefreshFree));
         Clock.Advance(TimeSpan.FromSeconds(1));
         Assert.Equal([ErrorCode.None, ErrorCode.CoolingDown], [Act(me, ItemAction.RefreshFree), Act(me, ItemAction.RefreshFree)]);

@@ -14,8 +14,10 @@ public sealed class PopOpenBoxResult : GameComponent
         SetText("TextItemName", gm.ItemTitle(item));
 
         var left = gm.GetResourceNum(ItemBoxes.Resource(Opener.iBoxType));
+        // Korean names the box in the line's first piece; the other languages lead in with a word of their own.
+        var namePiece = gm.iLangIdx == Language.Korean ? 0 : 1;
         var template = gm.Text(PopupOpenBoxText.BoxesLeft);
-        SetText("TxtBoxNum", template.FillMarked(("name", gm.BoxGradeName(Opener.iBoxType)), ("0", left)));
+        SetText("TxtBoxNum", template.FillAt((namePiece, gm.BoxGradeName(Opener.iBoxType)), (namePiece + 2, left)));
         Find("BtnOpen/Dis").SetActive(left == 0);
     }
 

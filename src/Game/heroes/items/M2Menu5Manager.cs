@@ -60,9 +60,8 @@ public sealed class M2Menu5Manager() : BagTab("5")
         }
     }
 
-    /// <summary>Sets the countdown to the next free refresh, which then runs by itself.</summary>
-    public void CheckRefreshTime() =>
-        txtTime.Start(Math.Max(0, gm.GetBuffRemainTime(gm.storeItemInfo.resetTime, TimeUnit.Seconds)));
+    /// <summary>Sets the countdown to the next free refresh, which then runs by itself; its first tick comes at once.</summary>
+    public void CheckRefreshTime() => txtTime.CountTo(gm.storeItemInfo.resetTime);
 
     /// <summary>New goods have arrived, so the offer that is open is gone.</summary>
     public void RefreshShopItem()

@@ -117,7 +117,9 @@ public sealed class PopupItemM2 : ItemPopup, IBackKey
 
         var isPerfect = item.itemEnhance.ToInt() == GameManager.iMaxUpgrade;
         var worth = gm.itemInfo.GetItemSellPrice(item.itemLevel.ToInt(), item.Slot(), item.Grade());
-        SetKey(Key.Upgrade, ExpWords3Text.Upgrade, !IsOffer && !isPerfect, new(Resource.Gold, isPerfect ? 0 : UpgradePrice));
+        // An offer cannot be upgraded, but names what an upgrade would cost, even at the top.
+        var upgradable = !IsOffer && !isPerfect;
+        SetKey(Key.Upgrade, ExpWords3Text.Upgrade, upgradable, new(Resource.Gold, upgradable || IsOffer ? UpgradePrice : 0));
         if (IsOffer) SetKey(Key.Trade, ExpWords3Text.Buy, isEnabled: true, item.Price());
         else SetKey(Key.Trade, ExpWords3Text.Sell, IsInBag, new(Resource.Gold, worth));
         SetKey(Key.Dismantle, ExpWords3Text.Dismantle, IsInBag && item.Grade() >= Gear.EpicGrade);

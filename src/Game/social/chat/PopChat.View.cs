@@ -1,3 +1,5 @@
+using System.Collections;
+
 namespace Fivefold.Game;
 
 // How far the chat window is scrolled, and how high it is.
@@ -16,10 +18,13 @@ public sealed partial class PopChat
 
     private bool IsAtTheEnd => scrollRect.Content.Size.Y <= scrollRect.Size.Y || scrollRect.NormalizedPosition.Y < NearTheEnd;
 
+    private Routine? restScrollRoutine;
+
+    /// <summary>Brings the newest line into view once the new channel's rows have been laid out.</summary>
     public void StartScrollReset()
     {
-        Cancel(ResetScrollPos);
-        After(ScrollResetSeconds, ResetScrollPos);
+        restScrollRoutine?.Stop();
+        restScrollRoutine = StartRoutine(ScrollReset());
     }
 
     public void ResetScrollPos() => scrollRect.ScrollToBottom();
@@ -29,6 +34,13 @@ public sealed partial class PopChat
     public void StartSmallAni() => isHaveToSmall = false;
 
     public void StartBigAni() => isHaveToSmall = true;
+
+    private IEnumerator ScrollReset()
+    {
+        yield return null;
+        yield return Wait.Seconds(ScrollResetSeconds);
+        ResetScrollPos();
+    }
 
     private void Resize()
     {

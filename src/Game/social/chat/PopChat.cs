@@ -9,13 +9,13 @@ public sealed partial class PopChat() : ChatScreen(pollSeconds: 5)
 
     private InputField inputField => Find<InputField>("InputField");
 
-    private bool IsOnClanChannel => ChatLines.IsClan(gm.userInfo.chatType);
+    private bool IsOnWorldChannel => gm.userInfo.chatType == Packed.Field(ChatChannel.World);
 
     public void UpdateChatText()
     {
         var newest = gm.chatList.LastOrDefault();
-        var follows = bFirst || (newest?.seq != lastLineSeq && IsAtTheEnd);
-        (bFirst, lastLineSeq) = (false, newest?.seq ?? "");
+        var follows = bFirst || (newest is not null && newest.seq != lastLineSeq && IsAtTheEnd);
+        (bFirst, lastLineSeq) = (false, newest?.seq ?? lastLineSeq);
 
         lists.Show(gm.chatList, (row, line, index) => row.Show(line, index));
         Find("Empty").SetActive(newest is null);
@@ -25,7 +25,7 @@ public sealed partial class PopChat() : ChatScreen(pollSeconds: 5)
 
     public void ResetChatText() => lists.Clear();
 
-    public void CheckAlarmIcon() => Screen<UserChatPanel>()?.HideAlarms(IsOnClanChannel);
+    public void CheckAlarmIcon() => Screen<UserChatPanel>()?.HideAlarms(IsOnWorldChannel);
 
     public void ClickName(int idx) => gm.OpenProfile(gm.chatList[idx].userSeq.ToInt());
 
@@ -79,7 +79,7 @@ public sealed partial class PopChat() : ChatScreen(pollSeconds: 5)
             inputField.TakeFocus();
         }
 
-        ShowChannel(IsOnClanChannel);
+        ShowChannel(!IsOnWorldChannel);
         LoadChatData();
         StartBigAni();
         CheckAlarmIcon();
@@ -105,7 +105,7 @@ public sealed partial class PopChat() : ChatScreen(pollSeconds: 5)
             UpdateChatText();
 
             // Losing the clan moves a player to the world channel without a switch.
-            ShowChannel(IsOnClanChannel);
+            ShowChannel(!IsOnWorldChannel);
         }
 
         if (!isFirstTimeDone) Hide();
@@ -115,17 +115,18 @@ public sealed partial class PopChat() : ChatScreen(pollSeconds: 5)
     {
         Play(Sound.Btn);
         ResetChatText();
-        Screen<UserChatPanel>()?.HideAlarms(channel == ChatChannel.Clan);
+        Screen<UserChatPanel>()?.HideAlarms(channel == ChatChannel.World);
         ShowChannel(channel == ChatChannel.Clan);
         SwitchTo(channel, result =>
         {
             bFirst = true;
-            ShowChannel(IsOnClanChannel);
+            ShowChannel(!IsOnWorldChannel);
             if (result == ErrorCode.None) StartScrollReset();
             else gm.PopupError(result);
         });
     }
 
+    /// <param name="isClan">Whether the clan's button stands instead of the world's: on any channel but the world's.</param>
     private void ShowChannel(bool isClan)
     {
         Find("BtnAll").SetActive(!isClan);

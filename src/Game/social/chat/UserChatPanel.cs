@@ -23,10 +23,10 @@ public sealed class UserChatPanel() : ChatScreen(pollSeconds: 10)
     public void RefreshText() => SwitchTo(ChatChannel.World, _ => { });
 
     /// <summary>The clan's lines are read on either channel, the world's only on its own.</summary>
-    public void HideAlarms(bool isOnClanChannel)
+    public void HideAlarms(bool isOnWorldChannel)
     {
         clanChatAlarmObj.Hide();
-        if (!isOnClanChannel) entryChatAlarmObj.Hide();
+        if (isOnWorldChannel) entryChatAlarmObj.Hide();
     }
 
     protected override void OnFirstFrame() => RefreshText();

@@ -46,7 +46,7 @@ public sealed class MailPop : GameComponent
     public void ClickListNews(int idx)
     {
         Play(Sound.Btn);
-        if (idx == 0 && iNowPage == 1)
+        if (idx == 0 && iNowPage == 1 && gm.newsList.listInfo[idx].seq != gm.prefs[Pref.LastNoticeSeen])
         {
             gm.prefs[Pref.LastNoticeSeen] = gm.newsListLastSeq = gm.newsList.listInfo[idx].seq;
             Mark(BoardType.Notices).Hide();

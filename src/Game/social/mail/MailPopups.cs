@@ -43,7 +43,8 @@ public sealed class PopMail : AttachmentsPopup
 
     protected override void OnShow()
     {
-        var attached = ShowAttachments([.. Reward.Parse(Mail.rewardItem).Take(Attachments.Limit)]);
+        // The slots take the first nine entries; an empty one among them leaves its slot empty.
+        var attached = ShowAttachments(Reward.Parse(string.Join('|', Mail.rewardItem.Split('|').Take(Attachments.Limit))));
         Find<Text>("Subject").Literal = Mail.title;
         Find<Text>("ExpBg1/Exp").Literal = $"{Mail.content}\n{attached}";
         ShowButtons();

@@ -5,10 +5,14 @@ public sealed class PopRepreCharSet : GameComponent
 {
     private Pool<Node> goList = null!;
 
+    /// <summary>The row marked last. An avatar that no row shows marks none and leaves it as it was.</summary>
+    private int iSelIdx;
+
     public void ClickBtnSet(int idx)
     {
+        if (idx == iSelIdx) return;
+
         var (code, level) = Portraits.All[idx];
-        if (IsInUse(code)) return;
 
         Play(Sound.Btn);
         if (gm.userInfo.userLevel.ToInt() < level) gm.Alert(Popup2Text.AvatarLevelTooLow);
@@ -50,8 +54,9 @@ public sealed class PopRepreCharSet : GameComponent
 
     private void Mark()
     {
-        foreach (var (row, (code, level)) in goList.Rows.Zip(Portraits.All))
+        foreach (var (idx, (row, (code, level))) in goList.Rows.Zip(Portraits.All).Index())
         {
+            if (IsInUse(code)) iSelIdx = idx;
             row.SetStyle(IsInUse(code) ? "rowLit" : "row");
             row.Find<Text>("BtnGet/Text").Value = gm.Text(IsInUse(code) ? Popup2Text.AvatarInUse : Popup2Text.UseAvatar);
             row.Find("BtnGet/OffImg").SetActive(IsInUse(code));

@@ -68,12 +68,9 @@ public sealed partial class UserInfoPop : GameComponent
 
     public void ClickClose() => Dismiss();
 
-    public void RefreshHelperPoint()
-    {
-        var points = ProfileFacts.Parse(Viewed.etcInfo).HelperPoints;
-        SetText("Info/HelperTxt", gm.CaptionedInGold(WordHeroSub4Text.HelperPoints, points));
-        Find<Clover>("Info/Clover").Show(points);
-    }
+    /// <summary>Only the count changes: the clover stays as the profile was opened with.</summary>
+    public void RefreshHelperPoint() => SetText(
+        "Info/HelperTxt", gm.CaptionedInGold(WordHeroSub4Text.HelperPoints, ProfileFacts.Parse(Viewed.etcInfo).HelperPoints));
 
     private void DrawHeader()
     {
@@ -84,6 +81,7 @@ public sealed partial class UserInfoPop : GameComponent
         SetText("Info/WonLoseTxt",
             gm.RecordLine(WordHeroSub4Text.WinsAndLosses, Viewed.combatTotalWin.ToInt(), Viewed.combatTotalLose.ToInt()));
         RefreshHelperPoint();
+        Find<Clover>("Info/Clover").Show(ProfileFacts.Parse(Viewed.etcInfo).HelperPoints);
 
         var facts = ProfileFacts.Parse(Viewed.etcInfo);
         Find("Info/ClanInfo").SetActive(facts.ClanName != "");
