@@ -300,6 +300,31 @@ public class ClanPageTests
         Assert.Equal((time, joined), (row.Find<Text>("txtTime").Literal, row.Find<Text>("txtJoinUser").Literal));
     }
 
+    [Theory]
+    [InlineData("3_2", 100, 86)] // the battle's points are behind: five seconds into the rest
+    [InlineData("3_2", 190, 3)] // twelve seconds into the rest
+    [InlineData("1_1", 55, 11)] // a battle of one minute has no point at 60: the rest's own come first
+    [InlineData("1_1", 85, 37)] // nor one at 90: the next is three seconds after the round
+    public void The_match_reloads_at_its_phases_own_points(string roundTime, int secondsIn, double reloadAfter)
+    {
+        using var game = AtWar();
+        game.OpenClanMatch(round: 1);
+        game.Settle();
+        var client = new ApiClient(game.Host) { Token = game.gm.sToken };
+        var reply = client.Send<TournamentList>(Api.GetClanWarTournamentList, new { tournamentSeq = game.gm.currentClanTourSeq });
+        reply.roundTime = roundTime;
+        reply.listInfo[0].currentRound = "1";
+        reply.listInfo[0].totalRound = "3";
+        reply.listInfo[0].startDate = Dates.Write(game.Host.Clock.Now.AddSeconds(-secondsIn));
+        var sent = game.Sent(Api.GetClanWarTournamentList).Count;
+        var began = game.World.Time;
+
+        game.World.Get<ClanTornaList4_2>().ResetListUser(reply);
+        game.RunUntil(() => game.Sent(Api.GetClanWarTournamentList).Count > sent, atMostSeconds: 120);
+
+        Assert.InRange(game.World.Time - began, reloadAfter - 0.05, reloadAfter + 0.05);
+    }
+
     private static GameSession AtWar()
     {
         var game = GameSession.AtLevel(20);
