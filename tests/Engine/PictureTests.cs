@@ -50,6 +50,27 @@ public sealed class PictureTests : Stage
             Math.Abs(seen.Red - expected.Red) + Math.Abs(seen.Green - expected.Green) + Math.Abs(seen.Blue - expected.Blue)
             + Math.Abs(seen.Alpha - expected.Alpha) < 60, $"{name} shows {seen} where {expected} belongs");
     }
+
+    [Fact]
+    public void A_figure_piece_that_cannot_be_drawn_fails_where_it_is_shown_whichever_thread_crops_it()
+    {
+        // A second scene lets pieces be cropped aside, and a fault there must not be lost.
+        Write("Scenes/First.xml", "<Node/>");
+        Write("Scenes/Second.xml", "<Node/>");
+        World.LoadScene("First");
+        Driver.Step();
+        World.LoadScene("Second");
+        Driver.Step();
+        Write("Prefabs/Broken.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20">
+              <g id="arm" data-pivot="10 10"><use href="#missing"/></g>
+            </svg>
+            """);
+        Build("""<Node><Figure src="Prefabs/Broken" size="20"/></Node>""");
+
+        var fault = Assert.Throws<ContentException>(() => Renderer.Snapshot(World).Dispose());
+        Assert.Contains("#missing", fault.Message);
+    }
 }
 
 /// <summary>The kept pixels are shared by every world, so these run while nothing else draws.</summary>

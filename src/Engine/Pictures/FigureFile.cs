@@ -6,6 +6,12 @@ namespace Fivefold.Engine;
 /// <summary>A jointed drawing, taken apart. Coordinates are those of its view box.</summary>
 internal sealed class FigureFile
 {
+    private static readonly Lock Queue = new();
+    private static readonly TaskCompletionSource Started = new(TaskCreationOptions.RunContinuationsAsynchronously);
+
+    /// <summary>One file's pieces are cropped after another's, so that the game's own thread waits for the reader seldom.</summary>
+    private static Task cropping = Started.Task;
+
     private readonly SvgText svg;
     private readonly SKRect view;
 
@@ -19,6 +25,8 @@ internal sealed class FigureFile
             States = new StateMachine(Element.From(inline, Name + ".svg"), content);
         else if (svg.Root.Attribute("data-animator") is { } shared)
             States = content.StateMachine(shared.Value);
+
+        CropAside();
     }
 
     public string Name => svg.Name;
@@ -32,6 +40,32 @@ internal sealed class FigureFile
     public IReadOnlyList<FigurePart> Parts { get; }
 
     public StateMachine? States { get; }
+
+    /// <summary>
+    /// From now on the pieces of the figures read so far, and of every one read later, are cropped aside. Until then, while
+    /// the program starts, the processor is left to its server, its first picture and the scene that it is building.
+    /// </summary>
+    internal static void CropAsideFromNow() => Started.TrySetResult();
+
+    /// <summary>
+    /// Crops every piece on another thread, as soon as the file is read: a skill's effect is read with the battle and
+    /// shown later, and cropping its pieces on the frame that first shows it cost that frame a millisecond or more.
+    /// </summary>
+    private void CropAside()
+    {
+        var pieces = new List<FigureShapes>();
+        Collect(Parts);
+        lock (Queue) cropping = cropping.ContinueWith(_ => pieces.ForEach(piece => piece.Crop()), TaskScheduler.Default);
+
+        void Collect(IEnumerable<FigurePart> parts)
+        {
+            foreach (var part in parts)
+            {
+                if (part is FigureJoint joint) Collect(joint.Parts);
+                else pieces.Add((FigureShapes)part);
+            }
+        }
+    }
 
     private static bool HoldsJoint(XElement element) => element.DescendantsAndSelf().Attributes("data-pivot").Any();
 
@@ -93,6 +127,19 @@ internal sealed class FigureShapes(string name, SKRect view, Func<XElement> sour
     public SKRect Area => cropped.Value.Area;
 
     public Sprite Sprite => cropped.Value.Sprite;
+
+    /// <summary>Crops the shapes now, if no one has yet. A fault is kept for the frame that shows them to meet.</summary>
+    public void Crop()
+    {
+        try
+        {
+            _ = cropped.Value;
+        }
+        catch (Exception)
+        {
+            // The same fault is thrown again wherever the area or picture is asked for.
+        }
+    }
 
     private static (Sprite, SKRect) Crop(string name, SKRect view, Func<XElement> source)
     {

@@ -215,6 +215,7 @@ public sealed partial class World
     private void EnterScene(string name)
     {
         nextScene = null;
+        var isFirst = SceneName == "";
         var ready = prepared?.Name == name ? prepared : null;
         prepared = null;
         var layout = ready is null ? Content.Layout("Scenes/" + name) : null;
@@ -225,6 +226,9 @@ public sealed partial class World
         Blueprint.Raise(Root, ready?.Nodes ?? layout!.BuildChildren(this));
         RunFirstFrames();
         SceneLoaded?.Invoke(name);
+
+        // The first scene stands while the program starts. Once another is up, the figures' pieces are cropped aside.
+        if (!isFirst) FigureFile.CropAsideFromNow();
     }
 
     private sealed record PreparedScene(string Name, BuiltNodes Nodes, List<Component> Components);

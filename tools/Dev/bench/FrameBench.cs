@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Fivefold.Game;
 using SkiaSharp;
 
@@ -9,6 +10,15 @@ internal static class FrameBench
 {
     private const int WarmUpFrames = 1200;
     private const int MeasuredFrames = 2400;
+
+    /// <summary>
+    /// Set to 0, the runtime recompiles a method fully optimised as soon as it has been called often enough. By default it
+    /// waits for a tenth of a second in which it compiles nothing new, which a game that keeps meeting new code seldom gives
+    /// it: it was still recompiling hundreds of methods in every stretch of the main screen's measured frames, which grew
+    /// faster from the first to the last, by more or less with the machine's load, so that the median swung from 0.6 to
+    /// 1.3 ms between runs of one build.
+    /// </summary>
+    private const string Tiering = "DOTNET_TC_CallCountingDelayMs";
 
     private static readonly SKImageInfo Screen = new(World.CanvasWidth, World.CanvasHeight);
 
@@ -64,6 +74,12 @@ internal static class FrameBench
 
     public static void Run(Report report)
     {
+        if (Environment.GetEnvironmentVariable(Tiering) != "0")
+        {
+            RunApart(report);
+            return;
+        }
+
         report("blit_ms", Blit());
         var figures = new List<(string Prefix, double Median, double P99)>();
         foreach (var (prefix, open) in Scenes)
@@ -84,6 +100,26 @@ internal static class FrameBench
             report(prefix + "frame_median_ratio", median / yardstick);
             report(prefix + "frame_p99_ratio", p99 / yardstick);
         }
+    }
+
+    /// <summary>Measures in a process of its own, in which the hot code is optimised during the warm-up.</summary>
+    private static void RunApart(Report report)
+    {
+        string[] arguments = [typeof(FrameBench).Assembly.Location, "bench", "--only", "frames"];
+        var start = new ProcessStartInfo(Environment.ProcessPath!, arguments)
+        {
+            RedirectStandardOutput = true,
+            Environment = { [Tiering] = "0" },
+        };
+        using var apart = Process.Start(start)!;
+        while (apart.StandardOutput.ReadLine() is { } line)
+        {
+            if (line.Split(' ') is not [var name, var value]) throw new FormatException(line);
+            report(name, double.Parse(value, CultureInfo.InvariantCulture));
+        }
+
+        apart.WaitForExit();
+        if (apart.ExitCode != 0) throw new InvalidOperationException($"The frames were not measured: exit code {apart.ExitCode}.");
     }
 
     /// <summary>Keeps the screen's list or board swinging to and fro, as a restless hand would.</summary>
