@@ -82,6 +82,9 @@ public static class Skills
 
     public const int SeventhSlot = 7;
 
+    /// <summary>The skill slots that a new hero has open.</summary>
+    public const int OpenAtStart = 2;
+
     public static Skill Of(HeroClass heroClass, int slot) => (Skill)((int)heroClass * 100 + slot);
 
     /// <summary>The six skills that a class learns with points, in slot order.</summary>

@@ -42,17 +42,14 @@ public sealed partial class GameManager
         ResetHeroBoxList();
     }
 
-    /// <summary>The skill slots that a hero who has just joined has open.</summary>
-    public const int NewHeroOpenSkills = 2;
-
     /// <summary>
-    /// Keeps a new hero, who has learned nothing yet and has two skill slots open whatever the hero's record says, and
-    /// redraws the reserve if it is showing.
+    /// Keeps a new hero, who has learned nothing yet and has the first two skill slots open, and redraws the reserve if it
+    /// is showing.
     /// </summary>
     public void AddHero(CharInfoData hero)
     {
         userInfo.characterInfoList.Add(hero);
-        allHeroSkills.Add(Roster.SkillRecord(hero.charSeq, new int[Skills.Slots], NewHeroOpenSkills));
+        allHeroSkills.Add(Roster.SkillRecord(hero.charSeq, new int[Skills.Slots], Skills.OpenAtStart));
         GetUnPartyHeroList();
         if (Screen<M2Menu3Manager>() is { IsShown: true } teams) teams.GetNewTowerHero();
     }

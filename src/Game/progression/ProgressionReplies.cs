@@ -3,15 +3,22 @@ namespace Fivefold.Game;
 /// <summary>The replies about runes, relics and the passive tree, outside the log-in, and the relics that the chat links to.</summary>
 public sealed class ProgressionReplies : Replies
 {
+    /// <summary>A change of the passive tree whose reply only settles the resources: the points shown stay as they are.</summary>
+    private const int UntoldPassiveAction = 12;
+
     protected override void Register()
     {
         On<UmulDataInfo>(Api.SetRuneAction).Do(reply => Screen<SubRune>()?.SaveUmulData(reply.runeInfo));
-        On<UmulData>(Api.SetRelicItemAction).From(Sender.RelicList).Do(_ => Screen<SubUmul>()?.SetList());
-        On<UmulData>(Api.SetRelicItemAction).From(Sender.RelicChange).Do(_ => Screen<SubUmul>()?.ChangeUmulDataEnd());
+        On<UmulData>(Api.SetRelicItemAction).For(RelicAction.List).From(Sender.RelicList).Do(_ => Screen<SubUmul>()?.SetList());
+        On<UmulData>(Api.SetRelicItemAction).When(request => request.actionType != RelicAction.List)
+            .Do(_ => Screen<SubUmul>()?.ChangeUmulDataEnd());
         On(UpdateRoute.RelicBox).Do(reply => gm.ReceiveRelic(reply.relicItem));
         On(UpdateRoute.TutorialRelic).Do(reply => gm.ReceiveRelic(reply.relicItem));
-        On<PassiveSillInfo>(Api.SetPSTAction).From(Sender.PassiveTree)
-            .Do(reply => Screen<PopPassive>()?.ChangePassiveInfo(reply));
+        On<PassiveSillInfo>(Api.SetPSTAction).When(request => request.actionType != UntoldPassiveAction).Do(reply =>
+        {
+            gm.iPassvePoint = reply.myPSTPoint;
+            Screen<PopPassive>()?.ChangePassiveInfo(reply);
+        });
         On<ChatItemInfo>(Api.GetUserItem).For(ChatLineKind.Relic.OpeningAction(), ChatLineKind.MerchantRelic.OpeningAction())
             .Do(reply => Open<PopupUmulChat>(popup => popup.showItemInfo = reply.relicItem));
     }

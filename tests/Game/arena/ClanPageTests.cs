@@ -1,5 +1,6 @@
 using Fivefold.Formulas;
 using Fivefold.Game;
+using Fivefold.Protocol;
 
 namespace Fivefold.Tests;
 
@@ -162,6 +163,39 @@ public class ClanPageTests
         }
     }
 
+    [Theory]
+    [InlineData(1, "8_3_1")]
+    [InlineData(1, "Elsewhere")]
+    [InlineData(3, "Elsewhere")]
+    [InlineData(4, "8_3_1")]
+    [InlineData(9, "8_4")]
+    public void Every_clan_war_list_is_followed_by_half_the_teams_power(int query, string sender)
+    {
+        using var game = GameSession.AtLevel(20);
+        var half = game.gm.GetAbsoluteAbil(Side.Own, Team.Arena).Total / 2;
+        game.Answer(Api.GetClanWarList, new HttpReply(200, Wire.Write(new ClanWarList())));
+        game.gm.Send(new ApiCallData(Api.GetClanWarList) { actionType = query }, sender);
+        game.Settle();
+
+        var report = game.Sent(Api.SetServerUpdate)[^1];
+        Assert.Equal((true, true), (report.Contains("9003"), report.Contains($"{half.ToText()}_{half.ToText()}")));
+    }
+
+    [Theory]
+    [InlineData(1, 77)]
+    [InlineData(5, 0)]
+    [InlineData(9, 0)]
+    public void Only_a_founded_clan_takes_the_resources_of_its_reply(int action, int gained)
+    {
+        using var game = GameSession.AtLevel(20);
+        var gems = game.gm.GetResourceNum(Resource.Gems);
+        var reply = new SetClanAction { userResource = new() { userLevel = 20, gemPoint = (int)gems + 77 } };
+        game.Answer(Api.SetClanAction, new HttpReply(200, Wire.Write(reply)));
+        game.gm.Send(new ApiCallData(Api.SetClanAction) { actionType = action }, "Elsewhere");
+        game.Settle();
+        Assert.Equal(gems + gained, game.gm.GetResourceNum(Resource.Gems));
+    }
+
     [Fact]
     public void Reloading_and_going_back_never_repeat_a_purchase()
     {
@@ -298,6 +332,58 @@ public class ClanPageTests
         game.World.Get<ClanTornaList1>().ResetList(new() { commonList = [war.ToRow()] });
         var row = game.ClanRows("ClanTornaList1")[0];
         Assert.Equal((time, joined), (row.Find<Text>("txtTime").Literal, row.Find<Text>("txtJoinUser").Literal));
+    }
+
+    [Theory]
+    [InlineData("3_2", 100, 86)] // the battle's points are behind: five seconds into the rest
+    [InlineData("3_2", 190, 3)] // twelve seconds into the rest
+    [InlineData("1_1", 55, 11)] // a battle of one minute has no point at 60: the rest's own come first
+    [InlineData("1_1", 85, 37)] // nor one at 90: the next is three seconds after the round
+    public void The_match_reloads_at_its_phases_own_points(string roundTime, int secondsIn, double reloadAfter)
+    {
+        using var game = AtWar();
+        game.OpenClanMatch(round: 1);
+        game.Settle();
+        var client = new ApiClient(game.Host) { Token = game.gm.sToken };
+        var reply = client.Send<TournamentList>(Api.GetClanWarTournamentList, new { tournamentSeq = game.gm.currentClanTourSeq });
+        reply.roundTime = roundTime;
+        reply.listInfo[0].currentRound = "1";
+        reply.listInfo[0].totalRound = "3";
+        reply.listInfo[0].startDate = Dates.Write(game.Host.Clock.Now.AddSeconds(-secondsIn));
+        var sent = game.Sent(Api.GetClanWarTournamentList).Count;
+        var began = game.World.Time;
+
+        game.World.Get<ClanTornaList4_2>().ResetListUser(reply);
+        game.RunUntil(() => game.Sent(Api.GetClanWarTournamentList).Count > sent, atMostSeconds: 120);
+
+        Assert.InRange(game.World.Time - began, reloadAfter - 0.05, reloadAfter + 0.05);
+    }
+
+    [Theory]
+    [InlineData("Wyrmguard", WarState.Finished, Outcome.Won, "<color=#00FF05>Win</color>", "4W", true, true)]
+    [InlineData("Wyrmguard", WarState.Finished, Outcome.Lost, "<color=#FF3300>Lose</color>", "1W", false, true)]
+    [InlineData("Wyrmguard", WarState.KnockedOut, Outcome.Lost, "<color=#FF3300>Lose</color>", "1W", false, false)]
+    [InlineData("Wyrmguard", WarState.Running, Outcome.Won, "", "2W", false, false)]
+    [InlineData("Wyrmguard", WarState.Waiting, Outcome.Open, "", "0W", false, false)]
+    [InlineData("Wyrmguard", WarState.Any, Outcome.Won, "", "", false, false)]
+    [InlineData("", WarState.Finished, Outcome.Lost, "<color=#FF3300>Lose</color>", "0W", false, false)]
+    [InlineData("", WarState.Finished, Outcome.Won, "", "3W", false, false)]
+    public void A_match_side_writes_its_verdict_score_and_line_by_its_state(
+        string name, WarState state, Outcome outcome, string verdict, string score, bool isLineLit, bool isArrowLit)
+    {
+        using var game = AtWar();
+        var wins = score == "" ? 5 : score[..^1].ToInt();
+        game.GoToClan(ClanMoves.ClanWar);
+        game.Tap(game.FirstShown("ClanTornaList1", "BtnRound"));
+        game.Tap(game.ClanRows("ClanTornaList2")[0].Find("BtnJoin"));
+        var first = new WarSide(41, WarState.Running, Outcome.Open, "Bramblers", 3, 0);
+        game.World.Get<ClanTornaList3>().ResetList(new() { commonList = [first.ToRow(), new WarSide(41, state, outcome, name, 0, wins).ToRow()] });
+        var side = game.ClanRows("ClanTornaList3")[0].Find("Info/Clan2");
+
+        var lit = new Color(0, 255, 250);
+        Assert.Equal((verdict, score), (side.Find<Text>("TxtWin").Value, side.Find<Text>("TxtWinScore").Value));
+        Assert.All(side.Find("Line").Children, stroke => Assert.Equal(isLineLit, stroke.Background == lit));
+        Assert.Equal(isArrowLit, game.ClanRows("ClanTornaList3")[0].Find("Info/imgArrow").Background == lit);
     }
 
     private static GameSession AtWar()

@@ -85,7 +85,7 @@ public class HelperTests
     }
 
     [Fact]
-    public void A_scroll_after_an_empty_entry_overwrites_no_reward_and_the_next_list_starts_clean()
+    public void An_empty_entry_leaves_its_slot_empty_a_scroll_overwrites_no_reward_and_the_next_list_starts_clean()
     {
         using var game = GameSession.AtLevel(10);
         var popup = game.gm.Open<MatopNowRewardPop>();
@@ -98,6 +98,7 @@ public class HelperTests
             makeItemInfo = new() { itemType = "200", itemLevel = "40", itemGrade = "4", itemRole = "3" },
         });
         Assert.Equal(["5000", "30", "Mage only"], Details());
+        Assert.Equal([true, false, true, true, false], popup.Node.Find("Items").NamedChildren.Select(slot => slot.IsActive));
 
         popup.IniInfoString("103_1|");
         Assert.Equal(["1"], Details());

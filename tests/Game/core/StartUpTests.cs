@@ -163,20 +163,23 @@ public class StartUpTests
     }
 
     [Fact]
-    public void Another_version_offers_the_store_and_a_double_press_of_continue_logs_in_once()
+    public void Another_version_offers_the_store_and_a_double_press_of_continue_logs_in_once_without_a_click()
     {
         using var server = new TestServer(options => options with { Version = "9.9.9" });
         using var game = new GameSession(server);
         Assert.False(game.Start().IsShown("PopDownLoad/Bg/BtnClose"));
 
         game.Settings = game.Settings with { StoreUrl = "https://example.org/store" };
-        game.Start().Tap("PopDownLoad/Bg/BtnClose");
+        game.Start();
+        game.Audio.Effects.Clear();
+        game.Tap("PopDownLoad/Bg/BtnClose");
         Assert.Equal(["https://example.org/store"], game.Device.OpenedLinks);
         Assert.EndsWith("9.9.9", game.TextOf("PopDownLoad/Bg/Subject"));
 
         game.Hold(Api.LoginPlayer);
         game.Tap("PopDownLoad/Bg/BtnContinue");
         game.Tap("PopDownLoad/Bg/BtnContinue");
+        Assert.Empty(game.Audio.Effects);
         game.Release();
 
         Assert.Single(game.Sent(Api.LoginPlayer));

@@ -511,6 +511,19 @@ public class RaidTests
         Assert.Equal(sent, game.Sent(Api.SetRaidAction).Count());
     }
 
+    [Theory]
+    [InlineData(ErrorCode.RaidFailed, true)]
+    [InlineData(ErrorCode.RaidEnded, false)]
+    public void The_raid_board_takes_its_two_end_codes_without_a_message(ErrorCode code, bool failurePanel)
+    {
+        using var game = InRoom(PageTab.Raid);
+        var sent = game.Sent(Api.SetRaidAction).Count();
+        game.Refuse(Api.SetRaidAction, code);
+        game.RunUntil(() => game.Sent(Api.SetRaidAction).Count() > sent, atMostSeconds: 30);
+        game.Run(1);
+        Assert.Equal((null, failurePanel, false), (game.Alert, game.IsShown("RaidEndFail"), game.IsShown("RaidEnd")));
+    }
+
     [Fact]
     public void A_refusal_is_shown_and_keeps_the_room_and_the_way_out()
     {

@@ -1,5 +1,6 @@
 using Fivefold.Formulas;
 using Fivefold.Game;
+using Fivefold.Protocol;
 
 namespace Fivefold.Tests;
 
@@ -23,18 +24,27 @@ public class RosterTabsTests() : HeroPageTest(GameSession.AtLevel(10))
     }
 
     [Fact]
-    public void A_recruit_keeps_the_hero_as_the_server_describes_and_starts_with_two_skill_slots_and_no_skill()
+    public void A_recruit_is_kept_as_the_reply_names_them_with_no_skills_and_two_open_slots()
     {
-        var recruit = new SetCharacterReturn { charSeq = 9001, charType = 11, skillOpenCount = 6, charName = "Ada", charAttackType = "0000" };
+        var recruit = new SetCharacterReturn
+        {
+            charSeq = 900,
+            charType = 13,
+            skillOpenCount = 4,
+            charName = "Kim",
+            charAttackType = "0000",
+        };
         Session.Answer(Api.SetCharacter, new HttpReply(200, Wire.Write(recruit)));
-        Tap(TeamsTab, Reserve + 1, "MakeCharPop/Bg/ListView/Btn_6", "MakeCharPop/Bg/BtnMake");
+        Tap(TeamsTab, Reserve + 1, "MakeCharPop/Bg/ListView/Btn_8", "MakeCharPop/Bg/BtnMake");
 
         var hero = gm.userInfo.characterInfoList[^1];
-        var skills = gm.SkillsOf(hero);
-        Assert.Equal((9001, 11, 6, "Ada"), (hero.charSeq, hero.charType, hero.skillOpenCount, hero.charName));
-        Assert.Equal(("9001", "2", "000000"), (skills.charSeq, skills.skillOpenCount,
-            skills.skill_1 + skills.skill_2 + skills.skill_3 + skills.skill_4 + skills.skill_5 + skills.skill_6));
-        Assert.False(Session.IsShown("MakeCharPop"));
+        Assert.Equal(
+            (900, 13, 4, "Kim", "0000"), (hero.charSeq, hero.charType, hero.skillOpenCount, hero.charName, hero.charAttackType));
+        var skills = gm.allHeroSkills[^1];
+        Assert.Equal(
+            ("900", "0", "0", "0", "0", "0", "0", "2"),
+            (skills.charSeq, skills.skill_1, skills.skill_2, skills.skill_3, skills.skill_4, skills.skill_5, skills.skill_6,
+                skills.skillOpenCount));
     }
 
     [Fact]

@@ -4,6 +4,15 @@ namespace Fivefold.Tests;
 
 public class CrosswordTests
 {
+    private static readonly CrosswordEntry[] Crossing =
+    [
+        new(0, 0, true, "ABC", "A down"), new(0, 0, false, "AXY", "A across"),
+        new(2, 0, true, "YZW", "B down"), new(0, 2, false, "CQW", "D across"),
+    ];
+
+    private static readonly CrosswordEntry[] Apart =
+        [new(0, 0, true, "AB", "E down"), new(4, 4, true, "CD", "F down"), new(4, 4, false, "CE", "F across")];
+
     private static readonly CrosswordEntry[] Corner = [new(0, 0, true, "CAT", "Purrs"), new(0, 0, false, "CO", "With")];
 
     [Theory]
@@ -94,6 +103,58 @@ public class CrosswordTests
             [("CAT", true, 0, 0), ("COW", false, 0, 0), ("TEA", false, 0, 2), ("WHA", true, 2, 0)],
             words.Select(word => (word.Answer, word.IsDown, word.Column, word.Row)));
         Assert.Equal(written, new CrosswordBoard(words, saved, new Random(1)).Progress);
+    }
+
+    // A runs down and across from the corner, B down from the end of A's across word, D across from the end of A's down
+    // word; B and D cross at (2, 2). Each row taps from A's down word, which a fresh grid selects.
+    [Theory]
+    [InlineData("0,1", 0, 0, true)]
+    [InlineData("0,0", 0, 0, false)]
+    [InlineData("0,0 0,0", 0, 0, true)]
+    [InlineData("1,0", 0, 0, false)]
+    [InlineData("2,0", 2, 0, true)]
+    [InlineData("2,0 2,0", 0, 0, false)]
+    [InlineData("2,0 0,0", 0, 0, false)]
+    [InlineData("1,2", 0, 2, false)]
+    [InlineData("1,2 1,2", 0, 2, false)]
+    [InlineData("1,2 2,0", 0, 0, false)]
+    [InlineData("0,0 2,2", 2, 0, true)]
+    [InlineData("2,0 0,2", 0, 0, true)]
+    public void A_tapped_cell_selects_by_its_start_cells_and_the_direction_before(
+        string taps, int column, int row, bool isDown)
+    {
+        var board = new CrosswordBoard(Crossing, "", new Random(1));
+        foreach (var tap in taps.Split(' ')) board.Tap((tap[0] - '0', tap[2] - '0'));
+
+        Assert.Equal((column, row, isDown), (board.Selected.Column, board.Selected.Row, board.Selected.IsDown));
+    }
+
+    // A solved word turns to a word across it from one of its cells; with none, the first open cell is taken as tapped,
+    // and a start cell tapped while a down word was selected turns across.
+    [Theory]
+    [InlineData(false, "0,0,A 2,0,D 0,2,A")]
+    [InlineData(true, "4,4,A 4,4,D")]
+    public void A_solved_word_leads_on_to_the_next(bool apart, string next)
+    {
+        var words = apart ? Apart : Crossing;
+        var answers = words.SelectMany(word => word.Cells.Zip(word.Answer)).ToLookup(pair => pair.First, pair => pair.Second);
+        var board = new CrosswordBoard(words, "", new Random(1));
+        var selected = new List<string>();
+        while (!board.IsSolved)
+        {
+            foreach (var cell in board.Selected.Cells.Where(cell => board.LetterAt(cell) is null).ToList())
+            {
+                var letter = answers[cell].First();
+                var tiles = Enumerable.Range(0, board.Tiles.Length);
+                board.Place(tiles.First(tile => board.IsFree(tile) && board.Tiles[tile] == letter));
+            }
+
+            Assert.True(board.Check());
+            var word = board.Selected;
+            if (!board.IsSolved) selected.Add($"{word.Column},{word.Row},{(word.IsDown ? 'D' : 'A')}");
+        }
+
+        Assert.Equal(next, string.Join(' ', selected));
     }
 
     [Fact]

@@ -64,6 +64,7 @@ public sealed class MainScreenTests : IDisposable
             ("102", Page.Battle, 1, "BtnMenu_7"),
             ("110", Page.Battle, 1, "BtnMenu_7"),
             ("105", Page.Crafting, 1, "BtnMenu_4"),
+            ("112", Page.Quests, 1, "BtnMenu_1"),
         ];
         game.Tap("BtnMenu_3");
         foreach (var link in links)

@@ -55,6 +55,19 @@ public class MissionBoardTests
     }
 
     [Fact]
+    public void A_tap_on_a_lesson_s_last_step_keeps_it_and_only_the_finish_button_ends_the_lesson()
+    {
+        using var game = GameSession.NewPlayer();
+        game.Tap(game.MissionRow(Mission.Stages).Find("BtnFastGo"));
+        for (var step = 1; step < 5; step++) game.Tap("Lesson/Card/BtnNext");
+        game.TapAt(new(20, 1000));
+
+        Assert.Equal(("5/5", true), (game.TextOf("Lesson/Card/TxtStep"), game.IsShown("Lesson/Card/BtnFinish")));
+        Assert.Contains("PopTutoRenewal>OC_BtnNext - BtnFinish is Missing", game.Device.Logged);
+        Assert.False(game.gm.prefs[Pref.TutorialDone(Mission.Stages)]);
+    }
+
+    [Fact]
     public void A_skipped_lesson_earns_nothing()
     {
         using var game = GameSession.NewPlayer();

@@ -27,9 +27,11 @@ public class RestPopupTests
         Assert.Equal(("00H 40M", 0f), (game.TextOf("RestExp/Text2"), game.World.TimeScale));
         var (experience, gems) = (game.gm.userInfo.userExp.ToInt(), game.gm.GetResourceNum(Resource.Gems));
 
+        game.gm.bRestShowTime = true;
         game.Tap("RestExp/BtnDouble");
         Assert.Equal(experience + 2 * game.gm.getExp, game.gm.userInfo.userExp.ToInt());
-        Assert.Equal((gems - 20, 1f), (game.gm.GetResourceNum(Resource.Gems), game.World.TimeScale));
+        Assert.Equal(
+            (gems - 20, 1f, false), (game.gm.GetResourceNum(Resource.Gems), game.World.TimeScale, game.gm.bRestShowTime));
 
         game.Start().WaitForScene(Scene.MainGame);
         Assert.False(game.IsShown("RestExp"));
@@ -103,8 +105,9 @@ public class RestPopupTests
         game.Start().WaitForScene(Scene.MainGame);
         Assert.Equal(0, game.gm.restMinute);
         var floors = game.TextOf("RestTower/Text2").ToInt();
+        game.gm.bRestShowTime = true;
         game.Tap("RestTower/BtnDouble");
-        Assert.Equal((3 + 2 * floors, 1f), (game.gm.EndlessFloor, game.World.TimeScale));
+        Assert.Equal((3 + 2 * floors, 1f, false), (game.gm.EndlessFloor, game.World.TimeScale, game.gm.bRestShowTime));
 
         game.BeAway(Lunch);
         game.Tap("RestTower/BtnClose2");

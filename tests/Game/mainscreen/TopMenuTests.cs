@@ -13,6 +13,19 @@ public sealed class TopMenuTests
     public void A_buff_shows_its_largest_unit(int seconds, string shown) =>
         Assert.Equal(shown, TopMenu.GetStringFromSecToDay(seconds));
 
+    [Theory]
+    [InlineData("[Daily] Win 3 battles", "[Daily]", "Win 3 battles")]
+    [InlineData("[Daily]Win", "[Daily]", "in")]
+    [InlineData("[Daily]", "[Daily]", "")]
+    [InlineData("Win 3 battles", "", "Win 3 battles")]
+    public void The_current_quest_splits_into_its_tag_and_its_name(string quest, string tag, string name)
+    {
+        using var game = GameSession.AtLevel(10);
+        game.gm.nowQuestInfo = new() { questName = quest, rewardItem = "5_20" };
+        game.gm.mainCon.topMenu.CheckNewQuest();
+        Assert.Equal((tag, name), (game.TextOf("NowQuest/Title1"), game.TextOf("NowQuest/Title2")));
+    }
+
     [Fact]
     public void A_resource_block_updates_counters_and_overview_and_floats_the_change()
     {
@@ -59,6 +72,7 @@ public sealed class TopMenuTests
         gm.listBuffDates = [""];
         bar.ResetBuffs();
         Assert.Equal((1, false), (gm.fGameSpeed, game.IsShown("TopMenu/DraBuff4")));
+        Assert.Equal(("+0%", true), (game.TextOf("SpeedTxt/Text"), game.IsShown("TopMenu/SpeedTxt")));
 
         gm.listBuffDates = [In(30), In(90)];
         (gm.userInfo.addSpeedTwiceDate, gm.userInfo.addAttackDate) = (In(2), In(-1));

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Fivefold.Formulas;
 using Fivefold.Game;
+using Fivefold.Protocol;
 
 namespace Fivefold.Tests;
 
@@ -337,6 +338,19 @@ public sealed class ProgressionTests : IDisposable
 
         game.Tap("PopPassive/Bg/BtnGetPopint");
         Assert.Equal((alert, alert is null ? sent + 1 : sent), (game.Alert, game.Sent(Api.SetPSTAction).Count));
+    }
+
+    [Theory]
+    [InlineData(5, "Pop", 7)]
+    [InlineData(5, "Elsewhere", 7)]
+    [InlineData(12, "Pop", 3)]
+    public void A_passive_reply_sets_the_points_for_any_sender_but_not_for_action_twelve(int action, string sender, int points)
+    {
+        gm.iPassvePoint = 3;
+        game.Answer(Api.SetPSTAction, new HttpReply(200, Wire.Write(new PassiveSillInfo { myPSTPoint = 7 })));
+        gm.Send(new ApiCallData(Api.SetPSTAction) { actionType = action }, sender);
+        game.Settle();
+        Assert.Equal(points, gm.iPassvePoint);
     }
 
     [Fact]

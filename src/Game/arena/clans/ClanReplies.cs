@@ -15,6 +15,8 @@ public sealed class ClanReplies : Replies
         OnClan(ClanQuery.OwnAndList).From(Sender.BeforeClanWarResults).Do(_ => Screen<Sub84>()?.GetListInfo());
         OnClan(ClanQuery.Card).Do(reply => Open<PopClanInfo>(card => card.info = reply));
 
+        // Only a founded clan costs or brings anything: the other replies' resource blocks are left as they are.
+        On<SetClanAction>(Api.SetClanAction).WithoutResources().Do(_ => { });
         On<SetClanAction>(Api.SetClanAction).For(ClanAction.Found).Do(_ => Screen<ClanMakeInfo>()?.ClanMakeComplete());
         OnChange(ClanAction.Apply).Do(_ => NoteApplication());
         OnChange(ClanAction.ChangeSettings).Do(_ => Screen<ClanInfoSet>()?.ClanInfoChangeComplete());

@@ -59,7 +59,9 @@ public sealed class WarMatchRow : ClanRow
         Find($"{path}/Badge").Alpha = side.Name == "" ? 0.25f : 1;
         SetLiteral($"{path}/TxtName", side.Name);
         SetText($"{path}/TxtWin", verdict);
-        SetText($"{path}/TxtWinScore", side.Wins.ToText() + gm.Text(ClanPageText.WinsUnit));
+        // A clan in a state the bracket does not know shows its badge and name alone.
+        var hasScore = side.Name == "" || side.State is >= WarState.Waiting and <= WarState.Finished;
+        SetText($"{path}/TxtWinScore", hasScore ? side.Wins.ToText() + gm.Text(ClanPageText.WinsUnit) : "");
         foreach (var stroke in Find($"{path}/Line").Children) stroke.Background = verdict == WinLabel ? lineOn : lineOff;
     }
 }

@@ -78,7 +78,9 @@ public sealed class ClanTornaList4_2() : WarSubPanel(Sender.ClanWarTargets, abov
         DrawClock("Info/txtTime2", MainBattleText.RestClock, Math.Clamp(restSeconds - secondsOfRest, 0, restSeconds));
 
         var isOver = secondsOfRest >= restSeconds;
-        var isReloadDue = BattleReloads.Concat(RestReloads.Select(second => battleSeconds + second))
+        // Each phase has its own reload points; a battle point that falls in the rest is not one.
+        var isReloadDue = BattleReloads.Where(second => second < battleSeconds)
+            .Concat(RestReloads.Select(second => battleSeconds + second))
             .Any(second => before < second && second <= iSecPlay);
         if (!isOver && !isReloadDue) return;
 

@@ -5,11 +5,13 @@ public sealed class ClanWarReplies : Replies
 {
     protected override void Register()
     {
-        OnList(ClanWarQuery.Wars, Sender.ClanWars, reply => Screen<ClanTornaList1>()?.ResetList(reply));
-        OnList(ClanWarQuery.Wars, Sender.ClanWarResults, reply => Screen<Sub84>()?.ResetList(reply));
-        OnList(ClanWarQuery.Rounds, Sender.ClanWarRounds, reply => Screen<ClanTornaList2>()?.ResetList(reply));
-        OnList(ClanWarQuery.Matches, Sender.ClanWarMatches, reply => Screen<ClanTornaList3>()?.ResetList(reply));
-        OnList(ClanWarQuery.Ranking, Sender.ClanWarRounds, reply => Screen<ClanTornaList1>()?.ShowClanWarRank(reply));
+        // Only the list of wars goes by who asked; every list, drawn or not, is followed by the team's power.
+        OnList(List(ClanWarQuery.Wars).From(Sender.ClanWars), reply => Screen<ClanTornaList1>()?.ResetList(reply));
+        OnList(List(ClanWarQuery.Wars).From(Sender.ClanWarResults), reply => Screen<Sub84>()?.ResetList(reply));
+        OnList(List(ClanWarQuery.Rounds), reply => Screen<ClanTornaList2>()?.ResetList(reply));
+        OnList(List(ClanWarQuery.Matches), reply => Screen<ClanTornaList3>()?.ResetList(reply));
+        OnList(List(ClanWarQuery.Ranking), reply => Screen<ClanTornaList1>()?.ShowClanWarRank(reply));
+        OnList(On<ClanWarList>(Api.GetClanWarList), _ => { });
 
         On<TournamentList>(Api.GetClanWarTournamentList).From(Sender.ClanWarTargets)
             .Do(reply => Screen<ClanTornaList4_2>()?.ResetListUser(reply));
@@ -17,10 +19,11 @@ public sealed class ClanWarReplies : Replies
             .Do(_ => Screen<ClanTornaList1>()?.GetListInfo());
     }
 
-    private void OnList(ClanWarQuery query, string sender, Action<ClanWarList> draw) =>
-        On<ClanWarList>(Api.GetClanWarList).For(query).From(sender).Do(reply =>
-        {
-            draw(reply);
-            Send(Requests.ReportPower(gm.GetAbsoluteAbil(Side.Own, Team.Arena).Total / 2), Sender.ClanPower);
-        });
+    private Branch<ClanWarList> List(ClanWarQuery query) => On<ClanWarList>(Api.GetClanWarList).For(query);
+
+    private void OnList(Branch<ClanWarList> branch, Action<ClanWarList> draw) => branch.Do(reply =>
+    {
+        draw(reply);
+        Send(Requests.ReportPower(gm.GetAbsoluteAbil(Side.Own, Team.Arena).Total / 2), Sender.ClanPower);
+    });
 }

@@ -13,20 +13,27 @@ public sealed class PrizeGrid : GameComponent
     /// <summary>Shows a floor's resources, then what else it gave, such as a scroll or a relic.</summary>
     public void Show(GameResultReward gRe)
     {
+        // What else the floor gave follows the last reward, never in the place of one.
         var prizes = Entries(gRe.reward);
+        while (prizes is [.., null]) prizes.RemoveAt(prizes.Count - 1);
         foreach (var feature in gm.Features) prizes.AddRange(feature.PrizesOf(gRe));
         Fill(prizes);
     }
 
     // When there is too much to show, the first entries give way: the rare prizes come last.
-    private void Fill(List<Prize> prizes)
+    private void Fill(List<Prize?> prizes)
     {
         var shown = prizes.TakeLast(Slots).ToList();
         foreach (var (index, slot) in items.Index()) slot.Show(shown.ElementAtOrDefault(index));
     }
 
-    private List<Prize> Entries(string rewards) => Reward.Parse(rewards)
-        .ConvertAll(reward => new Prize(Pictures.Of(reward.Resource), gm.NameOf(reward.Resource), reward.Amount.ToText()));
+    // Each entry keeps its own slot, so an empty one leaves a gap.
+    private List<Prize?> Entries(string rewards) =>
+    [
+        .. rewards.Split('|').Select(entry => Reward.Parse(entry) is [var reward]
+            ? new Prize(Pictures.Of(reward.Resource), gm.NameOf(reward.Resource), reward.Amount.ToText())
+            : null),
+    ];
 
     /// <summary>One slot's picture and words; a grade frames it, with as many stars where it has them.</summary>
     public sealed record Prize(

@@ -26,8 +26,9 @@ public sealed class PopDownLoad : GameComponent, IBackKey
 
     protected override void OnCreate()
     {
-        OnTap("Bg/BtnClose", ClickClose).SetActive(gm.settings.StoreUrl != "");
-        OnTap("Bg/BtnContinue", ClickContinue);
+        // Neither button clicks: one leaves for the store, the other goes on with the log-in.
+        OnSilentTap("Bg/BtnClose", ClickClose).SetActive(gm.settings.StoreUrl != "");
+        OnSilentTap("Bg/BtnContinue", ClickContinue);
     }
 
     protected override void OnShow() => Find<Text>("Bg/Subject").Literal =

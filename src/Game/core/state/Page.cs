@@ -26,7 +26,7 @@ public interface ITabbedPage
 /// <summary>The tabs that are opened from outside their page.</summary>
 public static class PageTab
 {
-    public const int DailyQuests = 2, MainQuests = 3;
+    public const int FirstQuestTab = 1, DailyQuests = 2, MainQuests = 3;
     public const int DevilTower = 1, Raid = 2, Marathon = 3;
     public const int Gear = 1, Skills = 2, Teams = 3, Profile = 4, ItemShop = 5;
     public const int Ladder = 1, Prison = 2, Tournament = 3;

@@ -34,10 +34,11 @@ public sealed partial class RaidGame : BoardGame
         ShowStatus(answered);
     }
 
+    /// <summary>A failed raid shows its end panel; a raid that has ended meanwhile passes without a word.</summary>
     public override void Refused(ErrorCode code)
     {
         if (code == ErrorCode.RaidFailed) RaidGameEnd(code);
-        else base.Refused(code);
+        else if (code != ErrorCode.RaidEnded) base.Refused(code);
     }
 
     public void ExitRaidGame() => Leave();

@@ -13,11 +13,28 @@ public sealed class CrosswordBoard
     /// <summary>The tiles that lie in the selected word, by their place in <see cref="Tiles"/>.</summary>
     private readonly Dictionary<Cell, int> placed = [];
 
+    /// <summary>The start cells of the words through a cell, in the puzzle's order; a start cell is among its own.</summary>
+    private readonly Dictionary<Cell, List<Cell>> hosts = [];
+
+    /// <summary>Whether the last word to reach a cell past its start runs down; no entry where none does.</summary>
+    private readonly Dictionary<Cell, bool> reachedDown = [];
+
     /// <param name="progress">As <see cref="Progress"/> gave it. Cells that it has no entry for are unsolved.</param>
     public CrosswordBoard(IReadOnlyList<CrosswordEntry> words, string progress, Random random)
     {
         (this.words, this.random) = (words, random);
         foreach (var (cell, letter) in words.SelectMany(word => word.Cells.Zip(word.Answer))) answers[cell] = letter;
+        foreach (var word in words)
+        {
+            var start = word.CellAt(0);
+            if (!HostsOf(start).Contains(start)) HostsOf(start).Add(start);
+            foreach (var cell in word.Cells.Skip(1))
+            {
+                HostsOf(cell).Add(start);
+                reachedDown[cell] = word.IsDown;
+            }
+        }
+
         solved.UnionWith(SavedCells.Zip(progress.Split(',')).Where(entry => entry.Second == "1").Select(entry => entry.First));
         SetQuestion(words.FirstOrDefault(word => !solved.Contains(word.CellAt(0))) ?? words.FirstOrDefault(IsOpen) ?? words[0]);
     }
@@ -56,11 +73,29 @@ public sealed class CrosswordBoard
     public char? LetterAt(Cell cell) =>
         solved.Contains(cell) ? answers[cell] : placed.TryGetValue(cell, out var tile) ? Tiles[tile] : null;
 
-    /// <summary>Selects a word through the cell. Where the selected word crosses another, that is the other one.</summary>
+    /// <summary>
+    /// Selects a word through the cell. A cell where two words cross turns to the other start cell's word, across if the
+    /// selection ran down and that word passes here; a start cell turns to its other word; any other cell selects its word.
+    /// A cell of the selected word that lies in no other word leaves the selection as it is.
+    /// </summary>
     public void Tap(Cell cell)
     {
-        var others = WordsThrough(cell).Where(word => word != Selected).ToList();
-        if ((others.Find(IsOpen) ?? others.FirstOrDefault()) is { } word) SetQuestion(word);
+        var (start, down) = (Selected.CellAt(0), Selected.IsDown);
+        if (!hosts.TryGetValue(cell, out var through)) return;
+
+        if (through.Count == 1)
+        {
+            var host = through[0];
+            bool? reached = reachedDown.TryGetValue(cell, out var isDown) ? isDown : null;
+            if (host == start && reached == down) return;
+
+            Select(host, reached ?? (down ? WordAt(host, isDown: false) is null : WordAt(host, isDown: true) is not null));
+        }
+        else
+        {
+            var host = start == through[0] ? through[1] : through[0];
+            Select(host, WordAt(host, !down) is { } turned && turned.Cells.Contains(cell) ? !down : down);
+        }
     }
 
     public void Place(int tile)
@@ -81,13 +116,40 @@ public sealed class CrosswordBoard
         if (!isRight) return false;
 
         solved.UnionWith(Selected.Cells);
-        if (Selected.Cells.SelectMany(WordsThrough).Concat(words).FirstOrDefault(IsOpen) is { } next) SetQuestion(next);
+        if (!IsSolved) MoveOn();
         return true;
     }
 
-    private bool IsOpen(CrosswordEntry word) => !solved.IsSupersetOf(word.Cells);
+    /// <summary>
+    /// Turns, at the first cell of the solved word whose start cell is open or starts an open word, to that start cell's
+    /// word across the solved one; failing that, selects as a tap on the first open cell would.
+    /// </summary>
+    private void MoveOn()
+    {
+        var down = Selected.IsDown;
+        foreach (var host in Selected.Cells.SelectMany(cell => hosts[cell]))
+        {
+            if (solved.Contains(host) && !words.Any(word => word.CellAt(0) == host && IsOpen(word))) continue;
 
-    private IEnumerable<CrosswordEntry> WordsThrough(Cell cell) => words.Where(word => word.Cells.Contains(cell));
+            Select(host, !down);
+            return;
+        }
+
+        Tap(SavedCells.First(cell => !solved.Contains(cell)));
+    }
+
+    private List<Cell> HostsOf(Cell cell) => hosts.TryGetValue(cell, out var list) ? list : hosts[cell] = [];
+
+    private CrosswordEntry? WordAt(Cell start, bool isDown) =>
+        words.FirstOrDefault(word => word.CellAt(0) == start && word.IsDown == isDown);
+
+    /// <summary>Deals the word afresh, even the selected one; a start cell without a word that way changes nothing.</summary>
+    private void Select(Cell start, bool isDown)
+    {
+        if (WordAt(start, isDown) is { } word) SetQuestion(word);
+    }
+
+    private bool IsOpen(CrosswordEntry word) => !solved.IsSupersetOf(word.Cells);
 
     /// <summary>Selects a word and deals its tiles.</summary>
     private void SetQuestion(CrosswordEntry word)

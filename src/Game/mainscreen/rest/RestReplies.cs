@@ -15,14 +15,22 @@ public sealed class RestReplies : Replies
             gm.KeepOfflineGains(reply);
             Offer(popup => popup.ShowRestExpPopup());
         });
-        On(UpdateRoute.OfflineGainsClaimed).Do(_ => gm.World.TimeScale = 1);
+        On(UpdateRoute.OfflineGainsClaimed).Do(_ =>
+        {
+            gm.bRestShowTime = false;
+            gm.World.TimeScale = 1;
+        });
         Tower().For(EndlessAction.PreviewRest).Do(_ =>
         {
             // A revival that was left open counts floors from before the absence.
             Screen<PopEndlessReSur>()?.Hide();
             Offer(popup => popup.ShowRestPopTower());
         });
-        TowerClaim().Do(_ => Send(Requests.EndlessTower(EndlessAction.Look), Sender.GameStart));
+        TowerClaim().Do(_ =>
+        {
+            gm.bRestShowTime = false;
+            Send(Requests.EndlessTower(EndlessAction.Look), Sender.GameStart);
+        });
 
         On(UpdateRoute.OfflineGains).Refused(PlayOn);
         On(UpdateRoute.OfflineGainsClaimed).Refused(PlayOn);

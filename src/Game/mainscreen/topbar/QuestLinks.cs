@@ -16,6 +16,7 @@ public static class QuestLinks
         "107" => (Page.Dungeons, PageTab.Raid),
         "108" => (Page.Dungeons, PageTab.Marathon),
         "109" or "111" => (Page.Quests, PageTab.DailyQuests),
+        "112" => (Page.Quests, PageTab.FirstQuestTab),
         "999" => (Page.Quests, quest.questType == Daily ? PageTab.DailyQuests : PageTab.MainQuests),
         _ => null,
     };

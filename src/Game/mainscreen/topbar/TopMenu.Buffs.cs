@@ -44,8 +44,7 @@ public sealed partial class TopMenu
     public override void ResetSpeedText()
     {
         gm.RefreshGameSpeed();
-        SetText("SpeedTxt/Text", FormattableString.Invariant($"+{gm.fGameSpeed * 100 - 100:0.##}%"));
-        Find("SpeedTxt").SetActive(gm.fGameSpeed > 1);
+        SetText("SpeedTxt/Text", $"+{(gm.fGameSpeed * 100 - 100).ToText("G7")}%");
     }
 
     public override void ResetJumpIcon() => Find<Image>($"{JumpIcon}/Icon").Tint =

@@ -35,12 +35,12 @@ public sealed class PopTutoRenewal : GameComponent
         ShowStep(0);
     }
 
+    /// <summary>On the last step this runs the step's leaving again and stays, for only the finish button ends a lesson.</summary>
     public void OC_BtnNext()
     {
-        if (IsLastStep) return;
-
         LeaveStep();
-        ShowStep(stepIndex + 1);
+        if (IsLastStep) gm.Device.Log("PopTutoRenewal>OC_BtnNext - BtnFinish is Missing");
+        else ShowStep(stepIndex + 1);
     }
 
     public void AddNextBtnClick() => OC_BtnNext();

@@ -113,7 +113,6 @@ public sealed class PopPassive : GameComponent
                 break;
         }
 
-        gm.iPassvePoint = pInfo.myPSTPoint;
         gm.GetPassiveInfo();
         gm.bMyInfoChange = true;
         SetData();
