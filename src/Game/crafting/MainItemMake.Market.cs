@@ -55,9 +55,10 @@ public sealed partial class MainItemMake
         if (!gm.CanPay(currency, price)) return;
 
         infoSel = offer;
-        // The row's button shows the currency; the question names the price alone, as the market gives it.
+        // The price as the market gives it, with its currency: the same number can be gold or gems.
+        var worth = $"{price.ToText()} {gm.NameOf(currency)}";
         var template = gm.Text(MakeItemText.BuyQuestion);
-        var question = template.FillAt((1, price), (Array.IndexOf(template.Pieces(), "10"), price));
+        var question = template.FillAt((1, worth), (Array.IndexOf(template.Pieces(), "10"), worth));
         Confirm(question, gm.Text(PopupText.Buy),
             Requests.SetUserItemAction(ItemAction.BuyCrafted, itemSeq: offer.Item.itemSeq), Sender.MarketPurchase);
     }

@@ -117,7 +117,8 @@ public sealed class CraftingPageTests : IDisposable
 
         var offer = game.Find(CraftingSteps.MarketRow(1)).Get<MarketRow>().dt.Price;
         game.Tap($"{CraftingSteps.MarketRow(1)}/BtnSell");
-        Assert.Equal($"Buy this item?\nPrice: {offer.Amount.ToText()}", game.TextOf("PopConfirmNormal/TxtSubject"));
+        Assert.Equal($"Buy this item?\nPrice: {offer.Amount.ToText()} {gm.NameOf(offer.Resource)}",
+            game.TextOf("PopConfirmNormal/TxtSubject"));
         game.Press(Key.Back);
 
         var shown = Buy(game, game.Find(CraftingSteps.MarketRow(1)));

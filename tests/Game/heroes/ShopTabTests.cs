@@ -36,6 +36,22 @@ public class ShopTabTests() : HeroPageTest(GameSession.NewPlayer(HeroClass.Pries
         AssertSurvivesARestart();
     }
 
+    // An offer cannot be upgraded, but its button names what an upgrade would cost, also at the top enhancement.
+    [Theory]
+    [InlineData("0")]
+    [InlineData("20")]
+    public void An_offers_upgrade_button_is_off_and_names_the_upgrade_price(string enhancement)
+    {
+        var offer = gm.storeItemInfo.itemInfoList[0];
+        offer.itemEnhance = enhancement;
+        Tap(ShopTab, FirstOffer);
+
+        var price = gm.itemInfo.GetItemUpgradPrice(offer.itemLevel.ToInt(), offer.Grade());
+        Assert.True(price > 0);
+        Assert.Equal((true, price.Grouped()),
+            (Session.IsShown("PopupItemUp/Btns/Btn1/OffImg"), Session.TextOf("PopupItemUp/Btns/Btn1/Price/PriceNum")));
+    }
+
     // Korean puts the box's name first; the other languages open the line with words of their own.
     [Theory]
     [InlineData(Language.Korean, "희귀 상자 0개 남음")]

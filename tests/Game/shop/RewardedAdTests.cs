@@ -71,14 +71,16 @@ public sealed class RewardedAdTests : IDisposable
         game.Run(5.1);
         OfferRefresh();
         Assert.Equal(1, rewards);
-        Assert.Matches("0:30:00|0:29:59", game.TextOf("ResetBtnMovie/Image/TextTime"));
+        Assert.Matches("0:29:59|0:29:58", game.TextOf("ResetBtnMovie/Image/TextTime"));
     }
 
-    // A time stored ahead of the clock, which was set back since, counts from that time. The store keeps whole seconds.
+    // A time stored ahead of the clock, which was set back since, counts from that time. The store keeps whole seconds, and
+    // the countdown ticks once as it starts.
     [Theory]
-    [InlineData(-1799, "^0:00:01$", true)]
+    [InlineData(-1798, "^0:00:01$", true)]
+    [InlineData(-1799, "^Free$", false)]
     [InlineData(-1860, "^Free$", false)]
-    [InlineData(60, "^0:3(1:00|0:59)$", true)]
+    [InlineData(60, "^0:30:5[89]$", true)]
     public void The_refresh_ad_cools_down_for_half_an_hour_from_the_stored_time(int storedFromNow, string shown, bool covered)
     {
         gm.prefs[Pref.LadderAd] = gm.Now.AddSeconds(storedFromNow);

@@ -35,7 +35,8 @@ public sealed class PopSelMovieJewel : GameComponent
         Find(AdCover).Show();
         var sinceAd = (gm.Now - gm.prefs[list.LastAd])?.TotalSeconds ?? ListRefresh.AdCoolDownSeconds;
         var iRemainSec = Math.Max(0, ListRefresh.AdCoolDownSeconds - (int)Math.Min(sinceAd, ListRefresh.AdCoolDownSeconds));
-        Find<Countdown>(AdTime).Start(iRemainSec, OfferAd);
+        // The countdown ticks once as it starts, as the lists' own countdowns do.
+        Find<Countdown>(AdTime).Start(Math.Max(0, iRemainSec - 1), OfferAd);
     }
 
     private void OfferAd()
