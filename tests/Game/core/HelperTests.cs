@@ -118,9 +118,12 @@ public class HelperTests
         foreach (var sound in Enum.GetValues<Sound>()) game.gm.EffectSoundPlay(sound);
         Assert.Empty(game.Audio.Missing);
 
-        // Skills sound by their codes; a code or name without a clip of exactly that name plays nothing.
+        // Skills sound by their codes; a code or name without a clip of exactly that name plays nothing,
+        // and the same clip twice at once plays twice.
         game.Audio.Effects.Clear();
-        foreach (var name in new[] { "101", "201", "20301", "btn" }) game.gm.EffectSoundPlay(name);
-        Assert.Equal(["Sound/Effects/101", "Sound/Effects/20301"], game.Audio.Effects);
+        foreach (var name in new[] { "101", "201", "20301", "btn", "101" }) game.gm.EffectSoundPlay(name);
+        Assert.Equal(["Sound/Effects/101", "Sound/Effects/20301", "Sound/Effects/101"], game.Audio.Effects);
+        game.gm.EffectSoundPlay_Boss(1);
+        Assert.Equal("Sound/Boss/1", game.Audio.Effects[^1]);
     }
 }
