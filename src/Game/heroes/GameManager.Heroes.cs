@@ -42,11 +42,17 @@ public sealed partial class GameManager
         ResetHeroBoxList();
     }
 
-    /// <summary>Keeps a new hero, who has learned nothing yet, and redraws the reserve if it is showing.</summary>
+    /// <summary>The skill slots that a hero who has just joined has open.</summary>
+    public const int NewHeroOpenSkills = 2;
+
+    /// <summary>
+    /// Keeps a new hero, who has learned nothing yet and has two skill slots open whatever the hero's record says, and
+    /// redraws the reserve if it is showing.
+    /// </summary>
     public void AddHero(CharInfoData hero)
     {
         userInfo.characterInfoList.Add(hero);
-        allHeroSkills.Add(Roster.SkillRecord(hero.charSeq, new int[Skills.Slots], hero.skillOpenCount));
+        allHeroSkills.Add(Roster.SkillRecord(hero.charSeq, new int[Skills.Slots], NewHeroOpenSkills));
         GetUnPartyHeroList();
         if (Screen<M2Menu3Manager>() is { IsShown: true } teams) teams.GetNewTowerHero();
     }

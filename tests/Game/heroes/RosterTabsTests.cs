@@ -23,6 +23,21 @@ public class RosterTabsTests() : HeroPageTest(GameSession.AtLevel(10))
     }
 
     [Fact]
+    public void A_recruit_keeps_the_hero_as_the_server_describes_and_starts_with_two_skill_slots_and_no_skill()
+    {
+        var recruit = new SetCharacterReturn { charSeq = 9001, charType = 11, skillOpenCount = 6, charName = "Ada", charAttackType = "0000" };
+        Session.Answer(Api.SetCharacter, new HttpReply(200, Wire.Write(recruit)));
+        Tap(TeamsTab, Reserve + 1, "MakeCharPop/Bg/ListView/Btn_6", "MakeCharPop/Bg/BtnMake");
+
+        var hero = gm.userInfo.characterInfoList[^1];
+        var skills = gm.SkillsOf(hero);
+        Assert.Equal((9001, 11, 6, "Ada"), (hero.charSeq, hero.charType, hero.skillOpenCount, hero.charName));
+        Assert.Equal(("9001", "2", "000000"), (skills.charSeq, skills.skillOpenCount,
+            skills.skill_1 + skills.skill_2 + skills.skill_3 + skills.skill_4 + skills.skill_5 + skills.skill_6));
+        Assert.False(Session.IsShown("MakeCharPop"));
+    }
+
+    [Fact]
     public void Before_level_ten_a_recruit_replaces_the_only_member()
     {
         using var young = GameSession.AtLevel(9);

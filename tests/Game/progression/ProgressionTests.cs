@@ -79,6 +79,52 @@ public sealed class ProgressionTests : IDisposable
         Assert.True(game.IsShown("SubRune/Lun2/OffImg") && game.IsShown("SubRune/BtnResetLevel/OffImg"));
     }
 
+    [Theory]
+    [InlineData("0 0 0 0 0 0 0 0 0 0 0 0 0", "1000000000000")]
+    [InlineData("29 0 0 0 0 0 0 0 0 0 0 0 0", "1000000000000")]
+    [InlineData("30 0 0 0 0 0 0 39 0 0 0 0 0", "1100000100000")]
+    [InlineData("0 40 49 0 0 0 0 40 0 0 0 0 0", "1010000010000")]
+    [InlineData("0 0 50 60 0 59 0 0 0 0 0 0 0", "1001110000000")]
+    [InlineData("0 0 0 0 0 0 0 0 50 59 0 60 0", "1000000001011")]
+    public void A_rune_opens_when_the_one_before_it_reaches_its_level_whatever_holds_the_rest(string levels, string open)
+    {
+        gm.dicUmulSet[(int)HeroClass.Warrior] = levels.Split(' ');
+        game.World.Get<SubRune>().SetList();
+
+        var shown = string.Concat(Enumerable.Range(1, Runes.Slots).Select(slot => game.IsShown($"SubRune/Lun{slot}/OffImg") ? '0' : '1'));
+        Assert.Equal((open, levels.StartsWith("0 ", StringComparison.Ordinal)), (shown, game.IsShown("SubRune/BtnResetLevel/OffImg")));
+    }
+
+    [Theory]
+    [InlineData(90, 99, "BtnUpgrade10", false, false, "Lv.91", "alert")]
+    [InlineData(90, 100, "BtnUpgrade10", false, false, "Lv.91", "4")]
+    [InlineData(91, 100, "BtnUpgrade10", false, true, "Lv.92", null)]
+    [InlineData(91, 9, "BtnUpgrade", false, true, "Lv.92", "alert")]
+    [InlineData(99, 10, "BtnUpgrade", false, true, "Lv.100", "2")]
+    [InlineData(100, 1000, "BtnUpgrade", true, true, "MAX", null)]
+    public void A_rune_rises_by_one_or_ten_only_within_its_hundred_levels_and_its_pieces(
+        int level, int pieces, string button, bool oneCovered, bool tenCovered, string next, string? outcome)
+    {
+        game.RestartWith(player =>
+        {
+            Server.RunesFeature.SetLevel(player, RuneRules.At(HeroClass.Warrior, 1), level);
+            player.SetAmount(Resource.RunePiece, pieces);
+        });
+        game.Tap("BottomMenu/BtnMenu_5");
+        game.Tap("SubRune/Lun1");
+        Assert.Equal((oneCovered, tenCovered, next), (game.IsShown("PopRunUpgrade/BtnUpgrade/OffImg"),
+            game.IsShown("PopRunUpgrade/BtnUpgrade10/OffImg"), game.TextOf("PopRunUpgrade/TxtBg2/TxtLv2")));
+        if (level == RuneRules.MaxLevel)
+            Assert.Equal(game.TextOf("PopRunUpgrade/TxtBg2/TxtNum1"), game.TextOf("PopRunUpgrade/TxtBg2/TxtNum2"));
+
+        var sent = game.Sent(Api.SetRuneAction).Count;
+        game.Tap($"PopRunUpgrade/{button}");
+        var asked = game.Sent(Api.SetRuneAction).Skip(sent).ToList();
+        var seen = asked.Count == 1 ? asked[0] : game.Alert is { } alert && alert == gm.Text(RuneText.NotEnoughPieces) ? "alert" : null;
+        var expected = outcome is "2" or "4" ? $$"""{"actionType":{{outcome}},"charType":1,"runeCode":101}""" : outcome;
+        Assert.Equal(expected, seen);
+    }
+
     [Fact]
     public void The_forge_breaks_a_relic_to_its_end_behind_which_the_offline_gains_stop_time()
     {
@@ -125,6 +171,62 @@ public sealed class ProgressionTests : IDisposable
         game.Tap("PopUmulDic/Bg/ScrollView/Viewport/Content/Row1");
         Assert.Equal("Attack + 4 ~ 6", game.TextOf("PopUmulDicInfo/Bg/txtAbil1"));
         Assert.False(game.IsShown("PopUmulDicInfo/Bg/BtnSendChat"));
+    }
+
+    [Theory]
+    [InlineData(3, "0")]
+    [InlineData(19, "800")]
+    [InlineData(20, null)]
+    public void One_more_relic_slot_is_offered_below_twenty_for_fifty_gems_more_each(int slots, string? price)
+    {
+        game.RestartWith(player => player.Db.Execute($"UPDATE relic_slots SET slots = {slots} WHERE player_id = {player}"));
+        game.Tap("BottomMenu/BtnMenu_5");
+        game.Tap("MainRune/Taps/TapGroup/Tap2");
+
+        Assert.Equal((price is not null, $"0/{slots}", gm.Text(RuneText.NoRelicWorn)),
+            (game.IsShown("SubUmul/ListMake"), game.TextOf("SubUmul/PieceNum"), game.TextOf("SubUmul/ListView/EmptyPop/tSub1")));
+        if (price is not null) Assert.Equal(price, game.TextOf("SubUmul/ListMake/BtnMakeSlot/JewelBg/Text"));
+    }
+
+    [Fact]
+    public void A_relic_is_not_worn_beyond_the_slots_nor_beside_one_of_its_own_kind()
+    {
+        game.Tap("MainRune/Taps/TapGroup/Tap2");
+        game.Tap("SubUmul/Taps/Tap2");
+        foreach (var code in new[] { 1101, 1203, 106301 }) game.Tap(game.RelicRowOf(code).Find("BtnWear"));
+        var sent = game.Sent(Api.SetRelicItemAction).Count;
+
+        var twin = game.RelicRowOf(106301);
+        Assert.True(twin.Find("BtnWear/OffImg").IsActive);
+        game.Tap(twin.Find("BtnWear"));
+        Assert.Null(game.Alert);
+
+        game.Tap(game.RelicRowOf(106303).Find("BtnWear"));
+        Assert.Equal((gm.Text(RuneText.SlotsFull), sent), (game.Alert, game.Sent(Api.SetRelicItemAction).Count));
+    }
+
+    [Fact]
+    public void A_set_bonus_names_its_class_all_classes_or_the_whole_account_and_a_skill_without_a_unit()
+    {
+        var (all, account, warrior) = (gm.Text(RuneText.AllClasses), gm.Text(RuneText.WholeAccount), gm.NameOf(HeroClass.Warrior));
+        var rows = new (int Code, int Bonus, string Exp)[]
+        {
+            (101301, 1, $"[{warrior}] {gm.NameOf(Ability.Life)} +300"),
+            (101301, 4, $"[{all}] {gm.NameOf(Ability.Defence)} +100"),
+            (101301, 5, $"[{warrior}] {gm.skillInfo.dicSkills[(Skill)106].Name} +4"),
+            (118401, 1, $"[{all}] {gm.NameOf(Ability.Experience)} +25%"),
+            (118401, 2, $"[{account}] {gm.NameOf(Ability.RestExperience)} +15%"),
+        };
+        game.Tap("MainRune/Taps/TapGroup/Tap2");
+        game.Tap("SubUmul/BtnDic");
+
+        Assert.All(rows, row =>
+        {
+            var place = Relics.All.ToList().FindIndex(kind => kind.Code == row.Code) + 1;
+            game.Tap($"PopUmulDic/Bg/ScrollView/Viewport/Content/Row{place}");
+            Assert.Equal($"<color=#B4B4B4>{row.Exp}</color>", game.World.Find<Text>($"PopUmulDicInfo/Bg/Bonuses/Row{row.Bonus}/Exp").Value);
+            game.Tap("PopUmulDicInfo/Bg/CloseBtn");
+        });
     }
 
     [Fact]

@@ -44,6 +44,17 @@ public class HostingTests : ServerTest
     [Fact]
     public void A_second_server_on_the_same_folder_is_refused() => Assert.Contains("already using", StartFailure());
 
+    [Fact]
+    public void A_server_on_an_address_in_use_is_refused_and_leaves_its_folder_free()
+    {
+        var folder = Directory.CreateTempSubdirectory("fivefold-server-").FullName;
+        var taken = new ServerOptions { DataFolder = folder, Urls = Host.Server.BaseUrl.TrimEnd('/') };
+
+        Assert.Contains("cannot listen", Assert.Throws<ServerStartException>(() => GameServer.Start(taken)).Message);
+        GameServer.Start(taken with { Urls = null }).Dispose();
+        Directory.Delete(folder, recursive: true);
+    }
+
     [Theory]
     [InlineData(0)]
     [InlineData(50)]

@@ -5,8 +5,6 @@ namespace Fivefold.Game;
 /// <summary>What the endless tower's replies do, once the state that they carry has been kept.</summary>
 public sealed class EndlessReplies : Replies
 {
-    private const int OpenSkills = 2;
-
     protected override void Register()
     {
         Tower().When(request => request.senderName != Sender.Loading).Always(RenewCode);
@@ -58,7 +56,7 @@ public sealed class EndlessReplies : Replies
     }
 
     private static CharInfoData NewHero(EndlessTowerInfo reply, int charType) =>
-        new() { charSeq = reply.charSeq.ToInt(), charType = charType, charName = reply.charName, skillOpenCount = OpenSkills };
+        new() { charSeq = reply.charSeq.ToInt(), charType = charType, charName = reply.charName, skillOpenCount = GameManager.NewHeroOpenSkills };
 
     /// <summary>The popup that stopped time has closed already, and no other will open to start it again.</summary>
     private void PlayOn(Reply refusal)

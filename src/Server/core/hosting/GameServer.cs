@@ -47,21 +47,39 @@ public sealed class GameServer : IDisposable
     /// <exception cref="ServerStartException">The folder or address is in use, or the data is damaged.</exception>
     public static GameServer Start(ServerOptions options)
     {
+        // The data files are read while the host begins to listen, on another thread: the two share nothing.
+        var reading = Task.Run(ReadDataFiles);
         var started = Stopwatch.GetTimestamp();
-        var host = new HttpHost(options);
+        HttpHost host;
+        try
+        {
+            host = new HttpHost(options);
+        }
+        catch
+        {
+            // That it cannot listen is the news, whatever the data files hold.
+            _ = reading.ContinueWith(static read => read.Exception, TaskScheduler.Default);
+            throw;
+        }
+
         try
         {
             var listening = Stopwatch.GetElapsedTime(started);
             options.Listening?.Invoke(host.BaseUrl);
-            var reading = Stopwatch.GetTimestamp();
-            DataFile.LoadAll();
-            return new GameServer(options, host, listening, Stopwatch.GetElapsedTime(reading));
+            return new GameServer(options, host, listening, reading.GetAwaiter().GetResult());
         }
         catch
         {
             host.Dispose();
             throw;
         }
+    }
+
+    private static TimeSpan ReadDataFiles()
+    {
+        var started = Stopwatch.GetTimestamp();
+        DataFile.LoadAll();
+        return Stopwatch.GetElapsedTime(started);
     }
 
     /// <summary>Answers a request that did not come over the network.</summary>

@@ -29,7 +29,7 @@ public sealed record ServerOptions
     public bool IsTestServer { get; init; }
 
     /// <summary>
-    /// Told the address as soon as the server listens, which it does before it reads its data files: a client may then
+    /// Told the address as soon as the server listens, which it does while it reads its data files: a client may then
     /// connect and read the status file, and its actions wait until the server has started.
     /// </summary>
     public Action<string>? Listening { get; init; }
