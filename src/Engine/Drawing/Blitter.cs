@@ -1,6 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using System.Runtime.Intrinsics;
+using System.Runtime.Intrinsics.X86;
 
 namespace Fivefold.Engine;
 
@@ -18,8 +19,13 @@ internal static class Blitter
     // One for each drawing thread, so that peeking at a picture's pixels makes no new object.
     [ThreadStatic] private static SKPixmap? Peeked;
 
-    /// <summary>Blends a turned or scaled picture; false, with nothing drawn, unless picture and clip are plain.</summary>
-    public static bool TryDraw(SKCanvas canvas, SKPixmap target, SKImage image, SKRect box, SKColorF tint, float flash)
+    /// <summary>
+    /// Blends a turned or scaled picture; false, with nothing drawn, unless picture and clip are plain. Given a
+    /// <paramref name="keep"/>, it lays over what that kept when the picture is drawn again exactly where it was, and keeps
+    /// what it blends otherwise.
+    /// </summary>
+    public static bool TryDraw(
+        SKCanvas canvas, SKPixmap target, SKImage image, SKRect box, SKColorF tint, float flash, KeptPicture? keep = null)
     {
         if (target.ColorType != image.ColorType || target.BytesPerPixel != 4 || !canvas.IsClipRect) return false;
 
@@ -28,15 +34,24 @@ internal static class Blitter
         if (!toTarget.TryInvert(out var toSource) || Math.Abs(toSource.ScaleX) + Math.Abs(toSource.SkewY) > 16) return false;
 
         var covered = SKRectI.Ceiling(toTarget.MapRect(new SKRect(-1, -1, image.Width + 1, image.Height + 1)), outwards: true);
-        var area = SKRectI.Intersect(covered, canvas.DeviceClipBounds);
+        var reach = SKRectI.Intersect(covered, new SKRectI(0, 0, target.Width, target.Height));
+        var area = SKRectI.Intersect(reach, canvas.DeviceClipBounds);
+        if (area.Width <= 0 || area.Height <= 0) return true;
+
+        var rows = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
+        var (kept, whitened) = Weights(tint, flash, target.ColorType);
+        if (keep is not null && keep.Holds(image, toTarget, kept, whitened, area))
+        {
+            keep.LayOver(rows, target.RowBytes / 4, area);
+            return true;
+        }
+
         var pixels = Peeked ??= new SKPixmap();
         if (!image.PeekPixels(pixels)) return false;
 
         var source = new Source(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), image.Width, image.Height);
-        var rows = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
-        var (kept, whitened) = Weights(tint, flash, target.ColorType);
-
         var (spans, step) = (Spans(image, pixels), Fixed(toSource.ScaleX, toSource.SkewY));
+        keep?.Begin(image, toTarget, kept, whitened, reach, area);
         for (var y = area.Top; y < area.Bottom; y++)
         {
             var start = toSource.MapPoint(area.Left + 0.5f, y + 0.5f);
@@ -45,7 +60,8 @@ internal static class Blitter
             if (from >= to) continue;
 
             var row = rows.Slice(y * (target.RowBytes / 4) + area.Left + from, to - from);
-            BlendRow(row, source, (at.X + from * step.X, at.Y + from * step.Y), step, kept, whitened);
+            var colours = keep is null ? default : keep.Row(y, area.Left + from, area.Left + to);
+            BlendRow(row, colours, source, (at.X + from * step.X, at.Y + from * step.Y), step, kept, whitened);
         }
 
         return true;
@@ -137,38 +153,61 @@ internal static class Blitter
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void BlendRow(
-        Span<uint> row, Source source, (int X, int Y) at, (int X, int Y) step, Vector128<ushort> kept, Vector128<ushort> whitened)
+    private static void BlendRow(Span<uint> row, Span<uint> colours, Source source, (int X, int Y) at, (int X, int Y) step,
+        Vector128<ushort> kept, Vector128<ushort> whitened)
     {
         var whole = Vector128.Create((ushort)256);
         var isPlain = kept.AsUInt64().ToScalar() == whole.AsUInt64().ToScalar() && whitened == Vector128<ushort>.Zero;
         var (u, v) = at;
         ref var target = ref MemoryMarshal.GetReference(row);
-        var i = 0;
-        if (Vector256.IsHardwareAccelerated)
+        var (keeps, i) = (!colours.IsEmpty, 0);
+        ref var keptColour = ref MemoryMarshal.GetReference(colours);
+        if (Avx2.IsSupported)
         {
-            // Two pixels at a time: each is blended from its own square of four, side by side in one register.
-            var (bothKept, bothWhitened) = (Twice(kept), Twice(whitened));
-            var whole2 = Vector256.Create((ushort)256);
-            for (; i + 1 < row.Length; i += 2, u += 2 * step.X, v += 2 * step.Y)
+            // Four pixels at a time: each is blended from its own square of four. The squares' columns are weighed down two
+            // pixels to a register, and across four, so that no lane is idle.
+            var (fourKept, fourWhitened) = (Four(kept), Four(whitened));
+            var whole4 = Vector256.Create((ushort)256);
+            var opacities = Vector128.Create((byte)6, 7, 6, 7, 6, 7, 6, 7, 14, 15, 14, 15, 14, 15, 14, 15);
+            var opacities4 = Vector256.Create(opacities, opacities);
+
+            // Each pixel's position in the lanes of its weight, moved on in one step for all four.
+            var (u1, u2, u3) = (u + step.X, u + 2 * step.X, u + 3 * step.X);
+            var acrossAt = Vector256.Create(u, u, u2, u2, u1, u1, u3, u3);
+            var downAt = Vector256.Create(Vector128.Create(v), Vector128.Create(v + step.Y));
+            var downAt2 = Vector256.Create(Vector128.Create(v + 2 * step.Y), Vector128.Create(v + 3 * step.Y));
+            var (acrossStep, downStep) = (Vector256.Create(4 * step.X), Vector256.Create(4 * step.Y));
+            for (; i + 3 < row.Length; i += 4, u += 4 * step.X, v += 4 * step.Y,
+                acrossAt += acrossStep, downAt += downStep, downAt2 += downStep)
             {
-                var (u1, v1) = (u + step.X, v + step.Y);
                 var (upper, lower) = source.Square(u >> FractionBits, v >> FractionBits);
-                var (upper1, lower1) = source.Square(u1 >> FractionBits, v1 >> FractionBits);
-                if ((upper | lower | upper1 | lower1) == 0) continue;
+                var (upper1, lower1) = source.Square((u + step.X) >> FractionBits, (v + step.Y) >> FractionBits);
+                var (upper2, lower2) = source.Square((u + 2 * step.X) >> FractionBits, (v + 2 * step.Y) >> FractionBits);
+                var (upper3, lower3) = source.Square((u + 3 * step.X) >> FractionBits, (v + 3 * step.Y) >> FractionBits);
+                if ((upper | lower | upper1 | lower1 | upper2 | lower2 | upper3 | lower3) == 0) continue;
 
-                var down = Vector256.Create(Weight(v), Weight(v1));
-                var across = Vector256.Create(Weight(u), Weight(u1));
-                var columns = (Vector256.Create(Channels(upper), Channels(upper1)) * (whole2 - down)
-                    + Vector256.Create(Channels(lower), Channels(lower1)) * down) >> 8;
-                var right = Vector256.Shuffle(columns.AsUInt64(), Vector256.Create(1UL, 1, 3, 3)).AsUInt16();
-                var samples = (columns * (whole2 - across) + right * across) >> 8;
-                var sample = Vector256.Shuffle(samples.AsUInt64(), Vector256.Create(0UL, 2, 0, 2)).AsUInt16().GetLower();
+                var (down, down2) = (Weights(downAt), Weights(downAt2));
+                var columns = (Wide(upper, upper1) * (whole4 - down) + Wide(lower, lower1) * down) >> 8;
+                var columns2 = (Wide(upper2, upper3) * (whole4 - down2) + Wide(lower2, lower3) * down2) >> 8;
 
-                var colour = isPlain ? sample : (sample * bothKept + Opacities(sample) * bothWhitened) >> 8;
-                ref var pair = ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref target, i));
-                var blended = colour + ((Channels(Unsafe.ReadUnaligned<ulong>(ref pair)) * (whole - Opacities(colour))) >> 8);
-                Unsafe.WriteUnaligned(ref pair, Vector128.NarrowWithSaturation(blended, blended).AsUInt64().ToScalar());
+                // The left columns of the first, third, second and fourth pixel, in that order, and their right columns.
+                var lefts = Avx2.UnpackLow(columns.AsUInt64(), columns2.AsUInt64()).AsUInt16();
+                var rights = Avx2.UnpackHigh(columns.AsUInt64(), columns2.AsUInt64()).AsUInt16();
+                var across = Weights(acrossAt);
+                var samples = Vector256.Shuffle(((lefts * (whole4 - across) + rights * across) >> 8).AsUInt64(),
+                    Vector256.Create(0UL, 2, 1, 3)).AsUInt16();
+
+                var colour = isPlain ? samples : (samples * fourKept + Alphas(samples, opacities4) * fourWhitened) >> 8;
+                if (keeps)
+                {
+                    Vector256.NarrowWithSaturation(colour, colour).GetLower()
+                        .StoreUnsafe(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref keptColour, i)));
+                }
+
+                ref var four = ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref target, i));
+                var under = Vector256.WidenLower(Vector128.LoadUnsafe(ref four).ToVector256Unsafe());
+                var blended = colour + ((under * (whole4 - Alphas(colour, opacities4))) >> 8);
+                Vector256.NarrowWithSaturation(blended, blended).GetLower().StoreUnsafe(ref four);
             }
         }
 
@@ -183,6 +222,7 @@ internal static class Blitter
             var sample = (columns * (whole - across) + right * across) >> 8;
 
             var colour = isPlain ? sample : (sample * kept + Opacity(sample) * whitened) >> 8;
+            if (keeps) Unsafe.Add(ref keptColour, i) = Vector128.NarrowWithSaturation(colour, colour).AsUInt32().ToScalar();
             ref var pixel = ref Unsafe.Add(ref target, i);
             var blended = colour + ((Channels(pixel) * (whole - Opacity(colour))) >> 8);
             pixel = Vector128.NarrowWithSaturation(blended, blended).AsUInt32().ToScalar();
@@ -193,13 +233,27 @@ internal static class Blitter
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector128<ushort> Weight(int position) => Vector128.Create((ushort)(byte)(position >> 8));
 
-    /// <summary>The four channels' weights of one pixel, for two.</summary>
-    private static Vector128<ushort> Twice(Vector128<ushort> weights) =>
-        Vector128.Shuffle(weights, Vector128.Create((ushort)0, 1, 2, 3, 0, 1, 2, 3));
-
+    /// <summary>The fractions of fixed-point positions, out of 256, each in the two lanes of its own.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector128<ushort> Opacities(Vector128<ushort> pixels) =>
-        Vector128.Shuffle(pixels, Vector128.Create((ushort)3, 3, 3, 3, 7, 7, 7, 7));
+    private static Vector256<ushort> Weights(Vector256<int> positions) =>
+        (((positions >> 8) & Vector256.Create(0xFF)) * 0x10001).AsUInt16();
+
+    /// <summary>The opacity of each of four pixels in all of its channels.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Alphas(Vector256<ushort> pixels, Vector256<byte> opacities) =>
+        Avx2.Shuffle(pixels.AsByte(), opacities).AsUInt16();
+
+    /// <summary>The channels of two pairs of pixels.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector256<ushort> Wide(ulong first, ulong second) =>
+        Vector256.WidenLower(Vector128.Create(first, second).AsByte().ToVector256Unsafe());
+
+    /// <summary>The four channels' weights of one pixel, for four.</summary>
+    private static Vector256<ushort> Four(Vector128<ushort> weights)
+    {
+        var twice = Vector128.Shuffle(weights, Vector128.Create((ushort)0, 1, 2, 3, 0, 1, 2, 3));
+        return Vector256.Create(twice, twice);
+    }
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector128<ushort> Channels(ulong twoPixels) =>

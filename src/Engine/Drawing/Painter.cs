@@ -36,6 +36,9 @@ public sealed class Painter
     /// <summary>The node's scale on the canvas, animation aside.</summary>
     internal float RestingScale { get; set; }
 
+    /// <summary>Where the pictures' pixels are kept, for the node being painted: it keeps its first turned picture.</summary>
+    internal (KeptPictures Pictures, Node Node)? Keeping { get; set; }
+
     /// <summary>The part of the node's space that is in sight.</summary>
     public Rect Seen => Canvas.LocalClipBounds.ToRect();
 
@@ -142,8 +145,12 @@ public sealed class Painter
 
         // The blitter softens a picture's edges, which would show as seams between tiles.
         var faded = tint.WithAlpha((byte)(tint.Alpha * Alpha));
-        if (!isExact && !sprite.IsOpaque && Pixels is not null && Blitter.TryDraw(Canvas, Pixels, image, box, faded, Flash))
-            return;
+        if (!isExact && !sprite.IsOpaque && Pixels is not null)
+        {
+            var keep = Keeping is var (pictures, node) ? pictures.For(node) : null;
+            Keeping = null;
+            if (Blitter.TryDraw(Canvas, Pixels, image, box, faded, Flash, keep)) return;
+        }
 
         var filter = FilterFor(tint);
         (picturePaint.ColorFilter, picturePaint.Color) = (filter, SKColors.White.WithAlpha(faded.Alpha));

@@ -51,6 +51,7 @@ internal sealed class Plane : IDisposable
     private const float UnseenShift = 1 / 8f;
 
     private readonly Damage damage = new();
+    private readonly KeptPictures pictures = new();
     private readonly Dictionary<object, int> previousIndex = [];
     private readonly List<SKRect> covers = [];
     private readonly List<(ScrollLayer Layer, int Now, int Before)> lists = [];
@@ -70,7 +71,11 @@ internal sealed class Plane : IDisposable
     {
         (Items, previous) = (previous, Items);
         Items.Clear();
+        pictures.Step();
     }
+
+    /// <summary>Gives back the pixels kept of pictures: they are blended anew when next painted.</summary>
+    public void Forget() => pictures.Clear();
 
     /// <summary>Finds what must be repainted within <paramref name="area"/>: all of it, when the pixels are new.</summary>
     public void Compare(SKRectI area, float density, bool isNew)
@@ -114,7 +119,11 @@ internal sealed class Plane : IDisposable
         painter.Pixels = null;
     }
 
-    public void Dispose() => peeked.Dispose();
+    public void Dispose()
+    {
+        peeked.Dispose();
+        pictures.Clear();
+    }
 
     /// <summary>The battle goes on behind pages and popups. What they cover causes no repainting.</summary>
     private void DropWhatIsCovered(float density)
@@ -344,7 +353,9 @@ internal sealed class Plane : IDisposable
         {
             canvas.SetMatrix((context.Matrix * Matrix3x2.CreateTranslation(-Origin.X, -Origin.Y)).ToSkia());
             (painter.Alpha, painter.Flash, painter.RestingScale) = (context.Alpha, context.Flash, context.RestingScale);
+            painter.Keeping = (pictures, node);
             node.Paint(painter);
+            painter.Keeping = null;
         }
 
         canvas.Restore();

@@ -25,6 +25,7 @@ public sealed class Renderer(World world)
     public void Forget()
     {
         previousArea = SKRectI.Empty;
+        screen.Forget();
         foreach (var layer in layers.Values) layer.Dispose();
         layers.Clear();
     }

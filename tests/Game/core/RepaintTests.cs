@@ -15,7 +15,8 @@ public sealed class RepaintTests
 
     private static readonly SKImageInfo Screen = new(World.CanvasWidth, World.CanvasHeight);
 
-    public static TheoryData<string> Screens => ["main", "heroes", "marathon", "raid", "passives", "ranking tower", "chat"];
+    public static TheoryData<string> Screens =>
+        ["main", "heroes", "marathon", "raid", "raid boss", "passives", "ranking tower", "chat"];
 
     [Theory]
     [MemberData(nameof(Screens))]
@@ -68,6 +69,11 @@ public sealed class RepaintTests
                 game.OpenRooms(PageTab.Raid);
                 game.GoIntoRoom();
                 panned = game.Raid().Board.Scroll;
+                break;
+            case "raid boss":
+                game.OpenRooms(PageTab.Raid);
+                game.GoIntoRoom();
+                game.RunUntil(() => game.Raid().bBossEnter, atMostSeconds: 120);
                 break;
             case "passives":
                 panned = game.gm.Open<PopPassive>().Node;
