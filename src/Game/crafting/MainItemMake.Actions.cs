@@ -89,7 +89,7 @@ public sealed partial class MainItemMake
         if (gm.skillInfo.CheckBadWords(name)) return MakeItemText.ForbiddenWord;
         if (description == "") return MakeItemText.EnterDescription;
         if (description.Contains(MarketEntry.Separator)) return MakeItemText.TildeInDescription;
-        return gm.skillInfo.CheckBadWords(description) ? MakeItemText.ForbiddenWord : null;
+        return description.Split(' ').Any(gm.skillInfo.CheckBadWords) ? MakeItemText.ForbiddenWord : null;
     }
 
     private Resource? MissingMaterial(MakeRollInfo scroll) => Reward.Parse(scroll.requireStuff)

@@ -42,8 +42,9 @@ public sealed class SkillInfo
                 dicSkills[skill] = row with { Chance = numbers.Chance, Value = numbers.Value, Step = numbers.Step };
         }
 
-        bossSkill = bossSkills.Split(',');
-        bossRune = bossRunes.Split(',');
+        // A later log-in adds its lists behind the first ones, whose places stay as they were.
+        bossSkill = [.. bossSkill, .. bossSkills.Split(',')];
+        bossRune = [.. bossRune, .. bossRunes.Split(',')];
     }
 
     public bool CheckBadWords(string text) => Names.HasForbiddenWord(text);

@@ -119,9 +119,27 @@ public class HelperTests
         foreach (var sound in Enum.GetValues<Sound>()) game.gm.EffectSoundPlay(sound);
         Assert.Empty(game.Audio.Missing);
 
-        // Skills sound by their codes; a code or name without a clip of exactly that name plays nothing.
+        // Skills sound by their codes; a code or name without a clip of exactly that name plays nothing,
+        // and the same clip twice at once plays twice.
         game.Audio.Effects.Clear();
-        foreach (var name in new[] { "101", "201", "20301", "btn" }) game.gm.EffectSoundPlay(name);
-        Assert.Equal(["Sound/Effects/101", "Sound/Effects/20301"], game.Audio.Effects);
+        foreach (var name in new[] { "101", "201", "20301", "btn", "101" }) game.gm.EffectSoundPlay(name);
+        Assert.Equal(["Sound/Effects/101", "Sound/Effects/20301", "Sound/Effects/101"], game.Audio.Effects);
+        game.gm.EffectSoundPlay_Boss(1);
+        Assert.Equal("Sound/Boss/1", game.Audio.Effects[^1]);
+    }
+    [Fact]
+    public void The_servers_skill_numbers_replace_the_packaged_ones_and_a_later_log_in_keeps_the_first_boss_lists()
+    {
+        using var game = new GameSession().Start();
+        var skills = game.gm.skillInfo;
+        var name = skills.dicSkills[(Skill)101].Name;
+        skills.IniSkillInfo([], "s1,s2", "r1");
+        var first = skills.bossSkill.Count;
+
+        skills.IniSkillInfo([GlobalDefineData.Of(101, 15, "2.5", "0.5"), GlobalDefineData.Of(9999, 1, 1, 1)], "", "r2,r3");
+        var row = skills.dicSkills[(Skill)101];
+        Assert.Equal((name, 150, 2.5f, 0.5f), (row.Name, row.Chance, row.Value, row.Step));
+        Assert.Equal(["s1", "s2", ""], skills.bossSkill.Skip(first - 2));
+        Assert.Equal(["r1", "r2", "r3"], skills.bossRune.TakeLast(3));
     }
 }

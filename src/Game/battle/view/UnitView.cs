@@ -128,7 +128,7 @@ public sealed class UnitView : Component
     {
         GoHome();
         var isBlow = unit.IsBoss || unit.Class.IsMelee();
-        PlaySound(isBlow ? Sound.HeroAtt_1 : unit.Class.IsCaster() ? Sound.HeroAtt_3 : Sound.HeroAtt_2);
+        PlaySound(isBlow ? Sound.HeroAtt_1 : unit.Class == HeroClass.Hunter ? Sound.HeroAtt_2 : Sound.HeroAtt_3);
     }
 
     public void Flinch() => Trigger("tDamage");

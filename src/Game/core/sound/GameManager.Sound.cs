@@ -5,8 +5,6 @@ public sealed partial class GameManager
 {
     private const string Playlist = "Sound/Music/Playlist", ClipEnding = ".xml";
 
-    private readonly Dictionary<string, long> lastPlayedAtStep = [];
-
     private IAudio Audio => World.Platform.Audio;
 
     private IReadOnlyList<string> musicBgm => field ??= [.. World.Content.List(Playlist, ClipEnding)];
@@ -59,12 +57,9 @@ public sealed partial class GameManager
         if (prefs[Pref.Effects] && clips.Contains(clip)) PlayEffect(clip);
     }
 
-    // The same clip twice in one step would only be louder.
+    // Effects overlap one another, the same clip too, and never cut the music.
     private void PlayEffect(string clip)
     {
-        if (!prefs[Pref.Effects] || lastPlayedAtStep.GetValueOrDefault(clip, -1) == World.StepCount) return;
-
-        lastPlayedAtStep[clip] = World.StepCount;
-        Audio.PlayEffect(clip);
+        if (prefs[Pref.Effects]) Audio.PlayEffect(clip);
     }
 }
