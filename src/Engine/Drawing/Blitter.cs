@@ -56,8 +56,15 @@ internal static class Blitter
         {
             var start = toSource.MapPoint(area.Left + 0.5f, y + 0.5f);
             var at = Fixed(start.X - 0.5f, start.Y - 0.5f);
-            var (from, to) = Visible(spans, at, step, area.Width);
+
+            // A turned picture's box crosses many a row that it does not reach, or only for a few pixels.
+            var (near, far) = source.Meets(at, step, area.Width);
+            if (near >= far) continue;
+
+            var (from, to) = Visible(spans, (at.X + near * step.X, at.Y + near * step.Y), step, far - near);
             if (from >= to) continue;
+
+            (from, to) = (from + near, to + near);
 
             var row = rows.Slice(y * (target.RowBytes / 4) + area.Left + from, to - from);
             var colours = keep is null ? default : keep.Row(y, area.Left + from, area.Left + to);
@@ -152,69 +159,116 @@ internal static class Blitter
             Vector128.Narrow(Vector128.ConvertToUInt32(shares * 256), Vector128<uint>.Zero);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    /// <summary>
+    /// Blends a row four pixels at a time where every square that they sample lies wholly inside the picture, which is
+    /// read there without a look at its edges, and pixel by pixel elsewhere. Both ways weigh each pixel alike.
+    /// </summary>
     private static void BlendRow(Span<uint> row, Span<uint> colours, Source source, (int X, int Y) at, (int X, int Y) step,
         Vector128<ushort> kept, Vector128<ushort> whitened)
     {
-        var whole = Vector128.Create((ushort)256);
-        var isPlain = kept.AsUInt64().ToScalar() == whole.AsUInt64().ToScalar() && whitened == Vector128<ushort>.Zero;
-        var (u, v) = at;
-        ref var target = ref MemoryMarshal.GetReference(row);
-        var (keeps, i) = (!colours.IsEmpty, 0);
-        ref var keptColour = ref MemoryMarshal.GetReference(colours);
-        if (Avx2.IsSupported)
+        var (inside, beyond) = Avx2.IsSupported ? source.Inside(at, step, row.Length) : (0, 0);
+        if (beyond - inside < 4)
         {
-            // Four pixels at a time: each is blended from its own square of four. The squares' columns are weighed down two
-            // pixels to a register, and across four, so that no lane is idle.
-            var (fourKept, fourWhitened) = (Four(kept), Four(whitened));
-            var whole4 = Vector256.Create((ushort)256);
-            var opacities = Vector128.Create((byte)6, 7, 6, 7, 6, 7, 6, 7, 14, 15, 14, 15, 14, 15, 14, 15);
-            var opacities4 = Vector256.Create(opacities, opacities);
-
-            // Each pixel's position in the lanes of its weight, moved on in one step for all four.
-            var (u1, u2, u3) = (u + step.X, u + 2 * step.X, u + 3 * step.X);
-            var acrossAt = Vector256.Create(u, u, u2, u2, u1, u1, u3, u3);
-            var downAt = Vector256.Create(Vector128.Create(v), Vector128.Create(v + step.Y));
-            var downAt2 = Vector256.Create(Vector128.Create(v + 2 * step.Y), Vector128.Create(v + 3 * step.Y));
-            var (acrossStep, downStep) = (Vector256.Create(4 * step.X), Vector256.Create(4 * step.Y));
-            for (; i + 3 < row.Length; i += 4, u += 4 * step.X, v += 4 * step.Y,
-                acrossAt += acrossStep, downAt += downStep, downAt2 += downStep)
-            {
-                var (upper, lower) = source.Square(u >> FractionBits, v >> FractionBits);
-                var (upper1, lower1) = source.Square((u + step.X) >> FractionBits, (v + step.Y) >> FractionBits);
-                var (upper2, lower2) = source.Square((u + 2 * step.X) >> FractionBits, (v + 2 * step.Y) >> FractionBits);
-                var (upper3, lower3) = source.Square((u + 3 * step.X) >> FractionBits, (v + 3 * step.Y) >> FractionBits);
-                if ((upper | lower | upper1 | lower1 | upper2 | lower2 | upper3 | lower3) == 0) continue;
-
-                var (down, down2) = (Weights(downAt), Weights(downAt2));
-                var columns = (Wide(upper, upper1) * (whole4 - down) + Wide(lower, lower1) * down) >> 8;
-                var columns2 = (Wide(upper2, upper3) * (whole4 - down2) + Wide(lower2, lower3) * down2) >> 8;
-
-                // The left columns of the first, third, second and fourth pixel, in that order, and their right columns.
-                var lefts = Avx2.UnpackLow(columns.AsUInt64(), columns2.AsUInt64()).AsUInt16();
-                var rights = Avx2.UnpackHigh(columns.AsUInt64(), columns2.AsUInt64()).AsUInt16();
-                var across = Weights(acrossAt);
-                var samples = Vector256.Shuffle(((lefts * (whole4 - across) + rights * across) >> 8).AsUInt64(),
-                    Vector256.Create(0UL, 2, 1, 3)).AsUInt16();
-
-                var colour = isPlain ? samples : (samples * fourKept + Alphas(samples, opacities4) * fourWhitened) >> 8;
-                if (keeps)
-                {
-                    Vector256.NarrowWithSaturation(colour, colour).GetLower()
-                        .StoreUnsafe(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref keptColour, i)));
-                }
-
-                ref var four = ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref target, i));
-                var under = Vector256.WidenLower(Vector128.LoadUnsafe(ref four).ToVector256Unsafe());
-                var blended = colour + ((under * (whole4 - Alphas(colour, opacities4))) >> 8);
-                Vector256.NarrowWithSaturation(blended, blended).GetLower().StoreUnsafe(ref four);
-            }
+            BlendPixels(row, colours, source, at, step, kept, whitened, 0, row.Length);
+            return;
         }
 
-        for (; i < row.Length; i++, u += step.X, v += step.Y)
+        BlendPixels(row, colours, source, at, step, kept, whitened, 0, inside);
+        var done = BlendInside(row, colours, source, at, step, kept, whitened, inside, beyond);
+        BlendPixels(row, colours, source, at, step, kept, whitened, done, row.Length);
+    }
+
+    /// <summary>
+    /// Four pixels at a time from <paramref name="from"/>, as far as whole fours go before <paramref name="to"/>; returns
+    /// where it stopped. Each pixel is blended from its own square of four: the squares' columns are weighed down two pixels
+    /// to a register, and across four, so that no lane is idle.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int BlendInside(Span<uint> row, Span<uint> colours, Source source, (int X, int Y) at, (int X, int Y) step,
+        Vector128<ushort> kept, Vector128<ushort> whitened, int from, int to)
+    {
+        var whole = Vector128.Create((ushort)256);
+        var isPlain = kept.AsUInt64().ToScalar() == whole.AsUInt64().ToScalar() && whitened == Vector128<ushort>.Zero;
+        var keeps = !colours.IsEmpty;
+        ref var target = ref MemoryMarshal.GetReference(row);
+        ref var keptColour = ref MemoryMarshal.GetReference(colours);
+        ref var picture = ref source.First;
+        var width = source.Width;
+
+        var (fourKept, fourWhitened) = (Four(kept), Four(whitened));
+        var whole4 = Vector256.Create((ushort)256);
+        var opacities = Vector128.Create((byte)6, 7, 6, 7, 6, 7, 6, 7, 14, 15, 14, 15, 14, 15, 14, 15);
+        var opacities4 = Vector256.Create(opacities, opacities);
+
+        // Each pixel's position in the lanes of its weight, moved on in one step for all four.
+        var (u, v) = (at.X + from * step.X, at.Y + from * step.Y);
+        var (u1, u2, u3) = (u + step.X, u + 2 * step.X, u + 3 * step.X);
+        var acrossAt = Vector256.Create(u, u, u2, u2, u1, u1, u3, u3);
+        var downAt = Vector256.Create(Vector128.Create(v), Vector128.Create(v + step.Y));
+        var downAt2 = Vector256.Create(Vector128.Create(v + 2 * step.Y), Vector128.Create(v + 3 * step.Y));
+        var (acrossStep, downStep) = (Vector256.Create(4 * step.X), Vector256.Create(4 * step.Y));
+        var i = from;
+        for (; i + 3 < to; i += 4, u += 4 * step.X, v += 4 * step.Y,
+            acrossAt += acrossStep, downAt += downStep, downAt2 += downStep)
+        {
+            ref var corner = ref Unsafe.Add(ref picture, (v >> FractionBits) * width + (u >> FractionBits));
+            ref var corner1 = ref Unsafe.Add(ref picture, ((v + step.Y) >> FractionBits) * width + ((u + step.X) >> FractionBits));
+            ref var corner2 = ref Unsafe.Add(ref picture,
+                ((v + 2 * step.Y) >> FractionBits) * width + ((u + 2 * step.X) >> FractionBits));
+            ref var corner3 = ref Unsafe.Add(ref picture,
+                ((v + 3 * step.Y) >> FractionBits) * width + ((u + 3 * step.X) >> FractionBits));
+            var (upper, lower) = (Pair(ref corner), Pair(ref Unsafe.Add(ref corner, width)));
+            var (upper1, lower1) = (Pair(ref corner1), Pair(ref Unsafe.Add(ref corner1, width)));
+            var (upper2, lower2) = (Pair(ref corner2), Pair(ref Unsafe.Add(ref corner2, width)));
+            var (upper3, lower3) = (Pair(ref corner3), Pair(ref Unsafe.Add(ref corner3, width)));
+            if ((upper | lower | upper1 | lower1 | upper2 | lower2 | upper3 | lower3) == 0)
+            {
+                if (keeps) Vector128<uint>.Zero.StoreUnsafe(ref Unsafe.Add(ref keptColour, i));
+                continue;
+            }
+
+            var (down, down2) = (Weights(downAt), Weights(downAt2));
+            var columns = (Wide(upper, upper1) * (whole4 - down) + Wide(lower, lower1) * down) >> 8;
+            var columns2 = (Wide(upper2, upper3) * (whole4 - down2) + Wide(lower2, lower3) * down2) >> 8;
+
+            // The left columns of the first, third, second and fourth pixel, in that order, and their right columns.
+            var lefts = Avx2.UnpackLow(columns.AsUInt64(), columns2.AsUInt64()).AsUInt16();
+            var rights = Avx2.UnpackHigh(columns.AsUInt64(), columns2.AsUInt64()).AsUInt16();
+            var across = Weights(acrossAt);
+            var samples = Vector256.Shuffle(((lefts * (whole4 - across) + rights * across) >> 8).AsUInt64(),
+                Vector256.Create(0UL, 2, 1, 3)).AsUInt16();
+
+            var colour = isPlain ? samples : (samples * fourKept + Alphas(samples, opacities4) * fourWhitened) >> 8;
+            if (keeps)
+            {
+                Vector256.NarrowWithSaturation(colour, colour).GetLower()
+                    .StoreUnsafe(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref keptColour, i)));
+            }
+
+            ref var four = ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref target, i));
+            var under = Vector256.WidenLower(Vector128.LoadUnsafe(ref four).ToVector256Unsafe());
+            var blended = colour + ((under * (whole4 - Alphas(colour, opacities4))) >> 8);
+            Vector256.NarrowWithSaturation(blended, blended).GetLower().StoreUnsafe(ref four);
+        }
+
+        return i;
+    }
+
+    /// <summary>One pixel at a time from <paramref name="from"/> to <paramref name="to"/>, anywhere in or beside the picture.</summary>
+    private static void BlendPixels(Span<uint> row, Span<uint> colours, Source source, (int X, int Y) at, (int X, int Y) step,
+        Vector128<ushort> kept, Vector128<ushort> whitened, int from, int to)
+    {
+        var whole = Vector128.Create((ushort)256);
+        var isPlain = kept.AsUInt64().ToScalar() == whole.AsUInt64().ToScalar() && whitened == Vector128<ushort>.Zero;
+        var (u, v) = (at.X + from * step.X, at.Y + from * step.Y);
+        for (var i = from; i < to; i++, u += step.X, v += step.Y)
         {
             var (upper, lower) = source.Square(u >> FractionBits, v >> FractionBits);
-            if ((upper | lower) == 0) continue;
+            if ((upper | lower) == 0)
+            {
+                if (!colours.IsEmpty) colours[i] = 0;
+                continue;
+            }
 
             var (down, across) = (Weight(v), Weight(u));
             var columns = (Channels(upper) * (whole - down) + Channels(lower) * down) >> 8;
@@ -222,12 +276,16 @@ internal static class Blitter
             var sample = (columns * (whole - across) + right * across) >> 8;
 
             var colour = isPlain ? sample : (sample * kept + Opacity(sample) * whitened) >> 8;
-            if (keeps) Unsafe.Add(ref keptColour, i) = Vector128.NarrowWithSaturation(colour, colour).AsUInt32().ToScalar();
-            ref var pixel = ref Unsafe.Add(ref target, i);
+            if (!colours.IsEmpty) colours[i] = Vector128.NarrowWithSaturation(colour, colour).AsUInt32().ToScalar();
+            ref var pixel = ref row[i];
             var blended = colour + ((Channels(pixel) * (whole - Opacity(colour))) >> 8);
             pixel = Vector128.NarrowWithSaturation(blended, blended).AsUInt32().ToScalar();
         }
     }
+
+    /// <summary>A pixel and its right neighbour.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static ulong Pair(ref uint pixel) => Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<uint, byte>(ref pixel));
 
     /// <summary>The fraction of a fixed-point position, out of 256, in every lane.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -235,8 +293,12 @@ internal static class Blitter
 
     /// <summary>The fractions of fixed-point positions, out of 256, each in the two lanes of its own.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<ushort> Weights(Vector256<int> positions) =>
-        (((positions >> 8) & Vector256.Create(0xFF)) * 0x10001).AsUInt16();
+    private static Vector256<ushort> Weights(Vector256<int> positions)
+    {
+        // The second byte of each position, which holds the fraction's top eight bits, into both of its lanes.
+        var second = Vector128.Create((byte)1, 0x80, 1, 0x80, 5, 0x80, 5, 0x80, 9, 0x80, 9, 0x80, 13, 0x80, 13, 0x80);
+        return Avx2.Shuffle(positions.AsByte(), Vector256.Create(second, second)).AsUInt16();
+    }
 
     /// <summary>The opacity of each of four pixels in all of its channels.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -268,6 +330,44 @@ internal static class Blitter
 
         private readonly int width = width;
         private readonly int height = height;
+
+        public int Width => width;
+
+        public ref uint First => ref MemoryMarshal.GetReference(pixels);
+
+        /// <summary>
+        /// The pixels of a row of <paramref name="length"/>, from <paramref name="at"/> by <paramref name="step"/>, whose
+        /// squares lie wholly inside the picture: their corners and the pixels right of and below them are all its own.
+        /// </summary>
+        public (int From, int To) Inside((int X, int Y) at, (int X, int Y) step, int length)
+        {
+            var (fromX, toX) = Within(at.X, step.X, (long)(width - 1) << FractionBits, length);
+            var (fromY, toY) = Within(at.Y, step.Y, (long)(height - 1) << FractionBits, length);
+            return (Math.Max(fromX, fromY), Math.Min(toX, toY));
+        }
+
+        /// <summary>The pixels of a row whose squares hold at least one of the picture's own pixels.</summary>
+        public (int From, int To) Meets((int X, int Y) at, (int X, int Y) step, int length)
+        {
+            const int One = 1 << FractionBits;
+            var (fromX, toX) = Within(at.X + (long)One, step.X, (long)(width + 1) << FractionBits, length);
+            var (fromY, toY) = Within(at.Y + (long)One, step.Y, (long)(height + 1) << FractionBits, length);
+            return (Math.Max(fromX, fromY), Math.Min(toX, toY));
+        }
+
+        /// <summary>The steps i of [0, length) for which start + i × step lies in [0, end).</summary>
+        private static (int From, int To) Within(long start, long step, long end, int length)
+        {
+            if (step == 0) return start >= 0 && start < end ? (0, length) : (0, 0);
+
+            // The first step at or past the low bound, and the first past the high one, in the direction of travel.
+            var (low, high) = step > 0
+                ? (-FloorDivision(start, step), FloorDivision(end - 1 - start, step) + 1)
+                : (-FloorDivision(end - 1 - start, -step), FloorDivision(start, -step) + 1);
+            return ((int)Math.Clamp(low, 0, length), (int)Math.Clamp(high, 0, length));
+        }
+
+        private static long FloorDivision(long a, long b) => a >= 0 ? a / b : -((-a + b - 1) / b);
 
         /// <summary>A pixel and its right neighbour, and the two below them. Everything outside the picture is transparent.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
