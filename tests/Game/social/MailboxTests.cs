@@ -67,6 +67,23 @@ public sealed class MailboxTests : IDisposable
         Assert.Equal([Attachments.Taken, Attachments.Taken], game.gm.mailList.listInfo.Select(mail => mail.rewardItemYN));
     }
 
+    [Theory]
+    [InlineData("")]
+    [InlineData("1_100|2_5|1_50")]
+    public void Taking_all_sums_what_waits_by_kind_in_the_order_first_met(string paid)
+    {
+        MailListInfo Mail(string seq, string rewardItem, string flag) =>
+            new() { seq = seq, title = "Parcel", rewardItem = rewardItem, rewardItemYN = flag, veiwYN = flag };
+        var list = new MailList { rowCount = 3, listInfo = [Mail("1", "1_100|2_5", "1"), Mail("2", "7_9", "2"), Mail("3", "1_50", "1")] };
+        game.Answer(Api.GetBoardList, new HttpReply(200, Wire.Write(list)));
+        game.Answer(Api.SetBoardAction, new HttpReply(200, Wire.Write(new SetBoardAct { rewardItem = paid })));
+        game.Tap("TopMenu/BtnMail");
+        game.Tap($"{Mails}/BtnGetAll");
+
+        Assert.Equal([new(Resource.Gold, 150), new(Resource.MineProduct4, 5)], game.gm.Screen<PopMailAll>()!.taken);
+        Assert.Equal(["2", "2", "2"], game.gm.mailList.listInfo.Select(mail => mail.rewardItemYN));
+    }
+
     [Fact]
     public void Mails_and_notices_are_written_in_the_ink_of_their_state()
     {

@@ -33,10 +33,13 @@ public sealed class MailReplies : Replies
     }
 
     // The server also takes mail that has come since the list was fetched, so the summary is of what it says it paid.
+    // A reply that names nothing paid leaves the summary to the mail that the list shows waiting.
     private void TakeAll(SetBoardAct reply)
     {
-        var (waiting, paid) = (Mails.FindAll(Attachments.AreWaiting), Reward.Parse(reply.rewardItem));
-        var isListStale = !paid.SequenceEqual(waiting.SelectMany(mail => Reward.Parse(mail.rewardItem)));
+        var waiting = Mails.FindAll(Attachments.AreWaiting);
+        var listed = waiting.SelectMany(mail => Reward.Parse(mail.rewardItem)).ToList();
+        var paid = string.IsNullOrEmpty(reply.rewardItem) ? listed : Reward.Parse(reply.rewardItem);
+        var isListStale = !paid.SequenceEqual(listed);
         var sums = paid.GroupBy(reward => reward.Resource)
             .Select(same => new Reward(same.Key, int.CreateSaturating(same.Sum(reward => (long)reward.Amount))));
         Change(() => waiting.ForEach(Attachments.Take));
