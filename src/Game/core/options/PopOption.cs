@@ -32,7 +32,7 @@ public sealed class PopOption : GameComponent
 
     protected override void OnCreate()
     {
-        OnTap("Info/BtnClose", ClickClose);
+        OnSilentTap("Info/BtnClose", ClickClose);
         OnTap("Info/BtnBgm", ClickBtnBgm);
         OnTap("Info/BtnEffect", ClickBtnEffect);
         OnTap("Info/BtnSave", () => Open<PopOptionSave>());
