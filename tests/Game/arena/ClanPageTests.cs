@@ -335,6 +335,26 @@ public class ClanPageTests
     }
 
     [Theory]
+    [InlineData("0", true, ClanWarText.NotEntered)]
+    [InlineData("1", false, ClanWarText.Entered)]
+    [InlineData("", false, ClanWarText.NotEntered)]
+    [InlineData("2", false, ClanWarText.NotEntered)]
+    [InlineData("01", false, ClanWarText.NotEntered)]
+    public void A_recruiting_war_offers_to_join_only_when_it_says_the_clan_is_out(string entry, bool offersJoin, ClanWarText suffix)
+    {
+        using var game = AtWar();
+        var fields = new WarListing(1, "Clan War 1", WarState.Waiting, "8", "10:00 - 12:00", "3 / 8", false,
+            [WarListing.NobodyAt(1), WarListing.NobodyAt(2), WarListing.NobodyAt(3)]).ToRow().data.Split('|');
+        fields[15] = entry;
+
+        game.World.Get<ClanTornaList1>().ResetList(new() { commonList = [new() { data = string.Join('|', fields) }] });
+
+        var row = game.ClanRows("ClanTornaList1")[0];
+        Assert.Equal((offersJoin, "Clan War 1" + game.gm.Text(suffix), suffix == ClanWarText.Entered),
+            (row.Find("BtnJoin").IsActive, row.Find<Text>("txtTitle").Value, game.gm.isMyClanExistClanWar));
+    }
+
+    [Theory]
     [InlineData("3_2", 100, 86)] // the battle's points are behind: five seconds into the rest
     [InlineData("3_2", 190, 3)] // twelve seconds into the rest
     [InlineData("1_1", 55, 11)] // a battle of one minute has no point at 60: the rest's own come first
