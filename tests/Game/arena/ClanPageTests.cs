@@ -335,6 +335,29 @@ public class ClanPageTests
     }
 
     [Theory]
+    [InlineData("0", true, false, "")]
+    [InlineData("1", false, true, "In Battle")]
+    [InlineData("2", false, true, "Battle Done")]
+    [InlineData("", false, false, "")]
+    [InlineData("7", false, false, "")]
+    public void An_enemy_member_offers_a_fight_or_says_why_not_by_its_fight_state(
+        string combatStatus, bool offersFight, bool saysWhyNot, string why)
+    {
+        using var game = AtWar();
+        game.OpenClanMatch(round: 1);
+        var client = new ApiClient(game.Host) { Token = game.gm.sToken };
+        var reply = client.Send<TournamentList>(Api.GetClanWarTournamentList, new { tournamentSeq = game.gm.currentClanTourSeq });
+        reply.userListInfo = [reply.userListInfo[0]];
+        reply.userListInfo[0].combatStatus = combatStatus;
+
+        game.World.Get<ClanTornaList4_2>().ResetListUser(reply);
+
+        var row = game.ClanRows("ClanTornaList4")[0];
+        Assert.Equal((offersFight, saysWhyNot), (row.Find("BtnEnter").IsActive, row.Find("Ing").IsActive));
+        if (saysWhyNot) Assert.Equal(why, row.Find<Text>("Ing/Text").Value);
+    }
+
+    [Theory]
     [InlineData("0", true, ClanWarText.NotEntered)]
     [InlineData("1", false, ClanWarText.Entered)]
     [InlineData("", false, ClanWarText.NotEntered)]
