@@ -119,6 +119,21 @@ public sealed class OptionsTests : IDisposable
         Assert.Equal("Bramble", game.Restart().gm.userInfo.nickname);
     }
 
+    [Theory]
+    [InlineData(ErrorCode.ForbiddenWord, PopupChangeNicknameText.ForbiddenWord, "")]
+    [InlineData(ErrorCode.NameTaken, PopupChangeNicknameText.Taken, "")]
+    [InlineData(ErrorCode.Failed, PopupChangeNicknameText.Failed, "Bramble")]
+    public void A_refused_nickname_empties_the_field_only_for_a_bad_or_taken_name(
+        ErrorCode answer, PopupChangeNicknameText alert, string left)
+    {
+        var popup = game.gm.Open<PopChangeNick>();
+        game.Type("PopChangeNick/InputField", "Bramble");
+
+        popup.NickChangeSuccess(answer);
+
+        Assert.Equal((game.gm.Text(alert), left, true), (game.Alert, game.Find("PopChangeNick/InputField").Get<InputField>().Value, popup.IsShown));
+    }
+
     [Fact]
     public void Return_sends_a_nickname_but_not_again_from_under_the_spinner()
     {
