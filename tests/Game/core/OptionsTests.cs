@@ -82,6 +82,14 @@ public sealed class OptionsTests : IDisposable
             + $"UUID: {gm.userInfo.userSeq}\nVer: {gm.sVer}\nDevice Model: {gm.Device.Model}\n"
             + $"Device OS: {gm.Device.OperatingSystem}\n{rule}", mail);
         Assert.DoesNotContain(game.gm.prefs[Pref.UserId], mail);
+
+        // A mail program that will not take the whole draft is offered a short one, which leaves out the message and the device.
+        game.Device.Opens = link => !link.Contains("Device", StringComparison.Ordinal);
+        game.Device.OpenedLinks.Clear();
+        game.Tap("PopOption/Info/BtnMail");
+        var links = game.Device.OpenedLinks.ConvertAll(Uri.UnescapeDataString);
+        Assert.Equal([mail, mail[..mail.IndexOf("&body=", StringComparison.Ordinal)]
+            + $"&body=\n\n\n{rule}\nNickname: {gm.userInfo.nickname}\nVer: {gm.sVer}\n{rule}"], links);
     }
 
     [Fact]
