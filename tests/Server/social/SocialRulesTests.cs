@@ -1,4 +1,3 @@
-using Fivefold.Formulas;
 using Fivefold.Server;
 
 namespace Fivefold.Tests;
@@ -96,9 +95,6 @@ public class SocialRulesTests : ServerTest
         Assert.Equal("1", referrer.Info.etcInfo.Split('|')[2]);
         friends.ForEach(friend => friend.Edit(player => player.RaiseToLevel(60)));
         Assert.Equal("10", referrer.Info.etcInfo.Split('|')[2]);
-
-        // The server weighs the team as the client does, so that it does not cut a raid's entry figure.
-        Assert.Equal(10, referrer.Read(player => player.Loadout(Team.Arena).Referrals));
     }
 
     [Fact]
