@@ -143,6 +143,26 @@ public sealed class MailboxTests : IDisposable
         Assert.Equal($"Inside:\n{words}", game.TextOf("PopMail/ExpBg1/Exp"));
     }
 
+    [Theory]
+    [InlineData("1", "", true, false)]
+    [InlineData("2", "", false, true)]
+    [InlineData("", "1", true, false)]
+    [InlineData("", "2", false, true)]
+    [InlineData("2", "1", false, true)]
+    [InlineData("", "", false, false)]
+    public void A_mail_reads_its_state_from_either_flag(string rewardItemYN, string veiwYN, bool waits, bool taken)
+    {
+        var mail = new MailListInfo { seq = "7", title = "Parcel", rewardItem = "1_5", rewardItemYN = rewardItemYN, veiwYN = veiwYN };
+        game.Answer(Api.GetBoardList, new HttpReply(200, Wire.Write(new MailList { rowCount = 1, listInfo = [mail] })));
+        game.Tap("TopMenu/BtnMail");
+        game.Tap($"{Mails}/ListView/Viewport/Content/Row1");
+
+        Assert.Equal((waits, !waits, taken), (game.IsShown("PopMail/BtnGet"), game.IsShown("PopMail/BtnDel"),
+            Attachments.AreTaken(game.gm.mailList.listInfo[0])));
+        Attachments.Take(mail);
+        Assert.Equal(("2", "2"), (mail.rewardItemYN, mail.veiwYN));
+    }
+
     [Fact]
     public void Opening_the_first_notice_again_leaves_the_mark_as_it_is()
     {
