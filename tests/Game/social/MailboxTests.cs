@@ -68,6 +68,20 @@ public sealed class MailboxTests : IDisposable
     }
 
     [Fact]
+    public void Taking_all_sums_the_waiting_mail_when_the_reply_does_not_say_what_it_paid()
+    {
+        MailListInfo Row(string seq, string rewards, string flag) => new() { seq = seq, rewardItem = rewards, veiwYN = flag };
+        var rows = new List<MailListInfo> { Row("1", "1_100|5_5", "1"), Row("2", "1_50", "1"), Row("3", "5_9", "2") };
+        game.Answer(Api.GetBoardList, new HttpReply(200, Wire.Write(new MailList { rowCount = 3, listInfo = rows })));
+        game.Tap("TopMenu/BtnMail");
+        game.Answer(Api.SetBoardAction, new HttpReply(200, Wire.Write(new SetBoardAct())));
+        game.Tap($"{Mails}/BtnGetAll");
+
+        Assert.Equal("Gold 150, Gems 5", game.TextOf("PopMailAll/ExpBg1/Exp"));
+        Assert.All(game.gm.mailList.listInfo, mail => Assert.True(Attachments.AreTaken(mail)));
+    }
+
+    [Fact]
     public void Mails_and_notices_are_written_in_the_ink_of_their_state()
     {
         game.Tap("TopMenu/BtnMail");

@@ -32,11 +32,14 @@ public sealed class MailReplies : Replies
         Screen<PopMail>()?.SetBoardChangeEnd();
     }
 
-    // The server also takes mail that has come since the list was fetched, so the summary is of what it says it paid.
+    // The server also takes mail that has come since the list was fetched, so the summary is of what it says it paid;
+    // a reply that does not say is summed from the mail that waited.
     private void TakeAll(SetBoardAct reply)
     {
-        var (waiting, paid) = (Mails.FindAll(Attachments.AreWaiting), Reward.Parse(reply.rewardItem));
-        var isListStale = !paid.SequenceEqual(waiting.SelectMany(mail => Reward.Parse(mail.rewardItem)));
+        var waiting = Mails.FindAll(Attachments.AreWaiting);
+        var listed = waiting.SelectMany(mail => Reward.Parse(mail.rewardItem)).ToList();
+        var paid = reply.rewardItem.Length > 0 ? Reward.Parse(reply.rewardItem) : listed;
+        var isListStale = !paid.SequenceEqual(listed);
         var sums = paid.GroupBy(reward => reward.Resource)
             .Select(same => new Reward(same.Key, int.CreateSaturating(same.Sum(reward => (long)reward.Amount))));
         Change(() => waiting.ForEach(Attachments.Take));
