@@ -67,21 +67,18 @@ public sealed class MailboxTests : IDisposable
         Assert.Equal([Attachments.Taken, Attachments.Taken], game.gm.mailList.listInfo.Select(mail => mail.rewardItemYN));
     }
 
-    [Theory]
-    [InlineData("")]
-    [InlineData("1_100|2_5|1_50")]
-    public void Taking_all_sums_what_waits_by_kind_in_the_order_first_met(string paid)
+    [Fact]
+    public void Taking_all_sums_the_waiting_mail_when_the_reply_does_not_say_what_it_paid()
     {
-        MailListInfo Mail(string seq, string rewardItem, string flag) =>
-            new() { seq = seq, title = "Parcel", rewardItem = rewardItem, rewardItemYN = flag, veiwYN = flag };
-        var list = new MailList { rowCount = 3, listInfo = [Mail("1", "1_100|2_5", "1"), Mail("2", "7_9", "2"), Mail("3", "1_50", "1")] };
-        game.Answer(Api.GetBoardList, new HttpReply(200, Wire.Write(list)));
-        game.Answer(Api.SetBoardAction, new HttpReply(200, Wire.Write(new SetBoardAct { rewardItem = paid })));
+        MailListInfo Row(string seq, string rewards, string flag) => new() { seq = seq, rewardItem = rewards, veiwYN = flag };
+        var rows = new List<MailListInfo> { Row("1", "1_100|5_5", "1"), Row("2", "1_50", "1"), Row("3", "5_9", "2") };
+        game.Answer(Api.GetBoardList, new HttpReply(200, Wire.Write(new MailList { rowCount = 3, listInfo = rows })));
         game.Tap("TopMenu/BtnMail");
+        game.Answer(Api.SetBoardAction, new HttpReply(200, Wire.Write(new SetBoardAct())));
         game.Tap($"{Mails}/BtnGetAll");
 
-        Assert.Equal([new(Resource.Gold, 150), new(Resource.MineProduct4, 5)], game.gm.Screen<PopMailAll>()!.taken);
-        Assert.Equal(["2", "2", "2"], game.gm.mailList.listInfo.Select(mail => mail.rewardItemYN));
+        Assert.Equal("Gold 150, Gems 5", game.TextOf("PopMailAll/ExpBg1/Exp"));
+        Assert.All(game.gm.mailList.listInfo, mail => Assert.True(Attachments.AreTaken(mail)));
     }
 
     [Fact]

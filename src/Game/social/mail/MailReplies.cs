@@ -32,13 +32,13 @@ public sealed class MailReplies : Replies
         Screen<PopMail>()?.SetBoardChangeEnd();
     }
 
-    // The server also takes mail that has come since the list was fetched, so the summary is of what it says it paid.
-    // A reply that names nothing paid leaves the summary to the mail that the list shows waiting.
+    // The server also takes mail that has come since the list was fetched, so the summary is of what it says it paid;
+    // a reply that does not say is summed from the mail that waited.
     private void TakeAll(SetBoardAct reply)
     {
         var waiting = Mails.FindAll(Attachments.AreWaiting);
         var listed = waiting.SelectMany(mail => Reward.Parse(mail.rewardItem)).ToList();
-        var paid = string.IsNullOrEmpty(reply.rewardItem) ? listed : Reward.Parse(reply.rewardItem);
+        var paid = reply.rewardItem.Length > 0 ? Reward.Parse(reply.rewardItem) : listed;
         var isListStale = !paid.SequenceEqual(listed);
         var sums = paid.GroupBy(reward => reward.Resource)
             .Select(same => new Reward(same.Key, int.CreateSaturating(same.Sum(reward => (long)reward.Amount))));
