@@ -76,6 +76,20 @@ public class ReactionTests
         Assert.Equal([0], Lethal(Team(5).Knowing(Skill.Sacrifice)).war2.Lives());
     }
 
+    // A warrior has no last resort, so the fight against him draws one number fewer.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_lethal_blow_rolls_for_a_last_resort_that_is_not_learned(int type)
+    {
+        Sparring Lethal(int victim) => Sparring.Create(seed: 7).Start(Team(1), Team(victim)).Wound(Side.Other, 0, 50).After(1);
+        var (unlearned, warrior) = (Lethal(type), Lethal(1));
+
+        Assert.True(unlearned.war2[0].bDead);
+        warrior.Dice.Next();
+        Assert.Equal(warrior.Dice.Next(), unlearned.Dice.Next());
+    }
+
     [Fact]
     public void A_fallen_pet_is_avenged_until_a_buff_reaches_the_hunter()
     {
