@@ -225,6 +225,27 @@ public class SkillTests
         Assert.Equal([500, 500, 0], avoid);
     }
 
+    // A buff of n turns is counted down at the next n turn starts and gone at the one after; one that the turns do not
+    // count down is gone at the next.
+    [Theory]
+    [InlineData(Skill.IronSkin, 1, "1 0 -")]
+    [InlineData(Skill.Shadowstep, 2, "2 1 0 -")]
+    [InlineData(Skill.Heal, 3, "3 -")]
+    [InlineData(Skill.HolyShield, 3, "3 -")]
+    [InlineData(Skill.Desperation, 3, "3 3 3 3")]
+    public void A_buff_lasts_for_its_turns(Skill skill, int turns, string left)
+    {
+        var warrior = Between(Team(1), Team(1)).Wound(Side.Own, 0, 100).war1[0];
+        warrior.AddBuff(new(skill, 0) { iRemainTurn = turns });
+        var seen = Enumerable.Range(0, left.Split(' ').Length).Select(_ =>
+        {
+            var before = warrior.Buff(skill)?.iRemainTurn.ToText() ?? "-";
+            warrior.BuffSkillCheck();
+            return before;
+        });
+        Assert.Equal(left, string.Join(' ', seen));
+    }
+
     [Fact]
     public void Greed_grows_with_each_action_and_the_demon_trades_life_for_attack()
     {
