@@ -78,6 +78,25 @@ public class RuleTablesTests
     }
 
     [Fact]
+    public void The_server_weighs_each_team_as_the_hero_page_does_referred_friends_included()
+    {
+        using var game = GameSession.AtLevel(60);
+        var friend = game.Host.NewPlayer();
+        var naming = new { actionType = ServerUpdate.EnterReferrer, value5 = game.gm.userInfo.nickname };
+        friend.Send<SetServerUpdate>(Api.SetServerUpdate, naming);
+        friend.Edit(player => player.RaiseToLevel(ReferredFriend.BonusLevel));
+        game.Restart();
+
+        Assert.Equal(1, game.gm.recommandMemberCount);
+        foreach (var team in Enum.GetValues<Team>())
+        {
+            long weighed = 0;
+            game.Edit(player => weighed = PartyPower.Of(Server.Bonuses.Loadout(player, team)).Total);
+            Assert.Equal(weighed, game.gm.GetAbsoluteAbil(Side.Own, team).Total);
+        }
+    }
+
+    [Fact]
     public void An_opponent_with_an_empty_team_sends_a_stand_by_hero()
     {
         var gm = Loaded();
