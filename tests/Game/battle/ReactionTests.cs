@@ -104,6 +104,33 @@ public class ReactionTests
         Assert.Equal(100, hunter.gameAbil.iAtt);
     }
 
+    // The shield takes the blow first; what gets through is shown, also 0, red when critical, and a heal in green.
+    [Theory]
+    [InlineData(100, 100, false, 0, 1000, "0", "white")]
+    [InlineData(100, 99, false, 1, 1000, "0", "white")]
+    [InlineData(100, 150, true, 0, 950, "50", "red")]
+    [InlineData(0, 12_345, false, 0, 0, "12K", "white")]
+    [InlineData(0, -300, false, 0, 1000, "300", "green")]
+    public void A_shield_takes_the_blow_first(
+        long shield, long blow, bool isCritical, long shieldLeft, long lifeLeft, string shown, string colour)
+    {
+        var unit = Between(Team(1), Team(1)).war1[0];
+        if (shield != 0) unit.SetShield(shield);
+        unit.View.Numbers.ResetDamageNumAll();
+        unit.ChangeLife(blow, isCritical);
+
+        var number = unit.View.Numbers.Node.NamedChildren.Single(child => child.IsActive).Find<Text>("Text");
+        var colours = new Dictionary<string, Color>
+        {
+            ["white"] = new(255, 255, 255),
+            ["red"] = new(255, 0, 0),
+            ["green"] = new(0, 255, 0),
+        };
+        Assert.Equal(
+            (shieldLeft, lifeLeft, shieldLeft != 0, shown, colours[colour]),
+            (unit.iGurdLife, unit.iLifeRemain, unit.Node.Find("GuardIcon").IsActive, number.Literal, number.Color));
+    }
+
     [Fact]
     public void The_demon_lord_stands_until_his_escort_has_fallen()
     {
