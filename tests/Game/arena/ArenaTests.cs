@@ -16,6 +16,20 @@ public sealed class ArenaTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void A_ladder_claim_shows_the_medal_and_then_the_row_reward_place_by_place()
+    {
+        game.GoToArena(PageTab.Ladder);
+        game.World.Get<SubBattle>().ResetRewardList("1_500||5_3|");
+
+        const string Slots = "MatopNowRewardPop/Items/Item";
+        Assert.Equal(
+            [(true, "1"), (true, "500"), (false, ""), (true, "3"), (false, "")],
+            Enumerable.Range(1, 5).Select(slot => (game.IsShown($"{Slots}{slot}"),
+                game.IsShown($"{Slots}{slot}") ? game.TextOf($"{Slots}{slot}/TextType") : "")));
+        Assert.Equal(game.gm.NameOf(Resource.HonorMedal), game.TextOf($"{Slots}1/TextName"));
+    }
+
+    [Fact]
     public void The_tournament_alarm_and_the_arena_quest_links_turn_the_battle_tab_as_its_buttons_do()
     {
         // The quest links turn the tab only from the other of the ladder and the prison; each turn has its button's sound.
