@@ -67,12 +67,17 @@ public sealed record RankingEntry(int Rank, int UserSeq, int Portrait, string Ni
     /// <summary>Any higher rank counts as unranked.</summary>
     public const int LastRank = 10_000;
 
+    /// <summary>A short or garbled row reads as far as it goes: what is missing or not a number counts as 0.</summary>
     public static RankingEntry Parse(string row)
     {
         var fields = row.Split('|');
-        return new(fields[0].ToInt(), fields[1].ToInt(), fields[2].ToIntOr(1), fields[3], fields[4].ToInt(),
-            [.. fields.Skip(5).Select(Numbers.ToInt)]);
+        string At(int index) => fields.ElementAtOrDefault(index) ?? "";
+        return new(At(0).ToIntOr(0), At(1).ToIntOr(0), At(2).ToIntOr(1), At(3), At(4).ToIntOr(0),
+            [.. fields.Skip(5).Select(field => field.ToIntOr(0))]);
     }
+
+    /// <param name="index">From 0, after the level.</param>
+    public int Score(int index) => index < Scores.Length ? Scores[index] : 0;
 
     public GlobalDefineData ToRow() => GlobalDefineData.Of([Rank, UserSeq, Portrait, Nickname, Level, .. Scores.Cast<object>()]);
 }
