@@ -68,6 +68,20 @@ public sealed class MailboxTests : IDisposable
     }
 
     [Fact]
+    public void Taking_all_shows_nothing_for_mail_that_was_taken_meanwhile_elsewhere()
+    {
+        game.Tap("TopMenu/BtnMail");
+        var elsewhere = new ApiClient(game.Host) { Token = game.gm.sToken };
+        elsewhere.Send<SetBoardAct>(Api.SetBoardAction, new { actionType = BoardAction.TakeAll, boardType = BoardType.Mail, seq = 0, title = "0" });
+        var held = elsewhere.Info.gemPoint.ToInt();
+        game.Tap($"{Mails}/BtnGetAll");
+
+        Assert.Equal(("", held), (game.TextOf("PopMailAll/ExpBg1/Exp"), Gems));
+        Assert.Equal(2, game.Sent(Api.GetBoardList).Count(body => body.Contains("\"boardType\":1", StringComparison.Ordinal)));
+        Assert.All(game.gm.mailList.listInfo, mail => Assert.True(Attachments.AreTaken(mail)));
+    }
+
+    [Fact]
     public void Mails_and_notices_are_written_in_the_ink_of_their_state()
     {
         game.Tap("TopMenu/BtnMail");
@@ -141,6 +155,23 @@ public sealed class MailboxTests : IDisposable
         game.Tap($"{Mails}/ListView/Viewport/Content/Row1");
 
         Assert.Equal($"Inside:\n{words}", game.TextOf("PopMail/ExpBg1/Exp"));
+    }
+
+    // The attachment flag alone says whether a mail waits; the read flag beside it does not.
+    [Theory]
+    [InlineData("1", "", true)]
+    [InlineData("1", "2", true)]
+    [InlineData("2", "1", false)]
+    [InlineData("", "1", false)]
+    public void A_mail_waits_by_its_attachment_flag_alone(string rewardItemYN, string veiwYN, bool waits)
+    {
+        var mail = new MailListInfo { seq = "7", title = "Parcel", rewardItem = "1_5", rewardItemYN = rewardItemYN, veiwYN = veiwYN };
+        game.Answer(Api.GetBoardList, new HttpReply(200, Wire.Write(new MailList { rowCount = 1, listInfo = [mail] })));
+        game.Tap("TopMenu/BtnMail");
+        game.Tap($"{Mails}/ListView/Viewport/Content/Row1");
+
+        Assert.Equal((waits, !waits, !waits), (game.IsShown("PopMail/BtnGet"), game.IsShown("PopMail/BtnDel"),
+            game.IsShown($"{Mails}/BtnGetAll/OffImg")));
     }
 
     [Fact]
