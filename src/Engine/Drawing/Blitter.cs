@@ -24,25 +24,26 @@ internal static class Blitter
     /// <paramref name="keep"/>, it lays over what that kept when the picture is drawn again exactly where it was, and keeps
     /// what it blends otherwise.
     /// </summary>
-    public static bool TryDraw(
-        SKCanvas canvas, SKPixmap target, SKImage image, SKRect box, SKColorF tint, float flash, KeptPicture? keep = null)
+    public static bool TryDraw(SKCanvas canvas, SKMatrix matrix, in PixelMemory target, SKImage image, SKRect box, SKColorF tint,
+        float flash, KeptPicture? keep = null)
     {
-        var order = target.ColorType;
-        if (order != image.ColorType || target.BytesPerPixel != 4 || !canvas.IsClipRect) return false;
+        var order = target.Info.ColorType;
+        var spans = SpansOf.TryGetValue(image, out var known) ? known : null;
+        if (order != (spans?.Order ?? image.ColorType) || target.Info.BytesPerPixel != 4 || !canvas.IsClipRect) return false;
 
-        var (width, height) = (image.Width, image.Height);
+        var (width, height) = spans is null ? (image.Width, image.Height) : (spans.Width, spans.Height);
         var placing = SKMatrix.CreateScaleTranslation(box.Width / width, box.Height / height, box.Left, box.Top);
-        var toTarget = canvas.TotalMatrix.PreConcat(placing);
+        var toTarget = matrix.PreConcat(placing);
         if (toTarget is not { Persp0: 0, Persp1: 0, Persp2: 1 } || !toTarget.TryInvert(out var toSource)
             || Math.Abs(toSource.ScaleX) + Math.Abs(toSource.SkewY) > 16)
             return false;
 
         var covered = SKRectI.Ceiling(toTarget.MapRect(new SKRect(-1, -1, width + 1, height + 1)), outwards: true);
-        var reach = SKRectI.Intersect(covered, new SKRectI(0, 0, target.Width, target.Height));
+        var reach = SKRectI.Intersect(covered, new SKRectI(0, 0, target.Info.Width, target.Info.Height));
         var area = SKRectI.Intersect(reach, canvas.DeviceClipBounds);
         if (area.Width <= 0 || area.Height <= 0) return true;
 
-        var rows = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
+        var rows = MemoryMarshal.Cast<byte, uint>(target.Pixels.GetPixelSpan());
         var stride = target.RowBytes / 4;
         var (kept, whitened) = Weights(tint, flash, order);
         if (keep is not null && keep.Holds(image, toTarget, kept, whitened, area))
@@ -55,7 +56,8 @@ internal static class Blitter
         if (!image.PeekPixels(pixels)) return false;
 
         var source = new Source(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), width, height);
-        var (spans, step) = (SpansIn(image, pixels), Fixed(toSource.ScaleX, toSource.SkewY));
+        spans ??= SpansIn(image, pixels);
+        var step = Fixed(toSource.ScaleX, toSource.SkewY);
         keep?.Begin(image, toTarget, kept, whitened, reach, area);
         for (var y = area.Top; y < area.Bottom; y++)
         {
@@ -105,7 +107,7 @@ internal static class Blitter
     {
         if (SpansOf.TryGetValue(image, out var known)) return known;
 
-        var made = new Spans(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), image.Width, image.Height);
+        var made = new Spans(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), image.Width, image.Height, image.ColorType);
         SpansOf.AddOrUpdate(image, made);
         return made;
     }
@@ -378,9 +380,9 @@ internal static class Blitter
         // that holds nothing counts for neither.
         private readonly short[][] firsts, ends;
 
-        public Spans(ReadOnlySpan<uint> pixels, int width, int height)
+        public Spans(ReadOnlySpan<uint> pixels, int width, int height, SKColorType order)
         {
-            Height = height;
+            (Width, Height, Order) = (width, height, order);
             var levels = height > 1 ? BitOperations.Log2((uint)height) + 1 : 1;
             (firsts, ends) = (new short[levels][], new short[levels][]);
             (firsts[0], ends[0]) = (new short[height], new short[height]);
@@ -404,7 +406,12 @@ internal static class Blitter
             }
         }
 
+        public int Width { get; }
+
         public int Height { get; }
+
+        /// <summary>The picture's order of channels.</summary>
+        public SKColorType Order { get; }
 
         /// <summary>Between the rows from <paramref name="top"/> to <paramref name="bottom"/>, both in: the columns before their first pixel and at their last.</summary>
         public (int Left, int Right) Across(int top, int bottom)
@@ -416,3 +423,6 @@ internal static class Blitter
         }
     }
 }
+
+/// <summary>A canvas's memory in software, with its size and layout.</summary>
+internal readonly record struct PixelMemory(SKPixmap Pixels, SKImageInfo Info, int RowBytes);
