@@ -310,7 +310,7 @@ internal static class Blitter
         private readonly int width = width;
         private readonly int height = height;
 
-        /// <summary>Whether the squares of four pixels from <paramref name="u"/>, <paramref name="v"/> lie inside the picture.</summary>
+        /// <summary>Whether the squares of four pixels from (<paramref name="u"/>, <paramref name="v"/>) lie inside.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool HoldsFour(int u, int v, (int X, int Y) step)
         {
@@ -331,7 +331,8 @@ internal static class Blitter
             ref var first = ref Unsafe.As<uint, byte>(ref MemoryMarshal.GetReference(pixels));
             var below = 4 * width;
             ref var corner = ref Unsafe.Add(ref first, 4 * ((v >> FractionBits) * width + (u >> FractionBits)));
-            ref var corner1 = ref Unsafe.Add(ref first, 4 * (((v + step.Y) >> FractionBits) * width + ((u + step.X) >> FractionBits)));
+            ref var corner1 = ref Unsafe.Add(
+                ref first, 4 * (((v + step.Y) >> FractionBits) * width + ((u + step.X) >> FractionBits)));
             ref var corner2 = ref Unsafe.Add(
                 ref first, 4 * (((v + 2 * step.Y) >> FractionBits) * width + ((u + 2 * step.X) >> FractionBits)));
             ref var corner3 = ref Unsafe.Add(
@@ -413,12 +414,16 @@ internal static class Blitter
         /// <summary>The picture's order of channels.</summary>
         public SKColorType Order { get; }
 
-        /// <summary>Between the rows from <paramref name="top"/> to <paramref name="bottom"/>, both in: the columns before their first pixel and at their last.</summary>
+        /// <summary>
+        /// Over the rows from <paramref name="top"/> to <paramref name="bottom"/>, both in: the column before their first
+        /// pixel that holds something, and the column of their last.
+        /// </summary>
         public (int Left, int Right) Across(int top, int bottom)
         {
             var level = BitOperations.Log2((uint)(bottom - top + 1));
             var other = bottom - (1 << level) + 1;
-            var (first, end) = (Math.Min(firsts[level][top], firsts[level][other]), Math.Max(ends[level][top], ends[level][other]));
+            var first = Math.Min(firsts[level][top], firsts[level][other]);
+            var end = Math.Max(ends[level][top], ends[level][other]);
             return (first - 1, end - 1);
         }
     }
