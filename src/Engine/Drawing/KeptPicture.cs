@@ -42,7 +42,7 @@ internal sealed class KeptPicture(KeptPictures owner)
         for (var y = area.Top; y < area.Bottom; y++) spans[y - reach.Top] = (0, 0);
     }
 
-    /// <summary>Where a row's colours go, from column <paramref name="from"/> of the target: the blend writes every one.</summary>
+    /// <summary>Where a row's colours go, from column <paramref name="from"/> of the target: the blend writes them all.</summary>
     public Span<uint> Row(int y, int from, int to)
     {
         spans[y - whole.Top] = (from, to);
