@@ -37,11 +37,11 @@ public sealed class ClanUserRow : ClanRow
 /// <summary>The top of a clan's card: badge, name, points, leader and size.</summary>
 public sealed class ClanHeading : ClanComponent
 {
-    public void Show(ClanListing clan, string size)
+    public void Show(ClanListing clan, string points, string size)
     {
         SetBadge("Icon", clan.Badge);
         SetLiteral("TxtName", clan.Name);
-        SetText("TxtClanPoint", clan.Points.ToText());
+        SetText("TxtClanPoint", points);
         SetLiteral("Clanjang/Name1", clan.Leader);
         SetText("Clanjang/Name2", $"{gm.Text(ClanInfoText.MemberCount)}: {size}");
     }
