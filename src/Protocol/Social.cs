@@ -111,4 +111,7 @@ public sealed record ReferredFriend(int UserSeq, string Nickname, int Portrait, 
 
     public GlobalDefineData ToRow(int number) =>
         GlobalDefineData.Of(number, UserSeq, Nickname, Portrait, Level, LastSeen, RewardedLevel);
+
+    /// <summary>The level of a row untouched, for showing: "075" stays "075".</summary>
+    public static string LevelAsWritten(GlobalDefineData row) => row.data.Split('|')[4];
 }

@@ -259,8 +259,9 @@ public sealed class ProfileTests : IDisposable
         (string Name, int Level, int Rewarded)[] friends = [("Bo", 75, 60), ("Al", 69, 60), ("Cy", 75, 59)];
         var rows = friends.Select((friend, index) =>
             new ReferredFriend(100 + index, friend.Name, 0, friend.Level, "2027-03-02 15:04:00", friend.Rewarded).ToRow(index + 1));
+        rows = rows.Append(new() { data = "4|103|Di|0|075|2027-03-02 15:04:00|60" });
         gm.recommandMemberCount = 7;
-        game.Answer(Api.GetCommonList, new HttpReply(200, Wire.Write(new CommonListData { rowCount = 3, commonList = [.. rows] })));
+        game.Answer(Api.GetCommonList, new HttpReply(200, Wire.Write(new CommonListData { rowCount = 4, commonList = [.. rows] })));
         gm.Open<PopRecommand>();
         game.Settle();
 
@@ -271,7 +272,8 @@ public sealed class ProfileTests : IDisposable
             ("Bo <color=#00FF05>Lv. 75</color>", "2027-03-02 15:04:00", "Lv. 70 reward", "700", false),
             ("Al <color=#00FF05>Lv. 69</color>", "2027-03-02 15:04:00", "Lv. 70 reward", "700", true),
             ("Cy <color=#00FF05>Lv. 75</color>", "2027-03-02 15:04:00", "Lv. 69 reward", "690", false),
-        ], Enumerable.Range(1, 3).Select(row =>
+            ("Di <color=#00FF05>Lv. 075</color>", "2027-03-02 15:04:00", "Lv. 70 reward", "700", false),
+        ], Enumerable.Range(1, 4).Select(row =>
             (Row(row, "Name"), Row(row, "LastTime"), Row(row, "BtnGet/Reward"), Row(row, "BtnGet/Amount"), Blocked(row))));
         Assert.Equal("14%", game.TextOf("PopRecommand/AttackBuff"));
     }
