@@ -19,7 +19,8 @@ public sealed class Sub82 : ClanComponent
 
     public void ResetList(ClanInfo dt)
     {
-        if (dt.commonList.Count > 0) clans = [.. dt.commonList.Take(MostRows).Select(row => (ClanListing.Parse(row), ClanFigures.Of(row)))];
+        if (dt.commonList.Count > 0)
+            clans = [.. dt.commonList.Take(MostRows).Select(row => (ClanListing.Parse(row), ClanFigures.Of(row)))];
         CheckNameSearching();
     }
 

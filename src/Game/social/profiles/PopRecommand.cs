@@ -15,7 +15,8 @@ public sealed class PopRecommand : GameComponent
 
     public void ResetRecomandList(List<GlobalDefineData> rows)
     {
-        recomandUserPrefabs.Show(rows.Take(ReferredFriend.Limit), (row, data) => row.Show(ReferredFriend.Parse(data), ReferredFriend.LevelAsWritten(data)));
+        recomandUserPrefabs.Show(
+            rows.Take(ReferredFriend.Limit), (row, data) => row.Show(ReferredFriend.Parse(data), ReferredFriend.LevelAsWritten(data)));
         Find("Empty").SetActive(rows.Count == 0);
         SetText("AttackBuff", $"{(gm.recommandMemberCount * HeroSheet.AttackPerReferral).ToText()}%");
     }
