@@ -24,10 +24,10 @@ public sealed class RaidEndRewardPop : GameComponent
     public void IniInfoString(string gRe)
     {
         // Ranks and amounts read as the table writes them.
-        var bands = (from band in gRe.Split('@')
-            let parts = band.Split('/')
-            where parts.Length == 3 && Reward.Parse(parts[2]).Count == 1
-            select (From: parts[0], To: parts[1], Prize: Reward.Parse(parts[2])[0], Amount: parts[2].Split('_')[1])).ToList();
+        var bands = gRe.Split('@').Select(band => band.Split('/'))
+            .Where(parts => parts.Length == 3 && Reward.Parse(parts[2]).Count == 1)
+            .Select(parts => (From: parts[0], To: parts[1], Prize: Reward.Parse(parts[2])[0], Amount: parts[2].Split('_')[1]))
+            .ToList();
         foreach (var (index, item) in Find("Items").NamedChildren.Index())
         {
             item.SetActive(index < bands.Count);
