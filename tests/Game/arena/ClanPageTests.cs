@@ -51,11 +51,17 @@ public class ClanPageTests
             ["05 / 30", "0500", "010"],
             new[] { "tTimeLast", "tClanPointText", "tClanLvlLimtText" }.Select(label => row.Find<Text>(label).Literal));
 
-        var card = new ClanInfo { myClanInfo = "7|Oddities|05|3|0500|||Boss||Welcome||||1|007" };
+        var card = new ClanInfo
+        {
+            myClanInfo = "7|Oddities|05|3|0500|||Boss||Welcome||||1|007",
+            myMemberList = [new() { data = "11||3|4||55|075|Boss|1|2026-12-01" }],
+        };
         game.Answer(Api.GetClan, new HttpReply(200, Wire.Write(card)));
         game.Tap(row);
         Assert.Equal(
-            ("0500", "007"), (game.TextOf("PopClanInfo/Bg/Heading/TxtClanPoint"), game.TextOf("PopClanInfo/Bg/TxtClanLvlLimt")));
+            ("0500", "007", "Boss Lv.075"),
+            (game.TextOf("PopClanInfo/Bg/Heading/TxtClanPoint"), game.TextOf("PopClanInfo/Bg/TxtClanLvlLimt"),
+                game.ClanRows("PopClanInfo/Bg").Single().Find<Text>("TxtName").Literal));
     }
 
     [Fact]

@@ -54,14 +54,14 @@ public sealed class ProfileTests : IDisposable
     [InlineData(4, "1234|56789", "", "1234 Won / 56789 Lost")]
     public void A_ranking_row_writes_the_numbers_of_its_kind(int tab, string scores, string score, string detail)
     {
-        var rows = Enumerable.Range(1, 4).Select(rank => new GlobalDefineData { data = $"{rank * 1000}|{rank}||Bo|30|{scores}" });
+        var rows = Enumerable.Range(1, 4).Select(rank => new GlobalDefineData { data = $"{rank * 1000}|{rank}||Bo|030|{scores}" });
         var reply = new HttpReply(200, Wire.Write(new CommonListData { value1 = 1, data = $"9|1||Me|19|{scores}", commonList = [.. rows] }));
         if (tab > 1) game.Tap("TopMenu/BtnRank");
         game.Answer(Api.GetCommonList, reply);
         game.Tap(tab > 1 ? $"{Board}/Taps/Tap{tab}" : "TopMenu/BtnRank");
 
         const string Row = $"{Board}/ListView/Viewport/Content/Row4";
-        Assert.Equal(("4,000 ", "Lv.30  Bo", score, detail),
+        Assert.Equal(("4,000 ", "Lv.030  Bo", score, detail),
             (game.TextOf($"{Row}/Rank"), game.TextOf($"{Row}/Name"), game.TextOf($"{Row}/Score"), game.TextOf($"{Row}/Detail")));
     }
 

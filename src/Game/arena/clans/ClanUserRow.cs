@@ -13,7 +13,7 @@ public sealed class ClanUserRow : ClanRow
         Who = member;
         Find<Avatar>("BgHero").Show(Who.Portrait, viewer == ClanRank.None ? 0 : Who.UserSeq);
         Find("Crown").SetActive(Who.Rank == ClanRank.Leader);
-        SetText("TxtName", $"{Markup.Literal(Who.Nickname)} <color=#F0B541>Lv.{Who.Level.ToText()}</color>");
+        SetText("TxtName", $"{Markup.Literal(Who.Nickname)} <color=#F0B541>Lv.{Who.WrittenLevel}</color>");
         SetText("tTimeLast", $"{gm.Text(ClanInfoText.Since)}: {Who.Since}");
         SetText("tRecord", isApplicant ? "-" : RecordLine());
 
