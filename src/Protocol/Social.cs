@@ -68,13 +68,17 @@ public sealed record RankingEntry(int Rank, int UserSeq, int Portrait, string Ni
     /// <summary>The level as the row writes it, for showing: "075" stays "075".</summary>
     public string WrittenLevel { get; init; } = Level.ToText();
 
-    /// <summary>A short or garbled row reads as far as it goes: what is missing or not a number counts as 0.</summary>
+    /// <summary>
+    /// A short or garbled row reads as far as it goes: what is missing or not a number counts as 0, but a level that is there
+    /// is shown as it stands.
+    /// </summary>
     public static RankingEntry Parse(string row)
     {
         var fields = row.Split('|');
         string At(int index) => fields.ElementAtOrDefault(index) ?? "";
-        return new(At(0).ToIntOr(0), At(1).ToIntOr(0), At(2).ToIntOr(1), At(3), At(4).ToIntOr(0),
-            [.. fields.Skip(5).Select(field => field.ToIntOr(0))]) { WrittenLevel = At(4) == "" ? "0" : At(4) };
+        var entry = new RankingEntry(At(0).ToIntOr(0), At(1).ToIntOr(0), At(2).ToIntOr(1), At(3), At(4).ToIntOr(0),
+            [.. fields.Skip(5).Select(field => field.ToIntOr(0))]);
+        return At(4) == "" ? entry : entry with { WrittenLevel = At(4) };
     }
 
     /// <param name="index">From 0, after the level.</param>
