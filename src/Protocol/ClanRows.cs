@@ -55,15 +55,15 @@ public sealed record ClanFigures(string Members, string Points, string JoinLevel
 public sealed record ClanMemberRow(
     ClanRank Rank, int Wins, int Losses, int UserSeq, int Level, string Nickname, int Portrait, string Since)
 {
-    /// <summary>The level as the row writes it, for showing: "075" stays "075".</summary>
-    public string WrittenLevel { get; init; } = Level.ToText();
+    /// <summary>The level and the record as the row writes them, for showing: "075" stays "075".</summary>
+    public (string Level, string Wins, string Losses) Written { get; init; } = (Level.ToText(), Wins.ToText(), Losses.ToText());
 
     public static ClanMemberRow Parse(ClanWarData row)
     {
         var at = new ClanFields(row.data);
         return new((ClanRank)at.Int(0), at.Int(2), at.Int(3), at.Int(5), at.Int(6), at[7], at.Int(8), at[9])
         {
-            WrittenLevel = at[6] == "" ? "0" : at[6],
+            Written = (at[6], at[2], at[3]),
         };
     }
 

@@ -54,14 +54,16 @@ public class ClanPageTests
         var card = new ClanInfo
         {
             myClanInfo = "7|Oddities|05|3|0500|||Boss||Welcome||||1|007",
-            myMemberList = [new() { data = "11||3|4||55|075|Boss|1|2026-12-01" }],
+            myMemberList = [new() { data = "11||03|04||55|075|Boss|1|2026-12-01" }],
         };
         game.Answer(Api.GetClan, new HttpReply(200, Wire.Write(card)));
         game.Tap(row);
         Assert.Equal(
-            ("0500", "007", "Boss Lv.075"),
+            ("0500", "007", "Boss Lv.075", "Wars: 03W / 04L"),
             (game.TextOf("PopClanInfo/Bg/Heading/TxtClanPoint"), game.TextOf("PopClanInfo/Bg/TxtClanLvlLimt"),
-                game.ClanRows("PopClanInfo/Bg").Single().Find<Text>("TxtName").Literal));
+                Member("TxtName"), Member("tRecord")));
+
+        string Member(string label) => game.ClanRows("PopClanInfo/Bg").Single().Find<Text>(label).Literal;
     }
 
     [Fact]
