@@ -51,7 +51,7 @@ public sealed class ProfileTests : IDisposable
     [InlineData(1, "1234|5678|9012", "1,234", "5,678 Won / 9,012 Lost")]
     [InlineData(2, "1234|56789", "", "1234 Won / 56789 Lost")]
     [InlineData(3, "1234", "1,234F", "")]
-    [InlineData(4, "1234|56789", "", "1234 Won / 56789 Lost")]
+    [InlineData(4, "01234|56789", "", "01234 Won / 56789 Lost")]
     public void A_ranking_row_writes_the_numbers_of_its_kind(int tab, string scores, string score, string detail)
     {
         var rows = Enumerable.Range(1, 4).Select(rank => new GlobalDefineData { data = $"{rank * 1000}|{rank}||Bo|030|{scores}" });
