@@ -72,8 +72,8 @@ public sealed record RankingEntry(int Rank, int UserSeq, int Portrait, string Ni
     public string[] WrittenScores { get; init; } = [.. Scores.Select(score => score.ToText())];
 
     /// <summary>
-    /// A short or garbled row reads as far as it goes: what is missing or not a number counts as 0, but a level that is there
-    /// is shown as it stands.
+    /// A short or garbled row reads as far as it goes: what is missing or not a number counts as 0, but a level or score that
+    /// is there is shown as it stands.
     /// </summary>
     public static RankingEntry Parse(string row)
     {
