@@ -128,7 +128,7 @@ public class HelperTests
     }
 
     [Fact]
-    public void An_empty_entry_leaves_its_slot_empty_a_scroll_overwrites_no_reward_and_the_next_list_starts_clean()
+    public void An_empty_entry_leaves_its_slot_empty_a_scroll_overwrites_no_reward_the_next_list_starts_clean_and_amounts_show_as_written()
     {
         using var game = GameSession.AtLevel(10);
         var popup = game.gm.Open<MatopNowRewardPop>();
@@ -145,6 +145,10 @@ public class HelperTests
 
         popup.IniInfoString("103_1|");
         Assert.Equal(["1"], Details());
+
+        // An amount is shown as the text writes it, however large; what follows a second "_" is ignored.
+        popup.IniInfoString("1_3000000000|5_030_7");
+        Assert.Equal(["3000000000", "030"], Details());
     }
 
     [Fact]
