@@ -65,25 +65,12 @@ public sealed partial class GameManager : Component
     /// <summary>Shows a screen by the name of its node.</summary>
     public void Open(string name) => Raise(ScreenNamed(name) ?? throw new MissingNodeException($"The scene has no {name}."));
 
-    /// <summary>
-    /// A new list with the same elements in random order: each time, one of the positions not yet taken is drawn, and its
-    /// element goes to the end of the list.
-    /// </summary>
-    public List<T> GetRandomList<T>(IEnumerable<T> elements) => GetRandomList(elements, World.Random);
-
-    /// <inheritdoc cref="GetRandomList{T}(IEnumerable{T})"/>
-    public static List<T> GetRandomList<T>(IEnumerable<T> elements, Random random)
+    /// <summary>A new list with the same elements in random order.</summary>
+    public List<T> GetRandomList<T>(IEnumerable<T> elements)
     {
-        var source = elements.ToList();
-        var positions = Enumerable.Range(0, source.Count).ToList();
-        var shuffled = new List<T>(source.Count);
-        while (positions.Count > 0)
-        {
-            var drawn = random.Next(positions.Count);
-            shuffled.Add(source[positions[drawn]]);
-            positions.RemoveAt(drawn);
-        }
-        return shuffled;
+        var shuffled = elements.ToArray();
+        World.Random.Shuffle(shuffled);
+        return [.. shuffled];
     }
 
     internal void StartFunction(GameSettings gameSettings)

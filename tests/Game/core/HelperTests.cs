@@ -37,27 +37,6 @@ public class HelperTests
         });
     }
 
-    /// <summary>Gives the draws that it is told, each within the bound that it is asked for.</summary>
-    private sealed class Draws(params int[] draws) : Random
-    {
-        private int next;
-
-        public override int Next(int maxValue) => Math.Min(draws[next++], maxValue - 1);
-    }
-
-    [Theory]
-    [InlineData("abcd", new[] { 2, 0, 1, 0 }, "cadb")]
-    [InlineData("abcd", new[] { 3, 2, 1, 0 }, "dcba")]
-    [InlineData("abc", new[] { 0, 0, 0 }, "abc")]
-    [InlineData("z", new[] { 0 }, "z")]
-    [InlineData("", new int[0], "")]
-    public void A_random_order_takes_each_drawn_position_among_those_left(string elements, int[] draws, string order)
-    {
-        var input = elements.ToList();
-        Assert.Equal(order, string.Concat(GameManager.GetRandomList(input, new Draws(draws))));
-        Assert.Equal(elements, string.Concat(input));
-    }
-
     [Fact]
     public void Remaining_minutes_follow_the_servers_clock_and_never_show_zero()
     {
