@@ -9,6 +9,12 @@ public class HelperTests
     [InlineData(3725, "1:02:05", "1:02:05", "1:02:00", "62:05")]
     [InlineData(86400, "24:00:00", "1Day 0:00:00", "24:00:00", "1440:00")]
     [InlineData(-90061, "-25:-01:-01", "-1Day -1:-01:-01", "-25:-01:00", "-1501:-01")]
+    [InlineData(0, "0:00:00", "0:00:00", "0:00:00", "0:00")]
+    [InlineData(59, "0:00:59", "0:00:59", "0:00:00", "0:59")]
+    [InlineData(-61, "0:-01:-01", "0:-01:-01", "0:-01:00", "-1:-01")]
+    [InlineData(86399, "23:59:59", "23:59:59", "23:59:00", "1439:59")]
+    [InlineData(-86400, "-24:00:00", "-1Day 0:00:00", "-24:00:00", "-1440:00")]
+    [InlineData(2592000, "720:00:00", "30Day 0:00:00", "720:00:00", "43200:00")]
     public void Spans_are_written_in_four_ways(int seconds, string plain, string days, string coarse, string minutes) =>
         Assert.Equal(
             (plain, days, coarse, minutes),
