@@ -27,6 +27,22 @@ public class HelperTests
     public void Minutes_are_written_as_hours_and_minutes_of_two_digits(int minutes, string shown) =>
         Assert.Equal(shown, TimeText.GetStringFromMinute(minutes));
 
+    [Theory]
+    [InlineData("300", -500, "0")]
+    [InlineData("300", 200, "500")]
+    [InlineData("300", -300, "0")]
+    [InlineData("2147483000", 1000, "2147483647")]
+    public void A_local_change_of_gold_meat_or_gems_never_takes_the_counter_below_zero(string held, int by, string shown)
+    {
+        using var game = new GameSession().Start();
+        var (gm, user) = (game.gm, game.gm.userInfo);
+        (user.goldPoint, user.meatPoint, user.gemPoint) = (held, held, held);
+        gm.ChangeGold(by);
+        gm.ChangeMeat(by);
+        gm.ChangeJewel(by);
+        Assert.Equal((shown, shown, shown), (user.goldPoint, user.meatPoint, user.gemPoint));
+    }
+
     [Fact]
     public void Codes_find_their_place_in_the_sheets()
     {
