@@ -11,8 +11,6 @@ internal static class Launcher
     /// <summary>How long a request sent on closing, such as the report of an abandoned fight, may take.</summary>
     private static readonly TimeSpan LastRequestsTime = TimeSpan.FromSeconds(2);
 
-    private const string StartProfile = "startup.cache";
-
     public static void Serve(Settings settings)
     {
         var folder = new DataFolder(settings[Setting.Data]);
@@ -33,8 +31,8 @@ internal static class Launcher
         using var claim = folder.Claim();
 
         // The runtime notes which methods a start needs, and compiles them on another core the next time.
-        ProfileOptimization.SetProfileRoot(ProfileFolder(folder));
-        ProfileOptimization.StartProfile(StartProfile);
+        ProfileOptimization.SetProfileRoot(folder.Root);
+        ProfileOptimization.StartProfile("startup.cache");
 
         var log = folder.OpenLog("game");
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write($"Crashed: {crash.ExceptionObject}");
@@ -43,24 +41,6 @@ internal static class Launcher
         Task.Run(ReadScenesAhead);
         using var window = times.Time("window", () => new GameWindow(settings.Drawing, Content.Packaged, log));
         RunGame(window, settings, server, preferences, log, times);
-    }
-
-    /// <summary>
-    /// With the program where it may write there, so that a start in a data folder of its own, as a new player's is, profits
-    /// from the program's last start as much as a returning player's does; else with the data.
-    /// </summary>
-    private static string ProfileFolder(DataFolder folder)
-    {
-        var program = AppContext.BaseDirectory;
-        try
-        {
-            using (File.Open(Path.Combine(program, StartProfile), FileMode.OpenOrCreate, FileAccess.ReadWrite)) { }
-            return program;
-        }
-        catch (Exception error) when (error is IOException or UnauthorizedAccessException)
-        {
-            return folder.Root;
-        }
     }
 
     /// <summary>Only a head start: whatever is wrong with a scene is reported when the game loads it.</summary>
