@@ -29,6 +29,9 @@ public sealed record WarListing(
 
     public WarPlacing Winner => Podium[0];
 
+    /// <summary>The list offers to join only a war that says plainly that the clan is not in it, not one that says nothing.</summary>
+    public bool HasStayedOut { get; init; } = !HasEntered;
+
     public static WarPlacing NobodyAt(int rank) => new(rank, 0, "", 0, "", 0);
 
     public static WarListing Parse(ClanWarData row)
@@ -37,7 +40,10 @@ public sealed record WarListing(
         var podium = Enumerable.Range(0, PodiumPlaces).Select(step => new WarPlacing(
             step + 1, at.Int(16 + step), at[6 + step], at.Int(9 + step), at[20 + step], at.Int(23 + step),
             step == 0 ? at[19] : ""));
-        return new(at.Int(0), at[1], (WarState)at.Int(2), at[3], at[4], at[5], at.Int(15) == 1, [.. podium]);
+        return new(at.Int(0), at[1], (WarState)at.Int(2), at[3], at[4], at[5], at[15] == "1", [.. podium])
+        {
+            HasStayedOut = at[15] == "0",
+        };
     }
 
     public ClanWarData ToRow() => ClanFields.Row(

@@ -29,7 +29,10 @@ public enum ProfileAction { Report = 9004, Block = 9005, GiveHelperPoint = 9008 
 [ActionKinds(Api.GetCommonList)]
 public enum Ranking { Ladder = 701, Prison = 705, DevilTower = 702, Tournament = 707 }
 
-/// <summary>The values of <c>rewardItemYN</c>.</summary>
+/// <summary>
+/// Whether a mail's attachments wait or were taken: <c>rewardItemYN</c>, or, in a row that leaves it empty, the older
+/// <c>veiwYN</c>, which uses the same two values. Taking marks both.
+/// </summary>
 public static class Attachments
 {
     public const string Waiting = "1", Taken = "2";
@@ -37,7 +40,13 @@ public static class Attachments
     /// <summary>As many as one mail can show.</summary>
     public const int Limit = 9;
 
-    public static bool AreWaiting(MailListInfo mail) => mail.rewardItemYN == Waiting;
+    public static bool AreWaiting(MailListInfo mail) => StateOf(mail) == Waiting;
+
+    public static bool AreTaken(MailListInfo mail) => StateOf(mail) == Taken;
+
+    public static void Take(MailListInfo mail) => (mail.rewardItemYN, mail.veiwYN) = (Taken, Taken);
+
+    private static string StateOf(MailListInfo mail) => mail.rewardItemYN.Length > 0 ? mail.rewardItemYN : mail.veiwYN;
 }
 
 /// <summary>The <c>etcInfo</c> of a profile, which is laid out unlike that of the player's own account.</summary>
@@ -58,12 +67,17 @@ public sealed record RankingEntry(int Rank, int UserSeq, int Portrait, string Ni
     /// <summary>Any higher rank counts as unranked.</summary>
     public const int LastRank = 10_000;
 
+    /// <summary>A short or garbled row reads as far as it goes: what is missing or not a number counts as 0.</summary>
     public static RankingEntry Parse(string row)
     {
         var fields = row.Split('|');
-        return new(fields[0].ToInt(), fields[1].ToInt(), fields[2].ToIntOr(1), fields[3], fields[4].ToInt(),
-            [.. fields.Skip(5).Select(Numbers.ToInt)]);
+        string At(int index) => fields.ElementAtOrDefault(index) ?? "";
+        return new(At(0).ToIntOr(0), At(1).ToIntOr(0), At(2).ToIntOr(1), At(3), At(4).ToIntOr(0),
+            [.. fields.Skip(5).Select(field => field.ToIntOr(0))]);
     }
+
+    /// <param name="index">From 0, after the level.</param>
+    public int Score(int index) => index < Scores.Length ? Scores[index] : 0;
 
     public GlobalDefineData ToRow() => GlobalDefineData.Of([Rank, UserSeq, Portrait, Nickname, Level, .. Scores.Cast<object>()]);
 }

@@ -48,6 +48,60 @@ public class HeroStatisticsTests
         Assert.Equal((attack, life), (sheet.AttackBonus, sheet.LifeBonus));
     }
 
+    // Strength gives the warrior attack, agility the hunter and the rogue, intellect the mage and the priest.
+    [Theory]
+    [InlineData(1, 50)]
+    [InlineData(2, 100)]
+    [InlineData(3, 200)]
+    [InlineData(4, 100)]
+    [InlineData(5, 200)]
+    public void Each_class_gains_attack_from_its_own_attribute_and_every_class_the_other_bonuses(int type, int attack)
+    {
+        var party = Party(type).WithPassives("25_10|26_20|27_40");
+        var (sheet, battle) = (Sheet(party), Battle(party));
+
+        Assert.Equal((attack, 25, 25), (sheet.AttackBonus, sheet.LifeBonus, sheet.Penetration));
+        var abil = battle.Abil;
+        Assert.Equal((attack, 25, 50, 300), (abil.iAttPer, abil.iLifePer, abil.iDefPhy, abil.iDefMagic));
+        Assert.Equal(25, battle.Extras[Ability.Penetration]);
+    }
+
+    // A warrior born with a seventh skill, which starts at level 3.
+    [Theory]
+    [InlineData("14_200", 0, 300, 0, 0, 100, "", 3)]
+    [InlineData("14_200", 1, 300, 0, 0, 300, "", 3)]
+    [InlineData("14_200", 2, 100, 0, 0, 100, "", 3)]
+    [InlineData("1_50", 0, 150, 0, 0, 150, "", 3)]
+    [InlineData("1_50", 2, 100, 0, 0, 100, "", 3)]
+    [InlineData("15_3", 0, 100, 30, 0, 100, "", 3)]
+    [InlineData("15_3", 1, 100, 30, 0, 100, "Penetration=30", 3)]
+    [InlineData("22_70", 0, 100, 0, 70, 100, "", 3)]
+    [InlineData("22_70", 1, 100, 0, 70, 100, "Thorns=70", 3)]
+    [InlineData("16_2", 0, 100, 0, 0, 100, "", 3 + 7 * 2)]
+    [InlineData("21_2", 1, 100, 0, 0, 100, "", 3 + 7 * 2)]
+    [InlineData("16_2", 2, 100, 0, 0, 100, "", 3)]
+    public void A_relics_class_decides_where_it_counts_on_the_sheet_and_in_battle(string option, int role, int sheetAttack,
+        int penetration, int thorns, int battleAttack, string extras, int skillLevels)
+    {
+        var party = Party(21).WithRelics(option, role);
+        var (sheet, battle) = (Sheet(party), Battle(party));
+
+        Assert.Equal((sheetAttack, penetration, thorns), (sheet.BeforeBonus.Attack, sheet.Penetration, sheet.Thorns));
+        Assert.Equal(battleAttack, battle.Abil.iAtt);
+        var gained = battle.Extras.Where(extra => extra.Value != 0).Select(extra => $"{extra.Key}={extra.Value}");
+        Assert.Equal(extras, string.Join(' ', gained));
+        Assert.Equal(skillLevels, battle.Skills.Values.Sum(skill => skill.Level));
+    }
+
+    [Fact]
+    public void A_sets_skill_bonus_raises_that_skill_only_for_its_own_class()
+    {
+        int Whirlwind(int type) => Battle(Party(type).WithRelics("1_0", role: 4, set: 1, count: 6)).Skills
+            .GetValueOrDefault(Skill.Whirlwind)?.Level ?? -1;
+
+        Assert.Equal((4, -1), (Whirlwind(1), Whirlwind(4)));
+    }
+
     [Fact]
     public void Penetration_from_nodes_and_the_thorn_set_reach_the_battle()
     {
@@ -86,6 +140,24 @@ public class HeroStatisticsTests
         var party = Party(1).WithSkills(3, 2, 1, 0, 0, 0).WithItem("22_5", "103_4|104_9").WithRelics("16_2")
             .WithRunes((Rune.Cyclone, 19));
         Assert.Equal(new(50 + 112, 1293), PartyPower.Of(party));
+    }
+
+    [Theory]
+    [InlineData(1, "3 2 1 0 0 0", "", "", "", 1, 5)]
+    [InlineData(3, "1 1 0 0 0 1", "17_2", "", "", 1 + 1 + 2 * 2, 1 + 2)]
+    [InlineData(1, "1 0 0 0 0 1", "", "105_3", "", 1 + 3, 1 + 3)]
+    [InlineData(2, "1 0 0 0 0 1", "", "105_3", "", 1, 1)]
+    [InlineData(1, "0 0 1 0 0 0", "", "", "103_4|104_9|102_5", 1 + 4, 0)]
+    [InlineData(5, "1 0 0 1 1 0", "16_1", "", "501_2", 1 + 1, 1 + 1 + 2 + 1 + 1)]
+    public void Skill_points_count_learned_slots_by_kind_with_what_items_relics_and_nodes_add(int type, string levels,
+        string relic, string nodes, string itemSkills, int offence, int support)
+    {
+        var party = Party(type).WithSkills([.. levels.Split(' ').Select(Numbers.ToInt)]).WithItem("1_0", itemSkills);
+        if (relic != "") party = party.WithRelics(relic);
+        if (nodes != "") party = party with { Passives = PassiveSums.Of([new(NodeKind.SkillLevel, nodes)], Rules.Skills) };
+
+        Assert.Equal((offence, support), (PartyPower.SkillPoints(party, party.Party[0], PowerKind.Offence),
+            PartyPower.SkillPoints(party, party.Party[0], PowerKind.Support)));
     }
 
     [Theory]

@@ -45,6 +45,51 @@ public class TablesTests
         Assert.Equal([(ability, amount)], runes.Bonuses(rune.Class()).Where(bonus => bonus.Amount != 0));
     }
 
+    // Rune n of class k stands at level 10 n + k, so that no two runes of a class give the same amount.
+    [Theory]
+    [InlineData(HeroClass.Warrior, "1=303 3=162 4=273 5=44 9=62 10=210 22=418", "101=82 105=122 106=142", 13, 20)]
+    [InlineData(HeroClass.Hunter, "1=2874 2=160 5=88 9=164 15=306", "202=124 205=84 206=144", 11, 23)]
+    [InlineData(HeroClass.Mage, "1=309 2=65 5=332 6=1330 9=66 10=230 15=279", "301=86 302=126 306=146", 35, 23)]
+    [InlineData(HeroClass.Rogue, "3=14 5=336 9=68 10=240 13=208 15=282", "403=88 404=128 406=148", 36, 22)]
+    [InlineData(HeroClass.Priest, "1=315 2=125 4=255 5=60 13=190 15=105", "501=150 503=90 505=130", 31, 27)]
+    public void A_classs_runes_raise_its_abilities_its_skills_chances_and_its_party_power(HeroClass heroClass,
+        string abilities, string chances, int offence, int support)
+    {
+        var runes = new RuneLevels(HeroTypes.Classes.ToDictionary(job => (int)job,
+            job => Enumerable.Range(1, Runes.Slots).Select(n => (10 * n + (int)job).ToText()).ToArray()));
+
+        var sums = runes.Bonuses(heroClass).GroupBy(bonus => (int)bonus.Ability, bonus => bonus.Amount).OrderBy(sum => sum.Key);
+        Assert.Equal(abilities, string.Join(' ', sums.Select(sum => $"{sum.Key}={sum.Sum()}")));
+        var favoured = Skills.Of(heroClass).Where(skill => runes.ChanceBonus(skill) != 0);
+        Assert.Equal(chances, string.Join(' ', favoured.Select(skill => $"{skill.Code()}={runes.ChanceBonus(skill)}")));
+        Assert.Equal((offence, support),
+            (runes.PowerPoints(heroClass, PowerKind.Offence), runes.PowerPoints(heroClass, PowerKind.Support)));
+    }
+
+    [Theory]
+    [InlineData("11 12 12 13 21 22 23 23", "", "25=40 26=50 27=70")]
+    [InlineData("11 12 12 13 21 22 23 23", "30105_1 30106_2 30107_3", "25=44 26=57 27=84")]
+    [InlineData("11 13", "30106_2", "25=10 27=10")]
+    [InlineData("24:1_100|9_2.5 31:9_0.5|14_3 33:1_7", "", "1=100 9=3 14=3")]
+    public void Nodes_add_points_to_their_group_and_a_great_attribute_raises_its_own_group(string nodes, string skills,
+        string abilities)
+    {
+        var learned = nodes.Split(' ').Select(node => node.Split(':')).Select(node => new PassiveNode(
+            (NodeKind)node[0].ToInt(), node.ElementAtOrDefault(1) ?? "")).Concat(
+            Option.ParseAll(skills.Replace(' ', '|')).Select(skill => new PassiveNode(NodeKind.NewSkill, skill.ToString())));
+
+        var sums = PassiveSums.Of(learned, Rules.Skills).Abilities.OrderBy(sum => sum.Key);
+        Assert.Equal(abilities, string.Join(' ', sums.Select(sum => $"{(int)sum.Key}={sum.Value.ToText()}")));
+    }
+
+    [Theory]
+    [InlineData("27@27", "26@26")]
+    [InlineData("1@22", "2@21 2@23")]
+    [InlineData("38@38", "39@39")]
+    [InlineData("22@64", "21@63 23@63")]
+    public void A_node_touches_the_nodes_around_it_that_are_on_the_board(string node, string neighbours) =>
+        Assert.Equal(neighbours, string.Join(' ', PassiveBoard.Neighbours(node).Order(StringComparer.Ordinal)));
+
     [Fact]
     public void Every_node_of_the_board_can_be_reached_from_a_start_node()
     {

@@ -74,7 +74,14 @@ public sealed class TestDevice : IDevice
 
     public bool HasQuit { get; internal set; }
 
-    public void OpenLink(string url) => OpenedLinks.Add(url);
+    /// <summary>Which links open; the rest are tried and fail.</summary>
+    public Func<string, bool> Opens { get; set; } = _ => true;
+
+    public bool OpenLink(string url)
+    {
+        OpenedLinks.Add(url);
+        return Opens(url);
+    }
 
     public void Log(string line) => Logged.Add(line);
 

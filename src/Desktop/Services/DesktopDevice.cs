@@ -20,11 +20,13 @@ internal sealed class DesktopDevice(LogFile log) : IDevice
         set => SDL_SetClipboardText(value);
     }
 
-    public void OpenLink(string url)
+    public bool OpenLink(string url)
     {
         // The link itself stays out of the log: a support mail says who is writing.
         if (!Links.IsSafe(url)) log.Write("A link of an unexpected kind was not opened.");
-        else if (!SDL_OpenURL(url)) log.WriteAndShow("No program on this machine opens that link.");
+        else if (SDL_OpenURL(url)) return true;
+        else log.WriteAndShow("No program on this machine opens that link.");
+        return false;
     }
 
     public void Log(string line) => log.Write(line);

@@ -90,7 +90,8 @@ public interface IDevice
 
     string Clipboard { get; set; }
 
-    void OpenLink(string url);
+    /// <returns>False when the link could not be opened.</returns>
+    bool OpenLink(string url);
 
     void Log(string line);
 

@@ -9,8 +9,10 @@ public static partial class Sender
 
 public static partial class Requests
 {
+    /// <summary>The start clears only the fifth value, and leaves the sixth as the record holds it; the outcome clears both.</summary>
     public static ApiCallData RankingTowerFight(RankingFight moment, long opponent) =>
-        SetServerUpdate(ServerUpdate.RankingTowerFight, (int)moment, opponent).Fill(new() { value5 = "", value6 = "" });
+        SetServerUpdate(ServerUpdate.RankingTowerFight, (int)moment, opponent)
+            .Fill(moment == RankingFight.Started ? new() { value5 = "" } : new() { value5 = "", value6 = "" });
 
     private const int TournamentsListed = 20;
 

@@ -26,10 +26,11 @@ public sealed partial class GameManager
     /// </summary>
     public void GetPartyHeroListTarget(Team team)
     {
+        foreach (var hero in userInfoT.characterInfoList) WriteOutEmptyFlags(hero);
         partyHeroListT = userInfoT.characterInfoList.FindAll(hero => hero.IsIn(team));
         if (partyHeroListT.Count == 0)
         {
-            var standBy = RandomHero(StandByHeroSeq, NameOf);
+            var standBy = RandomHero(StandByHeroSeq, NameOf, World.Random);
             partyHeroListT.Add(standBy);
             userInfoT.skillInfoList.Add(Roster.SkillRecord(standBy.charSeq, new int[Skills.Slots], openSlots: 2));
         }
@@ -38,9 +39,9 @@ public sealed partial class GameManager
         passivesT = SumPassives(PassiveBoard.Learned(userInfoT.pstInfo));
     }
 
-    private CharInfoData RandomHero(int seq, Func<HeroClass, string> name)
+    private static CharInfoData RandomHero(int seq, Func<HeroClass, string> name, Random dice)
     {
-        var job = World.Random.Pick(HeroTypes.Classes);
+        var job = dice.Pick(HeroTypes.Classes);
         return new() { charSeq = seq, charType = (int)job, charChoice = 1, skillOpenCount = Skills.Slots, charName = name(job) };
     }
 }

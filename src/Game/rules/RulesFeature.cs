@@ -18,9 +18,7 @@ internal sealed class RulesFeature() : GameFeature(10)
         gm.skillInfo.IniSkillInfo(data.commonList, data.commonList9, data.commonList10);
         gm.itemInfo.IniItemInfo(data.commonList2);
 
-        // The server lists one ratio for each pair of slots, with the last two pairs exchanged.
-        var pairs = Array.ConvertAll(gm.dicPrice[SlotSellRatios], Numbers.ToFloat);
-        gm.itemInfo.sellitemTypeRatio = [pairs[0], pairs[0], pairs[2], pairs[2], pairs[1], pairs[1]];
+        gm.itemInfo.sellitemTypeRatio = ItemValues.KindRatios(gm.dicPrice[SlotSellRatios]);
         gm.itemInfo.sellItemClassRatio = Array.ConvertAll(gm.dicPrice[GradeSellRatios], Numbers.ToFloat);
     }
 }

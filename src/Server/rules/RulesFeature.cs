@@ -29,6 +29,7 @@ public sealed class RulesFeature() : Feature(10), ITeams
             Runes = RunesFeature.LevelsOf(player),
             Passives = PassiveSums.Of(
                 PassiveTreeFeature.NodesOf(player).Select(name => Rulebook.Board[name]), Rulebook.Heroes.Skills),
+            Referrals = Service<IReferrals>().BonusCount(player),
         };
     }
 

@@ -244,6 +244,21 @@ public sealed class ArenaTests : IDisposable
         Assert.True(game.IsShown($"{Poster(2)}/BgTime"));
     }
 
+    [Theory]
+    [InlineData(RankingFight.Started, "\"value5\":\"\",\"value6\":\"7\"")]
+    [InlineData(RankingFight.Won, "\"value5\":\"\",\"value6\":\"\"")]
+    public void A_tower_fight_starts_with_the_sixth_value_as_the_record_holds_it_and_ends_with_it_cleared(
+        RankingFight moment, string values)
+    {
+        game.Tap("TopMenu/BtnRankTower");
+        game.gm.callApi.apiCallData.value6 = "7";
+        game.FightBy(game.NeighbourInTower());
+
+        var report = Assert.Single(game.Sent(Api.SetServerUpdate),
+            body => body.StartsWith($"{{\"actionType\":9101,\"value1\":{(int)moment},", StringComparison.Ordinal));
+        Assert.EndsWith(values + "}", report, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_win_in_the_tower_takes_the_room_and_the_ticket_returns_in_the_hours_last_minute()
     {

@@ -335,6 +335,49 @@ public class ClanPageTests
     }
 
     [Theory]
+    [InlineData("0", true, false, "")]
+    [InlineData("1", false, true, "In Battle")]
+    [InlineData("2", false, true, "Battle Done")]
+    [InlineData("", false, false, "")]
+    [InlineData("7", false, false, "")]
+    public void An_enemy_member_offers_a_fight_or_says_why_not_by_its_fight_state(
+        string combatStatus, bool offersFight, bool saysWhyNot, string why)
+    {
+        using var game = AtWar();
+        game.OpenClanMatch(round: 1);
+        var client = new ApiClient(game.Host) { Token = game.gm.sToken };
+        var reply = client.Send<TournamentList>(Api.GetClanWarTournamentList, new { tournamentSeq = game.gm.currentClanTourSeq });
+        reply.userListInfo = [reply.userListInfo[0]];
+        reply.userListInfo[0].combatStatus = combatStatus;
+
+        game.World.Get<ClanTornaList4_2>().ResetListUser(reply);
+
+        var row = game.ClanRows("ClanTornaList4")[0];
+        Assert.Equal((offersFight, saysWhyNot), (row.Find("BtnEnter").IsActive, row.Find("Ing").IsActive));
+        if (saysWhyNot) Assert.Equal(why, row.Find<Text>("Ing/Text").Value);
+    }
+
+    [Theory]
+    [InlineData("0", true, ClanWarText.NotEntered)]
+    [InlineData("1", false, ClanWarText.Entered)]
+    [InlineData("", false, ClanWarText.NotEntered)]
+    [InlineData("2", false, ClanWarText.NotEntered)]
+    [InlineData("01", false, ClanWarText.NotEntered)]
+    public void A_recruiting_war_offers_to_join_only_when_it_says_the_clan_is_out(string entry, bool offersJoin, ClanWarText suffix)
+    {
+        using var game = AtWar();
+        var fields = new WarListing(1, "Clan War 1", WarState.Waiting, "8", "10:00 - 12:00", "3 / 8", false,
+            [WarListing.NobodyAt(1), WarListing.NobodyAt(2), WarListing.NobodyAt(3)]).ToRow().data.Split('|');
+        fields[15] = entry;
+
+        game.World.Get<ClanTornaList1>().ResetList(new() { commonList = [new() { data = string.Join('|', fields) }] });
+
+        var row = game.ClanRows("ClanTornaList1")[0];
+        Assert.Equal((offersJoin, "Clan War 1" + game.gm.Text(suffix), suffix == ClanWarText.Entered),
+            (row.Find("BtnJoin").IsActive, row.Find<Text>("txtTitle").Value, game.gm.isMyClanExistClanWar));
+    }
+
+    [Theory]
     [InlineData("3_2", 100, 86)] // the battle's points are behind: five seconds into the rest
     [InlineData("3_2", 190, 3)] // twelve seconds into the rest
     [InlineData("1_1", 55, 11)] // a battle of one minute has no point at 60: the rest's own come first

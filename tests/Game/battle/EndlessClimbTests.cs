@@ -98,6 +98,29 @@ public sealed class EndlessClimbTests : IDisposable
         Assert.Equal((expected, name), (Owned(), game.gm.userInfo.characterInfoList[^1].charName));
     }
 
+    [Theory]
+    [InlineData("Ari", "Ari")]
+    [InlineData("", null)]
+    public void A_hero_taken_at_the_summit_bears_the_servers_name_or_else_its_kinds(string given, string? expected)
+    {
+        game.GoToFloor(300);
+        game.Defeat(Side.Other);
+        game.Settle();
+        game.Http.Intercept = request =>
+        {
+            if (request.Body?.StartsWith($"{{\"actionType\":{(int)EndlessAction.TakeReward},", StringComparison.Ordinal) != true
+                || !request.Url.EndsWith(Tower, StringComparison.Ordinal)) return null;
+            var reply = Wire.Read<EndlessTowerInfo>(TestHttp.Forward(request).Body);
+            reply.charName = given;
+            return new HttpReply(200, Wire.Write(reply));
+        };
+        game.Tap(Rewards + "Hero2/BtnEnter");
+
+        var hero = game.gm.userInfo.characterInfoList[^1];
+        Assert.Equal(expected ?? game.gm.dicHeroName[hero.charType], hero.charName);
+        Assert.NotEqual("", hero.charName);
+    }
+
     [Fact]
     public void The_summits_reward_writes_a_heros_lines_and_an_items_in_their_own_form()
     {

@@ -76,6 +76,20 @@ public class ReactionTests
         Assert.Equal([0], Lethal(Team(5).Knowing(Skill.Sacrifice)).war2.Lives());
     }
 
+    // A warrior has no last resort, so the fight against him draws one number fewer.
+    [Theory]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void A_lethal_blow_rolls_for_a_last_resort_that_is_not_learned(int type)
+    {
+        Sparring Lethal(int victim) => Sparring.Create(seed: 7).Start(Team(1), Team(victim)).Wound(Side.Other, 0, 50).After(1);
+        var (unlearned, warrior) = (Lethal(type), Lethal(1));
+
+        Assert.True(unlearned.war2[0].bDead);
+        warrior.Dice.Next();
+        Assert.Equal(warrior.Dice.Next(), unlearned.Dice.Next());
+    }
+
     [Fact]
     public void A_fallen_pet_is_avenged_until_a_buff_reaches_the_hunter()
     {
@@ -88,6 +102,33 @@ public class ReactionTests
         Assert.Equal((2, 150), (fight.iTotalTurn, hunter.gameAbil.iAtt));
         hunter.AddBuff(new(Skill.IronSkin, 0));
         Assert.Equal(100, hunter.gameAbil.iAtt);
+    }
+
+    // The shield takes the blow first; what gets through is shown, also 0, red when critical, and a heal in green.
+    [Theory]
+    [InlineData(100, 100, false, 0, 1000, "0", "white")]
+    [InlineData(100, 99, false, 1, 1000, "0", "white")]
+    [InlineData(100, 150, true, 0, 950, "50", "red")]
+    [InlineData(0, 12_345, false, 0, 0, "12K", "white")]
+    [InlineData(0, -300, false, 0, 1000, "300", "green")]
+    public void A_shield_takes_the_blow_first(
+        long shield, long blow, bool isCritical, long shieldLeft, long lifeLeft, string shown, string colour)
+    {
+        var unit = Between(Team(1), Team(1)).war1[0];
+        if (shield != 0) unit.SetShield(shield);
+        unit.View.Numbers.ResetDamageNumAll();
+        unit.ChangeLife(blow, isCritical);
+
+        var number = unit.View.Numbers.Node.NamedChildren.Single(child => child.IsActive).Find<Text>("Text");
+        var colours = new Dictionary<string, Color>
+        {
+            ["white"] = new(255, 255, 255),
+            ["red"] = new(255, 0, 0),
+            ["green"] = new(0, 255, 0),
+        };
+        Assert.Equal(
+            (shieldLeft, lifeLeft, shieldLeft != 0, shown, colours[colour]),
+            (unit.iGurdLife, unit.iLifeRemain, unit.Node.Find("GuardIcon").IsActive, number.Literal, number.Color));
     }
 
     [Fact]

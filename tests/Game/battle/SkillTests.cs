@@ -225,6 +225,44 @@ public class SkillTests
         Assert.Equal([500, 500, 0], avoid);
     }
 
+    // A buff of n turns is counted down at the next n turn starts and gone at the one after; one that the turns do not
+    // count down is gone at the next.
+    [Theory]
+    [InlineData(Skill.IronSkin, 1, "1 0 -")]
+    [InlineData(Skill.Shadowstep, 2, "2 1 0 -")]
+    [InlineData(Skill.Heal, 3, "3 -")]
+    [InlineData(Skill.HolyShield, 3, "3 -")]
+    [InlineData(Skill.Desperation, 3, "3 3 3 3")]
+    public void A_buff_lasts_for_its_turns(Skill skill, int turns, string left)
+    {
+        var warrior = Between(Team(1), Team(1)).Wound(Side.Own, 0, 100).war1[0];
+        warrior.AddBuff(new(skill, 0) { iRemainTurn = turns });
+        var seen = Enumerable.Range(0, left.Split(' ').Length).Select(_ =>
+        {
+            var before = warrior.Buff(skill)?.iRemainTurn.ToText() ?? "-";
+            warrior.BuffSkillCheck();
+            return before;
+        });
+        Assert.Equal(left, string.Join(' ', seen));
+    }
+
+    // A battle cry keeps the share of life that is left, in single precision, when it raises the maximum, when another
+    // takes its place (from the maximum without it) and when it ends.
+    [Theory]
+    [InlineData(500, 500, 0, "1500/750 1000/500")]
+    [InlineData(500, 500, 200, "1200/600 1000/500")]
+    [InlineData(333, 500, 0, "1500/499 1000/332")]
+    public void A_battle_cry_raises_the_maximum_life_for_its_turns(long life, int power, int renewal, string lives)
+    {
+        var warrior = Between(Team(1), Team(1)).Wound(Side.Own, 0, life).war1[0];
+        warrior.AddBuff(new(Skill.BattleCry, 0) { iAbil = power, iRemainTurn = 1 });
+        if (renewal != 0) warrior.AddBuff(new(Skill.BattleCry, 0) { iAbil = renewal, iRemainTurn = 1 });
+        var raised = $"{warrior.iLife}/{warrior.iLifeRemain}";
+        warrior.BuffSkillCheck();
+        warrior.BuffSkillCheck();
+        Assert.Equal(lives, $"{raised} {warrior.iLife}/{warrior.iLifeRemain}");
+    }
+
     [Fact]
     public void Greed_grows_with_each_action_and_the_demon_trades_life_for_attack()
     {

@@ -178,4 +178,55 @@ public class DialogTextsTests
             foreach (var (path, _) in expected.Skip(rows.Count).ToList()) rows.Add((path, game.TextOf(path)));
         }
     }
+
+    /// <summary>A close button that hides its popup by the shared close must not click a second time on its way there.</summary>
+    [Fact]
+    public void Every_close_button_clicks_once()
+    {
+        using var start = new GameSession(language: "ko").Start();
+        using var game = GameSession.AtLevel(10);
+        var gm = game.gm;
+        var clicks = new List<(string Button, int Clicks)>();
+        void Count(string button, GameSession? session = null)
+        {
+            session ??= game;
+            session.Audio.Effects.Clear();
+            session.Tap(button);
+            clicks.Add((button, session.Audio.Effects.Count(effect => effect.EndsWith("/Btn", StringComparison.Ordinal))));
+        }
+
+        Count("Cartoon/BtnClose", start);
+        gm.Alert("x");
+        Count("PopAlert/Bg/BtnClose");
+        gm.Confirm("질문", "좋아요", Requests.GetUserInfo());
+        Count("PopConfirmNormal/BtnClose");
+        foreach (var tap in new[] { "TopMenu/BtnShop", "ShopPop/Taps/Tap2", "ShopPop/ListView/ScrollView/Viewport/Content/Row1/BtnGet" })
+            game.Tap(tap);
+        Count("PopConfirmJewel/BtnClose");
+        game.Find("ShopPop").Hide();
+        gm.Open<PopSellOk>();
+        Count("PopSellOk/BtnClose");
+        gm.Open<PopGameQuit>();
+        Count("PopGameQuit/BtnClose");
+        gm.Open<MatopNowRewardPop>().IniInfo(new GameResultReward { reward = "1_10" });
+        Count("MatopNowRewardPop/BtnOk");
+        gm.PopLog();
+        Count("Log/Close");
+        gm.Open<PopOption>();
+        foreach (var (opens, closes) in new[]
+                 {
+                     ("BtnEng", "PopLanguageSet/BtnOk"), ("BtnSave", "PopOptionSave/Info/BtnClose"),
+                     ("BtnLoad", "PopOptionLoad/Info/BtnClose"), ("BtnRestart", "PopResetData/BtnClose"),
+                 })
+        {
+            game.Tap("PopOption/Info/" + opens);
+            Count(closes);
+        }
+
+        Count("PopOption/Info/BtnClose");
+        gm.Open<PopChangeNick>();
+        Count("PopChangeNick/BtnClose");
+
+        Assert.All(clicks, click => Assert.Equal((click.Button, 1), click));
+    }
 }

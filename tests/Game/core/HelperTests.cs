@@ -85,6 +85,49 @@ public class HelperTests
     }
 
     [Fact]
+    public void A_block_marks_a_level_up_only_when_it_raises_the_level_and_keeps_what_its_short_pieces_lack()
+    {
+        using var game = new GameSession().Start();
+        var gm = game.gm;
+        (string Before, int Level, bool Changed, bool LevelUp, bool ExpectedLevelUp, bool ExpectedChanged)[] levels =
+        [
+            ("10", 11, false, false, true, true),
+            ("10", 10, false, true, false, false),
+            ("10", 10, true, false, false, true),
+            ("10", 9, false, true, false, false),
+        ];
+        foreach (var row in levels)
+        {
+            (gm.userInfo.userLevel, gm.bMyInfoChange, gm.bLevelUp) = (row.Before, row.Changed, row.LevelUp);
+            gm.callApi.ResetUserResourceInfo(new UserResource { userLevel = row.Level });
+            Assert.Equal((row, row.ExpectedLevelUp, row.ExpectedChanged, row.Level.ToText()),
+                (row, gm.bLevelUp, gm.bMyInfoChange, gm.userInfo.userLevel));
+        }
+
+        // Each row is applied after the one before it: a short etcInfo keeps the counts, the same line number the line.
+        (string Etc, string Buffs, int Seq, string Line, int Packs, int Referrals, string BuffDates, string Shown)[] blocks =
+        [
+            ("0|2|7||0", "", 5, "hi", 2, 7, "[]", "hi"),
+            ("0|3", "2027-03-02 12:00:00|", 5, "again", 2, 7, "[2027-03-02 12:00:00][]", "hi"),
+            ("0|4|8", "", 6, "again", 4, 8, "[]", "again"),
+        ];
+        foreach (var row in blocks)
+        {
+            gm.callApi.ResetUserResourceInfo(new UserResource
+            {
+                userLevel = 10,
+                etcInfo = row.Etc,
+                buffDates = row.Buffs,
+                messageSeq = row.Seq,
+                message = row.Line,
+            });
+            Assert.Equal((row.Etc, row.Packs, row.Referrals, row.BuffDates, row.Shown),
+                (gm.userInfo.etcInfo, gm.inewbiePack, gm.recommandMemberCount,
+                    string.Concat(gm.listBuffDates.Select(date => $"[{date}]")), gm.chatData?.msg));
+        }
+    }
+
+    [Fact]
     public void An_empty_entry_leaves_its_slot_empty_a_scroll_overwrites_no_reward_and_the_next_list_starts_clean()
     {
         using var game = GameSession.AtLevel(10);

@@ -82,6 +82,14 @@ public sealed class OptionsTests : IDisposable
             + $"UUID: {gm.userInfo.userSeq}\nVer: {gm.sVer}\nDevice Model: {gm.Device.Model}\n"
             + $"Device OS: {gm.Device.OperatingSystem}\n{rule}", mail);
         Assert.DoesNotContain(game.gm.prefs[Pref.UserId], mail);
+
+        // A mail program that will not take the whole draft is offered a short one, which leaves out the message and the device.
+        game.Device.Opens = link => !link.Contains("Device", StringComparison.Ordinal);
+        game.Device.OpenedLinks.Clear();
+        game.Tap("PopOption/Info/BtnMail");
+        var links = game.Device.OpenedLinks.ConvertAll(Uri.UnescapeDataString);
+        Assert.Equal([mail, mail[..mail.IndexOf("&body=", StringComparison.Ordinal)]
+            + $"&body=\n\n\n{rule}\nNickname: {gm.userInfo.nickname}\nVer: {gm.sVer}\n{rule}"], links);
     }
 
     [Fact]
@@ -117,6 +125,21 @@ public sealed class OptionsTests : IDisposable
         game.gm.userInfo.gemPoint = "199";
         Rename("Thistle", ExpWordsText.NotEnoughGems);
         Assert.Equal("Bramble", game.Restart().gm.userInfo.nickname);
+    }
+
+    [Theory]
+    [InlineData(ErrorCode.ForbiddenWord, PopupChangeNicknameText.ForbiddenWord, "")]
+    [InlineData(ErrorCode.NameTaken, PopupChangeNicknameText.Taken, "")]
+    [InlineData(ErrorCode.Failed, PopupChangeNicknameText.Failed, "Bramble")]
+    public void A_refused_nickname_empties_the_field_only_for_a_bad_or_taken_name(
+        ErrorCode answer, PopupChangeNicknameText alert, string left)
+    {
+        var popup = game.gm.Open<PopChangeNick>();
+        game.Type("PopChangeNick/InputField", "Bramble");
+
+        popup.NickChangeSuccess(answer);
+
+        Assert.Equal((game.gm.Text(alert), left, true), (game.Alert, game.Find("PopChangeNick/InputField").Get<InputField>().Value, popup.IsShown));
     }
 
     [Fact]

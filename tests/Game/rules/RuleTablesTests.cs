@@ -37,16 +37,26 @@ public class RuleTablesTests
         Assert.Equal((25, 13), (gm.skillInfo.monName.Count, gm.skillInfo.bossName.Count));
     }
 
-    [Fact]
-    public void Heroes_are_sorted_into_teams_by_their_flags()
+    // Only the full sort counts a flag that is neither "1" nor "0" as out of the team.
+    [Theory]
+    [InlineData("1010", true, "1010", "1010", "0101")]
+    [InlineData("", true, "0000", "0000", "1111")]
+    [InlineData("1A10", true, "1A10", "1010", "0101")]
+    [InlineData("1A10", false, "1A10", "0000", "0001")]
+    [InlineData("", false, "0000", "0000", "1111")]
+    public void Heroes_are_sorted_into_teams_by_their_flags(
+        string flags, bool fullSort, string written, string members, string reserves)
     {
         var gm = Loaded();
-        gm.userInfo.characterInfoList = [new() { charSeq = 2, charAttackType = "1010" }, new() { charSeq = 3 }];
-        gm.GetPartyHeroList();
+        gm.userInfo.characterInfoList = [new() { charSeq = 2, charAttackType = flags }];
+        if (fullSort) gm.GetPartyHeroList();
+        else gm.GetUnPartyHeroList();
 
-        Assert.Equal([1, 0, 1, 0], gm.partyHeroList.Values.Select(team => team.Count));
-        Assert.Equal([1, 2, 1, 2], gm.unpartyHeroList.Values.Select(team => team.Count));
-        Assert.Equal("0000", gm.userInfo.characterInfoList[1].charAttackType);
+        string Counts(Dictionary<Team, List<CharInfoData>> teams) =>
+            string.Concat(Enum.GetValues<Team>().Select(team => teams.GetValueOrDefault(team)?.Count ?? 0));
+        Assert.Equal(
+            (written, members, reserves),
+            (gm.userInfo.characterInfoList[0].charAttackType, Counts(gm.partyHeroList), Counts(gm.unpartyHeroList)));
     }
 
     [Fact]
@@ -54,22 +64,54 @@ public class RuleTablesTests
     {
         using var game = GameSession.NewPlayer();
         game.gm.prefs[Pref.BattleSpeed] = 4;
-        game.gm.userInfo.characterInfoList[0].charAttackType = "AAAA";
+        var roster = game.gm.userInfo.characterInfoList;
+        roster[0].charAttackType = "AAAA";
+        roster.Insert(0, new() { charSeq = 7, charAttackType = "1000" });
+        roster.Add(new() { charSeq = 8, charAttackType = "1000" });
         game.gm.GetPartyHeroList();
+
+        // The heroes after the signal are not sorted.
+        Assert.Equal([7], game.gm.partyHeroList[Team.Stages].Select(hero => hero.charSeq));
         Assert.NotEqual(4, game.gm.prefs[Pref.BattleSpeed]);
         Assert.True(game.Device.HasQuit);
         Assert.Contains(GameManager.WipeNote, game.Device.Logged);
     }
 
     [Fact]
+    public void The_server_weighs_each_team_as_the_hero_page_does_referred_friends_included()
+    {
+        using var game = GameSession.AtLevel(60);
+        var friend = game.Host.NewPlayer();
+        var naming = new { actionType = ServerUpdate.EnterReferrer, value5 = game.gm.userInfo.nickname };
+        friend.Send<SetServerUpdate>(Api.SetServerUpdate, naming);
+        friend.Edit(player => player.RaiseToLevel(ReferredFriend.BonusLevel));
+        game.Restart();
+
+        Assert.Equal(1, game.gm.recommandMemberCount);
+        foreach (var team in Enum.GetValues<Team>())
+        {
+            long weighed = 0;
+            game.Edit(player => weighed = PartyPower.Of(Server.Bonuses.Loadout(player, team)).Total);
+            Assert.Equal(weighed, game.gm.GetAbsoluteAbil(Side.Own, team).Total);
+        }
+    }
+
+    [Fact]
     public void An_opponent_with_an_empty_team_sends_a_stand_by_hero()
     {
         var gm = Loaded();
-        gm.userInfoT = new() { characterInfoList = [new() { charSeq = 9, charAttackType = "1000" }], pstInfo = "27@27" };
+        gm.userInfoT = new()
+        {
+            characterInfoList = [new() { charSeq = 9, charAttackType = "1000" }, new() { charSeq = 10, charAttackType = "" }],
+            pstInfo = "27@27",
+        };
         gm.GetPartyHeroListTarget(Team.Arena);
 
         var hero = Assert.Single(gm.partyHeroListT);
         Assert.Equal((1, gm.NameOf(hero.Class())), (hero.charSeq, hero.charName));
+        Assert.Equal("0000", gm.userInfoT.characterInfoList[1].charAttackType);
+        var skills = gm.userInfoT.skillInfoList.Single();
+        Assert.Equal(("1", "2", 0), (skills.charSeq, skills.skillOpenCount, skills.SlotLevels().Sum()));
     }
 
     [Theory]
@@ -85,5 +127,30 @@ public class RuleTablesTests
         Assert.Equal(heroes, gm.partyHeroListT.Count);
         Assert.All(gm.userInfoT.skillInfoList, skills => Assert.Equal(skillPoints, skills.SlotLevels().Sum()));
         Assert.Equal(Enumerable.Repeat(enhancement, 2 * heroes), gm.userInfoT.itemInfoList.Select(item => item.itemEnhance));
+    }
+
+    [Theory]
+    [InlineData(0, 3)]
+    [InlineData(2, 11)]
+    [InlineData(9, 2)]
+    public void Each_tower_hero_draws_its_class_and_then_its_skill_points(int tower, int seed)
+    {
+        var gm = Loaded();
+        gm.iSelTower = tower;
+        gm.GetTowerEnemyInfo("100/5/1/1_20|9_2/", new Random(seed));
+
+        var level = gm.towerEnterLv[tower];
+        var dice = new Random(seed);
+        var expected = new List<string>();
+        for (var seq = 1; seq <= Math.Min(level / 5, 4) + 1; seq++)
+        {
+            var heroClass = dice.Next(5) + 1;
+            var slots = new int[6];
+            for (var point = 0; point < Math.Min((int)((level - 1) * 0.5f) + 1, 50); point++) slots[dice.Next(6)]++;
+            expected.Add($"{seq} monster{heroClass} {string.Join(",", slots)}");
+        }
+
+        Assert.Equal(expected, gm.partyHeroListT.Select(hero =>
+            $"{hero.charSeq} {hero.charName} {string.Join(",", gm.userInfoT.skillInfoList.Of(hero.charSeq.ToText()).SlotLevels())}"));
     }
 }

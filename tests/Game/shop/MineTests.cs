@@ -130,6 +130,30 @@ public sealed class MineTests : IDisposable
         AssertStoredAsShown();
     }
 
+    [Theory]
+    [InlineData(Resource.ItemBox2, 0, 1)]
+    [InlineData(Resource.ItemBox2, 5, 1)]
+    [InlineData(Resource.Gems, 7, 7)]
+    [InlineData(Resource.MineProduct4, 3, 3)]
+    [InlineData(Resource.DungeonKey, 4, 0)]
+    public void A_floor_bonus_is_shown_gained_at_once_and_taken_back_when_the_save_is_refused(
+        Resource bonus, int amount, int gained)
+    {
+        game.Run(3);
+        Resource[] watched = [Resource.Gems, Resource.ItemBox2, Resource.MineProduct4, Resource.DungeonKey];
+        int[] Held() => [.. watched.Select(gm.GetResourceNum)];
+        var before = Held();
+        game.Hold(Api.SetMineData);
+        game.Refuse(Api.SetMineData, ErrorCode.Failed);
+        (gm.iBonusType, gm.iBonusNum) = ((int)bonus, amount);
+        gm.iDigNum = gm.iMaxDigNum;
+        game.RunUntil(() => !Mine.bFadeInEnd);
+
+        Assert.Equal([.. watched.Select((resource, at) => before[at] + (resource == bonus ? gained : 0))], Held());
+        game.Release();
+        Assert.Equal(before, Held());
+    }
+
     [Fact]
     public void Refusals_take_back_what_was_shown_ahead_and_the_miner_digs_on()
     {

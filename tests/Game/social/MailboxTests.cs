@@ -68,6 +68,20 @@ public sealed class MailboxTests : IDisposable
     }
 
     [Fact]
+    public void Taking_all_sums_the_waiting_mail_when_the_reply_does_not_say_what_it_paid()
+    {
+        MailListInfo Row(string seq, string rewards, string flag) => new() { seq = seq, rewardItem = rewards, veiwYN = flag };
+        var rows = new List<MailListInfo> { Row("1", "1_100|5_5", "1"), Row("2", "1_50", "1"), Row("3", "5_9", "2") };
+        game.Answer(Api.GetBoardList, new HttpReply(200, Wire.Write(new MailList { rowCount = 3, listInfo = rows })));
+        game.Tap("TopMenu/BtnMail");
+        game.Answer(Api.SetBoardAction, new HttpReply(200, Wire.Write(new SetBoardAct())));
+        game.Tap($"{Mails}/BtnGetAll");
+
+        Assert.Equal("Gold 150, Gems 5", game.TextOf("PopMailAll/ExpBg1/Exp"));
+        Assert.All(game.gm.mailList.listInfo, mail => Assert.True(Attachments.AreTaken(mail)));
+    }
+
+    [Fact]
     public void Mails_and_notices_are_written_in_the_ink_of_their_state()
     {
         game.Tap("TopMenu/BtnMail");
@@ -141,6 +155,26 @@ public sealed class MailboxTests : IDisposable
         game.Tap($"{Mails}/ListView/Viewport/Content/Row1");
 
         Assert.Equal($"Inside:\n{words}", game.TextOf("PopMail/ExpBg1/Exp"));
+    }
+
+    [Theory]
+    [InlineData("1", "", true, false)]
+    [InlineData("2", "", false, true)]
+    [InlineData("", "1", true, false)]
+    [InlineData("", "2", false, true)]
+    [InlineData("2", "1", false, true)]
+    [InlineData("", "", false, false)]
+    public void A_mail_reads_its_state_from_either_flag(string rewardItemYN, string veiwYN, bool waits, bool taken)
+    {
+        var mail = new MailListInfo { seq = "7", title = "Parcel", rewardItem = "1_5", rewardItemYN = rewardItemYN, veiwYN = veiwYN };
+        game.Answer(Api.GetBoardList, new HttpReply(200, Wire.Write(new MailList { rowCount = 1, listInfo = [mail] })));
+        game.Tap("TopMenu/BtnMail");
+        game.Tap($"{Mails}/ListView/Viewport/Content/Row1");
+
+        Assert.Equal((waits, !waits, taken), (game.IsShown("PopMail/BtnGet"), game.IsShown("PopMail/BtnDel"),
+            Attachments.AreTaken(game.gm.mailList.listInfo[0])));
+        Attachments.Take(mail);
+        Assert.Equal(("2", "2"), (mail.rewardItemYN, mail.veiwYN));
     }
 
     [Fact]

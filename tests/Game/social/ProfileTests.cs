@@ -65,6 +65,29 @@ public sealed class ProfileTests : IDisposable
             (game.TextOf($"{Row}/Rank"), game.TextOf($"{Row}/Name"), game.TextOf($"{Row}/Score"), game.TextOf($"{Row}/Detail")));
     }
 
+    [Theory]
+    [InlineData(1, "", "1,234", "5,678 Won / 9,012 Lost")]
+    [InlineData(2, "", "", "77 Won / 88 Lost")]
+    [InlineData(3, "", "12F", "")]
+    [InlineData(4, "", "", "")]
+    [InlineData(1, "9|1", "0", "0 Won / 0 Lost")]
+    [InlineData(2, "x|y|z|Me|q|many|few", "", "0 Won / 0 Lost")]
+    public void A_ranking_without_a_readable_own_line_still_draws(int tab, string ownLine, string score, string detail)
+    {
+        var user = gm.userInfo;
+        (user.combatLadderPoint, user.combatTotalWin, user.combatTotalLose) = ("1234", "5678", "9012");
+        (user.slaveTotalWin, user.slaveTotalLose, user.towerTryLevel) = ("77", "88", "12");
+        string[] rows = ["1|2||Bo|30|5|6|7", "2|3", "a|b|c|Al|d|e"];
+        var reply = new CommonListData { value1 = 3, data = ownLine, commonList = [.. rows.Select(row => new GlobalDefineData { data = row })] };
+        if (tab > 1) game.Tap("TopMenu/BtnRank");
+        game.Answer(Api.GetCommonList, new HttpReply(200, Wire.Write(reply)));
+        game.Tap(tab > 1 ? $"{Board}/Taps/Tap{tab}" : "TopMenu/BtnRank");
+
+        Assert.Equal(("My rank 3", score, detail, 3),
+            (game.TextOf($"{Board}/MyRank2"), game.TextOf($"{Board}/MyPoint"), game.TextOf($"{Board}/MyWinLose"),
+                game.Find($"{Board}/ListView/Viewport/Content").Children.Count(row => row.IsActive)));
+    }
+
     [Fact]
     public void A_rivals_profile_shows_its_team_and_takes_one_helper_point_and_a_report()
     {

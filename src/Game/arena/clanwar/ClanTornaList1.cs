@@ -81,7 +81,7 @@ public sealed class WarRow : ClanRow
         SetText("BgIcon/txtType", war.Mark);
         SetBadge("Badge", winner.Badge);
 
-        Find("BtnJoin").SetActive(war.State == WarState.Waiting && !war.HasEntered);
+        Find("BtnJoin").SetActive(war is { State: WarState.Waiting, HasStayedOut: true });
         Find("BtnRound").SetActive(war.State == WarState.Running);
         Find("BtnRank").SetActive(isOver);
         var leadsWinner = gm.sClanJang == ClanRank.Leader && gm.IsMyClan(winner.Name);

@@ -105,11 +105,18 @@ public sealed class ClanTornaUserPrefab : GameComponent
         if (target.otherNickname != "")
             Find<BracketSlot>("Challenger").Show(ChallengerOf(target), isMarked: true, profileSender: Sender.Profile);
 
-        var state = (TargetState)target.combatStatus.ToIntOr(0);
+        // A state that this version does not know offers no fight and claims none.
+        TargetState? state = target.combatStatus switch
+        {
+            "0" => TargetState.Open,
+            "1" => TargetState.InBattle,
+            "2" => TargetState.Done,
+            _ => null,
+        };
         Find("BtnEnter").SetActive(state == TargetState.Open);
         Find<Button>("BtnEnter").Pressable = hasTicket;
         SetText("BtnEnter/Text", gm.Text(hasTicket ? ClanPageText.Fight : ClanPageText.NoTicket));
-        Find("Ing").SetActive(state != TargetState.Open);
+        Find("Ing").SetActive(state is TargetState.InBattle or TargetState.Done);
         SetText("Ing/Text", gm.Text(state == TargetState.InBattle ? ClanPageText.InBattle : ClanPageText.FightDone));
     }
 

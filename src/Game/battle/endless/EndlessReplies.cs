@@ -55,9 +55,14 @@ public sealed class EndlessReplies : Replies
         Restart();
     }
 
-    // The name that the server gave the hero, which the next log-in brings back, not the class's.
-    private static CharInfoData NewHero(EndlessTowerInfo reply, int charType) =>
-        new() { charSeq = reply.charSeq.ToInt(), charType = charType, charName = reply.charName, skillOpenCount = Skills.OpenAtStart };
+    // The name that the server gave the hero, which the next log-in brings back; a reply without one leaves it the kind's.
+    private CharInfoData NewHero(EndlessTowerInfo reply, int charType) => new()
+    {
+        charSeq = reply.charSeq.ToInt(),
+        charType = charType,
+        charName = reply.charName is null or "" ? gm.dicHeroName.GetValueOrDefault(charType, "") : reply.charName,
+        skillOpenCount = Skills.OpenAtStart,
+    };
 
     /// <summary>The popup that stopped time has closed already, and no other will open to start it again.</summary>
     private void PlayOn(Reply refusal)

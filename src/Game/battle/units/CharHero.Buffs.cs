@@ -6,6 +6,13 @@ public sealed partial class CharHero
     private const int MaxDebuff = 900;
     private const int DesperationTurns = 200;
 
+    /// <summary>The buffs that last for their turns. Any other ends at the next turn's start.</summary>
+    private static readonly Skill[] CountsDown =
+    [
+        Skill.IronSkin, Skill.BattleCry, Skill.Guardian, Skill.Scorch, Skill.Blizzard, Skill.ValiantAttack, Skill.SmokeVeil,
+        Skill.Shadowstep, Skill.Agony,
+    ];
+
     /// <summary>The attack bonus that <see cref="Rune.Greed"/> has gathered, as a fraction.</summary>
     private double rune412;
 
@@ -99,8 +106,9 @@ public sealed partial class CharHero
         }
 
         if (buff.Skill == Skill.Desperation) return IsDesperate;
+        if (!CountsDown.Contains(buff.Skill)) return false;
 
-        var lasts = --buff.iRemainTurn >= 0;
+        var lasts = --buff.iRemainTurn != -1;
         if (buff.Skill == Skill.Agony && lasts)
             ChangeLife(Damage.Piercing(buff.iAttackerAttNum.Share(buff.iAbil), gameAbil.iDef));
         if (buff.Skill == Skill.BattleCry && !lasts)

@@ -84,9 +84,14 @@ internal sealed partial class Hit
         HealInstead(target.Loadout.PassivePower(Skill.Sacrifice));
     }
 
-    /// <summary>The skill, if the blow is lethal and the skill's chance comes up.</summary>
+    /// <summary>
+    /// The skill, if the blow is lethal, the skill's chance comes up and it is learned. A lethal blow rolls for it even
+    /// when it is not learned.
+    /// </summary>
     private UnitSkill? LastResort(Skill code) =>
-        IsLethal && target.Learned(code) is { } skill && dice.Succeeds(skill.Chance) ? skill : null;
+        IsLethal && target.skillDic.TryGetValue(code, out var skill) && dice.Succeeds(skill.Chance) && skill.Learned != 0
+            ? skill
+            : null;
 
     private void HealInstead(int lifePerMille) => damage = -target.gameAbil.iLife.Share(lifePerMille);
 

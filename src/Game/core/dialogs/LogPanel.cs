@@ -24,7 +24,7 @@ public sealed class LogPanel : GameComponent
 
     protected override void OnCreate()
     {
-        OnTap("Close", CloseLog);
+        OnSilentTap("Close", CloseLog);
         OnTap("Clear", SetLogTextEmpty);
     }
 

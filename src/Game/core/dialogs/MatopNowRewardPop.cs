@@ -11,5 +11,5 @@ public sealed class MatopNowRewardPop : GameComponent
 
     public void ClickBtnClose() => Dismiss();
 
-    protected override void OnCreate() => OnTap("BtnOk", ClickBtnClose);
+    protected override void OnCreate() => OnSilentTap("BtnOk", ClickBtnClose);
 }

@@ -7,7 +7,7 @@ public sealed class PopAlert : GameComponent
 
     public void ClickClose() => Dismiss();
 
-    protected override void OnCreate() => OnTap("Bg/BtnClose", ClickClose);
+    protected override void OnCreate() => OnSilentTap("Bg/BtnClose", ClickClose);
 
     protected override void OnShow() => SetText("Bg/Subject", info);
 }

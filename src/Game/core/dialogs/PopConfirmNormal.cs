@@ -15,7 +15,7 @@ public sealed class PopConfirmNormal : Confirmation
 
     protected override void OnCreate()
     {
-        OnTap("BtnClose", ClickCancel);
+        OnSilentTap("BtnClose", ClickCancel);
         OnTap("BtnOk", ClickOk);
     }
 

@@ -10,6 +10,6 @@ public sealed class PopGameQuit : GameComponent
     protected override void OnCreate()
     {
         OnSilentTap("BtnSell", ClickBtnSell);
-        OnTap("BtnClose", ClickBtnClose);
+        OnSilentTap("BtnClose", ClickBtnClose);
     }
 }

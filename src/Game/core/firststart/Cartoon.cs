@@ -19,8 +19,8 @@ public sealed class Cartoon : GameComponent, IBackKey
 
     protected override void OnCreate()
     {
-        OnTap("BtnClose", ClickBtnClose);
-        OnTap("BtnClose2", ClickBtnClose);
+        OnSilentTap("BtnClose", ClickBtnClose);
+        OnSilentTap("BtnClose2", ClickBtnClose);
     }
 
     protected override void OnShow()

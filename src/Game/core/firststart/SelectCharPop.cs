@@ -22,7 +22,7 @@ public sealed class SelectCharPop : GameComponent
     {
         foreach (var heroClass in HeroTypes.Classes) OnSilentTap(ButtonOf(heroClass), () => BtnClickChar(heroClass));
         OnTap("BtnMake", BtnClickMake);
-        OnTap("BtnClose", BtnClickClose);
+        OnSilentTap("BtnClose", BtnClickClose);
     }
 
     protected override void OnShow()

@@ -27,7 +27,7 @@ public abstract class NamePopup : GameComponent
             ErrorCode.NameTaken => PopupChangeNicknameText.Taken,
             _ => PopupChangeNicknameText.Failed,
         });
-        inputField.Value = "";
+        if (result is ErrorCode.ForbiddenWord or ErrorCode.NameTaken) inputField.Value = "";
         if (result != ErrorCode.None) return;
 
         Keep(asked);

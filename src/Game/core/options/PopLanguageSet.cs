@@ -5,7 +5,7 @@ public sealed class PopLanguageSet : GameComponent
 {
     public void ClickClose() => Dismiss();
 
-    protected override void OnCreate() => OnTap("BtnOk", ClickClose);
+    protected override void OnCreate() => OnSilentTap("BtnOk", ClickClose);
 
     protected override void OnShow()
     {

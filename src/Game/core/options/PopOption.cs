@@ -22,7 +22,11 @@ public sealed class PopOption : GameComponent
         Draw();
     }
 
-    public void ClickBtnMail() => gm.Device.OpenLink(SupportMail.Link(gm));
+    /// <summary>A mail program that refuses the whole draft, perhaps for its length, is offered a short one.</summary>
+    public void ClickBtnMail()
+    {
+        if (!gm.Device.OpenLink(SupportMail.Link(gm))) gm.Device.OpenLink(SupportMail.ShortLink(gm));
+    }
 
     public void ClickShowLog()
     {
@@ -32,7 +36,7 @@ public sealed class PopOption : GameComponent
 
     protected override void OnCreate()
     {
-        OnTap("Info/BtnClose", ClickClose);
+        OnSilentTap("Info/BtnClose", ClickClose);
         OnTap("Info/BtnBgm", ClickBtnBgm);
         OnTap("Info/BtnEffect", ClickBtnEffect);
         OnTap("Info/BtnSave", () => Open<PopOptionSave>());

@@ -20,7 +20,7 @@ public sealed class PopOptionSave : GameComponent
     protected override void OnCreate()
     {
         OnSilentTap("Info/BtnSave", ClickBtnSave);
-        OnTap("Info/BtnClose", ClickClose);
+        OnSilentTap("Info/BtnClose", ClickClose);
     }
 
     protected override void OnShow() => ShowCode("");

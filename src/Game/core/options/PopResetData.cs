@@ -7,7 +7,7 @@ public sealed class PopResetData : GameComponent
 
     protected override void OnCreate()
     {
-        OnTap("BtnClose", ClickClose);
+        OnSilentTap("BtnClose", ClickClose);
         OnTap("BtnOk", gm.ClickResetData);
     }
 }

@@ -22,11 +22,13 @@ public sealed partial class GameManager
     /// Makes up a team of heroes for the chosen tower to stand in for another player. Each wears all the items of
     /// <paramref name="sTowerMonData"/>: "type/level/grade/options/skills" entries joined by "@".
     /// </summary>
-    public void GetTowerEnemyInfo(string sTowerMonData)
+    public void GetTowerEnemyInfo(string sTowerMonData) => GetTowerEnemyInfo(sTowerMonData, World.Random);
+
+    /// <summary>Each hero draws its class and then its skill points before the next hero draws anything.</summary>
+    public void GetTowerEnemyInfo(string sTowerMonData, Random dice)
     {
         var level = towerEnterLv[iSelTower];
         var size = Math.Min(level / 5 + 1, HeroTypes.PartySize);
-        partyHeroListT = [.. Enumerable.Range(1, size).Select(seq => RandomHero(seq, job => $"monster{((int)job).ToText()}"))];
         userInfoT = new()
         {
             nickname = "Monster",
@@ -34,9 +36,15 @@ public sealed partial class GameManager
             userLevel = level.ToText(),
             skillOpenCount = Skills.Slots.ToText(),
             combatLadderPoint = "-1",
-            skillInfoList = [.. partyHeroListT.Select(hero => MonsterTeam.RandomSkills(hero.charSeq, level, World.Random))],
-            itemInfoList = [.. sTowerMonData.Split('@').SelectMany(_ => partyHeroListT, Wear)],
         };
+        partyHeroListT = [];
+        for (var seq = 1; seq <= size; seq++)
+        {
+            partyHeroListT.Add(RandomHero(seq, job => $"monster{((int)job).ToText()}", dice));
+            userInfoT.skillInfoList.Add(MonsterTeam.RandomSkills(seq, level, dice));
+        }
+
+        userInfoT.itemInfoList = [.. sTowerMonData.Split('@').SelectMany(_ => partyHeroListT, Wear)];
         (dicUmulSetT, passivesT) = (RuneLevels.Parse([]), new());
 
         ItemInfoList Wear(string entry, CharInfoData hero)

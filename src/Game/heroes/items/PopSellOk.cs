@@ -31,7 +31,7 @@ public sealed class PopSellOk : GameComponent
     protected override void OnCreate()
     {
         OnTap("BtnSell", ClickBtnSell);
-        OnTap("BtnClose", ClickBtnClose);
+        OnSilentTap("BtnClose", ClickBtnClose);
         SetText("BtnClose/Text", gm.Text(PopupText.Close));
     }
 

@@ -98,13 +98,16 @@ public sealed partial class GameManager
         _ => 160,
     });
 
-    /// <summary>Shows a floor's bonus as gained, or with a negative amount as lost, until the next resource block.</summary>
-    public void AdvanceMineBonus(Resource bonus, int amount)
+    /// <summary>Shows a floor's bonus as gained, or as lost again, until the next resource block.</summary>
+    /// <param name="isTakenBack">The save was refused: what was shown ahead goes again.</param>
+    public void AdvanceMineBonus(Resource bonus, int amount, bool isTakenBack = false)
     {
-        if (bonus == Resource.Gold) ChangeGold(amount);
-        else if (bonus == Resource.Gems) ChangeJewel(amount);
-        else if (bonus == Resource.ItemBox2) Change(ref userInfo.itemBox2, Math.Sign(amount));
-        else if (ResourceCodes.MineProducts.ToList().IndexOf(bonus) is >= 0 and var index) mineMadeNums[index] += amount;
+        var sign = isTakenBack ? -1 : 1;
+        if (bonus == Resource.Gold) ChangeGold(sign * amount);
+        else if (bonus == Resource.Gems) ChangeJewel(sign * amount);
+        // A box bonus is one box, whatever amount the floor names.
+        else if (bonus == Resource.ItemBox2) Change(ref userInfo.itemBox2, sign);
+        else if (ResourceCodes.MineProducts.ToList().IndexOf(bonus) is >= 0 and var index) mineMadeNums[index] += sign * amount;
         Screen<TopBar>()?.ChangeAllHaveNum();
         MineChanged.Raise();
     }

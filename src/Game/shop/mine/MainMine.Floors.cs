@@ -113,7 +113,7 @@ public sealed partial class MainMine
         if (error is ErrorCode.BadSecureCode or ErrorCode.StaleSecureCode or ErrorCode.SaveRejected) return;
 
         (pendingSave, save.IsRefused) = (null, true);
-        if (advancedBonus is { } bonus) gm.AdvanceMineBonus(bonus.Resource, -bonus.Amount);
+        if (advancedBonus is { } bonus) gm.AdvanceMineBonus(bonus.Resource, bonus.Amount, isTakenBack: true);
         advancedBonus = null;
         if (save.HasMoved) gm.iMineFloor--;
         DrawFloor();

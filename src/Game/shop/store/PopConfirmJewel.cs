@@ -15,7 +15,7 @@ public sealed class PopConfirmJewel : Confirmation
     protected override void OnCreate()
     {
         OnTap("BtnOk", ClickOk);
-        OnTap("BtnClose", ClickCancel);
+        OnSilentTap("BtnClose", ClickCancel);
     }
 
     protected override void OnShow()

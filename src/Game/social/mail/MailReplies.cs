@@ -9,9 +9,9 @@ public sealed class MailReplies : Replies
     {
         OnList(BoardType.Mail).Do(reply => Change(() => gm.mailList = reply));
         OnList(BoardType.Notices).Do(reply => Change(() => gm.newsList = reply));
-        OnAction(Sender.TakeMail).Do(_ => ChangeOpenMail(() => Mails[gm.iSelMailIdx].rewardItemYN = Attachments.Taken));
+        OnAction(Sender.TakeMail).Do(_ => ChangeOpenMail(() => Attachments.Take(Mails[gm.iSelMailIdx])));
         OnAction(Sender.DeleteMail).Do(_ => ChangeOpenMail(() => Mails.RemoveAt(gm.iSelMailIdx)));
-        OnAction(Sender.DeleteTakenMail).Do(_ => Change(() => Mails.RemoveAll(mail => mail.rewardItemYN == Attachments.Taken)));
+        OnAction(Sender.DeleteTakenMail).Do(_ => Change(() => Mails.RemoveAll(Attachments.AreTaken)));
         OnAction(Sender.TakeAllMail).Do(TakeAll);
     }
 
@@ -32,14 +32,17 @@ public sealed class MailReplies : Replies
         Screen<PopMail>()?.SetBoardChangeEnd();
     }
 
-    // The server also takes mail that has come since the list was fetched, so the summary is of what it says it paid.
+    // The server also takes mail that has come since the list was fetched, so the summary is of what it says it paid;
+    // a reply that does not say is summed from the mail that waited.
     private void TakeAll(SetBoardAct reply)
     {
-        var (waiting, paid) = (Mails.FindAll(Attachments.AreWaiting), Reward.Parse(reply.rewardItem));
-        var isListStale = !paid.SequenceEqual(waiting.SelectMany(mail => Reward.Parse(mail.rewardItem)));
+        var waiting = Mails.FindAll(Attachments.AreWaiting);
+        var listed = waiting.SelectMany(mail => Reward.Parse(mail.rewardItem)).ToList();
+        var paid = reply.rewardItem.Length > 0 ? Reward.Parse(reply.rewardItem) : listed;
+        var isListStale = !paid.SequenceEqual(listed);
         var sums = paid.GroupBy(reward => reward.Resource)
             .Select(same => new Reward(same.Key, int.CreateSaturating(same.Sum(reward => (long)reward.Amount))));
-        Change(() => waiting.ForEach(mail => mail.rewardItemYN = Attachments.Taken));
+        Change(() => waiting.ForEach(Attachments.Take));
         Open<PopMailAll>(summary => summary.taken = [.. sums]);
         if (isListStale) Screen<MailPop>()?.AskForPage();
     }

@@ -25,11 +25,11 @@ public sealed class RankPop : GameComponent
         Find<Podium>("Podium").Show(entries);
         lists.Show(entries, (row, entry) =>
         {
-            var (score, detail) = Describe(ranking, entry.Scores, isOwn: false);
+            var (score, detail) = Describe(ranking, entry, isOwn: false);
             row.Show(entry, score, detail, nameGap: "  ");
         });
         Find<ScrollView>("ListView").ScrollToTop();
-        DrawOwnLine(ranking, reply.value1, RankingEntry.Parse(reply.data));
+        DrawOwnLine(ranking, reply.value1, reply.data == "" ? FromAccount(ranking) : RankingEntry.Parse(reply.data));
     }
 
     public void ClickClose() => Dismiss();
@@ -47,19 +47,34 @@ public sealed class RankPop : GameComponent
     private void DrawOwnLine(Ranking ranking, int rank, RankingEntry own)
     {
         var place = rank <= RankingEntry.LastRank ? rank.Grouped() : $"{RankingEntry.LastRank.Grouped()}+";
-        var (score, detail) = ranking == Ranking.Tournament ? ("", "") : Describe(ranking, own.Scores, isOwn: true);
+        var (score, detail) = ranking == Ranking.Tournament ? ("", "") : Describe(ranking, own, isOwn: true);
         Find<Avatar>("MyHero").Show(own.Portrait);
         SetText("MyRank2", Markup.Color(gm.Text(MainBattleText.MyRank), "#ffffff") + place);
         RankRow.Write(Find<Text>("MyPoint"), score);
         RankRow.Write(Find<Text>("MyWinLose"), detail);
     }
 
-    // The ladder groups its wins and losses everywhere; the prison and the tournament only on the player's own line.
-    private (string Score, string Detail) Describe(Ranking ranking, int[] scores, bool isOwn) => ranking switch
+    // The reply's own line is fresher than the account, which is fetched only at log-in; a reply without one falls back on it.
+    private RankingEntry FromAccount(Ranking ranking)
     {
-        Ranking.Ladder => (scores[0].Grouped(), WinsAndLosses(scores[1], scores[2], grouped: true)),
-        Ranking.DevilTower => (scores[0].Grouped() + gm.Text(ButtonWordsText.FloorUnit), ""),
-        _ => ("", WinsAndLosses(scores[0], scores[1], grouped: isOwn)),
+        var user = gm.userInfo;
+        string[] scores = ranking switch
+        {
+            Ranking.Ladder => [user.combatLadderPoint, user.combatTotalWin, user.combatTotalLose],
+            Ranking.Prison => [user.slaveTotalWin, user.slaveTotalLose],
+            Ranking.DevilTower => [user.towerTryLevel],
+            _ => [],
+        };
+        return new(0, user.userSeq.ToIntOr(0), user.representChar.ToIntOr(1), user.nickname, user.userLevel.ToIntOr(0),
+            [.. scores.Select(score => score.ToIntOr(0))]);
+    }
+
+    // The ladder groups its wins and losses everywhere; the prison and the tournament only on the player's own line.
+    private (string Score, string Detail) Describe(Ranking ranking, RankingEntry entry, bool isOwn) => ranking switch
+    {
+        Ranking.Ladder => (entry.Score(0).Grouped(), WinsAndLosses(entry.Score(1), entry.Score(2), grouped: true)),
+        Ranking.DevilTower => (entry.Score(0).Grouped() + gm.Text(ButtonWordsText.FloorUnit), ""),
+        _ => ("", WinsAndLosses(entry.Score(0), entry.Score(1), grouped: isOwn)),
     };
 
     private string WinsAndLosses(int wins, int losses, bool grouped)

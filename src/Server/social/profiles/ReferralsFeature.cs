@@ -1,7 +1,7 @@
 namespace Fivefold.Server;
 
 /// <summary>Newcomers name who brought them to the game, and that player is rewarded as they grow.</summary>
-public sealed class ReferralsFeature() : Feature(830)
+public sealed class ReferralsFeature() : Feature(830), IReferrals
 {
     private const int RivalsConsidered = 30, YoungestRivalFriend = 12, MinutesPerDay = 24 * 60;
 
@@ -27,6 +27,8 @@ public sealed class ReferralsFeature() : Feature(830)
 
     public override void Describe(Player player, UserResource block) =>
         block.SetEtc(EtcPiece.Referrals, BonusCount(player.AsContender()));
+
+    int IReferrals.BonusCount(Player player) => BonusCount(player.AsContender());
 
     /// <summary>The friends who raise the referrer's attack. The client does not cap their number.</summary>
     public static int BonusCount(Contender who) =>
