@@ -30,8 +30,8 @@ public enum ProfileAction { Report = 9004, Block = 9005, GiveHelperPoint = 9008 
 public enum Ranking { Ladder = 701, Prison = 705, DevilTower = 702, Tournament = 707 }
 
 /// <summary>
-/// Whether a mail's attachments wait or were taken: <c>rewardItemYN</c>, or, in a row that leaves it empty, the older
-/// <c>veiwYN</c>, which uses the same two values. Taking marks both.
+/// The values of <c>rewardItemYN</c>, which alone says whether a mail's attachments wait; a row's <c>veiwYN</c> is a read
+/// flag that the mailbox does not go by.
 /// </summary>
 public static class Attachments
 {
@@ -40,13 +40,11 @@ public static class Attachments
     /// <summary>As many as one mail can show.</summary>
     public const int Limit = 9;
 
-    public static bool AreWaiting(MailListInfo mail) => StateOf(mail) == Waiting;
+    public static bool AreWaiting(MailListInfo mail) => mail.rewardItemYN == Waiting;
 
-    public static bool AreTaken(MailListInfo mail) => StateOf(mail) == Taken;
+    public static bool AreTaken(MailListInfo mail) => mail.rewardItemYN == Taken;
 
-    public static void Take(MailListInfo mail) => (mail.rewardItemYN, mail.veiwYN) = (Taken, Taken);
-
-    private static string StateOf(MailListInfo mail) => mail.rewardItemYN.Length > 0 ? mail.rewardItemYN : mail.veiwYN;
+    public static void Take(MailListInfo mail) => mail.rewardItemYN = Taken;
 }
 
 /// <summary>The <c>etcInfo</c> of a profile, which is laid out unlike that of the player's own account.</summary>

@@ -26,6 +26,13 @@ public sealed class MainBattle : GameComponent, ITabbedPage
         gm.PopUpHelp(gm.iSubMenu == PageTab.Tournament ? HelpPage.Tournament : HelpPage.LadderAndPrison);
     }
 
+    /// <summary>An alarm or a quest link turns the tab as the panels' own tab buttons do, with their sound.</summary>
+    void ITabbedPage.OpenTab(int tab)
+    {
+        Play(Sound.Btn);
+        OpenTab(tab);
+    }
+
     public void OpenTab(int tab)
     {
         gm.iSubMenu = Panels.ContainsKey(tab) ? tab : PageTab.Ladder;

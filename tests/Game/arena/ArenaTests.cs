@@ -16,6 +16,59 @@ public sealed class ArenaTests : IDisposable
     public void Dispose() => game.Dispose();
 
     [Fact]
+    public void A_ladder_claim_shows_the_medal_and_then_the_row_reward_place_by_place()
+    {
+        game.GoToArena(PageTab.Ladder);
+        game.World.Get<SubBattle>().ResetRewardList("1_500||5_3|");
+
+        const string Slots = "MatopNowRewardPop/Items/Item";
+        Assert.Equal(
+            [(true, "1"), (true, "500"), (false, ""), (true, "3"), (false, "")],
+            Enumerable.Range(1, 5).Select(slot => (game.IsShown($"{Slots}{slot}"),
+                game.IsShown($"{Slots}{slot}") ? game.TextOf($"{Slots}{slot}/TextType") : "")));
+        Assert.Equal(game.gm.NameOf(Resource.HonorMedal), game.TextOf($"{Slots}1/TextName"));
+    }
+
+    [Fact]
+    public void The_tournament_alarm_and_the_arena_quest_links_turn_the_battle_tab_as_its_buttons_do()
+    {
+        // The quest links turn the tab only from the other of the ladder and the prison; each turn has its button's sound.
+        (string From, string By, int Tab, int Sounds)[] cases =
+        [
+            ("stage", "alarm", PageTab.Tournament, 2),
+            ("ladder", "alarm", PageTab.Tournament, 1),
+            ("prison", "102", PageTab.Ladder, 1),
+            ("tournament", "102", PageTab.Tournament, 0),
+            ("ladder", "106", PageTab.Prison, 1),
+            ("tournament", "106", PageTab.Tournament, 0),
+        ];
+        var tabs = new Dictionary<string, int> { ["ladder"] = PageTab.Ladder, ["prison"] = PageTab.Prison, ["tournament"] = PageTab.Tournament };
+        foreach (var (from, by, _, _) in cases)
+        {
+            game.gm.mainCon.bottomMenu.ChangeMenu(Page.Stage);
+            if (from != "stage") game.GoToArena(tabs[from]);
+            game.Audio.Effects.Clear();
+            if (by == "alarm")
+            {
+                game.gm.tornaTimer = 601;
+                game.World.Get<AlarmIconPanel>().SetAlarmExist(AlarmState.Torna);
+                game.Tap("AlarmIconPanel/Torna");
+            }
+            else
+            {
+                game.gm.nowQuestInfo = new() { questId = by, questName = "[Daily] Win 3 battles", rewardItem = "5_20" };
+                game.gm.mainCon.topMenu.CheckNewQuest();
+                game.Tap("TopMenu/NowQuest");
+            }
+
+            var shown = tabs.Single(tab => game.IsShown($"MainBattle/{(tab.Value switch { 1 => "SubBattle", 2 => "SubSlave", _ => "SubTornament" })}"));
+            Assert.Equal(cases.First(c => c.From == from && c.By == by), (from, by, shown.Value,
+                game.Audio.Effects.Count(effect => effect.EndsWith("/Btn", StringComparison.Ordinal))));
+            Assert.Equal((Page.Battle, shown.Value), (game.gm.iMenu, game.gm.iSubMenu));
+        }
+    }
+
+    [Fact]
     public void The_ladder_is_climbed_claimed_and_renewed_in_all_three_ways()
     {
         var (medals, gems) = (Held(Resource.HonorMedal), Held(Resource.Gems));

@@ -70,6 +70,17 @@ public class DialogTextsTests
         Compare();
         game.Tap("PopGameQuit/BtnClose");
 
+        gm.SendChatItemInfo(ChatShare.Item, "검", "7");
+        expected.AddRange(
+        [
+            ("PopChatItemOk/TxtTitle", Naming("popup2", 11)),
+            ("PopChatItemOk/BtnSell/Text", Naming("popup2", 10)),
+            ("PopChatItemOk/BtnClose/Text", Naming("popup", 3)),
+            ("PopChatItemOk/TxtSubject", Naming("popup2", 12)),
+        ]);
+        Compare();
+        game.Tap("PopChatItemOk/BtnClose");
+
         (gm.sLastVer, gm.sCheckServerTime) = ("9.3.0", "03:00 ~ 05:00");
         gm.Open<PopDownLoad>();
         var versions = $"{Naming("versionUpgrade", 2)}: {gm.sVer}\n{Naming("versionUpgrade", 3)}: 9.3.0";

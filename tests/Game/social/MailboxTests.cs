@@ -68,16 +68,16 @@ public sealed class MailboxTests : IDisposable
     }
 
     [Fact]
-    public void Taking_all_sums_the_waiting_mail_when_the_reply_does_not_say_what_it_paid()
+    public void Taking_all_shows_nothing_for_mail_that_was_taken_meanwhile_elsewhere()
     {
-        MailListInfo Row(string seq, string rewards, string flag) => new() { seq = seq, rewardItem = rewards, veiwYN = flag };
-        var rows = new List<MailListInfo> { Row("1", "1_100|5_5", "1"), Row("2", "1_50", "1"), Row("3", "5_9", "2") };
-        game.Answer(Api.GetBoardList, new HttpReply(200, Wire.Write(new MailList { rowCount = 3, listInfo = rows })));
         game.Tap("TopMenu/BtnMail");
-        game.Answer(Api.SetBoardAction, new HttpReply(200, Wire.Write(new SetBoardAct())));
+        var elsewhere = new ApiClient(game.Host) { Token = game.gm.sToken };
+        elsewhere.Send<SetBoardAct>(Api.SetBoardAction, new { actionType = BoardAction.TakeAll, boardType = BoardType.Mail, seq = 0, title = "0" });
+        var held = elsewhere.Info.gemPoint.ToInt();
         game.Tap($"{Mails}/BtnGetAll");
 
-        Assert.Equal("Gold 150, Gems 5", game.TextOf("PopMailAll/ExpBg1/Exp"));
+        Assert.Equal(("", held), (game.TextOf("PopMailAll/ExpBg1/Exp"), Gems));
+        Assert.Equal(2, game.Sent(Api.GetBoardList).Count(body => body.Contains("\"boardType\":1", StringComparison.Ordinal)));
         Assert.All(game.gm.mailList.listInfo, mail => Assert.True(Attachments.AreTaken(mail)));
     }
 
@@ -157,24 +157,21 @@ public sealed class MailboxTests : IDisposable
         Assert.Equal($"Inside:\n{words}", game.TextOf("PopMail/ExpBg1/Exp"));
     }
 
+    // The attachment flag alone says whether a mail waits; the read flag beside it does not.
     [Theory]
-    [InlineData("1", "", true, false)]
-    [InlineData("2", "", false, true)]
-    [InlineData("", "1", true, false)]
-    [InlineData("", "2", false, true)]
-    [InlineData("2", "1", false, true)]
-    [InlineData("", "", false, false)]
-    public void A_mail_reads_its_state_from_either_flag(string rewardItemYN, string veiwYN, bool waits, bool taken)
+    [InlineData("1", "", true)]
+    [InlineData("1", "2", true)]
+    [InlineData("2", "1", false)]
+    [InlineData("", "1", false)]
+    public void A_mail_waits_by_its_attachment_flag_alone(string rewardItemYN, string veiwYN, bool waits)
     {
         var mail = new MailListInfo { seq = "7", title = "Parcel", rewardItem = "1_5", rewardItemYN = rewardItemYN, veiwYN = veiwYN };
         game.Answer(Api.GetBoardList, new HttpReply(200, Wire.Write(new MailList { rowCount = 1, listInfo = [mail] })));
         game.Tap("TopMenu/BtnMail");
         game.Tap($"{Mails}/ListView/Viewport/Content/Row1");
 
-        Assert.Equal((waits, !waits, taken), (game.IsShown("PopMail/BtnGet"), game.IsShown("PopMail/BtnDel"),
-            Attachments.AreTaken(game.gm.mailList.listInfo[0])));
-        Attachments.Take(mail);
-        Assert.Equal(("2", "2"), (mail.rewardItemYN, mail.veiwYN));
+        Assert.Equal((waits, !waits, !waits), (game.IsShown("PopMail/BtnGet"), game.IsShown("PopMail/BtnDel"),
+            game.IsShown($"{Mails}/BtnGetAll/OffImg")));
     }
 
     [Fact]

@@ -29,7 +29,8 @@ public sealed class SubBattle : GameComponent
     public void ResetRewardList(string gRe)
     {
         Draw();
-        Open<MatopNowRewardPop>().IniInfoString(Reward.Write([new(Resource.HonorMedal, 1), .. Reward.Parse(gRe)]));
+        // The row's reward is shown as the row wrote it, behind the medal that every claim brings.
+        Open<MatopNowRewardPop>().IniInfoString($"{Reward.Write(new Reward(Resource.HonorMedal, 1))}|{gRe}");
     }
 
     public void ClickBtn(int idx, LadderButton iType)

@@ -11,6 +11,8 @@ public sealed class PopChatItemOk : Confirmation
     {
         OnSilentTap("BtnSell", ClickBtnSell);
         OnSilentTap("BtnClose", ClickBtnClose);
+        // It closes, as the share is only put off: "Close" rather than the questions' "Cancel".
+        SetText("BtnClose/Text", gm.Text(PopupText.Close));
     }
 
     protected override void SendAccepted() => gm.SendChatItemOk();

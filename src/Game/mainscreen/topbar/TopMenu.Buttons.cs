@@ -68,7 +68,9 @@ public sealed partial class TopMenu
 
         if (gm.iMenu == page)
         {
-            if (tab is { } wanted && gm.iSubMenu != wanted) gm.mainCon.OpenTab(page, wanted);
+            // The battle page's links lead only from the other of the ladder and the prison, never from the tournaments.
+            var mayTurn = page != Page.Battle || gm.iSubMenu is PageTab.Ladder or PageTab.Prison;
+            if (tab is { } wanted && gm.iSubMenu != wanted && mayTurn) gm.mainCon.OpenTab(page, wanted);
         }
         else if (tab is null or 1)
         {

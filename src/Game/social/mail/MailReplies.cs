@@ -32,14 +32,12 @@ public sealed class MailReplies : Replies
         Screen<PopMail>()?.SetBoardChangeEnd();
     }
 
-    // The server also takes mail that has come since the list was fetched, so the summary is of what it says it paid;
-    // a reply that does not say is summed from the mail that waited.
+    // The server also takes mail that has come since the list was fetched, and none that was taken meanwhile elsewhere,
+    // so the summary is of what it says it paid: nothing, when its reply names nothing.
     private void TakeAll(SetBoardAct reply)
     {
-        var waiting = Mails.FindAll(Attachments.AreWaiting);
-        var listed = waiting.SelectMany(mail => Reward.Parse(mail.rewardItem)).ToList();
-        var paid = reply.rewardItem.Length > 0 ? Reward.Parse(reply.rewardItem) : listed;
-        var isListStale = !paid.SequenceEqual(listed);
+        var (waiting, paid) = (Mails.FindAll(Attachments.AreWaiting), Reward.Parse(reply.rewardItem));
+        var isListStale = !paid.SequenceEqual(waiting.SelectMany(mail => Reward.Parse(mail.rewardItem)));
         var sums = paid.GroupBy(reward => reward.Resource)
             .Select(same => new Reward(same.Key, int.CreateSaturating(same.Sum(reward => (long)reward.Amount))));
         Change(() => waiting.ForEach(Attachments.Take));
