@@ -34,14 +34,37 @@ public sealed record ClanCard(ClanListing Clan, string Description, string Notic
         MyRank, Clan.JoinLevel);
 }
 
+/// <summary>The figures that a clan's row or card shows, as the server wrote them.</summary>
+public sealed record ClanFigures(string Members, string Points, string JoinLevel)
+{
+    public static ClanFigures Of(ClanWarData row)
+    {
+        var at = new ClanFields(row.data);
+        return new(at[2], at[4], at[9]);
+    }
+
+    /// <summary>Those of a <c>myClanInfo</c>, which keeps its join level in field 14.</summary>
+    public static ClanFigures OfCard(string myClanInfo)
+    {
+        var at = new ClanFields(myClanInfo);
+        return new(at[2], at[4], at[14]);
+    }
+}
+
 /// <summary>A member of a clan, or somebody who has applied to it.</summary>
 public sealed record ClanMemberRow(
     ClanRank Rank, int Wins, int Losses, int UserSeq, int Level, string Nickname, int Portrait, string Since)
 {
+    /// <summary>The level and the record as the row writes them, for showing: "075" stays "075".</summary>
+    public (string Level, string Wins, string Losses) Written { get; init; } = (Level.ToText(), Wins.ToText(), Losses.ToText());
+
     public static ClanMemberRow Parse(ClanWarData row)
     {
         var at = new ClanFields(row.data);
-        return new((ClanRank)at.Int(0), at.Int(2), at.Int(3), at.Int(5), at.Int(6), at[7], at.Int(8), at[9]);
+        return new((ClanRank)at.Int(0), at.Int(2), at.Int(3), at.Int(5), at.Int(6), at[7], at.Int(8), at[9])
+        {
+            Written = (at[6], at[2], at[3]),
+        };
     }
 
     public ClanWarData ToRow() => ClanFields.Row(Rank, "", Wins, Losses, "", UserSeq, Level, Nickname, Portrait, Since);

@@ -65,17 +65,31 @@ public sealed record RankingEntry(int Rank, int UserSeq, int Portrait, string Ni
     /// <summary>Any higher rank counts as unranked.</summary>
     public const int LastRank = 10_000;
 
-    /// <summary>A short or garbled row reads as far as it goes: what is missing or not a number counts as 0.</summary>
+    /// <summary>The level as the row writes it, for showing: "075" stays "075".</summary>
+    public string WrittenLevel { get; init; } = Level.ToText();
+
+    /// <summary>The scores as the row writes them, for showing.</summary>
+    public string[] WrittenScores { get; init; } = [.. Scores.Select(score => score.ToText())];
+
+    /// <summary>
+    /// A short or garbled row reads as far as it goes: what is missing or not a number counts as 0, but a level or score that
+    /// is there is shown as it stands.
+    /// </summary>
     public static RankingEntry Parse(string row)
     {
         var fields = row.Split('|');
         string At(int index) => fields.ElementAtOrDefault(index) ?? "";
-        return new(At(0).ToIntOr(0), At(1).ToIntOr(0), At(2).ToIntOr(1), At(3), At(4).ToIntOr(0),
+        var entry = new RankingEntry(At(0).ToIntOr(0), At(1).ToIntOr(0), At(2).ToIntOr(1), At(3), At(4).ToIntOr(0),
             [.. fields.Skip(5).Select(field => field.ToIntOr(0))]);
+        entry = entry with { WrittenScores = [.. fields.Skip(5)] };
+        return At(4) == "" ? entry : entry with { WrittenLevel = At(4) };
     }
 
     /// <param name="index">From 0, after the level.</param>
     public int Score(int index) => index < Scores.Length ? Scores[index] : 0;
+
+    /// <inheritdoc cref="Score"/>
+    public string WrittenScore(int index) => index < WrittenScores.Length ? WrittenScores[index] : "0";
 
     public GlobalDefineData ToRow() => GlobalDefineData.Of([Rank, UserSeq, Portrait, Nickname, Level, .. Scores.Cast<object>()]);
 }
@@ -111,4 +125,7 @@ public sealed record ReferredFriend(int UserSeq, string Nickname, int Portrait, 
 
     public GlobalDefineData ToRow(int number) =>
         GlobalDefineData.Of(number, UserSeq, Nickname, Portrait, Level, LastSeen, RewardedLevel);
+
+    /// <summary>The level of a row untouched, for showing: "075" stays "075".</summary>
+    public static string LevelAsWritten(GlobalDefineData row) => row.data.Split('|')[4];
 }

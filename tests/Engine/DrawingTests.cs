@@ -201,6 +201,33 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_figure_turned_and_then_laid_over_again_from_its_kept_colours_shows_no_trace_of_its_last_angle()
+    {
+        var stage = Driver.Bare();
+        var figure = stage.World.Instantiate<Figure>("Prefabs/Boss/Boss_1", stage.World.Root);
+        var over = new Node { Size = new(40, 40), Background = Color.Parse("#FFD700") };
+        stage.World.Root.Add(over);
+        stage.World.TimeScale = 0;
+        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
+        using var kept = SKSurface.Create(info);
+        var renderer = new Renderer(stage.World);
+
+        // Each turn blends the figure anew into the colours kept at the last angle; the box moving over it then has it
+        // painted again from them.
+        foreach (var degrees in (float[])[0, 35, -20, 160])
+        {
+            figure.Rotation = degrees;
+            stage.Step();
+            renderer.Draw(kept.Canvas, info.Rect);
+            over.Position += new Vector2(9, 7);
+            stage.Step();
+            renderer.Draw(kept.Canvas, info.Rect);
+            using var fresh = Renderer.Snapshot(stage.World);
+            Assert.InRange(DifferentBytes(kept.PeekPixels().GetPixelSpan(), fresh.PeekPixels().GetPixelSpan()), 0, 40);
+        }
+    }
+
+    [Fact]
     public void The_inspector_names_what_a_player_would_trip_over()
     {
         var stage = Driver.Bare();

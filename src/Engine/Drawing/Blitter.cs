@@ -14,7 +14,7 @@ internal static class Blitter
     private const int FractionBits = 16;
     private const int SmallestFill = 48;
 
-    private static readonly ConditionalWeakTable<SKImage, (short First, short End)[]> SpansOf = [];
+    private static readonly ConditionalWeakTable<SKImage, Spans> SpansOf = [];
 
     // One for each drawing thread, so that peeking at a picture's pixels makes no new object.
     [ThreadStatic] private static SKPixmap? Peeked;
@@ -24,42 +24,49 @@ internal static class Blitter
     /// <paramref name="keep"/>, it lays over what that kept when the picture is drawn again exactly where it was, and keeps
     /// what it blends otherwise.
     /// </summary>
-    public static bool TryDraw(
-        SKCanvas canvas, SKPixmap target, SKImage image, SKRect box, SKColorF tint, float flash, KeptPicture? keep = null)
+    public static bool TryDraw(SKCanvas canvas, SKMatrix matrix, in PixelMemory target, SKImage image, SKRect box, SKColorF tint,
+        float flash, KeptPicture? keep = null)
     {
-        if (target.ColorType != image.ColorType || target.BytesPerPixel != 4 || !canvas.IsClipRect) return false;
+        var order = target.Info.ColorType;
+        var spans = SpansOf.TryGetValue(image, out var known) ? known : null;
+        if (order != (spans?.Order ?? image.ColorType) || target.Info.BytesPerPixel != 4 || !canvas.IsClipRect) return false;
 
-        var placing = SKMatrix.CreateScaleTranslation(box.Width / image.Width, box.Height / image.Height, box.Left, box.Top);
-        var toTarget = canvas.TotalMatrix.PreConcat(placing);
-        if (!toTarget.TryInvert(out var toSource) || Math.Abs(toSource.ScaleX) + Math.Abs(toSource.SkewY) > 16) return false;
+        var (width, height) = spans is null ? (image.Width, image.Height) : (spans.Width, spans.Height);
+        var placing = SKMatrix.CreateScaleTranslation(box.Width / width, box.Height / height, box.Left, box.Top);
+        var toTarget = matrix.PreConcat(placing);
+        if (toTarget is not { Persp0: 0, Persp1: 0, Persp2: 1 } || !toTarget.TryInvert(out var toSource)
+            || Math.Abs(toSource.ScaleX) + Math.Abs(toSource.SkewY) > 16)
+            return false;
 
-        var covered = SKRectI.Ceiling(toTarget.MapRect(new SKRect(-1, -1, image.Width + 1, image.Height + 1)), outwards: true);
-        var reach = SKRectI.Intersect(covered, new SKRectI(0, 0, target.Width, target.Height));
+        var covered = SKRectI.Ceiling(toTarget.MapRect(new SKRect(-1, -1, width + 1, height + 1)), outwards: true);
+        var reach = SKRectI.Intersect(covered, new SKRectI(0, 0, target.Info.Width, target.Info.Height));
         var area = SKRectI.Intersect(reach, canvas.DeviceClipBounds);
         if (area.Width <= 0 || area.Height <= 0) return true;
 
-        var rows = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
-        var (kept, whitened) = Weights(tint, flash, target.ColorType);
+        var rows = MemoryMarshal.Cast<byte, uint>(target.Pixels.GetPixelSpan());
+        var stride = target.RowBytes / 4;
+        var (kept, whitened) = Weights(tint, flash, order);
         if (keep is not null && keep.Holds(image, toTarget, kept, whitened, area))
         {
-            keep.LayOver(rows, target.RowBytes / 4, area);
+            keep.LayOver(rows, stride, area);
             return true;
         }
 
         var pixels = Peeked ??= new SKPixmap();
         if (!image.PeekPixels(pixels)) return false;
 
-        var source = new Source(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), image.Width, image.Height);
-        var (spans, step) = (Spans(image, pixels), Fixed(toSource.ScaleX, toSource.SkewY));
+        var source = new Source(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), width, height);
+        spans ??= SpansIn(image, pixels);
+        var step = Fixed(toSource.ScaleX, toSource.SkewY);
         keep?.Begin(image, toTarget, kept, whitened, reach, area);
         for (var y = area.Top; y < area.Bottom; y++)
         {
-            var start = toSource.MapPoint(area.Left + 0.5f, y + 0.5f);
+            var start = Map(toSource, area.Left + 0.5f, y + 0.5f);
             var at = Fixed(start.X - 0.5f, start.Y - 0.5f);
             var (from, to) = Visible(spans, at, step, area.Width);
             if (from >= to) continue;
 
-            var row = rows.Slice(y * (target.RowBytes / 4) + area.Left + from, to - from);
+            var row = rows.Slice(y * stride + area.Left + from, to - from);
             var colours = keep is null ? default : keep.Row(y, area.Left + from, area.Left + to);
             BlendRow(row, colours, source, (at.X + from * step.X, at.Y + from * step.Y), step, kept, whitened);
         }
@@ -95,41 +102,29 @@ internal static class Blitter
         canvas.SetMatrix(matrix);
     }
 
-    /// <summary>For each row of a picture, its first pixel that is not wholly transparent, and one past its last.</summary>
-    private static (short First, short End)[] Spans(SKImage image, SKPixmap pixels)
+    /// <summary>Where each row of a picture holds something.</summary>
+    private static Spans SpansIn(SKImage image, SKPixmap pixels)
     {
         if (SpansOf.TryGetValue(image, out var known)) return known;
 
-        var all = MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan());
-        var spans = new (short, short)[image.Height];
-        for (var y = 0; y < image.Height; y++)
-        {
-            var line = all.Slice(y * image.Width, image.Width);
-            var first = line.IndexOfAnyExcept(0u);
-            spans[y] = first < 0 ? ((short)image.Width, (short)0) : ((short)first, (short)(line.LastIndexOfAnyExcept(0u) + 1));
-        }
-
-        SpansOf.AddOrUpdate(image, spans);
-        return spans;
+        var made = new Spans(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), image.Width, image.Height, image.ColorType);
+        SpansOf.AddOrUpdate(image, made);
+        return made;
     }
 
     /// <summary>
     /// The pixels of a row of <paramref name="length"/>, from <paramref name="at"/> in the picture by <paramref name="step"/>,
     /// outside which every square that they sample is transparent: a limb's transparent margins cost nothing.
     /// </summary>
-    private static (int From, int To) Visible((short First, short End)[] spans, (int X, int Y) at, (int X, int Y) step, int length)
+    private static (int From, int To) Visible(Spans spans, (int X, int Y) at, (int X, int Y) step, int length)
     {
         // The picture's rows that the row's squares touch, and the columns where any of them holds something.
         var last = at.Y + (long)step.Y * (length - 1);
         var top = Math.Max((int)(Math.Min(at.Y, last) >> FractionBits), 0);
-        var bottom = Math.Min((int)(Math.Max(at.Y, last) >> FractionBits) + 1, spans.Length - 1);
-        var (left, right) = (int.MaxValue, int.MinValue);
-        for (var y = top; y <= bottom; y++)
-        {
-            if (spans[y].First >= spans[y].End) continue;
-            (left, right) = (Math.Min(left, spans[y].First - 1), Math.Max(right, spans[y].End - 1));
-        }
+        var bottom = Math.Min((int)(Math.Max(at.Y, last) >> FractionBits) + 1, spans.Height - 1);
+        if (top > bottom) return (0, 0);
 
+        var (left, right) = spans.Across(top, bottom);
         if (left > right) return (0, 0);
         if (step.X == 0) return (at.X >> FractionBits) is var x && x >= left && x <= right ? (0, length) : (0, 0);
 
@@ -138,6 +133,13 @@ internal static class Blitter
         var (enter, leave) = step.X > 0 ? ((low - at.X) / step.X, (high - at.X) / step.X) : ((high - at.X) / step.X, (low - at.X) / step.X);
         return ((int)Math.Clamp(enter - 1, 0, length), (int)Math.Clamp(leave + 2, 0, length));
     }
+
+    /// <summary>
+    /// Where an affine matrix takes a point, worked out as the drawing library does, to the last bit, and without a call
+    /// into it for each row.
+    /// </summary>
+    private static SKPoint Map(in SKMatrix matrix, float x, float y) =>
+        new(x * matrix.ScaleX + y * matrix.SkewX + matrix.TransX, x * matrix.SkewY + y * matrix.ScaleY + matrix.TransY);
 
     private static (int X, int Y) Fixed(float x, float y) => ((int)(x * (1 << FractionBits)), (int)(y * (1 << FractionBits)));
 
@@ -152,69 +154,106 @@ internal static class Blitter
             Vector128.Narrow(Vector128.ConvertToUInt32(shares * 256), Vector128<uint>.Zero);
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void BlendRow(Span<uint> row, Span<uint> colours, Source source, (int X, int Y) at, (int X, int Y) step,
         Vector128<ushort> kept, Vector128<ushort> whitened)
     {
-        var whole = Vector128.Create((ushort)256);
-        var isPlain = kept.AsUInt64().ToScalar() == whole.AsUInt64().ToScalar() && whitened == Vector128<ushort>.Zero;
-        var (u, v) = at;
-        ref var target = ref MemoryMarshal.GetReference(row);
-        var (keeps, i) = (!colours.IsEmpty, 0);
-        ref var keptColour = ref MemoryMarshal.GetReference(colours);
+        var (done, length) = (0, row.Length);
         if (Avx2.IsSupported)
         {
-            // Four pixels at a time: each is blended from its own square of four. The squares' columns are weighed down two
-            // pixels to a register, and across four, so that no lane is idle.
-            var (fourKept, fourWhitened) = (Four(kept), Four(whitened));
-            var whole4 = Vector256.Create((ushort)256);
-            var opacities = Vector128.Create((byte)6, 7, 6, 7, 6, 7, 6, 7, 14, 15, 14, 15, 14, 15, 14, 15);
-            var opacities4 = Vector256.Create(opacities, opacities);
-
-            // Each pixel's position in the lanes of its weight, moved on in one step for all four.
-            var (u1, u2, u3) = (u + step.X, u + 2 * step.X, u + 3 * step.X);
-            var acrossAt = Vector256.Create(u, u, u2, u2, u1, u1, u3, u3);
-            var downAt = Vector256.Create(Vector128.Create(v), Vector128.Create(v + step.Y));
-            var downAt2 = Vector256.Create(Vector128.Create(v + 2 * step.Y), Vector128.Create(v + 3 * step.Y));
-            var (acrossStep, downStep) = (Vector256.Create(4 * step.X), Vector256.Create(4 * step.Y));
-            for (; i + 3 < row.Length; i += 4, u += 4 * step.X, v += 4 * step.Y,
-                acrossAt += acrossStep, downAt += downStep, downAt2 += downStep)
-            {
-                var (upper, lower) = source.Square(u >> FractionBits, v >> FractionBits);
-                var (upper1, lower1) = source.Square((u + step.X) >> FractionBits, (v + step.Y) >> FractionBits);
-                var (upper2, lower2) = source.Square((u + 2 * step.X) >> FractionBits, (v + 2 * step.Y) >> FractionBits);
-                var (upper3, lower3) = source.Square((u + 3 * step.X) >> FractionBits, (v + 3 * step.Y) >> FractionBits);
-                if ((upper | lower | upper1 | lower1 | upper2 | lower2 | upper3 | lower3) == 0) continue;
-
-                var (down, down2) = (Weights(downAt), Weights(downAt2));
-                var columns = (Wide(upper, upper1) * (whole4 - down) + Wide(lower, lower1) * down) >> 8;
-                var columns2 = (Wide(upper2, upper3) * (whole4 - down2) + Wide(lower2, lower3) * down2) >> 8;
-
-                // The left columns of the first, third, second and fourth pixel, in that order, and their right columns.
-                var lefts = Avx2.UnpackLow(columns.AsUInt64(), columns2.AsUInt64()).AsUInt16();
-                var rights = Avx2.UnpackHigh(columns.AsUInt64(), columns2.AsUInt64()).AsUInt16();
-                var across = Weights(acrossAt);
-                var samples = Vector256.Shuffle(((lefts * (whole4 - across) + rights * across) >> 8).AsUInt64(),
-                    Vector256.Create(0UL, 2, 1, 3)).AsUInt16();
-
-                var colour = isPlain ? samples : (samples * fourKept + Alphas(samples, opacities4) * fourWhitened) >> 8;
-                if (keeps)
-                {
-                    Vector256.NarrowWithSaturation(colour, colour).GetLower()
-                        .StoreUnsafe(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref keptColour, i)));
-                }
-
-                ref var four = ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref target, i));
-                var under = Vector256.WidenLower(Vector128.LoadUnsafe(ref four).ToVector256Unsafe());
-                var blended = colour + ((under * (whole4 - Alphas(colour, opacities4))) >> 8);
-                Vector256.NarrowWithSaturation(blended, blended).GetLower().StoreUnsafe(ref four);
-            }
+            // One by one until four pixels in a row sample only inside the picture, then four at a time while they do: the
+            // squares move in a straight line, so those that lie inside follow one another.
+            var first = 0;
+            while (first + 3 < length && !source.HoldsFour(at.X + first * step.X, at.Y + first * step.Y, step)) first++;
+            BlendEach(row, colours, source, at, step, kept, whitened, 0, first);
+            done = BlendFours(row, colours, source, at, step, kept, whitened, first);
         }
 
-        for (; i < row.Length; i++, u += step.X, v += step.Y)
+        BlendEach(row, colours, source, at, step, kept, whitened, done, length);
+    }
+
+    /// <summary>
+    /// Blends four pixels at a time from <paramref name="first"/>, while their squares lie inside the picture, and returns
+    /// where it stopped. Each is blended from its own square of four, with the same arithmetic as one by one. The squares'
+    /// columns are weighed down two pixels to a register, and across four, so that no lane is idle.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int BlendFours(Span<uint> row, Span<uint> colours, Source source, (int X, int Y) at, (int X, int Y) step,
+        Vector128<ushort> kept, Vector128<ushort> whitened, int first)
+    {
+        var whole = Vector128.Create((ushort)256);
+        var isPlain = kept.AsUInt64().ToScalar() == whole.AsUInt64().ToScalar() && whitened == Vector128<ushort>.Zero;
+        var (u, v) = (at.X + first * step.X, at.Y + first * step.Y);
+        ref var target = ref MemoryMarshal.GetReference(row);
+        var (keeps, i) = (!colours.IsEmpty, first);
+        ref var keptColour = ref MemoryMarshal.GetReference(colours);
+        var (fourKept, fourWhitened) = (Four(kept), Four(whitened));
+        var whole4 = Vector256.Create((ushort)256);
+        var opacities = Vector128.Create((byte)6, 7, 6, 7, 6, 7, 6, 7, 14, 15, 14, 15, 14, 15, 14, 15);
+        var opacities4 = Vector256.Create(opacities, opacities);
+
+        // Each pixel's position in the lanes of its weight, moved on in one step for all four.
+        var (u1, u2, u3) = (u + step.X, u + 2 * step.X, u + 3 * step.X);
+        var acrossAt = Vector256.Create(u, u, u2, u2, u1, u1, u3, u3);
+        var downAt = Vector256.Create(Vector128.Create(v), Vector128.Create(v + step.Y));
+        var downAt2 = Vector256.Create(Vector128.Create(v + 2 * step.Y), Vector128.Create(v + 3 * step.Y));
+        var (acrossStep, downStep) = (Vector256.Create(4 * step.X), Vector256.Create(4 * step.Y));
+        for (; i + 3 < row.Length && source.HoldsFour(u, v, step); i += 4, u += 4 * step.X, v += 4 * step.Y,
+            acrossAt += acrossStep, downAt += downStep, downAt2 += downStep)
+        {
+            // The upper and lower pairs of the first two squares, and of the last two.
+            var (upper, lower, upper2, lower2) = source.Squares(u, v, step);
+            if ((upper | lower | upper2 | lower2) == Vector128<ulong>.Zero)
+            {
+                if (keeps) Vector128<uint>.Zero.StoreUnsafe(ref Unsafe.Add(ref keptColour, i));
+                continue;
+            }
+
+            var (down, down2) = (Weights(downAt), Weights(downAt2));
+            var columns = (Wide(upper) * (whole4 - down) + Wide(lower) * down) >> 8;
+            var columns2 = (Wide(upper2) * (whole4 - down2) + Wide(lower2) * down2) >> 8;
+
+            // The left columns of the first, third, second and fourth pixel, in that order, and their right columns.
+            var lefts = Avx2.UnpackLow(columns.AsUInt64(), columns2.AsUInt64()).AsUInt16();
+            var rights = Avx2.UnpackHigh(columns.AsUInt64(), columns2.AsUInt64()).AsUInt16();
+            var across = Weights(acrossAt);
+            var samples = Vector256.Shuffle(((lefts * (whole4 - across) + rights * across) >> 8).AsUInt64(),
+                Vector256.Create(0UL, 2, 1, 3)).AsUInt16();
+
+            var colour = isPlain ? samples : (samples * fourKept + Alphas(samples, opacities4) * fourWhitened) >> 8;
+            if (keeps)
+            {
+                Vector256.NarrowWithSaturation(colour, colour).GetLower()
+                    .StoreUnsafe(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref keptColour, i)));
+            }
+
+            ref var four = ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref target, i));
+            var under = Vector256.WidenLower(Vector128.LoadUnsafe(ref four).ToVector256Unsafe());
+            var blended = colour + ((under * (whole4 - Alphas(colour, opacities4))) >> 8);
+            Vector256.NarrowWithSaturation(blended, blended).GetLower().StoreUnsafe(ref four);
+        }
+
+        return i;
+    }
+
+    /// <summary>Blends the pixels from <paramref name="from"/> to <paramref name="to"/> one by one.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void BlendEach(Span<uint> row, Span<uint> colours, Source source, (int X, int Y) at, (int X, int Y) step,
+        Vector128<ushort> kept, Vector128<ushort> whitened, int from, int to)
+    {
+        var whole = Vector128.Create((ushort)256);
+        var isPlain = kept.AsUInt64().ToScalar() == whole.AsUInt64().ToScalar() && whitened == Vector128<ushort>.Zero;
+        var (u, v) = (at.X + from * step.X, at.Y + from * step.Y);
+        ref var target = ref MemoryMarshal.GetReference(row);
+        var keeps = !colours.IsEmpty;
+        ref var keptColour = ref MemoryMarshal.GetReference(colours);
+        for (var i = from; i < to; i++, u += step.X, v += step.Y)
         {
             var (upper, lower) = source.Square(u >> FractionBits, v >> FractionBits);
-            if ((upper | lower) == 0) continue;
+            if ((upper | lower) == 0)
+            {
+                if (keeps) Unsafe.Add(ref keptColour, i) = 0;
+                continue;
+            }
 
             var (down, across) = (Weight(v), Weight(u));
             var columns = (Channels(upper) * (whole - down) + Channels(lower) * down) >> 8;
@@ -235,8 +274,11 @@ internal static class Blitter
 
     /// <summary>The fractions of fixed-point positions, out of 256, each in the two lanes of its own.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<ushort> Weights(Vector256<int> positions) =>
-        (((positions >> 8) & Vector256.Create(0xFF)) * 0x10001).AsUInt16();
+    private static Vector256<ushort> Weights(Vector256<int> positions)
+    {
+        var fractions = (positions >> 8) & Vector256.Create(0xFF);
+        return (fractions | (fractions << 16)).AsUInt16();
+    }
 
     /// <summary>The opacity of each of four pixels in all of its channels.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -245,8 +287,7 @@ internal static class Blitter
 
     /// <summary>The channels of two pairs of pixels.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<ushort> Wide(ulong first, ulong second) =>
-        Vector256.WidenLower(Vector128.Create(first, second).AsByte().ToVector256Unsafe());
+    private static Vector256<ushort> Wide(Vector128<ulong> pairs) => Vector256.WidenLower(pairs.AsByte().ToVector256Unsafe());
 
     /// <summary>The four channels' weights of one pixel, for four.</summary>
     private static Vector256<ushort> Four(Vector128<ushort> weights)
@@ -268,6 +309,44 @@ internal static class Blitter
 
         private readonly int width = width;
         private readonly int height = height;
+
+        /// <summary>Whether the squares of four pixels from (<paramref name="u"/>, <paramref name="v"/>) lie inside.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public bool HoldsFour(int u, int v, (int X, int Y) step)
+        {
+            // The positions move in a straight line: when the first and the last square lie inside, all four do.
+            var (x, y) = (u >> FractionBits, v >> FractionBits);
+            var (x3, y3) = ((u + 3 * step.X) >> FractionBits, (v + 3 * step.Y) >> FractionBits);
+            return (uint)x < (uint)(width - 1) && (uint)y < (uint)(height - 1) && (uint)x3 < (uint)(width - 1)
+                && (uint)y3 < (uint)(height - 1);
+        }
+
+        /// <summary>
+        /// The squares of four pixels that lie inside the picture, in fixed point: the upper pairs of the first two, their
+        /// lower pairs, and those of the last two.
+        /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
+        public (Vector128<ulong>, Vector128<ulong>, Vector128<ulong>, Vector128<ulong>) Squares(int u, int v, (int X, int Y) step)
+        {
+            ref var first = ref Unsafe.As<uint, byte>(ref MemoryMarshal.GetReference(pixels));
+            var below = 4 * width;
+            ref var corner = ref Unsafe.Add(ref first, 4 * ((v >> FractionBits) * width + (u >> FractionBits)));
+            ref var corner1 = ref Unsafe.Add(
+                ref first, 4 * (((v + step.Y) >> FractionBits) * width + ((u + step.X) >> FractionBits)));
+            ref var corner2 = ref Unsafe.Add(
+                ref first, 4 * (((v + 2 * step.Y) >> FractionBits) * width + ((u + 2 * step.X) >> FractionBits)));
+            ref var corner3 = ref Unsafe.Add(
+                ref first, 4 * (((v + 3 * step.Y) >> FractionBits) * width + ((u + 3 * step.X) >> FractionBits)));
+            return (
+                Vector128.Create(Unsafe.ReadUnaligned<ulong>(ref corner), Unsafe.ReadUnaligned<ulong>(ref corner1)),
+                Vector128.Create(
+                    Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref corner, below)),
+                    Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref corner1, below))),
+                Vector128.Create(Unsafe.ReadUnaligned<ulong>(ref corner2), Unsafe.ReadUnaligned<ulong>(ref corner3)),
+                Vector128.Create(
+                    Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref corner2, below)),
+                    Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref corner3, below))));
+        }
 
         /// <summary>A pixel and its right neighbour, and the two below them. Everything outside the picture is transparent.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -291,4 +370,64 @@ internal static class Blitter
             return left | (ulong)right << 32;
         }
     }
+
+    /// <summary>
+    /// For each row of a picture, its first pixel that is not wholly transparent and one past its last, kept for runs of a
+    /// power of two rows: a turned picture's row of the screen crosses many of its rows, and two runs cover any of them.
+    /// </summary>
+    private sealed class Spans
+    {
+        // Level k holds, from each row, the least first pixel and the greatest end of the 2^k rows down from it; a row
+        // that holds nothing counts for neither.
+        private readonly short[][] firsts, ends;
+
+        public Spans(ReadOnlySpan<uint> pixels, int width, int height, SKColorType order)
+        {
+            (Width, Height, Order) = (width, height, order);
+            var levels = height > 1 ? BitOperations.Log2((uint)height) + 1 : 1;
+            (firsts, ends) = (new short[levels][], new short[levels][]);
+            (firsts[0], ends[0]) = (new short[height], new short[height]);
+            for (var y = 0; y < height; y++)
+            {
+                var line = pixels.Slice(y * width, width);
+                var first = line.IndexOfAnyExcept(0u);
+                (firsts[0][y], ends[0][y]) =
+                    first < 0 ? (short.MaxValue, short.MinValue) : ((short)first, (short)(line.LastIndexOfAnyExcept(0u) + 1));
+            }
+
+            for (var level = 1; level < levels; level++)
+            {
+                var (half, count) = (1 << (level - 1), height - (1 << level) + 1);
+                (firsts[level], ends[level]) = (new short[count], new short[count]);
+                for (var y = 0; y < count; y++)
+                {
+                    firsts[level][y] = Math.Min(firsts[level - 1][y], firsts[level - 1][y + half]);
+                    ends[level][y] = Math.Max(ends[level - 1][y], ends[level - 1][y + half]);
+                }
+            }
+        }
+
+        public int Width { get; }
+
+        public int Height { get; }
+
+        /// <summary>The picture's order of channels.</summary>
+        public SKColorType Order { get; }
+
+        /// <summary>
+        /// Over the rows from <paramref name="top"/> to <paramref name="bottom"/>, both in: the column before their first
+        /// pixel that holds something, and the column of their last.
+        /// </summary>
+        public (int Left, int Right) Across(int top, int bottom)
+        {
+            var level = BitOperations.Log2((uint)(bottom - top + 1));
+            var other = bottom - (1 << level) + 1;
+            var first = Math.Min(firsts[level][top], firsts[level][other]);
+            var end = Math.Max(ends[level][top], ends[level][other]);
+            return (first - 1, end - 1);
+        }
+    }
 }
+
+/// <summary>A canvas's memory in software, with its size and layout.</summary>
+internal readonly record struct PixelMemory(SKPixmap Pixels, SKImageInfo Info, int RowBytes);

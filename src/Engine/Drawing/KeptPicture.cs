@@ -42,13 +42,11 @@ internal sealed class KeptPicture(KeptPictures owner)
         for (var y = area.Top; y < area.Bottom; y++) spans[y - reach.Top] = (0, 0);
     }
 
-    /// <summary>Where a row's colours go, from column <paramref name="from"/> of the target; cleared, as the blend skips what is empty.</summary>
+    /// <summary>Where a row's colours go, from column <paramref name="from"/> of the target: the blend writes them all.</summary>
     public Span<uint> Row(int y, int from, int to)
     {
         spans[y - whole.Top] = (from, to);
-        var row = pixels.AsSpan((y - whole.Top) * whole.Width + from - whole.Left, to - from);
-        row.Clear();
-        return row;
+        return pixels.AsSpan((y - whole.Top) * whole.Width + from - whole.Left, to - from);
     }
 
     /// <summary>Lays the kept colours over the target's pixels in <paramref name="area"/>, as the blend would.</summary>

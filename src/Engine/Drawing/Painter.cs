@@ -24,7 +24,18 @@ public sealed class Painter
         new() { Canvas = canvas, Alpha = 1, Flash = 0, Density = density, RestingScale = 1 };
 
     /// <summary>The canvas's memory, when it is drawn in software.</summary>
-    internal SKPixmap? Pixels { get; set; }
+    internal SKPixmap? Pixels
+    {
+        get;
+        set
+        {
+            field = value;
+            Memory = value is null ? default : new PixelMemory(value, value.Info, value.RowBytes);
+        }
+    }
+
+    /// <summary>The same, with its size and layout read once for all that is painted into it.</summary>
+    internal PixelMemory Memory { get; private set; }
 
     internal float Alpha { get; set; }
 
@@ -149,7 +160,7 @@ public sealed class Painter
         {
             var keep = Keeping is var (pictures, node) ? pictures.For(node) : null;
             Keeping = null;
-            if (Blitter.TryDraw(Canvas, Pixels, image, box, faded, Flash, keep)) return;
+            if (Blitter.TryDraw(Canvas, matrix, Memory, image, box, faded, Flash, keep)) return;
         }
 
         var filter = FilterFor(tint);

@@ -12,11 +12,14 @@ public sealed record RoulettePrize(int Code, int Count, int Number)
 
     public const int GemPrice = 40;
 
+    /// <summary>The count as the wheel's text writes it, for showing: "050" stays "050".</summary>
+    public string WrittenCount { get; init; } = Count.ToText();
+
     public static List<RoulettePrize> Parse(string text) =>
     [
         .. from entry in text.Split('|', StringSplitOptions.RemoveEmptyEntries)
            let parts = entry.Split('_')
-           select new RoulettePrize(parts[0].ToInt(), parts[1].ToInt(), parts[2].ToInt()),
+           select new RoulettePrize(parts[0].ToInt(), parts[1].ToInt(), parts[2].ToInt()) { WrittenCount = parts[1] },
     ];
 
     public static string Write(IEnumerable<RoulettePrize> prizes) =>

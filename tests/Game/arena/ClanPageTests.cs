@@ -39,6 +39,34 @@ public class ClanPageTests
     }
 
     [Fact]
+    public void A_clans_count_points_and_join_level_read_as_the_server_writes_them_in_the_list_and_on_its_card()
+    {
+        using var game = GameSession.AtLevel(20);
+        var list = new ClanInfo { commonList = [new() { data = "7|Oddities|05|3|0500|||Boss||010" }] };
+        game.GoToClan(ClanMoves.ClanList);
+        game.Answer(Api.GetClan, new HttpReply(200, Wire.Write(list)), times: 2);
+        game.Tap("Sub_82/Sort/Tap2");
+        var row = game.ClanRows("Sub_82").Single();
+        Assert.Equal(
+            ["05 / 30", "0500", "010"],
+            new[] { "tTimeLast", "tClanPointText", "tClanLvlLimtText" }.Select(label => row.Find<Text>(label).Literal));
+
+        var card = new ClanInfo
+        {
+            myClanInfo = "7|Oddities|05|3|0500|||Boss||Welcome||||1|007",
+            myMemberList = [new() { data = "11||03|04||55|075|Boss|1|2026-12-01" }],
+        };
+        game.Answer(Api.GetClan, new HttpReply(200, Wire.Write(card)));
+        game.Tap(row);
+        Assert.Equal(
+            ("0500", "007", "Boss Lv.075", "Wars: 03W / 04L"),
+            (game.TextOf("PopClanInfo/Bg/Heading/TxtClanPoint"), game.TextOf("PopClanInfo/Bg/TxtClanLvlLimt"),
+                Member("TxtName"), Member("tRecord")));
+
+        string Member(string label) => game.ClanRows("PopClanInfo/Bg").Single().Find<Text>(label).Literal;
+    }
+
+    [Fact]
     public void A_founder_sets_the_notice_and_decides_who_stays()
     {
         using var game = GameSession.AtLevel(20);

@@ -145,6 +145,10 @@ public class HelperTests
 
         popup.IniInfoString("103_1|");
         Assert.Equal(["1"], Details());
+
+        // Amounts read as the server writes them: not regrouped, not stripped of leading zeros.
+        popup.IniInfoString("1_0500|5_12000_9");
+        Assert.Equal(["0500", "12000"], Details());
     }
 
     [Fact]

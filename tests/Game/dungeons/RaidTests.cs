@@ -13,12 +13,12 @@ public class RaidTests
         game.Host.Clock.Advance(TimeSpan.FromMinutes(32));
         game.Restart();
         game.OpenRooms(PageTab.Raid);
-        game.Answer(Api.GetCommonData, new(200, """{"result":0,"data":"1/1/103_1500@2/3/103_30@4/10/5_20"}"""));
+        game.Answer(Api.GetCommonData, new(200, """{"result":0,"data":"1/1/103_1500@2/3/103_030@04/10/5_20"}"""));
         game.Tap(game.FirstRoom().Find("BtnReward2"));
 
         const string Items = "RaidEndRewardPop/Items/Item";
         Assert.Equal(
-            [("1", "1500"), ("2-3", "30"), ("4-10", "20")],
+            [("1", "1500"), ("2-3", "030"), ("04-10", "20")],
             Enumerable.Range(1, 3).Select(item => (game.TextOf($"{Items}{item}/TextName"), game.TextOf($"{Items}{item}/TextType"))));
         Assert.False(game.IsShown($"{Items}4"));
         Assert.True(game.IsShown("SubRaid"));

@@ -59,11 +59,12 @@ public class FloorMapTests
         (int Stage, string Name)[] rows =
             [(395, "Early"), (396, "OnTheWayUp"), (400, "AtStart"), (799, "NearEnd"), (800, "NextPage"), (450, own)];
         game.Find("MainStage/Panel1").Get<Main11>().UserPosInfoReset(
-            [.. rows.Select(row => new GlobalDefineData { data = new MapTraveller(row.Stage, 7, 1, row.Name, 30).Write() })]);
+            [.. rows.Select(row => new GlobalDefineData { data = $"{row.Stage}|7|1|{row.Name}|030" })]);
 
+        // A level reads as the row writes it.
         var drawn = game.Find($"{QuestMoves.Map}/Users").Children.Where(pin => pin.IsActive)
-            .Select(pin => pin.Find<Text>("name").Literal.Split('\n')[1]);
-        Assert.Equal(["OnTheWayUp", "AtStart", "NearEnd"], drawn);
+            .Select(pin => pin.Find<Text>("name").Literal);
+        Assert.Equal(["Lv.030\nOnTheWayUp", "Lv.030\nAtStart", "Lv.030\nNearEnd"], drawn);
     }
 
     [Fact]

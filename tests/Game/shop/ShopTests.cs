@@ -181,7 +181,16 @@ public sealed class ShopTests : IDisposable
         game.Tap("TopMenu/BtnRoullet");
         game.Press(Key.Back);
         gm.roulleteData.rouletteInfo += "|5_1_11";
+        var entries = gm.roulleteData.rouletteInfo.Split('|');
+        var padded = Array.FindIndex(entries, entry => !entry.StartsWith($"{RoulettePrize.MainItem}_", StringComparison.Ordinal));
+        var parts = entries[padded].Split('_');
+        entries[padded] = $"{parts[0]}_0{parts[1]}_{parts[2]}";
+        gm.roulleteData.rouletteInfo = string.Join('|', entries);
         gm.Open<RoulletePop>();
+
+        // A count reads as the wheel writes it.
+        Assert.Contains(
+            $"x0{parts[1]}", Enumerable.Range(1, 9).Select(row => game.TextOf($"RoulletePop/Info/RoulleView/RoulletList{row}/txtNum")));
         game.Answer(Api.SetRoulleteAction,
             new(200, Wire.Write(new RoulleteInfo { resultRouletteSeq = 1, mainItemInfo = new() { itemSeq = "777" } })));
         game.Tap("RoulletePop/Info/BtnStart1");

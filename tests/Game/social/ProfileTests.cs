@@ -51,17 +51,17 @@ public sealed class ProfileTests : IDisposable
     [InlineData(1, "1234|5678|9012", "1,234", "5,678 Won / 9,012 Lost")]
     [InlineData(2, "1234|56789", "", "1234 Won / 56789 Lost")]
     [InlineData(3, "1234", "1,234F", "")]
-    [InlineData(4, "1234|56789", "", "1234 Won / 56789 Lost")]
+    [InlineData(4, "01234|56789", "", "01234 Won / 56789 Lost")]
     public void A_ranking_row_writes_the_numbers_of_its_kind(int tab, string scores, string score, string detail)
     {
-        var rows = Enumerable.Range(1, 4).Select(rank => new GlobalDefineData { data = $"{rank * 1000}|{rank}||Bo|30|{scores}" });
+        var rows = Enumerable.Range(1, 4).Select(rank => new GlobalDefineData { data = $"{rank * 1000}|{rank}||Bo|030|{scores}" });
         var reply = new HttpReply(200, Wire.Write(new CommonListData { value1 = 1, data = $"9|1||Me|19|{scores}", commonList = [.. rows] }));
         if (tab > 1) game.Tap("TopMenu/BtnRank");
         game.Answer(Api.GetCommonList, reply);
         game.Tap(tab > 1 ? $"{Board}/Taps/Tap{tab}" : "TopMenu/BtnRank");
 
         const string Row = $"{Board}/ListView/Viewport/Content/Row4";
-        Assert.Equal(("4,000 ", "Lv.30  Bo", score, detail),
+        Assert.Equal(("4,000 ", "Lv.030  Bo", score, detail),
             (game.TextOf($"{Row}/Rank"), game.TextOf($"{Row}/Name"), game.TextOf($"{Row}/Score"), game.TextOf($"{Row}/Detail")));
     }
 
@@ -259,8 +259,9 @@ public sealed class ProfileTests : IDisposable
         (string Name, int Level, int Rewarded)[] friends = [("Bo", 75, 60), ("Al", 69, 60), ("Cy", 75, 59)];
         var rows = friends.Select((friend, index) =>
             new ReferredFriend(100 + index, friend.Name, 0, friend.Level, "2027-03-02 15:04:00", friend.Rewarded).ToRow(index + 1));
+        rows = rows.Append(new() { data = "4|103|Di|0|075|2027-03-02 15:04:00|60" });
         gm.recommandMemberCount = 7;
-        game.Answer(Api.GetCommonList, new HttpReply(200, Wire.Write(new CommonListData { rowCount = 3, commonList = [.. rows] })));
+        game.Answer(Api.GetCommonList, new HttpReply(200, Wire.Write(new CommonListData { rowCount = 4, commonList = [.. rows] })));
         gm.Open<PopRecommand>();
         game.Settle();
 
@@ -271,7 +272,8 @@ public sealed class ProfileTests : IDisposable
             ("Bo <color=#00FF05>Lv. 75</color>", "2027-03-02 15:04:00", "Lv. 70 reward", "700", false),
             ("Al <color=#00FF05>Lv. 69</color>", "2027-03-02 15:04:00", "Lv. 70 reward", "700", true),
             ("Cy <color=#00FF05>Lv. 75</color>", "2027-03-02 15:04:00", "Lv. 69 reward", "690", false),
-        ], Enumerable.Range(1, 3).Select(row =>
+            ("Di <color=#00FF05>Lv. 075</color>", "2027-03-02 15:04:00", "Lv. 70 reward", "700", false),
+        ], Enumerable.Range(1, 4).Select(row =>
             (Row(row, "Name"), Row(row, "LastTime"), Row(row, "BtnGet/Reward"), Row(row, "BtnGet/Amount"), Blocked(row))));
         Assert.Equal("14%", game.TextOf("PopRecommand/AttackBuff"));
     }

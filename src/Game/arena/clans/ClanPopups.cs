@@ -21,8 +21,9 @@ public sealed class PopClanInfo : ClanComponent
     {
         var (card, members) = (ClanCard.Parse(info.myClanInfo)!, info.myMemberList.Count);
         sClanIdx = card.Clan.Id;
-        Find<ClanHeading>("Bg/Heading").Show(card.Clan, $"{members} /{ClanRules.MostMembers}");
-        SetText("Bg/TxtClanLvlLimt", card.Clan.JoinLevel.ToText());
+        var figures = ClanFigures.OfCard(info.myClanInfo);
+        Find<ClanHeading>("Bg/Heading").Show(card.Clan, figures.Points, $"{members} /{ClanRules.MostMembers}");
+        SetText("Bg/TxtClanLvlLimt", figures.JoinLevel);
         SetLiteral("Bg/ClanTalk/Name", card.Description);
         Rows.Show(info.myMemberList.Select(ClanMemberRow.Parse), (row, member) => row.Show(member));
         listView.Rewind();

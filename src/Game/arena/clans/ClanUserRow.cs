@@ -13,7 +13,7 @@ public sealed class ClanUserRow : ClanRow
         Who = member;
         Find<Avatar>("BgHero").Show(Who.Portrait, viewer == ClanRank.None ? 0 : Who.UserSeq);
         Find("Crown").SetActive(Who.Rank == ClanRank.Leader);
-        SetText("TxtName", $"{Markup.Literal(Who.Nickname)} <color=#F0B541>Lv.{Who.Level.ToText()}</color>");
+        SetText("TxtName", $"{Markup.Literal(Who.Nickname)} <color=#F0B541>Lv.{Who.Written.Level}</color>");
         SetText("tTimeLast", $"{gm.Text(ClanInfoText.Since)}: {Who.Since}");
         SetText("tRecord", isApplicant ? "-" : RecordLine());
 
@@ -30,18 +30,18 @@ public sealed class ClanUserRow : ClanRow
         OnSilentTap("BtnJoinNo", () => sub81.ClickBtnClanJoinNo(Index));
     }
 
-    private string RecordLine() => $"{gm.Text(ClanInfoText.Record)}: {Who.Wins.ToText()}{gm.Text(ClanInfoText.WinsUnit)}"
-        + $" / {Who.Losses.ToText()}{gm.Text(ClanInfoText.LossesUnit)}";
+    private string RecordLine() => $"{gm.Text(ClanInfoText.Record)}: {Who.Written.Wins}{gm.Text(ClanInfoText.WinsUnit)}"
+        + $" / {Who.Written.Losses}{gm.Text(ClanInfoText.LossesUnit)}";
 }
 
 /// <summary>The top of a clan's card: badge, name, points, leader and size.</summary>
 public sealed class ClanHeading : ClanComponent
 {
-    public void Show(ClanListing clan, string size)
+    public void Show(ClanListing clan, string points, string size)
     {
         SetBadge("Icon", clan.Badge);
         SetLiteral("TxtName", clan.Name);
-        SetText("TxtClanPoint", clan.Points.ToText());
+        SetText("TxtClanPoint", points);
         SetLiteral("Clanjang/Name1", clan.Leader);
         SetText("Clanjang/Name2", $"{gm.Text(ClanInfoText.MemberCount)}: {size}");
     }

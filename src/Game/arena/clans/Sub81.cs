@@ -119,7 +119,8 @@ public sealed class Sub81 : ClanComponent
         Find("ClanInfo/BtnOutClan").SetActive(!leads);
         Find("ClanInfo/BtnSetClan").SetActive(leads);
         Find("ClanInfo/ClanTalk/BtnEditTalk").SetActive(leads);
-        Find<ClanHeading>("ClanInfo/Heading").Show(own.Clan, $"{members}/{ClanRules.MostMembers}");
+        var points = ClanFigures.OfCard(info.myClanInfo).Points;
+        Find<ClanHeading>("ClanInfo/Heading").Show(own.Clan, points, $"{members}/{ClanRules.MostMembers}");
         SetLiteral("ClanInfo/ClanTalk/Name", own.Notice);
         SetText("ClanInfo/SubTab/SubTap0/txt", $"{gm.Text(ClanInfoText.MembersTab)}\n({members})");
         SetText("ClanInfo/SubTab/SubTap1/txt", $"{gm.Text(ClanInfoText.RequestsTab)}\n({info.myMemberRequestList.Count})");

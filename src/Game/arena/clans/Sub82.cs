@@ -6,7 +6,7 @@ public sealed class Sub82 : ClanComponent
     private const int MostRows = 100;
 
     private ClanListView listView = null!;
-    private List<ClanListing> clans = [];
+    private List<(ClanListing Clan, ClanFigures Figures)> clans = [];
 
     private MainClan mainClan => World.Get<MainClan>();
 
@@ -19,15 +19,16 @@ public sealed class Sub82 : ClanComponent
 
     public void ResetList(ClanInfo dt)
     {
-        if (dt.commonList.Count > 0) clans = [.. dt.commonList.Take(MostRows).Select(ClanListing.Parse)];
+        if (dt.commonList.Count > 0)
+            clans = [.. dt.commonList.Take(MostRows).Select(row => (ClanListing.Parse(row), ClanFigures.Of(row)))];
         CheckNameSearching();
     }
 
     public void CheckNameSearching()
     {
         var wanted = Find<InputField>("Search").Value;
-        var found = clans.Where(clan => clan.Name.Contains(wanted, StringComparison.OrdinalIgnoreCase));
-        Rows.Show(found, (row, clan) => row.Show(clan));
+        var found = clans.Where(clan => clan.Clan.Name.Contains(wanted, StringComparison.OrdinalIgnoreCase));
+        Rows.Show(found, (row, clan) => row.Show(clan.Clan, clan.Figures));
         listView.Rewind(isEmpty: Rows.Count == 0);
     }
 
@@ -41,16 +42,17 @@ public sealed class ClanListRow : ClanRow
 {
     public int idxClan { get; private set; }
 
-    public void Show(ClanListing clan)
+    /// <param name="figures">Counts, points and level as the row writes them.</param>
+    public void Show(ClanListing clan, ClanFigures figures)
     {
         idxClan = clan.Id;
         Node.SetStyle(gm.IsMyClan(clan.Name) ? "rowLit" : "row");
         SetBadge("Badge", clan.Badge);
         SetLiteral("TxtName", clan.Name);
         SetLiteral("tJang", clan.Leader);
-        SetText("tTimeLast", $"{clan.Members} / {ClanRules.MostMembers}");
-        SetText("tClanPointText", clan.Points.ToText());
-        SetText("tClanLvlLimtText", clan.JoinLevel.ToText());
+        SetText("tTimeLast", $"{figures.Members} / {ClanRules.MostMembers.ToText()}");
+        SetText("tClanPointText", figures.Points);
+        SetText("tClanLvlLimtText", figures.JoinLevel);
     }
 
     protected override void OnCreate() => OnTap(Node, () => World.Get<Sub82>().ClickList(Index));

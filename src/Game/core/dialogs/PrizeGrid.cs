@@ -27,11 +27,11 @@ public sealed class PrizeGrid : GameComponent
         foreach (var (index, slot) in items.Index()) slot.Show(shown.ElementAtOrDefault(index));
     }
 
-    // Each entry keeps its own slot, so an empty one leaves a gap.
+    // Each entry keeps its own slot, so an empty one leaves a gap; the amount reads as the text writes it ("0500").
     private List<Prize?> Entries(string rewards) =>
     [
         .. rewards.Split('|').Select(entry => Reward.Parse(entry) is [var reward]
-            ? new Prize(Pictures.Of(reward.Resource), gm.NameOf(reward.Resource), reward.Amount.ToText())
+            ? new Prize(Pictures.Of(reward.Resource), gm.NameOf(reward.Resource), entry.Split('_')[1])
             : null),
     ];
 

@@ -22,7 +22,7 @@ public sealed class RankRow : GameComponent
         if (hasMedal) Find<Image>("Medal").Src = $"Img/ui#rank{entry.Rank}";
         Write(Find<Text>("Rank"), hasMedal ? "" : entry.Rank.Grouped() + rankGap + gm.Text(MainBattleText.PlaceUnit));
         Find<Avatar>("BgHero").Show(entry.Portrait, userSeq, sender);
-        Find<Text>("Name").Literal = $"Lv.{entry.Level.ToText()}{nameGap}{entry.Nickname}";
+        Find<Text>("Name").Literal = $"Lv.{entry.WrittenLevel}{nameGap}{entry.Nickname}";
         Write(Find<Text>("Score"), score);
         Write(Find<Text>("Detail"), detail);
     }

@@ -23,16 +23,22 @@ public sealed class RaidEndRewardPop : GameComponent
 {
     public void IniInfoString(string gRe)
     {
-        var bands = PrizeBand.ParseAll(gRe).ToList();
+        // Ranks and amounts read as the table writes them.
+        var bands = gRe.Split('@').Select(band => band.Split('/'))
+            .Where(parts => parts.Length == 3 && Reward.Parse(parts[2]).Count == 1)
+            .Select(parts => (From: parts[0], To: parts[1], Prize: Reward.Parse(parts[2])[0], Amount: parts[2].Split('_')[1]))
+            .ToList();
         foreach (var (index, item) in Find("Items").NamedChildren.Index())
         {
             item.SetActive(index < bands.Count);
-            if (bands.ElementAtOrDefault(index) is not var (from, to, prize)) continue;
+            if (index >= bands.Count) continue;
 
-            item.SetStyle(to <= Podium.Places ? $"rank{to.ToText()}" : "row");
+            var (from, to, prize, amount) = bands[index];
+            var last = to.ToIntOr(int.MaxValue);
+            item.SetStyle(last <= Podium.Places ? $"rank{last.ToText()}" : "row");
             item.Find<Image>("ItemImg").Src = Pictures.Of(prize.Resource);
-            item.Find<Text>("TextType").Value = prize.Amount.ToText();
-            item.Find<Text>("TextName").Value = from == to ? from.ToText() : Packed.Join('-', from, to);
+            item.Find<Text>("TextType").Value = amount;
+            item.Find<Text>("TextName").Value = from == to ? from : $"{from}-{to}";
         }
     }
 

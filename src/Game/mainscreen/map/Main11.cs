@@ -162,7 +162,11 @@ public sealed class Main11 : GameComponent
         var (user, me) = (gm.userInfo, Map.Find<MapMarker>("Me"));
         road.Walked = gm.Stage - PageStart;
         me.Node.SetActive(iFloor == ownPage);
-        me.Draw(new(gm.Stage, 0, user.representChar.ToInt(), user.nickname, user.userLevel.ToInt()), PageStart, isOwn: true);
+        var mine = new MapTraveller(gm.Stage, 0, user.representChar.ToInt(), user.nickname, user.userLevel.ToInt())
+        {
+            WrittenLevel = user.userLevel,
+        };
+        me.Draw(mine, PageStart, isOwn: true);
         ThinOutNames();
     }
 

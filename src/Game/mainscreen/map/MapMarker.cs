@@ -13,7 +13,7 @@ public sealed class MapMarker : GameComponent
         userSeq = who.UserSeq;
         Node.Position = MapRoad.PlaceOf(who.Stage - pageStart);
         Find<Image>("Hero").Src = Pictures.Portrait(who.Portrait);
-        Find<Text>("name").Literal = $"Lv.{who.Level.ToText()}\n{who.Nickname}";
+        Find<Text>("name").Literal = $"Lv.{who.WrittenLevel}\n{who.Nickname}";
         Find("Button").SetActive(!isOwn);
         Find("MyIcon").SetActive(isOwn);
     }

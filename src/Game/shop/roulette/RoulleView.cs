@@ -127,6 +127,6 @@ public sealed class RoulleView : GameComponent
 
         row.Find<Text>("TitleTxt").Value =
             isItem ? RoulletePop.MainItemTitle(gm, item) : gm.dicResourceName.GetValueOrDefault(resource.Code(), resource.Code());
-        row.Find<Text>("txtNum").Value = "x" + (isItem ? 1 : prize.Count).ToText();
+        row.Find<Text>("txtNum").Value = "x" + (isItem ? "1" : prize.WrittenCount);
     }
 }

@@ -15,7 +15,8 @@ public sealed class PopRecommand : GameComponent
 
     public void ResetRecomandList(List<GlobalDefineData> rows)
     {
-        recomandUserPrefabs.Show(rows.Take(ReferredFriend.Limit).Select(ReferredFriend.Parse), (row, friend) => row.Show(friend));
+        recomandUserPrefabs.Show(
+            rows.Take(ReferredFriend.Limit), (row, data) => row.Show(ReferredFriend.Parse(data), ReferredFriend.LevelAsWritten(data)));
         Find("Empty").SetActive(rows.Count == 0);
         SetText("AttackBuff", $"{(gm.recommandMemberCount * HeroSheet.AttackPerReferral).ToText()}%");
     }
@@ -51,12 +52,13 @@ public sealed class RecomandUserPrefab : GameComponent
 
     private int userIdx;
 
-    public void Show(ReferredFriend friend)
+    /// <param name="level">The friend's level as the row writes it.</param>
+    public void Show(ReferredFriend friend, string level)
     {
         userIdx = friend.UserSeq;
         Node.SetStyle(friend.RewardedLevel >= ReferredFriend.BonusLevel ? "rowLit" : "row");
         Find<Avatar>("Icon").Show(friend.Portrait);
-        SetText("Name", $"{Markup.Literal(friend.Nickname)} {Markup.Color($"Lv. {friend.Level.ToText()}", LevelInk)}");
+        SetText("Name", $"{Markup.Literal(friend.Nickname)} {Markup.Color($"Lv. {level}", LevelInk)}");
         Find<Text>("LastTime").Literal = friend.LastSeen;
         SetText("BtnGet/Reward", gm.Fill(ReferralText.RewardAtLevel, friend.NextRewardLevel));
         SetText("BtnGet/Amount", friend.NextRewardGems.ToText());

@@ -69,17 +69,17 @@ public sealed class RankPop : GameComponent
             [.. scores.Select(score => score.ToIntOr(0))]);
     }
 
-    // The ladder groups its wins and losses everywhere; the prison and the tournament only on the player's own line.
+    // The ladder groups its wins and losses everywhere; the prison and the tournament only on the player's own line, and
+    // their rows write them as the server does.
     private (string Score, string Detail) Describe(Ranking ranking, RankingEntry entry, bool isOwn) => ranking switch
     {
-        Ranking.Ladder => (entry.Score(0).Grouped(), WinsAndLosses(entry.Score(1), entry.Score(2), grouped: true)),
+        Ranking.Ladder => (entry.Score(0).Grouped(), WinsAndLosses(entry.Score(1).Grouped(), entry.Score(2).Grouped())),
         Ranking.DevilTower => (entry.Score(0).Grouped() + gm.Text(ButtonWordsText.FloorUnit), ""),
-        _ => ("", WinsAndLosses(entry.Score(0), entry.Score(1), grouped: isOwn)),
+        _ => ("", isOwn
+            ? WinsAndLosses(entry.Score(0).Grouped(), entry.Score(1).Grouped())
+            : WinsAndLosses(entry.WrittenScore(0), entry.WrittenScore(1))),
     };
 
-    private string WinsAndLosses(int wins, int losses, bool grouped)
-    {
-        string Written(int count) => grouped ? count.Grouped() : count.ToText();
-        return $"{Written(wins)}{gm.Text(MainBattleText.Won)} / {Written(losses)}{gm.Text(MainBattleText.Lost)}";
-    }
+    private string WinsAndLosses(string wins, string losses) =>
+        $"{wins}{gm.Text(MainBattleText.Won)} / {losses}{gm.Text(MainBattleText.Lost)}";
 }
