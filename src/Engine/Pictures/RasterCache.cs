@@ -63,17 +63,20 @@ internal static class RasterCache
     /// <summary>
     /// Frees the pixels of the pictures dropped a sweep ago or more. Another world's thread may still be drawing one just
     /// dropped, but not one that thousands of drawings have passed since; left to the collector instead, the pixels
-    /// stayed for hours, as the collector seldom looks at old objects.
+    /// stayed for hours, as the collector seldom looks at old objects. Freed, their room is handed back to the system.
     /// </summary>
     private static void FreeDropped()
     {
+        var isAnyFreed = false;
         foreach (var (entry, _) in Dropped.Where(dropped => uses - dropped.At >= Sweep))
         {
             entry.Image.Dispose();
             GC.RemoveMemoryPressure(entry.Bytes);
+            isAnyFreed = true;
         }
 
         Dropped.RemoveAll(dropped => uses - dropped.At >= Sweep);
+        if (isAnyFreed) NativeHeap.GiveBack();
     }
 
     private sealed class Entry
