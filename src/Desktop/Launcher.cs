@@ -70,6 +70,9 @@ internal static class Launcher
             StartHeap.Release();
             times.Since("login", booted);
             log.Write(times.Line());
+
+            // The notes are written now that the start is over, not only if the program ends cleanly.
+            Task.Run(static () => ProfileOptimization.StartProfile(null));
         };
         // The game starts while its own server does: its first request waits for the server, not the game for it.
         var game = GameStart.Boot(world, settings.ForGame(server.Address));

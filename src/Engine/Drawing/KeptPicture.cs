@@ -18,7 +18,7 @@ internal sealed class KeptPicture(KeptPictures owner)
     private uint[] pixels = [];
     private (int From, int To)[] spans = [];
 
-    /// <summary>The step of the plane in which it was last drawn: long unused ones are dropped.</summary>
+    /// <summary>The game's step in which it was last drawn: long unused ones are dropped.</summary>
     public long LastUse { get; set; }
 
     /// <summary>Whether <paramref name="area"/> was blended last with this very picture, place and colour.</summary>
@@ -111,20 +111,25 @@ internal sealed class KeptPicture(KeptPictures owner)
 /// <summary>The kept pictures of the nodes that one plane paints.</summary>
 internal sealed class KeptPictures
 {
-    // In steps of the plane: what has not been painted for so long is unlikely to be laid over again soon.
+    // In the game's steps, two seconds, however often it is drawn: what has not been painted for so long is unlikely to be
+    // laid over again soon.
     private const long Patience = 120;
 
     // The pixels given back that are kept for the next pictures, as the battle's figures come and go, in bytes at most.
     private const long MostSpare = 4 << 20;
 
+    // Half a minute: pixels given back and not taken again since were of a size that the pictures have stopped needing,
+    // and would hold the spare's room for good.
+    private const long SpareLife = 15 * Patience;
+
     private const int MostUnused = 1024;
 
     private readonly Dictionary<Node, KeptPicture> kept = [];
     private readonly List<Node> stale = [];
-    private readonly List<uint[]> spare = [];
+    private readonly List<(uint[] Pixels, long Given)> spare = [];
     private readonly Stack<KeptPicture> unused = [];
     private long spareBytes;
-    private long step;
+    private long step, lastSweep;
 
     public KeptPicture For(Node node)
     {
@@ -134,18 +139,22 @@ internal sealed class KeptPictures
         return found;
     }
 
-    /// <summary>Room for at least <paramref name="size"/> pixels: given back ones where they fit, and some to spare.</summary>
+    /// <summary>
+    /// Room for at least <paramref name="size"/> pixels: given back ones where they fit, at most twice as many, so that a small
+    /// piece does not take a large one's room; else new ones, and some to spare.
+    /// </summary>
     public uint[] Take(int size)
     {
         var best = -1;
         for (var i = 0; i < spare.Count; i++)
         {
-            if (spare[i].Length >= size && (best < 0 || spare[i].Length < spare[best].Length)) best = i;
+            var length = spare[i].Pixels.Length;
+            if (length >= size && length <= 2 * size && (best < 0 || length < spare[best].Pixels.Length)) best = i;
         }
 
         if (best < 0) return GC.AllocateUninitializedArray<uint>(size + size / 4);
 
-        var found = spare[best];
+        var found = spare[best].Pixels;
         spare.RemoveAt(best);
         spareBytes -= 4L * found.Length;
         return found;
@@ -156,15 +165,20 @@ internal sealed class KeptPictures
     {
         if (pixels.Length == 0 || spareBytes + 4L * pixels.Length > MostSpare) return;
 
-        spare.Add(pixels);
+        spare.Add((pixels, step));
         spareBytes += 4L * pixels.Length;
     }
 
-    /// <summary>Counts a step, and now and then gives back the pixels of the nodes no longer painted.</summary>
-    public void Step()
+    /// <summary>
+    /// Notes the game's step, and now and then gives back the pixels of the nodes no longer painted and lets go of spare
+    /// ones long unused.
+    /// </summary>
+    public void Step(long now)
     {
-        if (++step % Patience != 0) return;
+        step = now;
+        if (now - lastSweep < Patience) return;
 
+        lastSweep = now;
         stale.Clear();
         foreach (var (node, picture) in kept)
         {
@@ -177,6 +191,14 @@ internal sealed class KeptPictures
             kept.Remove(node, out var picture);
             picture!.Free();
             if (unused.Count < MostUnused) unused.Push(picture);
+        }
+
+        for (var i = spare.Count - 1; i >= 0; i--)
+        {
+            if (step - spare[i].Given <= SpareLife) continue;
+
+            spareBytes -= 4L * spare[i].Pixels.Length;
+            spare.RemoveAt(i);
         }
     }
 

@@ -67,11 +67,12 @@ internal sealed class Plane : IDisposable
     /// <summary>The largest opaque rectangle that this frame paints, in one thing or in several that meet.</summary>
     public SKRect LargestCover { get; private set; }
 
-    public void Begin()
+    /// <summary>Begins a frame of the game's step <paramref name="step"/>.</summary>
+    public void Begin(long step)
     {
         (Items, previous) = (previous, Items);
         Items.Clear();
-        pictures.Step();
+        pictures.Step(step);
     }
 
     /// <summary>Gives back the pixels kept of pictures: they are blended anew when next painted.</summary>

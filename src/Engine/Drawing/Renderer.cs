@@ -35,7 +35,7 @@ public sealed class Renderer(World world)
     {
         world.MakeCurrent();
         painter.Density = (float)area.Height / World.CanvasHeight;
-        screen.Begin();
+        screen.Begin(world.StepCount);
         (anchors, lastAnchors) = (lastAnchors, anchors);
         anchors.Clear();
 
@@ -120,7 +120,7 @@ public sealed class Renderer(World world)
         if (window.Width <= 0 || window.Height <= 0) return;
 
         if (!layers.TryGetValue(viewport, out var layer)) layers[viewport] = layer = new ScrollLayer();
-        layer.Begin(window, anchor, isMoving);
+        layer.Begin(window, anchor, isMoving, world.StepCount);
 
         var own = inner with
         {

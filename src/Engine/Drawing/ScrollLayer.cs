@@ -52,7 +52,7 @@ internal sealed class ScrollLayer : IDisposable
     public Vector2 Fraction { get; private set; }
 
     /// <summary>Begins a frame in which the content's corner is at <paramref name="anchor"/> on the screen.</summary>
-    public void Begin(SKRectI shownIn, Vector2 anchor, bool isMoving)
+    public void Begin(SKRectI shownIn, Vector2 anchor, bool isMoving, long step)
     {
         var fraction = anchor - Round(anchor);
         isRepainted = !isMoving && Vector2.Distance(fraction, Fraction) > SameFraction;
@@ -61,7 +61,7 @@ internal sealed class ScrollLayer : IDisposable
         var whole = Round(anchor - Fraction);
         (IsUsed, window, shift, isBehindChanging) = (true, shownIn, new SKPointI((int)whole.X, (int)whole.Y), false);
         if (shift != lastShift || isRepainted) Version++;
-        Plane.Begin();
+        Plane.Begin(step);
         Plane.Origin = new SKPointI(window.Left - shift.X, window.Top - shift.Y);
     }
 

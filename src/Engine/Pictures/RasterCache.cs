@@ -83,11 +83,11 @@ internal static class RasterCache
     /// <summary>
     /// Frees the pixels of the pictures dropped a sweep ago or more. Another world's thread may still be drawing one just
     /// dropped, but not one that thousands of drawings have passed since; left to the collector instead, the pixels
-    /// stayed for hours, as the collector seldom looks at old objects.
+    /// stayed for hours, as the collector seldom looks at old objects. Freed, their room is handed back to the system.
     /// </summary>
     private static void FreeDropped()
     {
-        var kept = 0;
+        var (kept, isAnyFreed) = (0, false);
         for (var i = 0; i < Dropped.Count; i++)
         {
             var (entry, at) = Dropped[i];
@@ -99,9 +99,11 @@ internal static class RasterCache
 
             entry.Image.Dispose();
             GC.RemoveMemoryPressure(entry.Bytes);
+            isAnyFreed = true;
         }
 
         Dropped.RemoveRange(kept, Dropped.Count - kept);
+        if (isAnyFreed) NativeHeap.GiveBack();
     }
 
     private sealed class Entry

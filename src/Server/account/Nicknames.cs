@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>Invents a nickname for every new player, and lets people change theirs.</summary>
-public static class Nicknames
+public static partial class Nicknames
 {
     private const int NumberDigits = 3;
     private const int NumberLimit = 1000;
@@ -12,7 +14,8 @@ public static class Nicknames
             Names.Check(first + second, Names.MaxLength - NumberDigits) == ErrorCode.None));
     }
 
-    private static readonly Words Parts = DataFile.Load<Words>("nicknames.json", words => words.MakeValidNames);
+    private static readonly Words Parts = DataFile.Load<Words>(
+        "nicknames.json", NicknamesJson.Default, words => words.MakeValidNames);
 
     /// <summary>A free name that passes every name check, such as "BoldOtter". A number is added only when needed.</summary>
     public static string Invent(Realm realm, Random? random = null)
@@ -38,4 +41,7 @@ public static class Nicknames
         player.Db.Execute($"UPDATE players SET nickname = {name}, nickname_changes = nickname_changes + 1 WHERE id = {player}");
         return new SetCharacterReturn();
     }
+
+    [JsonSerializable(typeof(Words))]
+    private sealed partial class NicknamesJson : JsonSerializerContext;
 }

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>The ladder: ten opponents, beaten from the bottom up, each with a reward to claim.</summary>
-public sealed class LadderFeature() : Feature(1500)
+public sealed partial class LadderFeature() : Feature(1500)
 {
     private sealed record RungReward(Resource Resource, int Base, double PerLevel);
 
@@ -11,7 +13,7 @@ public sealed class LadderFeature() : Feature(1500)
     private sealed record Step(int Rung, int OpponentId, string Reward, Outcome Outcome, bool IsClaimed);
 
     private static readonly Tuning Rules =
-        DataFile.Load<Tuning>("ladder.json", rules => rules.Rewards.Length == LadderRules.Rungs);
+        DataFile.Load<Tuning>("ladder.json", LadderJson.Default, rules => rules.Rewards.Length == LadderRules.Rungs);
 
     private static readonly OpponentList Opponents =
         new(ArenaUpdate.RenewLadderFree, ArenaUpdate.RenewLadderByAd, ArenaUpdate.RenewLadderForGems, Rules.RenewHours, Deal);
@@ -100,4 +102,7 @@ public sealed class LadderFeature() : Feature(1500)
         row.rewardItem = step.Reward;
         return row;
     }
+
+    [JsonSerializable(typeof(Tuning))]
+    private sealed partial class LadderJson : JsonSerializerContext;
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>The prison: eight targets, three cells that yield gold, and the chest that caps it.</summary>
@@ -10,7 +12,8 @@ public sealed partial class PrisonFeature() : Feature(1510)
 
     private sealed record Target(int Position, int TargetId, bool WasCaptured);
 
-    private static readonly Tuning Rules = DataFile.Load<Tuning>("prison.json", rules => rules.Attacks.PeriodHours > 0);
+    private static readonly Tuning Rules = DataFile.Load<Tuning>(
+        "prison.json", PrisonJson.Default, rules => rules.Attacks.PeriodHours > 0);
 
     private static readonly OpponentList Targets =
         new(ArenaUpdate.RenewTargetsFree, ArenaUpdate.RenewTargetsByAd, ArenaUpdate.RenewTargetsForGems, Rules.RenewHours, Deal);
@@ -107,4 +110,7 @@ public sealed partial class PrisonFeature() : Feature(1510)
         row.slaveGetGoldDate = Dates.Write(capture?.CollectedAt);
         return row;
     }
+
+    [JsonSerializable(typeof(Tuning))]
+    private sealed partial class PrisonJson : JsonSerializerContext;
 }

@@ -1,3 +1,4 @@
+using System.Text.Json.Serialization;
 using System.Numerics;
 
 namespace Fivefold.Server;
@@ -12,7 +13,7 @@ internal sealed record Entrant(
 }
 
 /// <summary>One league's tournament of one hour, played up to the present whenever it is loaded.</summary>
-internal sealed class Tournament
+internal sealed partial class Tournament
 {
     /// <summary>A tournament's number is its edition times this, plus its league's index.</summary>
     private const int LeaguesAtMost = 10;
@@ -41,7 +42,8 @@ internal sealed class Tournament
         for (var round = 1; round <= Round; round++) SettleOpenMatches(round);
     }
 
-    public static Tuning Rules { get; } = DataFile.Load<Tuning>("tournaments.json", rules => rules.RestMinutes >= 1
+    public static Tuning Rules { get; } = DataFile.Load<Tuning>("tournaments.json", TournamentJson.Default, rules =>
+        rules.RestMinutes >= 1
         && rules.Leagues.Length <= LeaguesAtMost
         && rules.Leagues.All(league => league.Size >= 4 && int.IsPow2(league.Size) && league.Size <= rules.Prizes[^1].Place));
 
@@ -170,4 +172,7 @@ internal sealed class Tournament
             else Decide(second, first);
         }
     }
+
+    [JsonSerializable(typeof(Tuning))]
+    private sealed partial class TournamentJson : JsonSerializerContext;
 }

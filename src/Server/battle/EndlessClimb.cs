@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>Where a player stands in the endless tower.</summary>
@@ -5,7 +7,7 @@ namespace Fivefold.Server;
 /// <param name="Floor">0 while no tower is chosen, and one above the top floor when the reward waits.</param>
 /// <param name="FirstFloor">Where this climb began.</param>
 /// <param name="Away">Minutes of absence that are not claimed yet.</param>
-public sealed record EndlessClimb(
+public sealed partial record EndlessClimb(
     bool IsInside, int Tower, int Floor, int BestFloor, int StartLevel, int Attack, int Defence, int Life, int Points,
     int Restarts, int Clears, int FirstFloor, int Away)
 {
@@ -14,7 +16,8 @@ public sealed record EndlessClimb(
         int LongestAwayMinutes, int MinutesPerKnownFloor, int MinutesPerNewFloor, int RewardGrade, int ClearsForBestGrade);
 
     internal static readonly Tuning Rules =
-        DataFile.Load<Tuning>("endless.json", rules => rules is { MinutesPerKnownFloor: > 0, MinutesPerNewFloor: > 0 });
+        DataFile.Load<Tuning>(
+            "endless.json", EndlessClimbJson.Default, rules => rules is { MinutesPerKnownFloor: > 0, MinutesPerNewFloor: > 0 });
 
     public int TopFloor => EndlessTower.TopFloor(Clears, PriceTable.Int);
 
@@ -67,4 +70,7 @@ public sealed record EndlessClimb(
     };
 
     private static int PointsUpTo(int floor) => (int)(floor * (Rules.PointsPerFloor + Rules.PointsPerFloorSquared * floor));
+
+    [JsonSerializable(typeof(Tuning))]
+    private sealed partial class EndlessClimbJson : JsonSerializerContext;
 }

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>The stages of the idle battle.</summary>
-public sealed class StagesFeature() : Feature(200)
+public sealed partial class StagesFeature() : Feature(200)
 {
     private const int JumpOn = 1, JumpOff = 2;
 
@@ -18,7 +20,8 @@ public sealed class StagesFeature() : Feature(200)
     private sealed record Tuning(
         Growth Experience, Growth Gold, int BossTimes, int StagesLost, double BoxChance, BoxKind[] Boxes);
 
-    private static readonly Tuning Rules = DataFile.Load<Tuning>("stages.json", rules => rules.Boxes.Length > 0);
+    private static readonly Tuning Rules = DataFile.Load<Tuning>(
+        "stages.json", StagesJson.Default, rules => rules.Boxes.Length > 0);
 
     /// <summary>How many stages or floors a win covers. The jump boost makes it two, but never passes over a boss.</summary>
     public static int Stride(Player player, int from) =>
@@ -106,4 +109,7 @@ public sealed class StagesFeature() : Feature(200)
         var box = player.Random.Pick(Rules.Boxes, kind => kind.Weight);
         return Reward.Write(player.WithGiftBonus(new Reward(box.Resource, (int)box.Amount.At(stage)), team));
     }
+
+    [JsonSerializable(typeof(Tuning))]
+    private sealed partial class StagesJson : JsonSerializerContext;
 }

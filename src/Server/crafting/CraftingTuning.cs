@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>The numbers and letters of crafting.json, which explains them.</summary>
-internal sealed record CraftingTuning(
+internal sealed partial record CraftingTuning(
     int TowerPercent, int LevelsPerRecipe, CraftingTuning.Grade[] Grades, CraftingTuning.Trade Market,
     Letter Royalties, Letter Sale)
 {
@@ -15,7 +17,7 @@ internal sealed record CraftingTuning(
         int MakerPercent, int PopularityPerSale, int SoonestSaleHours, int LatestSaleHours,
         int ShiftMinutes, int ShiftsListed, int RivalDoublingPercent, int LowestRivalLevel, int HighestRivalLevel);
 
-    public static CraftingTuning Current { get; } = DataFile.Load<CraftingTuning>("crafting.json", rules =>
+    public static CraftingTuning Current { get; } = DataFile.Load<CraftingTuning>("crafting.json", CraftingJson.Default, rules =>
         rules is { Grades.Length: Gear.Grades - Gear.EpicGrade + 1, LevelsPerRecipe: > 0, Market.ShiftMinutes: > 0 }
         && rules.Grades.All(grade => grade.Materials.Length <= MostMaterials && grade.MarketGold + grade.MarketGems > 0));
 
@@ -23,4 +25,7 @@ internal sealed record CraftingTuning(
 
     public static int RollGrade(Random random, Func<Grade, int> weight) =>
         random.PickGrade([.. Current.Grades.Select(weight)]) + Gear.EpicGrade - 1;
+
+    [JsonSerializable(typeof(CraftingTuning))]
+    private sealed partial class CraftingJson : JsonSerializerContext;
 }

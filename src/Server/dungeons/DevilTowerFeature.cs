@@ -1,13 +1,15 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>The eleven devil towers. No request announces a fight, so its meat is charged with the result.</summary>
-public sealed class DevilTowerFeature() : Feature(500), IDevilTowers
+public sealed partial class DevilTowerFeature() : Feature(500), IDevilTowers
 {
     private sealed record Tower(
         int Floors, int Meat, int Experience, int Gold, int Boxes, int Keys, int Gems, int Scrolls,
         int RelicPercent, int[] RelicGrades);
 
-    private static readonly Tower[] Towers = DataFile.Load<Tower[]>("devilTowers.json", towers =>
+    private static readonly Tower[] Towers = DataFile.Load<Tower[]>("devilTowers.json", DevilTowerJson.Default, towers =>
         towers.Select(tower => tower.Floors).SequenceEqual(DevilTowers.Heights)
         && towers.All(tower => tower.RelicGrades.Sum() > 0));
 
@@ -86,4 +88,7 @@ public sealed class DevilTowerFeature() : Feature(500), IDevilTowers
 
         bool Finds(int percent) => player.Random.NextDouble() * 100 < percent * luck;
     }
+
+    [JsonSerializable(typeof(Tower[]))]
+    private sealed partial class DevilTowerJson : JsonSerializerContext;
 }

@@ -1,14 +1,17 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>A hero as it is stored.</summary>
 /// <param name="Teams">Four flags, "1" for each team that it is in.</param>
-public sealed record Hero(int Id, int Type, string Name, string Teams, int OpenSkills)
+public sealed partial record Hero(int Id, int Type, string Name, string Teams, int OpenSkills)
 {
     public const string AllTeams = "1111";
 
     private const int TypesPerRank = 10;
 
-    private static readonly Dictionary<int, string> GivenNames = DataFile.Load<Dictionary<int, string>>("heroNames.json",
+    private static readonly Dictionary<int, string> GivenNames = DataFile.Load<Dictionary<int, string>>(
+        "heroNames.json", HeroJson.Default,
         names => HeroTypes.All.All(type => Names.Check(names.GetValueOrDefault(type, "")) == ErrorCode.None));
 
     public static string GivenName(int type) => GivenNames[type];
@@ -60,4 +63,7 @@ public sealed record Hero(int Id, int Type, string Name, string Teams, int OpenS
     public SetCharacterReturn ToReply() => Wire.Read<SetCharacterReturn>(Wire.Write(ToWire()));
 
     public HeroSkillInfo SkillsToWire(Db db) => Roster.SkillRecord(Id, SkillLevels(db), OpenSkills);
+
+    [JsonSerializable(typeof(Dictionary<int, string>))]
+    private sealed partial class HeroJson : JsonSerializerContext;
 }

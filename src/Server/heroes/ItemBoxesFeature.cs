@@ -1,12 +1,14 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>Buying and opening item boxes. Each holds one item of the player's level, some gold and a few gems.</summary>
-public sealed class ItemBoxesFeature() : Feature(420)
+public sealed partial class ItemBoxesFeature() : Feature(420)
 {
     private sealed record Contents(int GoldPerLevel, int Gems);
 
     private static readonly Contents[] Boxes =
-        DataFile.Load<Contents[]>("itemBoxes.json", boxes => boxes.Length == ItemBoxes.Kinds);
+        DataFile.Load<Contents[]>("itemBoxes.json", ItemBoxesJson.Default, boxes => boxes.Length == ItemBoxes.Kinds);
 
     public override void Register(Routes routes)
     {
@@ -45,4 +47,7 @@ public sealed class ItemBoxesFeature() : Feature(420)
 
         int Roll(int least) => player.Random.Next(least, 2 * least + 1);
     }
+
+    [JsonSerializable(typeof(Contents[]))]
+    private sealed partial class ItemBoxesJson : JsonSerializerContext;
 }

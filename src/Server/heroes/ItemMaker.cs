@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>Rolls equipment. The same random source gives the same numbers, whatever the language.</summary>
-public static class ItemMaker
+public static partial class ItemMaker
 {
     private const int LevelsPerBand = 20, Bands = 7, HighestSkillLevel = 2;
 
@@ -9,7 +11,7 @@ public static class ItemMaker
 
     private sealed record Vocabulary(Localized[][] Shapes, GradeWords[] Grades);
 
-    private static readonly Vocabulary Words = DataFile.Load<Vocabulary>("itemNames.json", words =>
+    private static readonly Vocabulary Words = DataFile.Load<Vocabulary>("itemNames.json", ItemMakerJson.Default, words =>
         words is { Shapes.Length: Bands, Grades.Length: Gear.Grades } && words.Shapes.All(band => band.Length == Gear.Slots));
 
     /// <summary>An item that nobody owns yet.</summary>
@@ -80,4 +82,7 @@ public static class ItemMaker
         random.Shuffle(shuffled);
         return shuffled.Take(count).Order();
     }
+
+    [JsonSerializable(typeof(Vocabulary))]
+    private sealed partial class ItemMakerJson : JsonSerializerContext;
 }

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>The hero page's shop. Its offers stay until the player refreshes them, which is free once in a while.</summary>
-public sealed class ItemShopFeature() : Feature(410)
+public sealed partial class ItemShopFeature() : Feature(410)
 {
     private const int Offers = 16, FirstOfferGrade = 2;
 
@@ -16,7 +18,7 @@ public sealed class ItemShopFeature() : Feature(410)
 
     private sealed record Tuning(int Hours, GradeRow[] Grades, int Markup);
 
-    private static readonly Tuning Rules = DataFile.Load<Tuning>("itemShop.json",
+    private static readonly Tuning Rules = DataFile.Load<Tuning>("itemShop.json", ItemShopJson.Default,
         rules => rules is { Hours: > 0, Grades.Length: Gear.Grades, Markup: > 1 });
 
     public override void Register(Routes routes)
@@ -88,4 +90,7 @@ public sealed class ItemShopFeature() : Feature(410)
             : item with { Price = item.Worth() * Rules.Markup };
         priced.AddTo(player, ItemPlace.Shop);
     }
+
+    [JsonSerializable(typeof(Tuning))]
+    private sealed partial class ItemShopJson : JsonSerializerContext;
 }

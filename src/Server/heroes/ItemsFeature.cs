@@ -1,13 +1,15 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>The equipment that a player owns: wearing, upgrading, selling and dismantling it.</summary>
-public sealed class ItemsFeature() : Feature(400)
+public sealed partial class ItemsFeature() : Feature(400)
 {
     private const int LevelsPerOutfitGrade = 25, SpareItems = 12;
 
     private sealed record Tuning(int[] UpgradeOdds, int[] Pieces);
 
-    private static readonly Tuning Rules = DataFile.Load<Tuning>("items.json",
+    private static readonly Tuning Rules = DataFile.Load<Tuning>("items.json", ItemsJson.Default,
         rules => rules is { UpgradeOdds.Length: Gear.MaxEnhancement, Pieces.Length: Gear.Grades - Gear.EpicGrade + 1 });
 
     public override void Register(Routes routes)
@@ -129,4 +131,7 @@ public sealed class ItemsFeature() : Feature(400)
         player.Db.Execute($"UPDATE items SET hero_id = NULL WHERE id = {item.Id}");
         return item;
     }
+
+    [JsonSerializable(typeof(Tuning))]
+    private sealed partial class ItemsJson : JsonSerializerContext;
 }

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>The gifts that the bird and the bat carry. Only the stored offer is paid, whatever the client names.</summary>
-public sealed class BonusPetFeature() : Feature(270)
+public sealed partial class BonusPetFeature() : Feature(270)
 {
     private enum PetTimer { NextClaim }
 
@@ -9,7 +11,8 @@ public sealed class BonusPetFeature() : Feature(270)
 
     private sealed record Tuning(int SecondsBetweenClaims, Gift[] Gifts);
 
-    private static readonly Tuning Rules = DataFile.Load<Tuning>("bonusPet.json", rules => rules.Gifts.Length > 0);
+    private static readonly Tuning Rules = DataFile.Load<Tuning>(
+        "bonusPet.json", BonusPetJson.Default, rules => rules.Gifts.Length > 0);
 
     public override void Register(Routes routes)
     {
@@ -40,4 +43,7 @@ public sealed class BonusPetFeature() : Feature(270)
         var found = new Reward(gift.Resource, gift.Amount + (int)(gift.PerLevel * player.Level));
         return Reward.Write(player.WithGiftBonus(found, player.Loadout(Team.Stages)));
     }
+
+    [JsonSerializable(typeof(Tuning))]
+    private sealed partial class BonusPetJson : JsonSerializerContext;
 }

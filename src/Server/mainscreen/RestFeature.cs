@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>Experience for the time that a player was away.</summary>
-public sealed class RestFeature() : Feature(250), IRest
+public sealed partial class RestFeature() : Feature(250), IRest
 {
     private const int DoublingPrice = 2101;
 
@@ -10,7 +12,7 @@ public sealed class RestFeature() : Feature(250), IRest
     private sealed record Tuning(
         int ShortestMinutes, int DoublingMinutes, int LongestMinutes, int ExperienceBase, double ExperiencePerStage);
 
-    private static readonly Tuning Rules = DataFile.Load<Tuning>("rest.json");
+    private static readonly Tuning Rules = DataFile.Load<Tuning>("rest.json", RestJson.Default);
 
     void IRest.MarkActive(Player player) => MarkActive(player);
 
@@ -70,4 +72,7 @@ public sealed class RestFeature() : Feature(250), IRest
 
     private static void SetUnclaimed(Player player, int minutes) =>
         player.Db.Execute($"UPDATE rests SET unclaimed_minutes = {minutes} WHERE player_id = {player}");
+
+    [JsonSerializable(typeof(Tuning))]
+    private sealed partial class RestJson : JsonSerializerContext;
 }

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>What the special nodes of the passive tree hold.</summary>
-public static class PassiveNodes
+public static partial class PassiveNodes
 {
     private sealed record AbilityNodes(Localized Name, NodeKind Kind, string Value, string[] Nodes);
 
@@ -11,7 +13,7 @@ public static class PassiveNodes
         int PercentPerNode, Localized ChanceText, Dictionary<Skill, string> SkillChances,
         Dictionary<Skill, string> NewSkills, Localized LandmarkText, Dictionary<string, Localized> Landmarks);
 
-    private static readonly Design Tree = DataFile.Load<Design>("passiveTree.json");
+    private static readonly Design Tree = DataFile.Load<Design>("passiveTree.json", PassiveNodesJson.Default);
 
     private static readonly Dictionary<int, Localized> SkillNames = ClientTexts.NamesByCode("SkilData.json", "skillTxt", '|');
 
@@ -64,4 +66,7 @@ public static class PassiveNodes
         let skill = SkillNames[(int)place.Key].In(locale)
         let value = new Option(place.Key, amount).ToString()
         select (place.Value, new PassiveNode(kind, value, skill, description?.In(locale, skill, amount) ?? ""));
+
+    [JsonSerializable(typeof(Design))]
+    private sealed partial class PassiveNodesJson : JsonSerializerContext;
 }

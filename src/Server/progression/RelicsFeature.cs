@@ -1,13 +1,16 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>A player's relics, the slots to wear them in, and the boxes that they come from.</summary>
-public sealed class RelicsFeature() : Feature(730), IRelics
+public sealed partial class RelicsFeature() : Feature(730), IRelics
 {
     private const int Grades = 6;
 
     private sealed record Tuning(Dictionary<RelicBox, int[]> BoxOdds, int[] BreakPieces);
 
-    private static readonly Tuning Rules = DataFile.Load<Tuning>("relics.json", rules => rules.BreakPieces.Length == Grades
+    private static readonly Tuning Rules = DataFile.Load<Tuning>("relics.json", RelicsJson.Default, rules =>
+        rules.BreakPieces.Length == Grades
         && Enum.GetValues<RelicBox>().All(box => rules.BoxOdds.GetValueOrDefault(box)?.Length == Grades));
 
     /// <summary>One of every grade, most of two sets, and a duplicate.</summary>
@@ -90,4 +93,7 @@ public sealed class RelicsFeature() : Feature(730), IRelics
         amount = pieces,
         relicItemList = [.. Relic.AllOf(player).Select(relic => relic.In(player.Locale).ToWire())],
     };
+
+    [JsonSerializable(typeof(Tuning))]
+    private sealed partial class RelicsJson : JsonSerializerContext;
 }

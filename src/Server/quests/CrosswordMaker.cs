@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>Lays clued words into the grid so that they hang together, and touch only where they cross.</summary>
-public sealed class CrosswordMaker
+public sealed partial class CrosswordMaker
 {
     public const int WordsPerPuzzle = 12;
 
@@ -10,7 +12,7 @@ public sealed class CrosswordMaker
     private static readonly Dictionary<Locale, OrderedDictionary<string, string>> Clues = Enum.GetValues<Locale>().ToDictionary(
         locale => locale,
         locale => DataFile.Load<OrderedDictionary<string, string>>(
-            $"words.{locale.ToString().ToLowerInvariant()}.json",
+            $"words.{locale.ToString().ToLowerInvariant()}.json", CrosswordMakerJson.Default,
             clues => clues.All(clue => clue.Key.Length is >= 2 and <= Crossword.Size && clue.Value != "")));
 
     private readonly List<CrosswordEntry> words = [];
@@ -82,4 +84,7 @@ public sealed class CrosswordMaker
             lanes.Add((cell, word.IsDown));
         }
     }
+
+    [JsonSerializable(typeof(OrderedDictionary<string, string>))]
+    private sealed partial class CrosswordMakerJson : JsonSerializerContext;
 }

@@ -1,3 +1,5 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>A quest as a designer writes it.</summary>
@@ -10,7 +12,7 @@ public sealed record QuestKind(
     double PerSet = 0, int OnlyInSet = 0);
 
 /// <summary>All the quests there are: every feature lists its own in a file that ends in ".quests.json".</summary>
-public static class QuestBook
+public static partial class QuestBook
 {
     public const int LongestGrowth = 20;
 
@@ -19,7 +21,8 @@ public static class QuestBook
     private static readonly Chapter[] Chapters =
     [
         .. Embedded.NamesEndingIn(".quests.json").Select(name => DataFile.Load<Chapter>(
-            name, file => file.Daily.Concat(file.Main).All(kind => kind is { Goal: > 0, Reward.Length: 1 }))),
+            name, QuestBookJson.Default,
+            file => file.Daily.Concat(file.Main).All(kind => kind is { Goal: > 0, Reward.Length: 1 }))),
     ];
 
     /// <summary>Every main quest there is, whatever the level and the set.</summary>
@@ -42,4 +45,7 @@ public static class QuestBook
             .DistinctBy(kind => kind.Deed)
             .Take(size),
     ];
+
+    [JsonSerializable(typeof(Chapter))]
+    private sealed partial class QuestBookJson : JsonSerializerContext;
 }

@@ -1,13 +1,16 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>The daily quests, which midnight replaces, and the main quests, which come in one set after another.</summary>
-public sealed class QuestsFeature() : Feature(1100)
+public sealed partial class QuestsFeature() : Feature(1100)
 {
     private sealed record AllClearRow(Localized Name, Reward[] Reward);
 
     private sealed record Tuning(int MainSetSize, Localized MainTag, AllClearRow DailyAllClear, AllClearRow MainAllClear);
 
-    private static readonly Tuning Rules = DataFile.Load<Tuning>("questSets.json", rules => rules.MainSetSize > 0);
+    private static readonly Tuning Rules = DataFile.Load<Tuning>(
+        "questSets.json", QuestsJson.Default, rules => rules.MainSetSize > 0);
 
     public override void Register(Routes routes)
     {
@@ -118,4 +121,7 @@ public sealed class QuestsFeature() : Feature(1100)
         Resource.RunePiece => reward with { Amount = player.WithRunePieceBonus(reward.Amount) },
         _ => reward,
     };
+
+    [JsonSerializable(typeof(Tuning))]
+    private sealed partial class QuestsJson : JsonSerializerContext;
 }

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>The numbers behind every fight: heroes, skills, bosses and items.</summary>
-public sealed class RulesFeature() : Feature(10), ITeams
+public sealed partial class RulesFeature() : Feature(10), ITeams
 {
     private const int BossCount = 13;
 
@@ -11,12 +13,15 @@ public sealed class RulesFeature() : Feature(10), ITeams
     private sealed record Boss(OrderedDictionary<Skill, int> Skills, OrderedDictionary<Rune, int> Runes);
 
     private static readonly Dictionary<int, HeroBase> Bases =
-        DataFile.Load<Dictionary<int, HeroBase>>("heroBases.json", bases => HeroTypes.All.All(bases.ContainsKey));
+        DataFile.Load<Dictionary<int, HeroBase>>(
+            "heroBases.json", RulesJson.Default, bases => HeroTypes.All.All(bases.ContainsKey));
 
     private static readonly Dictionary<Skill, SkillRow> SkillRows =
-        DataFile.Load<Dictionary<Skill, SkillRow>>("skills.json", rows => Enum.GetValues<Skill>().All(rows.ContainsKey));
+        DataFile.Load<Dictionary<Skill, SkillRow>>(
+            "skills.json", RulesJson.Default, rows => Enum.GetValues<Skill>().All(rows.ContainsKey));
 
-    private static readonly Boss[] Bosses = DataFile.Load<Boss[]>("bosses.json", bosses => bosses.Length == BossCount);
+    private static readonly Boss[] Bosses = DataFile.Load<Boss[]>(
+        "bosses.json", RulesJson.Default, bosses => bosses.Length == BossCount);
 
     public Loadout LoadoutOf(Player player, Team team)
     {
@@ -54,4 +59,9 @@ public sealed class RulesFeature() : Feature(10), ITeams
 
     private static string CodesAndLevels<T>(OrderedDictionary<T, int> levels) where T : struct, Enum =>
         levels.Count == 0 ? "" : Packed.Join('^', Packed.Join('_', levels.Keys), Packed.Join('_', levels.Values));
+
+    [JsonSerializable(typeof(Dictionary<int, HeroBase>))]
+    [JsonSerializable(typeof(Dictionary<Skill, SkillRow>))]
+    [JsonSerializable(typeof(Boss[]))]
+    private sealed partial class RulesJson : JsonSerializerContext;
 }

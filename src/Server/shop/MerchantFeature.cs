@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>The wandering merchant's gear and relics. The client keeps his hours, so he is served at any time.</summary>
-public sealed class MerchantFeature() : Feature(1220)
+public sealed partial class MerchantFeature() : Feature(1220)
 {
     /// <summary>Offers are bought by code, and a relic's is that of its kind. Gear is numbered from above them all.</summary>
     private const int FirstGearCode = 1_000_000;
@@ -33,7 +35,7 @@ public sealed class MerchantFeature() : Feature(1220)
         };
     }
 
-    private static readonly Tuning Rules = DataFile.Load<Tuning>("merchant.json", rules => rules is
+    private static readonly Tuning Rules = DataFile.Load<Tuning>("merchant.json", MerchantJson.Default, rules => rules is
     { Hours: > 0, Relics: <= Merchant.Slots, Gear.Length: Gear.Grades, RelicGrades.Length: Gear.Grades });
 
     public override void Register(Routes routes)
@@ -121,4 +123,7 @@ public sealed class MerchantFeature() : Feature(1220)
         var grade = player.Random.PickGrade([.. grades.Select(row => row.Weight)]);
         return (grade, grades[grade - 1].PriceAt(player.Level));
     }
+
+    [JsonSerializable(typeof(Tuning))]
+    private sealed partial class MerchantJson : JsonSerializerContext;
 }

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>The mine. The client digs and reports its ore floor by floor; bonuses, perks and making are decided here.</summary>
-public sealed class MineFeature() : Feature(900)
+public sealed partial class MineFeature() : Feature(900)
 {
     private const int LowestRoll = 10, HighestRoll = 999, ProfileFloorsPerLevel = 40;
 
@@ -10,7 +12,7 @@ public sealed class MineFeature() : Feature(900)
     private sealed record Tuning(
         int AdBoostMinutes, int GemBoostMinutes, BonusRow[] Bonuses, int FloorsPerRow, int[][] Thresholds);
 
-    private static readonly Tuning Rules = DataFile.Load<Tuning>("mine.json", rules =>
+    private static readonly Tuning Rules = DataFile.Load<Tuning>("mine.json", MineJson.Default, rules =>
         rules is { FloorsPerRow: > 0, Bonuses.Length: > 1 }
         && rules.Thresholds.All(row => row.Length == rules.Bonuses.Length - 1));
 
@@ -162,4 +164,7 @@ public sealed class MineFeature() : Feature(900)
         (string, string) OreAndProduct(int kind) =>
             (ore[kind - 1].ToText(), player.Amount(ResourceCodes.MineProducts[kind - 1]).ToText());
     }
+
+    [JsonSerializable(typeof(Tuning))]
+    private sealed partial class MineJson : JsonSerializerContext;
 }

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>The daily roulette. Its item changes only when it is opened on a new day, so a spin pays what was shown.</summary>
-public sealed class RouletteFeature() : Feature(1210)
+public sealed partial class RouletteFeature() : Feature(1210)
 {
     private const int ReelRows = 9;
 
@@ -11,7 +13,7 @@ public sealed class RouletteFeature() : Feature(1210)
 
     private sealed record Tuning(int[] ItemGradeOdds, Entry[] Prizes);
 
-    private static readonly Tuning Rules = DataFile.Load<Tuning>("roulette.json",
+    private static readonly Tuning Rules = DataFile.Load<Tuning>("roulette.json", RouletteJson.Default,
         rules => rules is { ItemGradeOdds.Length: Gear.Grades, Prizes.Length: >= ReelRows });
 
     public override void Register(Routes routes)
@@ -71,4 +73,7 @@ public sealed class RouletteFeature() : Feature(1210)
             return new RoulettePrize((int?)entry.Resource ?? RoulettePrize.MainItem, count, index + 1);
         }),
     ];
+
+    [JsonSerializable(typeof(Tuning))]
+    private sealed partial class RouletteJson : JsonSerializerContext;
 }

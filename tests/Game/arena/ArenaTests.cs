@@ -582,6 +582,48 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void A_tournament_counts_down_from_the_whole_seconds_to_its_start_and_asks_for_the_list_once_it_has_started()
+    {
+        var coming = new TournamentListInfo
+        {
+            seq = "5",
+            title = "Cup",
+            tournamentStatus = "1",
+            limitLevelMin = "1",
+            limitlevelMax = "99",
+            limitUserCount = "16",
+            requireStuff = "6_10",
+            roundType = "16",
+        };
+        game.GoToArena(PageTab.Tournament);
+        // The list is drawn on a whole second, 90 s before the start.
+        Clock.Now = Clock.Now.AddTicks(TimeSpan.TicksPerSecond - Clock.Now.Ticks % TimeSpan.TicksPerSecond);
+        coming.startDate = Dates.Write(Clock.Now.AddSeconds(90 + game.gm.iNowTimeGapSec));
+        game.World.Get<SubTornament>().ResetList(new TournamentList { listInfo = [coming] });
+        var asked = game.Sent(Api.GetTournamentList).Count;
+        var startsIn = $"{game.gm.Text(MainBattleText.StartsIn)}: <color=#00F0F8>";
+
+        // Seconds waited since the list was drawn, the time shown, and whether the list has been asked for again.
+        var shown = new List<(int, string, bool)>();
+        foreach (var (wait, total) in new[] { (0, 0), (30, 30), (59, 89), (1, 90) })
+        {
+            game.Run(wait);
+            shown.Add((total, game.Find(TournamentRow(1)).Find<Text>("txtTime").Value,
+                game.Sent(Api.GetTournamentList).Count > asked));
+        }
+
+        Assert.Equal(
+        [
+            (0, startsIn + "0:01:30</color>", false),
+            (30, startsIn + "0:01:00</color>", false),
+            (89, startsIn + "0:00:01</color>", false),
+            (90, startsIn + "0:00:00</color>", false),
+        ], shown);
+        game.Run(6);
+        Assert.True(game.Sent(Api.GetTournamentList).Count > asked);
+    }
+
+    [Fact]
     public void A_start_that_passed_before_the_list_came_shows_as_over_and_asks_for_no_new_list()
     {
         var late = new TournamentListInfo

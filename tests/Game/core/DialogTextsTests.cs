@@ -190,9 +190,12 @@ public class DialogTextsTests
         }
     }
 
-    /// <summary>A close button that hides its popup by the shared close must not click a second time on its way there.</summary>
+    /// <summary>
+    /// A close button that hides its popup by the shared close, or an OK that sends and closes, must not click a second time
+    /// on its way there.
+    /// </summary>
     [Fact]
-    public void Every_close_button_clicks_once()
+    public void Every_close_and_confirming_button_clicks_once()
     {
         using var start = new GameSession(language: "ko").Start();
         using var game = GameSession.AtLevel(10);
@@ -211,9 +214,14 @@ public class DialogTextsTests
         Count("PopAlert/Bg/BtnClose");
         gm.Confirm("질문", "좋아요", Requests.GetUserInfo());
         Count("PopConfirmNormal/BtnClose");
-        foreach (var tap in new[] { "TopMenu/BtnShop", "ShopPop/Taps/Tap2", "ShopPop/ListView/ScrollView/Viewport/Content/Row1/BtnGet" })
-            game.Tap(tap);
+        gm.Confirm("질문", "좋아요", Requests.GetUserInfo());
+        Count("PopConfirmNormal/BtnOk");
+        const string Offer = "ShopPop/ListView/ScrollView/Viewport/Content/Row1/BtnGet";
+        foreach (var tap in new[] { "TopMenu/BtnShop", "ShopPop/Taps/Tap2", Offer }) game.Tap(tap);
         Count("PopConfirmJewel/BtnClose");
+        game.Tap(Offer);
+        Count("PopConfirmJewel/BtnOk");
+        game.Find("PopShopGetScroll").Hide();
         game.Find("ShopPop").Hide();
         gm.Open<PopSellOk>();
         Count("PopSellOk/BtnClose");

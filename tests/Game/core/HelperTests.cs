@@ -9,6 +9,12 @@ public class HelperTests
     [InlineData(3725, "1:02:05", "1:02:05", "1:02:00", "62:05")]
     [InlineData(86400, "24:00:00", "1Day 0:00:00", "24:00:00", "1440:00")]
     [InlineData(-90061, "-25:-01:-01", "-1Day -1:-01:-01", "-25:-01:00", "-1501:-01")]
+    [InlineData(0, "0:00:00", "0:00:00", "0:00:00", "0:00")]
+    [InlineData(59, "0:00:59", "0:00:59", "0:00:00", "0:59")]
+    [InlineData(-61, "0:-01:-01", "0:-01:-01", "0:-01:00", "-1:-01")]
+    [InlineData(86399, "23:59:59", "23:59:59", "23:59:00", "1439:59")]
+    [InlineData(-86400, "-24:00:00", "-1Day 0:00:00", "-24:00:00", "-1440:00")]
+    [InlineData(2592000, "720:00:00", "30Day 0:00:00", "720:00:00", "43200:00")]
     public void Spans_are_written_in_four_ways(int seconds, string plain, string days, string coarse, string minutes) =>
         Assert.Equal(
             (plain, days, coarse, minutes),
@@ -20,6 +26,22 @@ public class HelperTests
     [InlineData(6000, "100H 00M")]
     public void Minutes_are_written_as_hours_and_minutes_of_two_digits(int minutes, string shown) =>
         Assert.Equal(shown, TimeText.GetStringFromMinute(minutes));
+
+    [Theory]
+    [InlineData("300", -500, "0")]
+    [InlineData("300", 200, "500")]
+    [InlineData("300", -300, "0")]
+    [InlineData("2147483000", 1000, "2147483647")]
+    public void A_local_change_of_gold_meat_or_gems_never_takes_the_counter_below_zero(string held, int by, string shown)
+    {
+        using var game = new GameSession().Start();
+        var (gm, user) = (game.gm, game.gm.userInfo);
+        (user.goldPoint, user.meatPoint, user.gemPoint) = (held, held, held);
+        gm.ChangeGold(by);
+        gm.ChangeMeat(by);
+        gm.ChangeJewel(by);
+        Assert.Equal((shown, shown, shown), (user.goldPoint, user.meatPoint, user.gemPoint));
+    }
 
     [Fact]
     public void Codes_find_their_place_in_the_sheets()
@@ -128,7 +150,7 @@ public class HelperTests
     }
 
     [Fact]
-    public void An_empty_entry_leaves_its_slot_empty_a_scroll_overwrites_no_reward_and_the_next_list_starts_clean()
+    public void An_empty_entry_leaves_its_slot_empty_a_scroll_overwrites_no_reward_the_next_list_starts_clean_and_amounts_show_as_written()
     {
         using var game = GameSession.AtLevel(10);
         var popup = game.gm.Open<MatopNowRewardPop>();
@@ -149,6 +171,10 @@ public class HelperTests
         // Amounts read as the server writes them: not regrouped, not stripped of leading zeros.
         popup.IniInfoString("1_0500|5_12000_9");
         Assert.Equal(["0500", "12000"], Details());
+
+        // An amount is shown as the text writes it, however large; what follows a second "_" is ignored.
+        popup.IniInfoString("1_3000000000|5_030_7");
+        Assert.Equal(["3000000000", "030"], Details());
     }
 
     [Fact]

@@ -322,6 +322,40 @@ public class RaidTests
     }
 
     [Fact]
+    public void A_coming_room_counts_the_whole_minutes_to_its_start_and_none_once_it_is_due()
+    {
+        using var game = GameSession.AtLevel(45);
+        game.OpenRooms(PageTab.Raid);
+        game.Tap("SubRaid/SubTap3");
+        var list = game.World.Get<SubRaid>();
+        var startsIn = game.gm.Text(ExpWords2Text.StartsIn);
+
+        // Seconds from the server's now to the start, and the time that the row shows.
+        Assert.All(new (int Seconds, string Shown)[]
+        {
+            (125 * 60 + 30, "02H 05M"),
+            (6000 * 60 + 30, "100H 00M"),
+            (90, "00H 01M"),
+            (30, "00H 01M"),
+            (0, "00H 00M"),
+            (-150, "00H -02M"),
+        }, row =>
+        {
+            var start = Dates.Write(game.gm.ServerNow.AddSeconds(row.Seconds));
+            list.RaidListReset(
+            [
+                new RaidInfo
+                {
+                    raidSeq = "5", bossCode = "1", raidAttackType = "1", limitLevelMin = "1", limitlevelMax = "99",
+                    startDate = start, endDate = start,
+                },
+            ]);
+            Assert.Equal((row.Seconds, $"{startsIn}\n\n{row.Shown}"),
+                (row.Seconds, list.listUi[0].Node.Find<Text>("Time/Txt").Literal));
+        });
+    }
+
+    [Fact]
     public void The_raid_list_says_it_is_empty_only_when_the_server_sent_no_open_room()
     {
         using var game = GameSession.AtLevel(45);

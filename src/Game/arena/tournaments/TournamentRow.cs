@@ -59,9 +59,11 @@ public sealed class TournamentRow : GameComponent
     {
         Clock.Stop();
         // A start that has passed before the list came shows as over, and does not ask for the list again.
+        // The whole seconds to the start, counted down from the first second drawn.
         string StartsIn(int left) => Fact(MainBattleText.StartsIn, TimeText.GetStringFromSec(left));
-        if (status == TournamentStatus.Recruiting && Countdown.SecondsTo(gm, info.startDate) > 0)
-            Clock.CountTo(info.startDate, Tab.ReloadOnceAllStarted, StartsIn);
+        var secondsToStart = gm.GetBuffRemainTime(info.startDate, TimeUnit.Seconds);
+        if (status == TournamentStatus.Recruiting && secondsToStart >= 1)
+            Clock.Start(secondsToStart, Tab.ReloadOnceAllStarted, StartsIn);
         else if (status == TournamentStatus.Recruiting) Clock.Start(0, format: StartsIn);
         else SetText("txtTime", status == TournamentStatus.Running
             ? Fact(MainBattleText.CurrentRound, $"{info.currentRound}/{info.totalRound}")

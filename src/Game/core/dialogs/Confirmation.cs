@@ -12,12 +12,13 @@ public abstract class Confirmation : GameComponent
 
     protected override void OnHide() => gm.sAlertType = "";
 
-    /// <summary>Sends the request that was asked about, and closes.</summary>
+    /// <summary>Clicks once, sends the request that was asked about, and closes. Bind its button silently.</summary>
     protected void Accept()
     {
+        Play(Sound.Btn);
         gm.callApi.apiCallData.Restore(asked);
         SendAccepted();
-        Dismiss();
+        Hide();
     }
 
     protected virtual void SendAccepted() => gm.SetUserItemChangeInfo();

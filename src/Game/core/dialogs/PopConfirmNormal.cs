@@ -16,7 +16,7 @@ public sealed class PopConfirmNormal : Confirmation
     protected override void OnCreate()
     {
         OnSilentTap("BtnClose", ClickCancel);
-        OnTap("BtnOk", ClickOk);
+        OnSilentTap("BtnOk", ClickOk);
     }
 
     protected override void OnShow()

@@ -27,12 +27,13 @@ public sealed class PrizeGrid : GameComponent
         foreach (var (index, slot) in items.Index()) slot.Show(shown.ElementAtOrDefault(index));
     }
 
-    // Each entry keeps its own slot, so an empty one leaves a gap; the amount reads as the text writes it ("0500").
+    // Each entry keeps its own slot, so an empty one leaves a gap. The amount is shown as the text writes it.
     private List<Prize?> Entries(string rewards) =>
     [
-        .. rewards.Split('|').Select(entry => Reward.Parse(entry) is [var reward]
-            ? new Prize(Pictures.Of(reward.Resource), gm.NameOf(reward.Resource), entry.Split('_')[1])
-            : null),
+        .. rewards.Split('|').Select(entry => entry.Split('_') is [var code, var amount, ..]
+            && (Resource)code.ToIntOr(0) is var resource && Enum.IsDefined(resource)
+                ? new Prize(Pictures.Of(resource), gm.NameOf(resource), amount)
+                : null),
     ];
 
     /// <summary>One slot's picture and words; a grade frames it, with as many stars where it has them.</summary>

@@ -67,7 +67,8 @@ public sealed class RoomRow : GameComponent
 
         SetText("BtnEnter/Num", info.requireStuff);
         SetText("BtnContinue/Name", gm.Text(Continue) + (IsRaid ? "" : $"\n{info.diceCount}/{RaidRules.MostDice.ToText()}"));
-        var minutes = Math.Max(0, gm.GetBuffRemainTime(info.startDate, TimeUnit.Minutes));
+        // -1 stands for a start within the minute, or for none.
+        var minutes = gm.GetBuffRemainTime(info.startDate, TimeUnit.Minutes) is var left and not -1 ? left : 0;
         SetText("Time/Txt", $"{gm.Text(StartsIn)}\n\n{TimeText.GetStringFromMinute(minutes)}");
     }
 

@@ -14,7 +14,7 @@ public sealed class PopConfirmJewel : Confirmation
 
     protected override void OnCreate()
     {
-        OnTap("BtnOk", ClickOk);
+        OnSilentTap("BtnOk", ClickOk);
         OnSilentTap("BtnClose", ClickCancel);
     }
 

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>The rivals' side of clan life: the clans that they lead, and their applications to the clans of people.</summary>
-internal static class RivalClans
+internal static partial class RivalClans
 {
     private const int FoundingRolls = 1600, ApplicantRolls = 1601;
     private const int LongestServiceDays = 90, JoinLevelStep = 5;
@@ -17,7 +19,7 @@ internal static class RivalClans
         string[] RivalClans, PlaceRange Places, int FewestMembers, int MostMembers, int TopPoints, int TopDailyPoints,
         Applying Applicants, Localized[] Descriptions, Localized[] Notices, Localized Joined, Localized Succeeded);
 
-    public static Tuning Rules { get; } = DataFile.Load<Tuning>("clans.json", rules =>
+    public static Tuning Rules { get; } = DataFile.Load<Tuning>("clans.json", RivalClansJson.Default, rules =>
         rules.RivalClans.All(name => Names.Check(name) == ErrorCode.None) && rules.MostMembers < ClanRules.MostMembers);
 
     /// <summary>Founds them when a clan is first asked for. They come out the same whenever that is.</summary>
@@ -86,4 +88,7 @@ internal static class RivalClans
         rival.Realm.Db.Execute(
             $"INSERT INTO clan_members VALUES ({rival}, {clan.Id}, {isLeader}, {since}, {wins}, {days - wins})");
     }
+
+    [JsonSerializable(typeof(Tuning))]
+    private sealed partial class RivalClansJson : JsonSerializerContext;
 }

@@ -1,14 +1,16 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>What a rank in a clan war brings.</summary>
 internal sealed record WarPrize(int Points, Reward[] Rewards);
 
 /// <summary>The numbers and words of the clan war.</summary>
-internal sealed record WarRules(
+internal sealed partial record WarRules(
     int FirstStartHour, int EveryHours, int Rounds, int BattleMinutes, int RestMinutes, int[] AttackSeconds, int WarsShown,
     int WarsKept, WarPrize[] Prizes, Localized Title, Localized RoundTitle, Letter Letter, Localized[] Speeches)
 {
-    public static WarRules Current { get; } = DataFile.Load<WarRules>("clanWars.json", rules =>
+    public static WarRules Current { get; } = DataFile.Load<WarRules>("clanWars.json", WarRulesJson.Default, rules =>
         rules is { Rounds: >= 1 and <= 5, BattleMinutes: > 0, RestMinutes: > 0, Prizes.Length: > 0 }
         && rules.Rounds * rules.RoundMinutes < TimeSpan.FromHours(rules.EveryHours).TotalMinutes);
 
@@ -17,6 +19,9 @@ internal sealed record WarRules(
     public int Places => ClansIn(round: 1);
 
     public int ClansIn(int round) => 2 << (Rounds - round);
+
+    [JsonSerializable(typeof(WarRules))]
+    private sealed partial class WarRulesJson : JsonSerializerContext;
 }
 
 /// <summary>When each clan war is fought. The first was the day before the world began, so there are results.</summary>

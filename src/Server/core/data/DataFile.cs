@@ -1,14 +1,18 @@
 using System.Runtime.CompilerServices;
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Fivefold.Server;
 
 /// <summary>
 /// Reads the designers' JSON files into records, strictly: a missing, unknown or null member is an error.
 /// Comments are allowed. Keep the result in a static field, and it is loaded and checked when the server starts.
+/// Beside the field, name its type in a <see cref="JsonSerializerContext"/> of its own (<c>[JsonSerializable]</c>), and pass
+/// that: the reader is then written as the server is built. Left to reflection, reading the files took most of the server's
+/// start, nearly all of it working out each type's reader and compiling it.
 /// </summary>
-public static class DataFile
+public static partial class DataFile
 {
     private static readonly JsonSerializerOptions Options = new(JsonSerializerOptions.Strict)
     {
@@ -21,11 +25,29 @@ public static class DataFile
     /// <param name="name">The file's name without its folder.</param>
     /// <param name="isSound">What else must hold for the content; quoted in the error when it does not.</param>
     public static T Load<T>(
-        string name, Func<T, bool>? isSound = null, [CallerArgumentExpression(nameof(isSound))] string rule = "")
+        string name, Func<T, bool>? isSound = null, [CallerArgumentExpression(nameof(isSound))] string rule = "") =>
+        Read(name, Options, isSound, rule);
+
+    /// <summary>The same, with the reader that was generated for <typeparamref name="T"/> as the server was built.</summary>
+    /// <param name="types">A context that names <typeparamref name="T"/>. Its own options are not used: these are.</param>
+    public static T Load<T>(
+        string name,
+        IJsonTypeInfoResolver types,
+        Func<T, bool>? isSound = null,
+        [CallerArgumentExpression(nameof(isSound))] string rule = "")
+    {
+        var generated = new JsonSerializerOptions(Options)
+        {
+            TypeInfoResolver = JsonTypeInfoResolver.Combine(types, Shared.Default),
+        };
+        return Read(name, generated, isSound, rule);
+    }
+
+    private static T Read<T>(string name, JsonSerializerOptions options, Func<T, bool>? isSound, string rule)
     {
         try
         {
-            var content = JsonSerializer.Deserialize<T>(Embedded.Read(name), Options) ?? throw new JsonException("It is null.");
+            var content = JsonSerializer.Deserialize<T>(Embedded.Read(name), options) ?? throw new JsonException("It is null.");
             return isSound?.Invoke(content) == false ? throw new JsonException($"It breaks the rule {rule}.") : content;
         }
         catch (JsonException error)
@@ -49,6 +71,10 @@ public static class DataFile
             throw new ServerStartException(cause?.Message ?? error.Message, error);
         }
     }
+
+    // What the rewards' reader below asks for, whichever file it is in.
+    [JsonSerializable(typeof(OrderedDictionary<Resource, int>))]
+    private sealed partial class Shared : JsonSerializerContext;
 
     /// <summary>Designers write a <c>Reward[]</c> as <c>{ "Gold": 500, "Gems": 30 }</c>.</summary>
     private sealed class RewardsConverter : JsonConverter<Reward[]>

@@ -1,11 +1,14 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>What every player has: a level, holdings and boosts.</summary>
-public sealed class PlayersFeature() : Feature(1)
+public sealed partial class PlayersFeature() : Feature(1)
 {
     public sealed record Tuning(int SecondsPerMeat, Reward[] StartingHoldings, int Plenty, Reward[] PlentyOf);
 
-    public static Tuning Rules { get; } = DataFile.Load<Tuning>("players.json", rules => rules.SecondsPerMeat > 0);
+    public static Tuning Rules { get; } = DataFile.Load<Tuning>(
+        "players.json", PlayersJson.Default, rules => rules.SecondsPerMeat > 0);
 
     public override void SetUp(Player player) => player.Grant(Rules.StartingHoldings);
 
@@ -65,4 +68,7 @@ public sealed class PlayersFeature() : Feature(1)
         block.raidExpBonusDate = end(Boost.RaidExperience);
         block.buffDates = Packed.Join('|', end(Boost.Dragon1), end(Boost.Dragon2));
     }
+
+    [JsonSerializable(typeof(Tuning))]
+    private sealed partial class PlayersJson : JsonSerializerContext;
 }

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>The board patterns of raids and marathons.</summary>
-public sealed class BoardsFeature() : Feature(1400)
+public sealed partial class BoardsFeature() : Feature(1400)
 {
     private const int RaidRows = 40, MarathonRows = 80;
 
@@ -11,7 +13,8 @@ public sealed class BoardsFeature() : Feature(1400)
     public sealed record Boards(Dictionary<int, string[]> Raid, Dictionary<int, string[]> Marathon);
 
     public static Boards Patterns { get; } =
-        DataFile.Load<Boards>("boards.json", boards => Fit(boards.Raid, RaidRows) && Fit(boards.Marathon, MarathonRows));
+        DataFile.Load<Boards>(
+            "boards.json", BoardsJson.Default, boards => Fit(boards.Raid, RaidRows) && Fit(boards.Marathon, MarathonRows));
 
     public override void Register(Routes routes)
     {
@@ -30,4 +33,7 @@ public sealed class BoardsFeature() : Feature(1400)
             .ToList();
         return new() { commonList = rows, rowCount = rows.Count };
     }
+
+    [JsonSerializable(typeof(Boards))]
+    private sealed partial class BoardsJson : JsonSerializerContext;
 }

@@ -1,13 +1,15 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>The kinds of room. The numbers are part of a room's id.</summary>
 public enum RoomKind { Raid = 1, FieldBoss = 2, Marathon = 3 }
 
 /// <summary>The numbers of raids and marathons; raids.json explains them.</summary>
-public sealed record RaidTuning(
+public sealed partial record RaidTuning(
     RaidTuning.Tier[] Tiers, Dictionary<RoomKind, RaidTuning.Kind> Kinds, RaidTuning.Marks Board, RaidTuning.Blow Fight)
 {
-    public static RaidTuning Current { get; } = DataFile.Load<RaidTuning>("raids.json", tuning =>
+    public static RaidTuning Current { get; } = DataFile.Load<RaidTuning>("raids.json", RaidsJson.Default, tuning =>
         Enum.GetValues<RoomKind>().All(kind => tuning.Kinds.GetValueOrDefault(kind) is { IsSound: true }));
 
     public sealed record Tier(int LowestLevel, int HighestLevel, int PrizeTimes)
@@ -30,4 +32,7 @@ public sealed record RaidTuning(
     public sealed record Blow(
         int RivalBlows, int TiringSeconds, int PeopleBlows, int RivalLevelSpread,
         Dictionary<string, double> Blows, double Spread, double Counter, double CriticalChance, double Boost);
+
+    [JsonSerializable(typeof(RaidTuning))]
+    private sealed partial class RaidsJson : JsonSerializerContext;
 }

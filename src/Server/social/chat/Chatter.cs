@@ -1,9 +1,11 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>
 /// The rivals' small talk. Time is cut into turns, and what is said in a turn follows from its number and the world's seed.
 /// </summary>
-internal static class Chatter
+internal static partial class Chatter
 {
     private const int LongestTopic = 3;
 
@@ -18,7 +20,7 @@ internal static class Chatter
 
     private sealed record Script(Channel World, Channel Clan);
 
-    private static readonly Script Lines = DataFile.Load<Script>("chatter.json",
+    private static readonly Script Lines = DataFile.Load<Script>("chatter.json", ChatterJson.Default,
         script => script.World.Topics.Concat(script.Clan.Topics).All(topic => topic.Length is > 0 and <= LongestTopic));
 
     /// <summary>Stores what has been said since anybody last read the world's channel and the clan's.</summary>
@@ -78,4 +80,7 @@ internal static class Chatter
                 locale => new() { itemInfo = speaker.RosterIn(locale).itemInfoList.MaxBy(Gear.Grade)! }, at);
         }
     }
+
+    [JsonSerializable(typeof(Script))]
+    private sealed partial class ChatterJson : JsonSerializerContext;
 }

@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>The mailbox: listing mail, taking its attachments and deleting it.</summary>
-public sealed class MailFeature() : Feature(1010), IMail
+public sealed partial class MailFeature() : Feature(1010), IMail
 {
     private const int Shown = 100;
 
@@ -9,7 +11,7 @@ public sealed class MailFeature() : Feature(1010), IMail
 
     private sealed record Stored(int Id, string Title, string Content, string Attachments, bool IsWaiting, DateTime SentAt);
 
-    internal static Wording Letters { get; } = DataFile.Load<Wording>("mail.json");
+    internal static Wording Letters { get; } = DataFile.Load<Wording>("mail.json", MailJson.Default);
 
     public void Send(Player player, Letter letter, IReadOnlyList<Reward> attachments, object[] values)
     {
@@ -93,4 +95,7 @@ public sealed class MailFeature() : Feature(1010), IMail
         player.Db.Execute($"DELETE FROM mail WHERE player_id = {player} AND NOT is_waiting");
         return new SetBoardAct();
     }
+
+    [JsonSerializable(typeof(Wording))]
+    private sealed partial class MailJson : JsonSerializerContext;
 }

@@ -1,9 +1,12 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>The notice board: the same news for everybody, newest first.</summary>
-public sealed class NoticesFeature() : Feature(1000)
+public sealed partial class NoticesFeature() : Feature(1000)
 {
-    private static readonly Letter[] Notices = DataFile.Load<Letter[]>("notices.json", notices => notices.Length > 0);
+    private static readonly Letter[] Notices = DataFile.Load<Letter[]>(
+        "notices.json", NoticesJson.Default, notices => notices.Length > 0);
 
     public override void Register(Routes routes) => routes.On(Api.GetBoardList, BoardType.Notices, List);
 
@@ -21,4 +24,7 @@ public sealed class NoticesFeature() : Feature(1000)
         });
         return new MailList { rowCount = Notices.Length, listInfo = [.. rows] };
     }
+
+    [JsonSerializable(typeof(Letter[]))]
+    private sealed partial class NoticesJson : JsonSerializerContext;
 }

@@ -1,14 +1,16 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>Anybody's public profile, and what a player can do from it: help, block, report and challenge.</summary>
-public sealed class ProfilesFeature() : Feature(810)
+public sealed partial class ProfilesFeature() : Feature(810)
 {
     private const int LongestReason = 200;
     private const string Won = "1", Lost = "2";
 
     internal sealed record Tuning(int HelperPointsPerDay, int[] RivalFriendsAtLevels);
 
-    internal static Tuning Rules { get; } = DataFile.Load<Tuning>("social.json");
+    internal static Tuning Rules { get; } = DataFile.Load<Tuning>("social.json", ProfilesJson.Default);
 
     public override void Register(Routes routes)
     {
@@ -112,4 +114,7 @@ public sealed class ProfilesFeature() : Feature(810)
         Require(id != player.Id, ErrorCode.NotYourself);
         return player.Realm.Population[id];
     }
+
+    [JsonSerializable(typeof(Tuning))]
+    private sealed partial class ProfilesJson : JsonSerializerContext;
 }

@@ -1,16 +1,17 @@
+using System.Text.Json.Serialization;
 using System.Collections.Concurrent;
 
 namespace Fivefold.Server;
 
 /// <summary>The names of one world's rivals: all different, and the same whenever they are made from its seed.</summary>
-internal sealed class RivalNames
+internal sealed partial class RivalNames
 {
     private const int LowestNumber = 10, NumberLimit = 100;
 
     private sealed record Style(int Share, string[] First, string[] Second);
 
-    private static readonly Style[] Styles = DataFile.Load<Style[]>("rivalNames.json", styles => styles.All(style =>
-        style.First.Concat(style.Second).All(word => Names.Check(word) == ErrorCode.None)));
+    private static readonly Style[] Styles = DataFile.Load<Style[]>("rivalNames.json", RivalNamesJson.Default, styles =>
+        styles.All(style => style.First.Concat(style.Second).All(word => Names.Check(word) == ErrorCode.None)));
 
     private static readonly ConcurrentDictionary<int, RivalNames> BySeed = new();
 
@@ -35,4 +36,7 @@ internal sealed class RivalNames
 
     /// <summary>Letter case does not matter.</summary>
     public int? PlaceOf(string name) => places.TryGetValue(name, out var place) ? place : null;
+
+    [JsonSerializable(typeof(Style[]))]
+    private sealed partial class RivalNamesJson : JsonSerializerContext;
 }

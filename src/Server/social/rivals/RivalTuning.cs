@@ -1,7 +1,9 @@
+using System.Text.Json.Serialization;
+
 namespace Fivefold.Server;
 
 /// <summary>The designers' tables for how strong the rivals are and how they grow.</summary>
-internal sealed record RivalTuning(
+internal sealed partial record RivalTuning(
     double[] Ages, RivalTuning.Standing[] Places, RivalTuning.Milestone[] Milestones, double Spread, double Decisiveness)
 {
     public sealed record Standing(int Place, double[] Levels);
@@ -10,7 +12,7 @@ internal sealed record RivalTuning(
         int Level, int Stage, double Slots, double Grade, double Enhancement, double Runes, double Relics, double Nodes,
         Dictionary<Feat, int> Feats);
 
-    public static RivalTuning Current { get; } = DataFile.Load<RivalTuning>("rivals.json", tuning =>
+    public static RivalTuning Current { get; } = DataFile.Load<RivalTuning>("rivals.json", RivalsJson.Default, tuning =>
         tuning.Places.All(row => row.Levels.Length == tuning.Ages.Length && row.Levels.SequenceEqual(row.Levels.Order()))
         && tuning.Places.Zip(tuning.Places.Skip(1)).All(rows => rows.First.Levels.Zip(rows.Second.Levels)
             .All(levels => levels.First >= levels.Second)));
@@ -21,6 +23,9 @@ internal sealed record RivalTuning(
 
     /// <summary>One column of the milestones, by level.</summary>
     public Curve ByLevel(Func<Milestone, double> column) => new([.. Milestones.Select(row => (row.Level, column(row)))]);
+
+    [JsonSerializable(typeof(RivalTuning))]
+    private sealed partial class RivalsJson : JsonSerializerContext;
 }
 
 /// <summary>Straight lines through points in rising order of x, level before the first and after the last.</summary>
