@@ -319,7 +319,7 @@ public sealed class DrawingTests
     /// Drawn as on a graphics card: a recording has no pixels to write into or keep, so everything goes the general way
     /// and every node is painted in its exact place.
     /// </summary>
-    private static SKImage DrawnWithoutKeptPixels(World world, SKImageInfo info)
+    internal static SKImage DrawnWithoutKeptPixels(World world, SKImageInfo info)
     {
         using var recorder = new SKPictureRecorder();
         new Renderer(world).Draw(recorder.BeginRecording(info.Rect), info.Rect);
@@ -330,7 +330,7 @@ public sealed class DrawingTests
     }
 
     // Soft edges may come out a shade apart where a patch cuts them.
-    private static int DifferentBytes(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b)
+    internal static int DifferentBytes(ReadOnlySpan<byte> a, ReadOnlySpan<byte> b)
     {
         var count = 0;
         for (var i = 0; i < a.Length; i++) count += Math.Abs(a[i] - b[i]) > 24 ? 1 : 0;

@@ -51,6 +51,30 @@ public sealed class PictureTests : Stage
             + Math.Abs(seen.Alpha - expected.Alpha) < 60, $"{name} shows {seen} where {expected} belongs");
     }
 
+    [Theory]
+    [InlineData(17, 1)]
+    [InlineData(90, 2.5)]
+    [InlineData(-135, 0.7)]
+    [InlineData(3, 1.9)]
+    public void A_turned_picture_keeps_its_outermost_pixels_as_the_general_drawing_makes_them(float degrees, float scale)
+    {
+        // Coloured up to its very edges, with a corner of another colour and a hole, so that it is blended, not copied.
+        Write("Img/edged.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 40 40">
+              <path fill-rule="evenodd" fill="#2050F0" d="M0 0H40V40H0Z M1 1H39V39H1Z"/>
+              <path fill-rule="evenodd" fill="#F03020" d="M1 1H39V39H1Z M18 18H22V22H18Z"/>
+              <rect width="3" height="3" fill="#20F060"/>
+            </svg>
+            """);
+        Build($"""<Node><Image src="Img/edged" size="120" rotation="{degrees.ToText()}" scale="{scale.ToText()}"/></Node>""");
+
+        using var blended = Renderer.Snapshot(World);
+        using var general = DrawingTests.DrawnWithoutKeptPixels(World, new SKImageInfo(World.CanvasWidth, World.CanvasHeight));
+
+        var apart = DrawingTests.DifferentBytes(blended.PeekPixels().GetPixelSpan(), general.PeekPixels().GetPixelSpan());
+        Assert.InRange(apart, 0, 40);
+    }
+
     [Fact]
     public void A_figure_piece_that_cannot_be_drawn_fails_where_it_is_shown_whichever_thread_crops_it()
     {

@@ -63,8 +63,15 @@ internal static class Blitter
         {
             var start = Map(toSource, area.Left + 0.5f, y + 0.5f);
             var at = Fixed(start.X - 0.5f, start.Y - 0.5f);
-            var (from, to) = Visible(spans, at, step, area.Width);
+
+            // A turned picture's box crosses many a row that it does not reach, or only for a few pixels.
+            var (near, far) = source.Meets(at, step, area.Width);
+            if (near >= far) continue;
+
+            var (from, to) = Visible(spans, (at.X + near * step.X, at.Y + near * step.Y), step, far - near);
             if (from >= to) continue;
+
+            (from, to) = (from + near, to + near);
 
             var row = rows.Slice(y * stride + area.Left + from, to - from);
             var colours = keep is null ? default : keep.Row(y, area.Left + from, area.Left + to);
@@ -310,6 +317,15 @@ internal static class Blitter
         private readonly int width = width;
         private readonly int height = height;
 
+        /// <summary>The pixels of a row whose squares hold at least one of the picture's own pixels.</summary>
+        public (int From, int To) Meets((int X, int Y) at, (int X, int Y) step, int length)
+        {
+            const long One = 1 << FractionBits;
+            var (fromX, toX) = Within(at.X + One, step.X, (long)(width + 1) << FractionBits, length);
+            var (fromY, toY) = Within(at.Y + One, step.Y, (long)(height + 1) << FractionBits, length);
+            return (Math.Max(fromX, fromY), Math.Min(toX, toY));
+        }
+
         /// <summary>Whether the squares of four pixels from (<paramref name="u"/>, <paramref name="v"/>) lie inside.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public bool HoldsFour(int u, int v, (int X, int Y) step)
@@ -358,6 +374,20 @@ internal static class Blitter
             return (Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<uint, byte>(ref corner)),
                 Unsafe.ReadUnaligned<ulong>(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref corner, width))));
         }
+
+        /// <summary>The steps i of [0, length) for which start + i × step lies in [0, end).</summary>
+        private static (int From, int To) Within(long start, long step, long end, int length)
+        {
+            if (step == 0) return start >= 0 && start < end ? (0, length) : (0, 0);
+
+            // The first step at or past the low bound, and the first past the high one, in the direction of travel.
+            var (low, high) = step > 0
+                ? (-FloorDivision(start, step), FloorDivision(end - 1 - start, step) + 1)
+                : (-FloorDivision(end - 1 - start, -step), FloorDivision(start, -step) + 1);
+            return ((int)Math.Clamp(low, 0, length), (int)Math.Clamp(high, 0, length));
+        }
+
+        private static long FloorDivision(long a, long b) => a >= 0 ? a / b : -((-a + b - 1) / b);
 
         /// <summary>A pixel and its right neighbour. Everything outside the picture is transparent.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]

@@ -19,6 +19,7 @@ internal static class RasterCache
 
     private static readonly Dictionary<(Sprite, SKSizeI), Entry> Entries = [];
     private static readonly List<(Entry Entry, long At)> Dropped = [];
+    private static readonly List<(Sprite, SKSizeI)> Stale = [];
     private static readonly Lock Gate = new();
     private static long bytes;
     private static long uses;
@@ -27,11 +28,7 @@ internal static class RasterCache
     {
         lock (Gate)
         {
-            if (++uses % Sweep == 0)
-            {
-                FreeDropped();
-                Drop(Entries.Where(pair => uses - pair.Value.LastUse > pair.Value.Patience).ToArray());
-            }
+            if (++uses % Sweep == 0) SweepStale();
             if (!Entries.TryGetValue((sprite, pixels), out var found))
             {
                 // A large window needs larger pictures, and room for as many of them.
@@ -47,6 +44,29 @@ internal static class RasterCache
             found.LastUse = uses;
             return found.Image;
         }
+    }
+
+    /// <summary>
+    /// Frees what was dropped a sweep ago and drops what has outstayed its patience. It comes in the middle of a frame, so
+    /// it walks the pictures with plain loops and makes no garbage.
+    /// </summary>
+    private static void SweepStale()
+    {
+        FreeDropped();
+        Stale.Clear();
+        foreach (var (key, entry) in Entries)
+        {
+            if (uses - entry.LastUse > entry.Patience) Stale.Add(key);
+        }
+
+        foreach (var key in Stale)
+        {
+            Entries.Remove(key, out var entry);
+            bytes -= entry!.Bytes;
+            Dropped.Add((entry, uses));
+        }
+
+        Stale.Clear();
     }
 
     /// <summary>Drops pictures one by one, so that the choice may depend on what is left.</summary>
@@ -67,15 +87,22 @@ internal static class RasterCache
     /// </summary>
     private static void FreeDropped()
     {
-        var isAnyFreed = false;
-        foreach (var (entry, _) in Dropped.Where(dropped => uses - dropped.At >= Sweep))
+        var (kept, isAnyFreed) = (0, false);
+        for (var i = 0; i < Dropped.Count; i++)
         {
+            var (entry, at) = Dropped[i];
+            if (uses - at < Sweep)
+            {
+                Dropped[kept++] = Dropped[i];
+                continue;
+            }
+
             entry.Image.Dispose();
             GC.RemoveMemoryPressure(entry.Bytes);
             isAnyFreed = true;
         }
 
-        Dropped.RemoveAll(dropped => uses - dropped.At >= Sweep);
+        Dropped.RemoveRange(kept, Dropped.Count - kept);
         if (isAnyFreed) NativeHeap.GiveBack();
     }
 
