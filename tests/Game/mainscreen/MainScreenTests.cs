@@ -82,6 +82,30 @@ public sealed class MainScreenTests : IDisposable
         Assert.Equal(192, CountersTop);
     }
 
+    [Theory]
+    [InlineData(Page.None, Page.Stage, "")]
+    [InlineData(Page.Mine, Page.Stage, "")]
+    [InlineData(Page.Dungeons, Page.Dungeons, "BtnMenu_7")]
+    [InlineData(Page.Battle, Page.Battle, "BtnMenu_7")]
+    [InlineData(Page.Quests, Page.Quests, "BtnMenu_1")]
+    [InlineData(Page.Clan, Page.Clan, "BtnMenu_8")]
+    public void A_return_to_the_main_screen_opens_the_page_that_it_left_but_never_the_mine(Page left, Page opened, string lit)
+    {
+        (gm.iMenu, gm.iSubMenu2) = (left, 2);
+        gm.MoveScene(Scene.MainGame);
+        game.Step();
+        Assert.Equal((opened, lit, 2), (gm.iMenu, LitTab, gm.iSubMenu2));
+
+        // The clan page comes back on the clan war's tab, once in a visit of the main screen.
+        game.Run(0.2);
+        var isClan = left == Page.Clan;
+        Assert.Equal((opened, isClan, isClan ? 1 : 2), (gm.iMenu, gm.iSubMenu == PageTab.ClanWar, gm.iSubMenu2));
+        (gm.iSubMenu, gm.iSubMenu2) = (1, 2);
+        gm.mainCon.ChangeMainMenu(opened);
+        game.Run(0.2);
+        Assert.Equal(2, gm.iSubMenu2);
+    }
+
     [Fact]
     public void An_alarm_leads_to_its_event_and_stays_away_for_ten_minutes()
     {
