@@ -39,6 +39,21 @@ public sealed class EndlessClimbTests : IDisposable
     }
 
     [Fact]
+    public void Before_a_boss_floor_both_sides_leave_the_field_a_second_into_the_introduction()
+    {
+        game.GoToFloor(49);
+        game.Defeat(Side.Other);
+        game.RunUntil(() => game.IsShown("TopGame/BossAni"));
+        var team = game.Battle().war1.ToList();
+
+        game.Run(0.9);
+        Assert.All(team, hero => Assert.True(hero.Node.IsActiveInTree));
+        game.Run(0.2);
+        Assert.True(game.IsShown("TopGame/BossAni"));
+        Assert.DoesNotContain(game.Battle().Everyone, unit => unit.Node.IsActiveInTree);
+    }
+
+    [Fact]
     public void A_revival_earns_points_that_strengthen_the_team_and_can_be_taken_back()
     {
         game.GoToFloor(100);

@@ -143,8 +143,16 @@ public sealed partial class TopGame : TurnEngine
     private void MoveOn(int next)
     {
         gm.IdleBattleMoved.Raise();
-        if (Stages.HasBoss(next)) PlayAni_Boss(next);
-        else After(RestAfterFight, MoveMapStart);
+        if (!Stages.HasBoss(next))
+        {
+            After(RestAfterFight, MoveMapStart);
+            return;
+        }
+
+        PlayAni_Boss(next);
+
+        // In the tower both sides leave the field a second into the introduction, as they do a second into a climb.
+        if (inTower) After(RestAfterFight, HideUnits);
     }
 
     private void PlayAni_Boss(int next)
