@@ -160,6 +160,24 @@ public sealed class EndlessClimbTests : IDisposable
         Assert.Contains("%</Color>", game.Find(Rewards + "Hero1/ExpTxt4").Get<Text>().Value, StringComparison.Ordinal);
     }
 
+    // The battle's own road asks a busy server again every three seconds for as long as it takes; the shared one gives up.
+    [Fact]
+    public void A_restart_above_the_top_floor_asks_for_the_reward_by_the_battles_own_road()
+    {
+        game.GoToFloor(300);
+        game.Defeat(Side.Other);
+        game.Settle();
+        game.Press(Key.Back);
+
+        game.Refuse(Tower, ErrorCode.TryAgain, times: 9);
+        var sent = game.Sent(Tower).Count;
+        game.Battle().CheckStageType();
+        game.Run(27.5);
+        Assert.Equal((sent + 10, null, false), (game.Sent(Tower).Count, game.FatalError, game.IsSpinning));
+        Assert.True(game.IsShown("PopEndlessTowerReward"));
+        Assert.Equal(0, game.World.TimeScale);
+    }
+
     [Fact]
     public void A_summit_reached_on_the_way_into_a_raid_does_not_freeze_the_raid()
     {
