@@ -131,6 +131,19 @@ public sealed class BattleSceneTests : IDisposable
     }
 
     [Fact]
+    public void Going_to_the_background_and_back_pauses_a_fight_but_opens_nothing_on_the_main_screen()
+    {
+        game.BeAway(TimeSpan.FromSeconds(10));
+        Assert.Equal((false, 1f), (game.IsShown("PopPause"), game.World.TimeScale));
+
+        game.FightRival(Page.Stage);
+        game.BeAway(TimeSpan.FromSeconds(10));
+        Assert.Equal((true, 0f), (game.IsShown("PopPause"), game.World.TimeScale));
+        game.Press(Key.Back);
+        Assert.Equal((false, 1f), (game.IsShown("PopPause"), game.World.TimeScale));
+    }
+
+    [Fact]
     public void After_its_report_a_fight_stops_and_cannot_be_paused_or_reported_again()
     {
         game.FightRival(Page.Stage);

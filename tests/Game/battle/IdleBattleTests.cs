@@ -213,6 +213,7 @@ public sealed class IdleBattleTests : IDisposable
         if (team.HasBoss) Assert.Equal(1, team.Members[^1].charSeq);
         Assert.Equal(Enumerable.Range(1, numbers.Count), numbers.Order());
         Assert.All(team.Members, unit => Assert.Equal(unit.charSeq.ToText(), team.SkillsOf(unit)!.charSeq));
+        Assert.All(team.Members, unit => Assert.Equal((1, unit.bossType == 0 ? 6 : 10), (unit.charChoice, unit.skillOpenCount)));
     }
 
     [Theory]
