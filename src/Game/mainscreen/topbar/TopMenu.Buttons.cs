@@ -70,18 +70,22 @@ public sealed partial class TopMenu
         {
             // The battle page's links lead only from the other of the ladder and the prison, never from the tournaments.
             var mayTurn = page != Page.Battle || gm.iSubMenu is PageTab.Ladder or PageTab.Prison;
-            if (tab is { } wanted && gm.iSubMenu != wanted && mayTurn) gm.mainCon.OpenTab(page, wanted);
+            if (tab is not { } wanted || gm.iSubMenu == wanted || !mayTurn) return;
+
+            // The link clicks, and so does the tab that it taps; the battle page's panels are swapped without a tab's tap.
+            if (page != Page.Battle) Play(Sound.Btn);
+            gm.mainCon.OpenTab(page, wanted);
         }
-        else if (tab is null or 1)
-        {
-            gm.mainCon.bottomMenu.ChangeMenu(page);
-        }
-        else
+        else if (tab is { } chosen && (chosen != 1 || page == Page.Quests))
         {
             // The prison's link alone opens its page without a sound.
             if (gm.nowQuestInfo.questId != PrisonQuest) Play(Sound.Btn);
-            gm.iSubMenu = tab.Value;
+            gm.iSubMenu = chosen;
             gm.mainCon.ChangeMainMenu(page);
+        }
+        else
+        {
+            gm.mainCon.bottomMenu.ChangeMenu(page);
         }
     }
 
