@@ -125,10 +125,13 @@ public sealed class TopMenuTests
         using var game = GameSession.AtLevel(10);
         game.Tap("TopMenu/BtnMenuHide");
         game.gm.iMenu = Page.Mine;
+        game.Audio.Effects.Clear();
         game.gm.MoveScene(Scene.MainGame);
         game.Settle();
 
+        // The bar folds its menu again with the menu button's own click.
         Assert.Equal((Page.Stage, false), (game.gm.iMenu, game.IsShown("TopMenu/BtnOption")));
+        Assert.Equal(["Sound/Effects/Btn"], game.Audio.Effects.Where(effect => effect.EndsWith("/Btn", StringComparison.Ordinal)));
         game.Tap("TopMenu/BtnMenuShow");
         game.Tap("TopMenu/BtnOption");
         Assert.True(game.IsShown("PopOption"));

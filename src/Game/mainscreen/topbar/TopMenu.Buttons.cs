@@ -20,9 +20,17 @@ public sealed partial class TopMenu
 
     private bool MayEnterTower => gm.userInfo.userLevel.ToInt() >= gm.Price(EndlessTower.UnlockLevelRow);
 
-    public void ClickBtnMenuShow() => ShowMenu(true);
+    public void ClickBtnMenuShow()
+    {
+        Play(Sound.Btn);
+        ShowMenu(true);
+    }
 
-    public void ClickBtnMenuHide() => ShowMenu(false);
+    public void ClickBtnMenuHide()
+    {
+        Play(Sound.Btn);
+        ShowMenu(false);
+    }
 
     public void ClickShopBtn() => gm.Open("ShopPop");
 
@@ -97,8 +105,8 @@ public sealed partial class TopMenu
 
     private void BindButtons()
     {
-        OnTap("BtnMenuShow", ClickBtnMenuShow);
-        OnTap("BtnMenuHide", ClickBtnMenuHide);
+        OnSilentTap("BtnMenuShow", ClickBtnMenuShow);
+        OnSilentTap("BtnMenuHide", ClickBtnMenuHide);
         OnTap("BtnTuto", () => Open<PopTutoSectionManager>());
         OnTap("BtnReco", () => gm.Open("PopRecommand"));
         OnTap("BtnShop", ClickShopBtn);
@@ -116,6 +124,13 @@ public sealed partial class TopMenu
         OnSilentTap("CharBg", ClickHero);
         OnSilentTap("NowQuest", ClickQuestLink);
         OnSilentTap(JumpIcon, ClickBtnJumOnOff);
+    }
+
+    /// <summary>The menu comes back as the player left it, with the click of its button.</summary>
+    private void RestoreMenu()
+    {
+        if (gm.bMenuShow) ClickBtnMenuShow();
+        else ClickBtnMenuHide();
     }
 
     private void ShowMenu(bool unfolded)

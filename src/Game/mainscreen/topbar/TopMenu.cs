@@ -105,7 +105,7 @@ public sealed partial class TopMenu : TopBar
         ResetBuffs();
         ResetBuffsRaid();
         ResetBtnTower();
-        ShowMenu(gm.bMenuShow);
+        RestoreMenu();
         ResetJumpIcon();
     }
 
