@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fivefold.Formulas;
 using Fivefold.Game;
 using Fivefold.Server;
@@ -195,6 +196,29 @@ public class GearTabTests() : HeroPageTest(GameSession.AtLevel(20))
         Tap("ChatBg/BtnChat");
         Session.Tap(Driver.Shown(Session.Find("PopChat")).Last(node => node.Name == "BtnItem"));
         Assert.Equal("[Rare] Sword", Session.TextOf("PopupItemInfo/txtItemName"));
+    }
+
+    // Bonuses and chances come per mille and are cut to whole percent towards zero: 155 is 15 and -15 is -1. The values
+    // themselves are plain digits, the team's power is grouped.
+    [Fact]
+    public void Statistics_are_written_as_whole_percent_beside_plain_values_and_a_grouped_power()
+    {
+        var sheet = new HeroSheet(1234, 155, 50, -15, 99999, 0, Avoid: 49, CriticalChance: 125, CriticalDamage: 1500,
+            Experience: 9, ItemFind: 210, Penetration: 0, Thorns: 0, new(0, 0, 0), AvoidCap: 65);
+        Session.Find("Panel_1/SetItem").Get<HeroCard>().DrawStatistics(sheet);
+
+        Assert.All(new (string Line, string Caption, string Value)[]
+        {
+            ("1", "Attack (+%)", "1234(<color=#00B1F7>15%</color>)"), ("2", "Defense (+%)", "50(<color=#00B1F7>-1%</color>)"),
+            ("3", "Life (+%)", "99999(<color=#00B1F7>0%</color>)"), ("4", "Dodge", "4%/65%"), ("5", "Crit chance", "12%"),
+            ("6", "Crit damage", "150%"),
+        }, row => Assert.Equal((row.Caption, row.Value), (Tagged($"StatsTxt_{row.Line}_1"), Tagged($"StatsTxt_{row.Line}_2"))));
+        Assert.Equal(("EXP gain", "Item find"), (Tagged("InfoLevel/StatsTxt_8_1"), Tagged("InfoLevel/StatsTxt_9_1")));
+        Assert.Equal(gm.GetAbsoluteAbil(Side.Own, Team.Stages).Total.ToString("N0", CultureInfo.InvariantCulture),
+            Session.TextOf("Panel_1/Team/Power/tExp2"));
+        Assert.Contains(",", Session.TextOf("Panel_1/Team/Power/tExp2"));
+
+        string Tagged(string path) => Session.Find($"Panel_1/SetItem/{path}").Get<Text>().Value;
     }
 
     private static Item Sword(int grade, string options = "1_100") => new(1, "Sword", Slot: 1, Level: 10, grade, options);
