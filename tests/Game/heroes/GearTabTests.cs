@@ -198,6 +198,44 @@ public class GearTabTests() : HeroPageTest(GameSession.AtLevel(20))
         Assert.Equal("[Rare] Sword", Session.TextOf("PopupItemInfo/txtItemName"));
     }
 
+    // Worked out from the price rows: an upgrade costs the level times 100 below grade 4 and times 300 from it; a weapon
+    // sells for 1.5 × (level × 10) × 1, 2, 4, 8, 16 or 32 by grade. Closing one popup closes both only on the gear tab.
+    [Fact]
+    public void Each_item_popup_offers_the_buttons_of_its_tab_and_place_with_their_prices()
+    {
+        Own(worn: Sword(1), Sword(4));
+        var offer = gm.storeItemInfo.itemInfoList[0];
+        Tap(FirstItem);
+        var shown = new List<string> { Keys("PopupItemDown"), Keys("PopupItemUp") };
+        Tap("PopupItemDown/BtnClose");
+        shown.Add($"upper {Session.IsShown("PopupItemUp")}");
+        Tap("TobMenu/Btn_5", "Panel_5/Shop/List_1", FirstItem.Replace("Panel_1", "Panel_5"));
+        shown.AddRange([Keys("PopupItemDown"), Keys("PopupItemUp")]);
+        Tap("PopupItemDown/BtnClose");
+        shown.Add($"upper {Session.IsShown("PopupItemUp")}");
+
+        var offerPrice = $"{offer.itemPrice.ToInt().Grouped()}";
+        var offerUpgrade = gm.itemInfo.GetItemUpgradPrice(offer.itemLevel.ToInt(), offer.Grade()).Grouped();
+        Assert.Equal(
+        [
+            "chat | Upgrade on 3,000 | Sell on 1,200 | Dismantle on | Equip on",
+            "chat | Upgrade on 1,000 | Sell off 150 | Dismantle off | Take off on",
+            "upper False",
+            "Upgrade on 3,000 | Sell on 1,200 | Dismantle on | Equip off",
+            $"Upgrade off {offerUpgrade} | Buy on {offerPrice} | Dismantle off | Equip off",
+            "upper True",
+        ], shown);
+
+        string Keys(string popup) => string.Join(" | ", new[] { Session.IsShown($"{popup}/BtnSendChat") ? "chat" : null }
+            .Concat(Enumerable.Range(1, 4).Select(key => Key($"{popup}/Btns/Btn{key}"))).OfType<string>());
+
+        string Key(string button) => string.Join(' ', new[]
+        {
+            Session.TextOf($"{button}/TitleTxt"), Session.IsShown($"{button}/OffImg") ? "off" : "on",
+            Session.IsShown($"{button}/Price") ? Session.TextOf($"{button}/Price/PriceNum") : null,
+        }.OfType<string>());
+    }
+
     // Bonuses and chances come per mille and are cut to whole percent towards zero: 155 is 15 and -15 is -1. The values
     // themselves are plain digits, the team's power is grouped.
     [Fact]
