@@ -308,6 +308,31 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void A_record_row_too_short_to_read_is_announced_and_the_road_stays_free()
+    {
+        // As the program does: a fault is noted and announced, and play goes on.
+        game.World.FaultHandler = _ => game.gm.AnnounceFault();
+        game.GoToArena(PageTab.Prison);
+        var fight = new PrisonRecord(61, "First", Clock.Now, Outcome.Won, PrisonFight.Capture, 1, 10).ToRow();
+        game.Answer(Api.GetCommonList, new HttpReply(200, Wire.Write(new CommonListData
+        {
+            commonList = [fight, new() { data = "62|Short" }, fight],
+        })));
+        game.Tap("SubSlave/BtnWarRecord");
+        game.Step();
+
+        // The list stops at the row that it cannot read; the spinner is off and the next request is answered.
+        Assert.Equal(game.gm.Text(FaultText.Notice), game.Alert);
+        Assert.False(game.IsSpinning || game.gm.callApi.IsWaiting);
+        Assert.Equal("First", game.TextOf($"{Record}/Row1/TxtName"));
+        game.Tap("PopAlert/Bg/BtnClose");
+        game.Press(Key.Back);
+        game.Tap("SubSlave/BtnWarRecord");
+        Assert.Null(game.Alert);
+        Assert.True(game.IsShown("BattleRecordPop/ListView/Empty"));
+    }
+
+    [Fact]
     public void A_revenge_that_never_began_does_not_redirect_the_next_capture()
     {
         game.GoToArena(PageTab.Prison);
