@@ -40,6 +40,21 @@ public sealed class EndlessClimbTests : IDisposable
     }
 
     [Fact]
+    public void Before_a_boss_floor_both_sides_leave_the_field_a_second_into_the_introduction()
+    {
+        game.GoToFloor(49);
+        game.Defeat(Side.Other);
+        game.RunUntil(() => game.IsShown("TopGame/BossAni"));
+        var team = game.Battle().war1.ToList();
+
+        game.Run(0.9);
+        Assert.All(team, hero => Assert.True(hero.Node.IsActiveInTree));
+        game.Run(0.2);
+        Assert.True(game.IsShown("TopGame/BossAni"));
+        Assert.DoesNotContain(game.Battle().Everyone, unit => unit.Node.IsActiveInTree);
+    }
+
+    [Fact]
     public void A_revival_earns_points_that_strengthen_the_team_and_can_be_taken_back()
     {
         game.GoToFloor(100);
@@ -144,6 +159,24 @@ public sealed class EndlessClimbTests : IDisposable
         foreach (var (path, text) in lines)
             Assert.StartsWith(text, game.Find(Rewards + path).Get<Text>().Value, StringComparison.Ordinal);
         Assert.Contains("%</Color>", game.Find(Rewards + "Hero1/ExpTxt4").Get<Text>().Value, StringComparison.Ordinal);
+    }
+
+    // The battle's own road asks a busy server again every three seconds for as long as it takes; the shared one gives up.
+    [Fact]
+    public void A_restart_above_the_top_floor_asks_for_the_reward_by_the_battles_own_road()
+    {
+        game.GoToFloor(300);
+        game.Defeat(Side.Other);
+        game.Settle();
+        game.Press(Key.Back);
+
+        game.Refuse(Tower, ErrorCode.TryAgain, times: 9);
+        var sent = game.Sent(Tower).Count;
+        game.Battle().CheckStageType();
+        game.Run(27.5);
+        Assert.Equal((sent + 10, null, false), (game.Sent(Tower).Count, game.FatalError, game.IsSpinning));
+        Assert.True(game.IsShown("PopEndlessTowerReward"));
+        Assert.Equal(0, game.World.TimeScale);
     }
 
     [Fact]
