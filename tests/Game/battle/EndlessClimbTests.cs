@@ -219,11 +219,13 @@ public sealed class EndlessClimbTests : IDisposable
     [InlineData(100, 499, "TopMenu/BtnReAlive", Revival + "BgExp3/BtnUp", 1, true)]
     [InlineData(100, 49, "TopMenu/BtnPoint", "PopEndlessPointSet/Bg/BtnReset", 0, true)]
     [InlineData(100, 1000, "TopMenu/BtnPoint", "PopEndlessPointSet/Bg/BgExp/Abil1/Btn1", 0, false)]
+    [InlineData(100, 1000, "TopMenu/BtnReAlive " + Revival + "BtnReset", "PopEndlessChangeTower/Bg/BtnOk", 1, false)]
+    [InlineData(100, 1000, "TopMenu/BtnReAlive " + Revival + "BtnReset", "PopEndlessChangeTower/Bg/BtnClose", 1, false)]
     public void A_tower_button_clicks_once_or_not_at_all(int floor, int gems, string opener, string button, int clicks, bool alerts)
     {
         game.GoToFloor(floor);
         game.gm.endlessInfo.infiniteTowerInfo.iTAttack = "1";
-        game.Tap(opener);
+        foreach (var tap in opener.Split(' ')) game.Tap(tap);
         game.gm.userInfo.gemPoint = gems.ToText();
         game.Audio.Effects.Clear();
         game.Tap(button);
