@@ -131,6 +131,24 @@ public sealed class MainScreenTests : IDisposable
         Assert.False(game.IsShown("AlarmIconPanel/Torna"));
     }
 
+    [Theory]
+    [InlineData(AlarmState.Raid, Page.Dungeons, PageTab.Raid)]
+    [InlineData(AlarmState.Maraton, Page.Dungeons, PageTab.Marathon)]
+    [InlineData(AlarmState.Torna, Page.Battle, PageTab.Tournament)]
+    [InlineData(AlarmState.ClanWar, Page.Clan, PageTab.ClanWar)]
+    public void An_alarm_turns_its_page_to_its_tab_even_when_the_page_shows_and_only_the_raids_rests_while_it_shows(
+        AlarmState alarm, Page page, int tab)
+    {
+        gm.mainCon.bottomMenu.ChangeMenu(page);
+        gm.iSubMenu2 = 2;
+        game.World.Get<AlarmIconPanel>().SetAlarmExist(alarm);
+        game.Run(10);
+        Assert.InRange(TimerOf(alarm), alarm == AlarmState.Raid ? 9.9f : 610.9f, alarm == AlarmState.Raid ? 10.1f : 1000);
+
+        game.Tap($"AlarmIconPanel/{alarm}");
+        Assert.Equal((page, tab, 2, true), (gm.iMenu, pages[page].Tab, gm.iSubMenu2, TimerOf(alarm) < 0.1f));
+    }
+
     [Fact]
     public void A_popup_inside_a_page_covers_the_bars_until_the_back_key_hides_it()
     {
@@ -185,6 +203,14 @@ public sealed class MainScreenTests : IDisposable
             Assert.Equal(expected, portrait.Position);
         }
     }
+
+    private float TimerOf(AlarmState alarm) => alarm switch
+    {
+        AlarmState.Raid => gm.raidTimer,
+        AlarmState.Maraton => gm.maraTimer,
+        AlarmState.Torna => gm.tornaTimer,
+        _ => gm.clanWarTimer,
+    };
 
     private sealed class EmptyPage : GameComponent, ITabbedPage
     {
