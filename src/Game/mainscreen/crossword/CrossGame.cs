@@ -130,6 +130,7 @@ public sealed class CrossGame : GameComponent
         {
             Play(Sound.CrossRight);
             if (Board.IsSolved) ReportSolved();
+            else if (Board.MovedAsTapped) Play(Sound.Btn);
         }
         else
         {
