@@ -16,14 +16,15 @@ public class CrosswordTests
     private static readonly CrosswordEntry[] Corner = [new(0, 0, true, "CAT", "Purrs"), new(0, 0, false, "CO", "With")];
 
     [Theory]
-    [InlineData("ko")]
-    [InlineData("en")]
-    [InlineData("es")]
-    public void A_puzzle_is_solved_with_a_miss_a_hint_and_a_break(string language)
+    [InlineData("ko", "1회차")]
+    [InlineData("en", "Puzzle 1")]
+    [InlineData("es", "Crucigrama 1")]
+    public void A_puzzle_is_solved_with_a_miss_a_hint_and_a_break(string language, string title)
     {
         using var game = GameSession.AtLevel(10, language);
         var (gems, meat) = (game.gm.GetResourceNum(Resource.Gems), game.gm.GetResourceNum(Resource.Meat));
         var board = game.OpenCrossword().Board;
+        Assert.Equal(title, game.TextOf("TopBg/CrossNum"));
         Assert.All(board.Tiles, tile => Assert.Equal(language == "ko", tile >= '가'));
         game.FillWord(isRight: false);
         Assert.Equal("9", game.TextOf("TopBg/HeartNum"));
