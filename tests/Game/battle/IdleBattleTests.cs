@@ -87,6 +87,29 @@ public sealed class IdleBattleTests : IDisposable
         Assert.Equal(width - 60, ahead.Position.X);
     }
 
+    // The doubled speed halves the second between actions, but not the tenth that each action adds.
+    [Theory]
+    [InlineData("", 1.1)]
+    [InlineData("9999-01-01 00:00:00", 0.6)]
+    public void The_speed_divides_the_wait_between_actions(string doubledUntil, double gap)
+    {
+        game.AwaitFight();
+        var battle = game.Battle();
+        foreach (var unit in battle.Everyone) unit.SetShield(int.MaxValue);
+        game.gm.userInfo.addSpeedTwiceDate = doubledUntil;
+        battle.CheckGameSpeed();
+
+        double NextAction()
+        {
+            game.RunUntil(() => battle.PendingAction is null);
+            game.RunUntil(() => battle.PendingAction is not null);
+            return game.World.Time;
+        }
+
+        var first = NextAction();
+        Assert.Equal(gap, Math.Round((NextAction() - first) * 10) / 10);
+    }
+
     [Fact]
     public void The_dragon_takes_living_enemies_in_turn_and_reloads_after_fifty_shots()
     {
