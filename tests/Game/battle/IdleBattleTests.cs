@@ -54,6 +54,29 @@ public sealed class IdleBattleTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(Side.Other, false, 2011)]
+    [InlineData(Side.Own, false, 2012)]
+    [InlineData(Side.Other, true, 2011)]
+    public void A_stage_is_reported_with_the_opened_box_and_the_code_last_received(Side fallen, bool opensBox, int action)
+    {
+        game.GoToStage(50);
+        game.Defeat(Side.Other);
+        game.AwaitFight();
+        if (opensBox)
+        {
+            game.Tap("TopGame/Box/Btn");
+            game.Tap("TopGame/Box/Btn");
+        }
+
+        var (box, code) = (opensBox ? game.gm.sBonusBoxCode : "0", game.gm.sSecureCode);
+        Assert.NotEqual("", code);
+        game.Defeat(fallen);
+        Assert.Equal(
+            $$"""{"actionType":{{action}},"value1":0,"value2":0,"value3":0,"value4":0,"value5":"{{box}}","value6":"{{code}}"}""",
+            game.Sent(Api.SetServerUpdate)[^1]);
+    }
+
     [Fact]
     public void A_lost_stage_darkens_step_by_step_then_holds_five_seconds_and_the_first_picture_is_the_first_variant()
     {
