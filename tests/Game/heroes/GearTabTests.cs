@@ -198,6 +198,24 @@ public class GearTabTests() : HeroPageTest(GameSession.AtLevel(20))
         Assert.Equal("[Rare] Sword", Session.TextOf("PopupItemInfo/txtItemName"));
     }
 
+    // Choosing the mode in force only closes the menu; another mode turns the bag back to its first page.
+    [Theory]
+    [InlineData(true, "Btn2", 2, "This class")]
+    [InlineData(true, "Btn1", 1, "All")]
+    [InlineData(false, "Btn1", 2, "All")]
+    [InlineData(false, "Btn2", 1, "This class")]
+    public void The_filter_turns_the_bag_back_to_its_first_page_only_when_it_changes(
+        bool usableOnly, string choice, int page, string mode)
+    {
+        gm.prefs[Pref.UsableItemsOnly] = usableOnly;
+        Own(null, [.. Enumerable.Range(1, 30).Select(_ => Sword(1))]);
+        Tap("Panel_1/MyBox/Btn_2", "Panel_1/MyBox/BtnShow", $"PopItemShow/{choice}");
+
+        var tab = Session.World.Get<M2Menu1Manager>();
+        var shown = (Session.IsShown("PopItemShow"), tab.iSelBox, Session.TextOf("Panel_1/MyBox/BtnShow/Text2"));
+        Assert.Equal((false, page, mode), shown);
+    }
+
     // Worked out from the price rows: an upgrade costs the level times 100 below grade 4 and times 300 from it; a weapon
     // sells for 1.5 × (level × 10) × 1, 2, 4, 8, 16 or 32 by grade. Closing one popup closes both only on the gear tab.
     [Fact]
