@@ -198,6 +198,23 @@ public class GearTabTests() : HeroPageTest(GameSession.AtLevel(20))
         Assert.Equal("[Rare] Sword", Session.TextOf("PopupItemInfo/txtItemName"));
     }
 
+    // The count in the question is the whole bag's, hidden items too; a grade that the bag lacks is only told.
+    [Theory]
+    [InlineData(1, null, "Sell by Grade|Sell every Common item in your bag (2)?")]
+    [InlineData(2, null, "Sell by Grade|Sell every Magic item in your bag (1)?")]
+    [InlineData(3, "Your bag holds no item of that grade.", "")]
+    public void Selling_a_grade_asks_with_its_count_or_says_there_is_none(int grade, string? alert, string question)
+    {
+        gm.prefs[Pref.UsableItemsOnly] = true;
+        Own(null, Sword(1), Sword(1) with { Role = HeroClass.Mage }, Sword(2), Sword(4));
+        Tap("Panel_1/MyBox/BtnAllSell", $"PopItemSell/Btn{grade}");
+
+        var asked = Session.IsShown("PopSellOk")
+            ? $"{Session.TextOf("PopSellOk/TxtTitle")}|{Session.TextOf("PopSellOk/TxtSubject")}"
+            : "";
+        Assert.Equal((alert, question), (Session.Alert, asked));
+    }
+
     // Choosing the mode in force only closes the menu; another mode turns the bag back to its first page.
     [Theory]
     [InlineData(true, "Btn2", 2, "This class")]
