@@ -106,6 +106,23 @@ public class GearTabTests() : HeroPageTest(GameSession.AtLevel(20))
         Assert.Equal(swings, Session.Audio.Effects.Count(effect => effect.EndsWith("/MineSwing", StringComparison.Ordinal)));
     }
 
+    // A result closes the forge as its animation ends; pieces from a dismantled item linger half a second more.
+    [Theory]
+    [InlineData(Upgrade, 0.0)]
+    [InlineData(Dismantle, 0.5)]
+    public void The_forge_closes_as_its_result_ends_or_half_a_second_after_the_pieces(string button, double linger)
+    {
+        Own(worn: null, Sword(4));
+        Tap(FirstItem, button);
+        if (button == Dismantle) Tap(Ok);
+        var world = Session.World;
+        var endedAt = double.NaN;
+        Session.Find("PopUpgradeAni/UpgradeResult").Get<Animator>().Event += _ => endedAt = world.RealTime;
+        Session.RunUntil(() => !Session.IsShown("PopUpgradeAni"));
+
+        Assert.Equal(linger, world.RealTime - endedAt, precision: 1);
+    }
+
     [Fact]
     public void A_refused_upgrade_closes_the_forge_and_keeps_the_item()
     {
