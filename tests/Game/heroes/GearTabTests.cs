@@ -215,6 +215,28 @@ public class GearTabTests() : HeroPageTest(GameSession.AtLevel(20))
         Assert.Equal("[Rare] Sword", Session.TextOf("PopupItemInfo/txtItemName"));
     }
 
+    // Prizes can fill the bag past its cells: the title counts everything, the four boxes included, and the 68 best items
+    // fill the three pages while the others wait out of reach.
+    [Fact]
+    public void A_bag_over_its_cells_counts_every_item_and_shows_the_best_on_its_three_pages()
+    {
+        Edit(player =>
+        {
+            foreach (var item in Item.AllOf(player)) item.Delete(player.Db);
+            var bag = Enumerable.Repeat(1, 2).Concat(Enumerable.Repeat(2, Gear.BagCapacity));
+            foreach (var grade in bag) Sword(grade).AddTo(player);
+        });
+
+        var grades = new List<int?>();
+        for (var page = 1; page <= 3; page++)
+        {
+            Tap($"Panel_1/MyBox/Btn_{page}");
+            grades.AddRange(Enumerable.Range(1, 24).Select(cell => ItemIn($"Panel_1/MyBox/List_{cell}")?.Grade()));
+        }
+        Assert.Equal("Bag\n(74/72)", Session.TextOf("Panel_1/MyBox/TitleTxt"));
+        Assert.Equal([null, null, null, null, .. Enumerable.Repeat<int?>(2, Gear.BagCapacity)], grades);
+    }
+
     // The count in the question is the whole bag's, hidden items too; a grade that the bag lacks is only told.
     [Theory]
     [InlineData(1, null, "Sell by Grade|Sell every Common item in your bag (2)?")]
