@@ -256,7 +256,8 @@ public sealed class ProgressionTests : IDisposable
             var place = Relics.All.ToList().FindIndex(kind => kind.Code == row.Code) + 1;
             game.Tap($"PopUmulDic/Bg/ScrollView/Viewport/Content/Row{place}");
             var bonus = $"PopUmulDicInfo/Bg/Bonuses/Row{row.Bonus}";
-            Assert.Equal((row.Heading, row.Exp), (game.TextOf($"{bonus}/Heading"), game.TextOf($"{bonus}/Exp")));
+            Assert.Equal((row.Heading, row.Exp),
+                (game.World.Find<Text>($"{bonus}/Heading").Value, game.World.Find<Text>($"{bonus}/Exp").Value));
             game.Tap("PopUmulDicInfo/Bg/CloseBtn");
         });
     }
