@@ -40,6 +40,19 @@ public sealed class EndlessClimbTests : IDisposable
     }
 
     [Fact]
+    public void A_won_floor_is_reported_with_the_towers_code_last_received()
+    {
+        game.Tap("TopMenu/BtnTower");
+        game.Tap("PopEndlessTowerList/Bg/EndTowerList3/BtnEnter");
+        game.Defeat(Side.Other);
+        game.AwaitFight();
+        var code = game.gm.sSecureCodeTower;
+        Assert.NotEqual("", code);
+        game.Defeat(Side.Other);
+        Assert.Equal($$"""{"actionType":3,"value":"","secureCode":"{{code}}"}""", game.Sent(Tower)[^1]);
+    }
+
+    [Fact]
     public void Before_a_boss_floor_both_sides_leave_the_field_a_second_into_the_introduction()
     {
         game.GoToFloor(49);
