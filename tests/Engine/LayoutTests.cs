@@ -44,6 +44,29 @@ public sealed class LayoutTests : Stage
         Assert.Equal((7, null), (page.Get<Spy>().number, page.TryFind("One/Extra")));
     }
 
+    [Fact]
+    public void A_style_that_extends_another_ends_as_its_own_and_applied_again_repaints_nothing()
+    {
+        Write("theme.xml", """
+            <Theme>
+              <Style name="row" background="#303050" border="#505080" radius="8"/>
+              <Style name="lit" extends="row" border="#FFC648"/>
+            </Theme>
+            """);
+        var row = Build("""<Node width="200" height="40"><Text text="words"/></Node>""");
+        row.SetStyle("lit");
+        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
+        using var surface = SKSurface.Create(info);
+        var renderer = new Renderer(World);
+        renderer.Draw(surface.Canvas, info.Rect);
+
+        row.SetStyle("lit");
+        Assert.Equal(Color.Parse("#FFC648"), row.Border);
+        Assert.Empty(renderer.Draw(surface.Canvas, info.Rect));
+        row.SetStyle("row");
+        Assert.NotEmpty(renderer.Draw(surface.Canvas, info.Rect));
+    }
+
     [Theory]
     [InlineData("<Nod/>", "Nod")]
     [InlineData("""<Node widht="3"/>""", "widht")]
