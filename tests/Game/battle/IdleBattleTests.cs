@@ -75,6 +75,19 @@ public sealed class IdleBattleTests : IDisposable
     }
 
     [Fact]
+    public void The_backdrop_takes_its_first_step_of_twenty_as_it_sets_off_and_one_more_every_fiftieth_of_a_second()
+    {
+        game.Defeat(Side.Other);
+        var ahead = game.World.Find("TopGame/Scenery/bg2");
+        game.RunUntil(() => ahead.IsActiveInTree);
+        var width = game.World.Find("TopGame/Scenery").Size.X;
+        Assert.Equal(width - 20, ahead.Position.X);
+
+        game.Step(3);
+        Assert.Equal(width - 60, ahead.Position.X);
+    }
+
+    [Fact]
     public void The_dragon_takes_living_enemies_in_turn_and_reloads_after_fifty_shots()
     {
         game.GoToStage(1101);
@@ -200,6 +213,7 @@ public sealed class IdleBattleTests : IDisposable
         if (team.HasBoss) Assert.Equal(1, team.Members[^1].charSeq);
         Assert.Equal(Enumerable.Range(1, numbers.Count), numbers.Order());
         Assert.All(team.Members, unit => Assert.Equal(unit.charSeq.ToText(), team.SkillsOf(unit)!.charSeq));
+        Assert.All(team.Members, unit => Assert.Equal((1, unit.bossType == 0 ? 6 : 10), (unit.charChoice, unit.skillOpenCount)));
     }
 
     [Theory]

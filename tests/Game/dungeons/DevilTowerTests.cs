@@ -83,6 +83,20 @@ public class DevilTowerTests
         Assert.Equal(game.gm.Text(ExpWordsText.NotEnoughMeat), game.Alert);
     }
 
+    // One point, and one more for every second level above the first, up to fifty.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(3, 2)]
+    [InlineData(99, 50)]
+    [InlineData(101, 50)]
+    public void A_generated_monster_gets_its_skill_points_from_its_level(int level, int points)
+    {
+        var skills = MonsterTeam.RandomSkills(1, level, new Random(1));
+        string[] slots = [skills.skill_1, skills.skill_2, skills.skill_3, skills.skill_4, skills.skill_5, skills.skill_6];
+        Assert.Equal(points, slots.Sum(slot => slot.ToInt()));
+    }
+
     [Fact]
     public void Every_floor_fields_its_own_team()
     {
