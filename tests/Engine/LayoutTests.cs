@@ -108,6 +108,35 @@ public sealed class LayoutTests : Stage
         Assert.True(text.Overflows);
     }
 
+    [Fact]
+    public void A_text_is_laid_out_again_only_once_its_words_font_size_or_wrapping_change()
+    {
+        var text = Build("""<Text width="120" height="80" fontSize="20"/>""").Get<Text>();
+        text.Value = "words that wrap";
+        World.TextSource = key => $"{key}, which is longer";
+        var (wide, high) = (text.PreferredWidth, text.PreferredHeight);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = (text.PreferredWidth, text.PreferredHeight);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal((0L, wide, high), (made, again.PreferredWidth, again.PreferredHeight));
+
+        Action[] changes =
+        [
+            () => text.Value = "words that wrap a lot",
+            () => text.FontSize = 14,
+            () => text.Weight = FontWeight.Regular,
+            () => text.Wrap = false,
+            () => text.SetKey("Some.Key"),
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            Assert.NotEqual((wide, high), (text.PreferredWidth, text.PreferredHeight));
+            (wide, high) = (text.PreferredWidth, text.PreferredHeight);
+        }
+    }
+
     [Theory]
     [InlineData("<COLOR=#FF0000>a</Color> <size=30>b</size>", "a b")]
     [InlineData("1 < 2 <b>x</b> <color=nonsense>", "1 < 2 <b>x</b> <color=nonsense>")]
