@@ -105,9 +105,14 @@ public sealed class PictureTests : Stage
         Driver.Step();
         World.LoadScene("Second");
         Driver.Step();
-        const string Red = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20"><rect width="20" height="20" fill="#F00"/></svg>""";
-        Write("Img/red.svg", Red);
-        Write("Prefabs/RedFigure.svg", Red.Replace("<rect", """<g id="arm" data-pivot="10 10"><rect""").Replace("/></svg>", "/></g></svg>"));
+        Write("Img/red.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20"><rect width="20" height="20" fill="#F00"/></svg>
+            """);
+        Write("Prefabs/RedFigure.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20">
+              <g id="arm" data-pivot="10 10"><rect width="20" height="20" fill="#F00"/></g>
+            </svg>
+            """);
         Write("Prefabs/Broken.svg", """
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20">
               <g id="arm" data-pivot="10 10"><use href="#missing"/></g>
@@ -129,8 +134,8 @@ public sealed class PictureTests : Stage
             """);
         using (var picture = SKBitmap.FromImage(Renderer.Snapshot(World)))
         {
-            foreach (var name in new[] { "Picture", "Figure" })
-                Assert.Equal(SKColors.Red, picture.GetPixel((int)page.Find(name).Bounds.Middle().X, (int)page.Find(name).Bounds.Middle().Y));
+            foreach (var middle in new[] { page.Find("Picture").Bounds.Middle(), page.Find("Figure").Bounds.Middle() })
+                Assert.Equal(SKColors.Red, picture.GetPixel((int)middle.X, (int)middle.Y));
         }
 
         Assert.Throws<ContentException>(() => Build("""<Node><Image src="Img/none"/></Node>"""));

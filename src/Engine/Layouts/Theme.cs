@@ -62,7 +62,7 @@ public sealed class Theme
         foreach (var set in setters) set(node);
     }
 
-    /// <summary>The last value of each attribute, where it last comes: setting them so ends as setting them all in turn.</summary>
+    /// <summary>The last value of each attribute, where it last comes: set so, they end as when set one after another.</summary>
     private static IEnumerable<KeyValuePair<string, string>> Latest(IEnumerable<KeyValuePair<string, string>> attributes)
     {
         var all = attributes.ToList();
