@@ -213,11 +213,12 @@ public class CrosswordTests
     }
 
     [Fact]
-    public void A_hint_after_a_misplaced_tile_lays_the_next_right_one_and_a_solved_word_leads_to_the_open_one()
+    public void A_misplaced_tile_blocks_the_hint_and_a_solved_word_leads_to_the_open_one()
     {
+        // A in C's cell: the cursor's A lies in the word, and T would go where A belongs.
         var board = new CrosswordBoard(Corner, "", new Random(1));
         board.Place(Array.IndexOf(board.Tiles, 'A'));
-        Assert.Equal('T', board.Tiles[board.HintTile!.Value]);
+        Assert.Null(board.HintTile);
 
         board.TakeBackLast();
         while (board.HintTile is { } tile) board.Place(tile);

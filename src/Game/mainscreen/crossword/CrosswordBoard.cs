@@ -54,11 +54,11 @@ public sealed class CrosswordBoard
     public Cell? Cursor => Selected.Cells.Where(cell => LetterAt(cell) is null).Cast<Cell?>().FirstOrDefault();
 
     /// <summary>
-    /// The first free tile that belongs in one of the selected word's empty cells, taken cell by cell. Like any tile it
-    /// goes to the first empty cell, so after a wrong tile it may land in the wrong place.
+    /// A free tile that belongs at the cursor. A tile goes to the first empty cell, so a hint for any later cell would
+    /// land in the wrong place: while the cursor's own tile lies elsewhere in the word, there is no hint.
     /// </summary>
-    public int? HintTile => Selected.Cells.Where(cell => LetterAt(cell) is null)
-        .SelectMany(cell => Enumerable.Range(0, Tiles.Length).Where(tile => Tiles[tile] == answers[cell] && IsFree(tile)))
+    public int? HintTile => Enumerable.Range(0, Tiles.Length)
+        .Where(tile => Cursor is { } cell && Tiles[tile] == answers[cell] && IsFree(tile))
         .Cast<int?>().FirstOrDefault();
 
     public string Progress => string.Join(',', SavedCells.Select(cell => solved.Contains(cell) ? '1' : '0'));
