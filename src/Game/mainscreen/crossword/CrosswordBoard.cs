@@ -125,7 +125,8 @@ public sealed class CrosswordBoard
 
     /// <summary>
     /// Turns, at the first cell of the solved word whose start cell is open or starts an open word, to that start cell's
-    /// word across the solved one; failing that, selects as a tap on the first open cell would.
+    /// word across the solved one, or to its other word where that one is solved; failing that, selects as a tap on the
+    /// first open cell would.
     /// </summary>
     private void MoveOn()
     {
@@ -135,7 +136,10 @@ public sealed class CrosswordBoard
         {
             if (solved.Contains(host) && !words.Any(word => word.CellAt(0) == host && IsOpen(word))) continue;
 
-            Select(host, !down);
+            // Across the solved word, unless that way there is no open word: then the start cell's word that is open.
+            SetQuestion(WordAt(host, !down) is { } turned && IsOpen(turned)
+                ? turned
+                : words.First(word => word.CellAt(0) == host && IsOpen(word)));
             return;
         }
 
