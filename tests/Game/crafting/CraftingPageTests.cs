@@ -327,6 +327,7 @@ public sealed class CraftingPageTests : IDisposable
         Assert.All(texts, row => Assert.Equal(row.Expected, game.Find(row.Path).Get<Text>().Value));
         Assert.All(shown, row => Assert.Equal(row.IsShown, game.IsShown(row.Path)));
         Assert.All(bars, row => Assert.Equal(row.Fill, game.Find($"{Row(row.Row)}/GageTime/TimeBar").Get<Bar>().Amount));
+        Assert.Equal("10", game.Find(Row(1)).Get<ScrollRow>().dt.itemDropCount);
 
         game.Tap($"{Row(1)}/Info/StatInfo/BtnStat");
         Assert.Equal("Attack <color=#00B1F7>3%~4%</color>", game.Find("PopStat/Bg/Stats/List1/txtAbil").Get<Text>().Value);
