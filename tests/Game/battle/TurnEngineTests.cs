@@ -59,6 +59,22 @@ public class TurnEngineTests
         Assert.Equal([1, 1, 8], Enumerable.Range(0, 3).Select(slot => Math.Round(picks.Count(pick => pick == slot) / 200.0)));
     }
 
+    // The first action a second after the walk-in starts, each next one a second and a tenth after the one before.
+    [Fact]
+    public void Actions_follow_the_walk_in_after_a_second_and_each_other_after_eleven_tenths()
+    {
+        var fight = Between(Team(1, 1), Team(1, 1));
+        var start = fight.World.Time;
+        var moments = Enumerable.Range(0, 4).Select(_ =>
+        {
+            fight.Driver.RunUntil(() => fight.PendingAction is not null);
+            var moment = fight.World.Time - start;
+            fight.Driver.RunUntil(() => fight.PendingAction is null);
+            return Math.Round(moment * 10) / 10;
+        });
+        Assert.Equal([1.0, 2.1, 3.2, 4.3], moments);
+    }
+
     // A draw d of 1 to 100 sends the attack to the first manned row up to 80, to the second up to 90, and else to the third.
     [Theory]
     [InlineData(new[] { 1, 3, 2 }, 80, 0)]

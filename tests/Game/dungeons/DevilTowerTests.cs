@@ -45,6 +45,24 @@ public class DevilTowerTests
     }
 
     [Fact]
+    public void A_won_floors_prizes_follow_one_another_without_a_gap_for_an_empty_entry()
+    {
+        using var game = GameSession.NewPlayer();
+        game.gm.mainCon.OpenTab(Page.Dungeons, PageTab.DevilTower);
+        game.Tap($"{Towers}/List1");
+        game.Tap($"{Floors}/Floor1/Btn1");
+        game.Answer(Api.SetGameResult, new(200, """
+            {"result":0,"reward":"103_1||5_2|","relicItem":{"itemSeq":0},
+             "makeItemInfo":{"itemType":"200","itemLevel":"7","itemGrade":"1","itemRole":"1"}}
+            """));
+        game.EndCombat();
+
+        const string Slots = "PopGameResult/Items/Item";
+        Assert.Equal([true, true, true, false, false], Enumerable.Range(1, 5).Select(slot => game.IsShown($"{Slots}{slot}")));
+        Assert.Equal((game.gm.NameOf(Resource.Gems), "Lv.7"), (game.TextOf($"{Slots}2/TextName"), game.TextOf($"{Slots}3/TextLv")));
+    }
+
+    [Fact]
     public void Losing_leaving_and_sweeping_each_cost_meat_once_and_the_speed_is_remembered()
     {
         using var game = GameSession.AtLevel(20);
