@@ -193,6 +193,20 @@ public sealed class EndlessClimbTests : IDisposable
     }
 
     [Fact]
+    public void A_garbled_answer_to_the_restarts_request_for_the_reward_is_told()
+    {
+        game.GoToFloor(300);
+        game.Defeat(Side.Other);
+        game.Settle();
+        game.Press(Key.Back);
+
+        game.Answer(Tower, new(200, "{"));
+        game.Battle().CheckStageType();
+        game.Settle();
+        Assert.Equal(game.gm.dicPopupErrorMsg[(int)ErrorCode.Failed], game.Alert);
+    }
+
+    [Fact]
     public void A_summit_reached_on_the_way_into_a_raid_does_not_freeze_the_raid()
     {
         game.GoToFloor(300);
