@@ -20,6 +20,7 @@ public class RosterTabsTests() : HeroPageTest(GameSession.AtLevel(10))
         Tap("Panel_3/Team/HeroList/Btn_1", Remove, Reserve + 2, Add);
         Assert.Equal([2, 13], gm.partyHeroList[Team.Stages].Select(hero => hero.charType));
         Assert.Equal([1, 2], gm.partyHeroList[Team.Arena].Select(hero => hero.charType));
+        Assert.Equal(1, gm.partyHeroList[Team.Stages][^1].charChoice);
         AssertSurvivesARestart();
     }
 
@@ -55,6 +56,7 @@ public class RosterTabsTests() : HeroPageTest(GameSession.AtLevel(10))
 
         var heroes = young.gm.userInfo.characterInfoList;
         Assert.Equal(["0111", "1000"], heroes.Select(hero => hero.charAttackType));
+        Assert.Equal([0, 1], heroes.Select(hero => hero.charChoice));
         Assert.Equal([heroes[1]], young.gm.partyHeroList[Team.Stages]);
     }
 

@@ -191,8 +191,8 @@ public sealed class ProgressionTests : IDisposable
         Assert.True(Power > power);
 
         game.Tap(game.RelicRowOf(106303).Find("BtnBg"));
-        Assert.Contains("#2DE8FF", game.World.Find<Text>("PopUmulDicInfo/Bg/Bonuses/Row1/Exp").Value);
-        Assert.Contains("#B4B4B4", game.World.Find<Text>("PopUmulDicInfo/Bg/Bonuses/Row2/Exp").Value);
+        Assert.All(new[] { ("Row1", "#2DE8FF"), ("Row2", "#B4B4B4") }, bonus => Assert.All(new[] { "Heading", "Exp" },
+            text => Assert.Equal(Color.Parse(bonus.Item2), game.World.Find<Text>($"PopUmulDicInfo/Bg/Bonuses/{bonus.Item1}/{text}").Color)));
         game.Tap("PopUmulDicInfo/Bg/CloseBtn");
         game.Tap(game.RelicRowOf(106303).Find("BtnUnwear"));
         Assert.Equal("1/4", game.TextOf("SubUmul/PieceNum"));
@@ -240,13 +240,13 @@ public sealed class ProgressionTests : IDisposable
     public void A_set_bonus_names_its_class_all_classes_or_the_whole_account_and_a_skill_without_a_unit()
     {
         var (all, account, warrior) = (gm.Text(RuneText.AllClasses), gm.Text(RuneText.WholeAccount), gm.NameOf(HeroClass.Warrior));
-        var rows = new (int Code, int Bonus, string Exp)[]
+        var rows = new (int Code, int Bonus, string Heading, string Exp)[]
         {
-            (101301, 1, $"[{warrior}] {gm.NameOf(Ability.Life)} +300"),
-            (101301, 4, $"[{all}] {gm.NameOf(Ability.Defence)} +100"),
-            (101301, 5, $"[{warrior}] {gm.skillInfo.dicSkills[(Skill)106].Name} +4"),
-            (118401, 1, $"[{all}] {gm.NameOf(Ability.Experience)} +25%"),
-            (118401, 2, $"[{account}] {gm.NameOf(Ability.RestExperience)} +15%"),
+            (101301, 1, "* Set bonus 1 (2/6)", $"[{warrior}] {gm.NameOf(Ability.Life)} +300"),
+            (101301, 4, "* Set bonus 4 (5/6)", $"[{all}] {gm.NameOf(Ability.Defence)} +100"),
+            (101301, 5, "* Set bonus 5 (6/6)", $"[{warrior}] {gm.skillInfo.dicSkills[(Skill)106].Name} +4"),
+            (118401, 1, "* Set bonus 1 (2/3)", $"[{all}] {gm.NameOf(Ability.Experience)} +25%"),
+            (118401, 2, "* Set bonus 2 (3/3)", $"[{account}] {gm.NameOf(Ability.RestExperience)} +15%"),
         };
         game.Tap("MainRune/Taps/TapGroup/Tap2");
         game.Tap("SubUmul/BtnDic");
@@ -255,7 +255,9 @@ public sealed class ProgressionTests : IDisposable
         {
             var place = Relics.All.ToList().FindIndex(kind => kind.Code == row.Code) + 1;
             game.Tap($"PopUmulDic/Bg/ScrollView/Viewport/Content/Row{place}");
-            Assert.Equal($"<color=#B4B4B4>{row.Exp}</color>", game.World.Find<Text>($"PopUmulDicInfo/Bg/Bonuses/Row{row.Bonus}/Exp").Value);
+            var bonus = $"PopUmulDicInfo/Bg/Bonuses/Row{row.Bonus}";
+            Assert.Equal((row.Heading, row.Exp),
+                (game.World.Find<Text>($"{bonus}/Heading").Value, game.World.Find<Text>($"{bonus}/Exp").Value));
             game.Tap("PopUmulDicInfo/Bg/CloseBtn");
         });
     }
