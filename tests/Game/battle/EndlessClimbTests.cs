@@ -52,6 +52,20 @@ public sealed class EndlessClimbTests : IDisposable
         Assert.Equal($$"""{"actionType":3,"value":"","secureCode":"{{code}}"}""", game.Sent(Tower)[^1]);
     }
 
+    // The floor's number changes as the next fight begins; the gauge already counts the floor that the team sets out for.
+    [Fact]
+    public void The_plaque_names_the_floor_on_the_field_and_the_gauge_the_one_ahead()
+    {
+        game.GoToFloor(30);
+        game.Defeat(Side.Other);
+        game.RunUntil(() => game.World.Find("TopGame/Scenery/bg2").IsActiveInTree);
+        var gauge = game.Find("TopGame/Stage/GageBg/Bar").Get<Bar>();
+        Assert.Equal(("FLOOR 30", 31f / 300), (Sign, gauge.Amount));
+
+        game.AwaitFight();
+        Assert.Equal("FLOOR 31", Sign);
+    }
+
     [Fact]
     public void Before_a_boss_floor_both_sides_leave_the_field_a_second_into_the_introduction()
     {
