@@ -201,6 +201,26 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void Large_overlapping_figures_and_what_is_painted_over_them_look_as_the_general_drawing_makes_them()
+    {
+        // Two large figures, each blended in bands on several cores, one over the other, then a box and words over both.
+        var stage = Driver.Bare();
+        var root = stage.World.Root;
+        var behind = stage.World.Instantiate<Figure>("Prefabs/Boss/Boss_1", root);
+        var before = stage.World.Instantiate<Figure>("Prefabs/Boss/Boss_1", root);
+        (behind.Scale, behind.Position) = (new Vector2(1.6f), new Vector2(-60, 40));
+        (before.Rotation, before.Scale, before.Position) = (-25, new Vector2(1.4f), new Vector2(70, -30));
+        root.Add(new Node { Size = new(120, 90), Position = new(10, 0), Background = Color.Parse("#FFD700") });
+        root.Add(new Text { Size = new(300, 60), Position = new(0, 60), FontSize = 40, Value = "over both" });
+        stage.Step(20);
+        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
+        using var blended = Renderer.Snapshot(stage.World);
+        using var general = DrawnWithoutKeptPixels(stage.World, info);
+
+        Assert.InRange(DifferentBytes(blended.PeekPixels().GetPixelSpan(), general.PeekPixels().GetPixelSpan()), 0, 40);
+    }
+
+    [Fact]
     public void A_figure_turned_and_then_laid_over_again_from_its_kept_colours_shows_no_trace_of_its_last_angle()
     {
         var stage = Driver.Bare();

@@ -313,12 +313,16 @@ internal sealed class Plane : IDisposable
             var item = Items[i];
             if (!item.Bounds.IntersectsWith(patch)) continue;
 
+            // The pictures held back are blended before anything else is painted over them.
+            if (item.Layer is not null || !item.Node.PaintsOnlyPictures) painter.Blends.Finish();
+
             // What is behind a list is kept once all of it has been painted.
             if (painter.Pixels is { } pixels && item.Layer is { } shown && i > first && patch.Contains(shown.Window))
                 shown.KeepBehind(pixels, Origin);
             Paint(canvas, painter, item, patch);
         }
 
+        painter.Blends.Finish();
         canvas.RestoreToCount(saved);
     }
 
@@ -354,9 +358,9 @@ internal sealed class Plane : IDisposable
         {
             canvas.SetMatrix((context.Matrix * Matrix3x2.CreateTranslation(-Origin.X, -Origin.Y)).ToSkia());
             (painter.Alpha, painter.Flash, painter.RestingScale) = (context.Alpha, context.Flash, context.RestingScale);
-            painter.Keeping = (pictures, node);
+            (painter.Keeping, painter.Blends.Defers) = ((pictures, node), node.PaintsOnlyPictures);
             node.Paint(painter);
-            painter.Keeping = null;
+            (painter.Keeping, painter.Blends.Defers) = (null, false);
         }
 
         canvas.Restore();

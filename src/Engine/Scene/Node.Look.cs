@@ -38,6 +38,12 @@ public partial class Node
     /// <summary>Whether the node shows a window onto content that moves under it, whose pixels are worth keeping.</summary>
     internal virtual bool ScrollsContent => false;
 
+    /// <summary>
+    /// Whether the node paints nothing but pictures and touches the canvas in no other way, so that its turned pictures
+    /// may be blended later, with those of the nodes after it.
+    /// </summary>
+    internal virtual bool PaintsOnlyPictures => false;
+
     /// <summary>Whether nothing shows through the node's box.</summary>
     internal virtual bool IsOpaque => Background.IsOpaque;
 
