@@ -6,6 +6,9 @@ public static class Levels
     /// <summary>From this level on, each level costs markedly more than the one before.</summary>
     public const int Wall = 70;
 
+    /// <summary>The highest level that the curve knows; a total past its start stays there.</summary>
+    public const int Highest = 500;
+
     private const int LevelsPerSkillPoint = 3;
 
     /// <summary>The experience total at which a level begins.</summary>
@@ -19,11 +22,12 @@ public static class Levels
         return cubic + WallCost(level - Wall + 1);
     }
 
-    /// <summary>The level that an experience total has reached.</summary>
+    /// <summary>The level that an experience total has reached, at most <see cref="Highest"/>: a curve that
+    /// does not climb (a zero or negative factor) must not keep the scan going.</summary>
     public static int Of(int experience, float factor)
     {
         var level = 1;
-        while (experience >= Start(level + 1, factor)) level++;
+        while (level < Highest && experience >= Start(level + 1, factor)) level++;
         return level;
     }
 

@@ -62,4 +62,14 @@ public class EncounterTests
         var twice = new CharInfoData { charType = 2, bossType = 2, bossRune = "107_107^50_10" };
         Assert.Equal(200 + 100 + 20, Stage(50).BossStats(twice, record).Skills[Skill.Whirlwind].Chance);
     }
+
+    // The tower is 300 floors high and grows by 100 with each clear, up to a limit of 450.
+    [Theory]
+    [InlineData(1, 400)]
+    [InlineData(2, 450)]
+    public void The_endless_towers_top_floor_grows_with_each_clear_up_to_its_limit(int clears, int top)
+    {
+        var prices = new Dictionary<int, int[]> { [EndlessTower.HeightRow] = [300, 100], [EndlessTower.HeightLimitRow] = [450] };
+        Assert.Equal(top, EndlessTower.TopFloor(clears, (row, place) => prices[row][place]));
+    }
 }

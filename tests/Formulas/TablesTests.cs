@@ -17,6 +17,15 @@ public class TablesTests
     public void Experience_gives_the_level_whose_start_it_has_reached(int experience, int level) =>
         Assert.Equal(level, Levels.Of(experience, factor: 1));
 
+    [Theory]
+    [InlineData(0, 0, 69)]
+    [InlineData(int.MaxValue, 0, 446)]
+    [InlineData(0, -1, 76)]
+    [InlineData(int.MaxValue, -100, Levels.Highest)]
+    [InlineData(int.MinValue, -100, 1)]
+    public void A_curve_that_does_not_climb_still_gives_a_level(int experience, float factor, int level) =>
+        Assert.Equal(level, Levels.Of(experience, factor));
+
     [Fact]
     public void The_gauge_shows_progress_inside_the_level()
     {

@@ -8,6 +8,9 @@ public sealed class MonsterTeam(int level, SkillInfo tables, Random dice)
 {
     private const int MaxSkillPoints = 50;
 
+    /// <summary>The open skill slots that a generated unit's record names: a monster's six, a boss's ten.</summary>
+    private const int MonsterSlots = Skills.Slots, BossSlots = 10;
+
     private readonly List<CharInfoData> members = [];
     private readonly List<HeroSkillInfo> skills = [];
 
@@ -28,7 +31,7 @@ public sealed class MonsterTeam(int level, SkillInfo tables, Random dice)
     /// <summary>Adds monster 1 to 25: five families, each with one member of every class.</summary>
     public MonsterTeam AddMonster(int number, string? name = null)
     {
-        var monster = Add(charType: (number - 1) % HeroTypes.Classes.Count + 1, name ?? tables.monName[number - 1]);
+        var monster = Add(charType: (number - 1) % HeroTypes.Classes.Count + 1, name ?? tables.monName[number - 1], MonsterSlots);
         monster.charImg = number;
         skills.Add(RandomSkills(monster.charSeq, level, dice));
         return this;
@@ -38,7 +41,7 @@ public sealed class MonsterTeam(int level, SkillInfo tables, Random dice)
     public MonsterTeam AddBoss(Boss boss, BossRank rank = BossRank.Main)
     {
         var index = (int)boss - 1;
-        var member = Add((int)boss, tables.bossName[index]);
+        var member = Add((int)boss, tables.bossName[index], BossSlots);
         (member.bossType, member.bossRune) = ((int)rank, tables.bossRune[index]);
         skills.Add(new() { charSeq = member.charSeq.ToText(), bossSkills = tables.bossSkill[index] });
         if (rank == BossRank.Main) Renumber(members.Count - 1);
@@ -56,9 +59,16 @@ public sealed class MonsterTeam(int level, SkillInfo tables, Random dice)
         }
     }
 
-    private CharInfoData Add(int charType, string name)
+    private CharInfoData Add(int charType, string name, int openSlots)
     {
-        members.Add(new() { charSeq = members.Count + 1, charType = charType, charName = name });
+        members.Add(new()
+        {
+            charSeq = members.Count + 1,
+            charType = charType,
+            charChoice = 1,
+            skillOpenCount = openSlots,
+            charName = name,
+        });
         return members[^1];
     }
 }

@@ -23,10 +23,7 @@ public sealed class Countdown : GameComponent
 
     /// <summary>Counts towards a date of the server's, and ends a second early: the server allows for that.</summary>
     public void CountTo(string date, Action? onEnd = null, Func<int, string>? format = null) =>
-        Start(SecondsTo(gm, date), onEnd, format);
-
-    /// <summary>The seconds that <see cref="CountTo"/> would count from now.</summary>
-    public static int SecondsTo(GameManager gm, string date) => Math.Max(0, gm.GetBuffRemainTime(date, TimeUnit.Seconds) - 1);
+        Start(Math.Max(0, gm.GetBuffRemainTime(date, TimeUnit.Seconds) - 1), onEnd, format);
 
     /// <summary>Stops counting and leaves the text as it is.</summary>
     public void Stop() => IsRunning = false;

@@ -181,8 +181,11 @@ public sealed class ArenaTests : IDisposable
     [Fact]
     public void A_prison_target_is_drawn_by_its_release_mark()
     {
-        string[] marks = ["", "-1", "-2", Dates.Write(Clock.Now.AddHours(1))];
-        game.Answer(Api.GetSlaveList, new HttpReply(200, Wire.Write(new SlaveListInfo
+        game.GoToArena(PageTab.Prison);
+        Clock.Now = new DateTime(Clock.Now.Ticks - Clock.Now.Ticks % TimeSpan.TicksPerSecond).AddSeconds(1);
+        string[] marks = ["", "-1", "-2", Dates.Write(Clock.Now.AddHours(1)), Dates.Write(Clock.Now.AddSeconds(2)),
+            Dates.Write(Clock.Now.AddSeconds(1))];
+        game.gm.slaveListInfo = new SlaveListInfo
         {
             slaveStatus = "1",
             restTime = Dates.Write(Clock.Now.AddHours(1)),
@@ -194,15 +197,18 @@ public sealed class ArenaTests : IDisposable
                     slaveReleaseDate = mark, slaveCapturedDate = Dates.Write(Clock.Now),
                 }),
             ],
-        })));
-        game.GoToArena(PageTab.Prison);
+        };
+        game.World.Get<SubSlave>().ResetListInfo();
 
+        // Two seconds left count down a second; one second left is over as soon as it is drawn.
         (bool Fight, bool Greyed, string Note, bool Countdown)[] expected =
         [
             (true, false, "", false),
             (true, true, "Released", false),
             (true, true, "Held elsewhere", false),
             (false, false, "", true),
+            (false, false, "", true),
+            (true, true, "Released", false),
         ];
         Assert.Equal(expected, marks.Select((_, index) =>
         {
@@ -211,6 +217,24 @@ public sealed class ArenaTests : IDisposable
             return (poster.Find("BtnBattle").IsActive, poster.Find("BtnBattle/bgOff").IsActive,
                 note.IsActive ? note.Get<Text>().Literal : "", poster.Find("BgTime").IsActive);
         }));
+        Assert.Equal("0:00:01", game.TextOf($"{Poster(5)}/BgTime/TxtTime"));
+    }
+
+    [Fact]
+    public void A_captive_with_one_second_left_asks_for_the_list_again_without_waiting_for_another_second()
+    {
+        game.GoToArena(PageTab.Prison);
+        Clock.Now = new DateTime(Clock.Now.Ticks - Clock.Now.Ticks % TimeSpan.TicksPerSecond).AddSeconds(1);
+        game.gm.slaveListInfo = new SlaveListInfo
+        {
+            slaveStatus = "2",
+            combatInfo = [new() { targetUserSeq = "60", nickname = "Captor", charType = "1", userExp = "0",
+                slaveReleaseDate = Dates.Write(Clock.Now.AddSeconds(1)) }],
+        };
+        var lists = game.Sent(Api.GetSlaveList).Count;
+        game.World.Get<SubSlave>().ResetListInfo();
+        game.Run(2.5);
+        Assert.Equal(lists + 1, game.Sent(Api.GetSlaveList).Count);
     }
 
     [Fact]
@@ -281,6 +305,31 @@ public sealed class ArenaTests : IDisposable
         Assert.False(game.IsShown("SubSlave/MySlave") || game.IsShown("SubSlave/TxtCaptive") || game.IsShown(Poster(1)));
         game.GoToArena(PageTab.Prison);
         Assert.True(game.IsShown($"{Poster(1)}/BtnBattle"));
+    }
+
+    [Fact]
+    public void A_record_row_too_short_to_read_is_announced_and_the_road_stays_free()
+    {
+        // As the program does: a fault is noted and announced, and play goes on.
+        game.World.FaultHandler = _ => game.gm.AnnounceFault();
+        game.GoToArena(PageTab.Prison);
+        var fight = new PrisonRecord(61, "First", Clock.Now, Outcome.Won, PrisonFight.Capture, 1, 10).ToRow();
+        game.Answer(Api.GetCommonList, new HttpReply(200, Wire.Write(new CommonListData
+        {
+            commonList = [fight, new() { data = "62|Short" }, fight],
+        })));
+        game.Tap("SubSlave/BtnWarRecord");
+        game.Step();
+
+        // The list stops at the row that it cannot read; the spinner is off and the next request is answered.
+        Assert.Equal(game.gm.Text(FaultText.Notice), game.Alert);
+        Assert.False(game.IsSpinning || game.gm.callApi.IsWaiting);
+        Assert.Equal("First", game.TextOf($"{Record}/Row1/TxtName"));
+        game.Tap("PopAlert/Bg/BtnClose");
+        game.Press(Key.Back);
+        game.Tap("SubSlave/BtnWarRecord");
+        Assert.Null(game.Alert);
+        Assert.True(game.IsShown("BattleRecordPop/ListView/Empty"));
     }
 
     [Fact]

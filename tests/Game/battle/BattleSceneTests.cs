@@ -88,6 +88,34 @@ public sealed class BattleSceneTests : IDisposable
         Assert.Equal(verdict, game.gm.combatList[1].winlose);
     }
 
+    // A won ranking-tower fight shows its medal, as a won challenge and a won prison fight show theirs.
+    [Theory]
+    [InlineData(Page.Stage, 1, true, MainBattleText.Won, null, Resource.HonorMedal)]
+    [InlineData(Page.Stage, 1, false, MainBattleText.Lost, MainBattleText.NoReward, null)]
+    [InlineData(Page.Battle, PageTab.Ladder, true, MainBattleText.Won, MainBattleText.ClaimOnLadder, null)]
+    [InlineData(Page.Battle, PageTab.Ladder, false, MainBattleText.Lost, MainBattleText.NoReward, null)]
+    [InlineData(Page.Battle, PageTab.Prison, true, MainBattleText.Won, null, Resource.ConquerorMedal)]
+    [InlineData(Page.Battle, PageTab.Prison, false, MainBattleText.Lost, MainBattleText.NoReward, null)]
+    [InlineData(Page.Battle, PageTab.Tournament, true, MainBattleText.Won, null, null)]
+    [InlineData(Page.Dungeons, 1, true, MainBattleText.Won, null, Resource.GladiatorMedal)]
+    [InlineData(Page.Dungeons, 1, false, MainBattleText.Lost, MainBattleText.NoReward, null)]
+    public void The_result_shows_the_verdict_the_line_and_the_prize_of_its_mode(
+        Page page, int tab, bool isWon, MainBattleText verdict, MainBattleText? line, Resource? prize)
+    {
+        foreach (var action in new[] { Combat, Api.SetTournamentActionController, Api.SetServerUpdate }) game.Answer(action, Accepted);
+        game.gm.isRankingTowerFaze = page == Page.Dungeons;
+        game.FightRival(page, tab, new() { actionType = MatchReport.SecondWindow, tournamentSeq = 44 });
+        game.EndCombat(isWon ? Side.Other : Side.Own);
+
+        var gm = game.gm;
+        var colour = isWon ? "#FFF300" : "#FF4000";
+        Assert.Equal($"<color={colour}>{gm.Text(verdict)}</color>", game.World.Find<Text>("PopGameResult/EndAni/txtWinLose").Value);
+        Assert.Equal(line is { } words ? gm.Text(words) : null,
+            game.IsShown("PopGameResult/txtLoseReward") ? game.TextOf("PopGameResult/txtLoseReward") : null);
+        Assert.Equal(prize is { } medal ? gm.NameOf(medal) : null,
+            game.IsShown("PopGameResult/Items/Item1") ? game.TextOf("PopGameResult/Items/Item1/TextName") : null);
+    }
+
     [Fact]
     public void A_won_challenge_pays_the_medal_that_it_shows()
     {
@@ -100,6 +128,19 @@ public sealed class BattleSceneTests : IDisposable
 
         Assert.Equal(game.gm.NameOf(Resource.HonorMedal), game.TextOf("PopGameResult/Items/Item1/TextName"));
         Assert.Equal(medals + 1, game.gm.GetResourceNum(Resource.HonorMedal));
+    }
+
+    [Fact]
+    public void Going_to_the_background_and_back_pauses_a_fight_but_opens_nothing_on_the_main_screen()
+    {
+        game.BeAway(TimeSpan.FromSeconds(10));
+        Assert.Equal((false, 1f), (game.IsShown("PopPause"), game.World.TimeScale));
+
+        game.FightRival(Page.Stage);
+        game.BeAway(TimeSpan.FromSeconds(10));
+        Assert.Equal((true, 0f), (game.IsShown("PopPause"), game.World.TimeScale));
+        game.Press(Key.Back);
+        Assert.Equal((false, 1f), (game.IsShown("PopPause"), game.World.TimeScale));
     }
 
     [Fact]

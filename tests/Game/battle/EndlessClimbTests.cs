@@ -8,6 +8,7 @@ public sealed class EndlessClimbTests : IDisposable
 {
     private const string Tower = Api.SetInfiniteTowerActionController;
     private const string Revival = "PopEndlessReSur/Bg/", Rewards = "PopEndlessTowerReward/Bg/ScrollView/Viewport/Content/";
+    private const string Points = "PopEndlessPointSet/Bg/";
 
     private readonly GameSession game = GameSession.AtLevel(80);
 
@@ -36,6 +37,34 @@ public sealed class EndlessClimbTests : IDisposable
         game.Tap("TopMenu/BtnTowerExit");
         game.AwaitFight();
         Assert.Equal(stage, Sign);
+    }
+
+    [Fact]
+    public void A_won_floor_is_reported_with_the_towers_code_last_received()
+    {
+        game.Tap("TopMenu/BtnTower");
+        game.Tap("PopEndlessTowerList/Bg/EndTowerList3/BtnEnter");
+        game.Defeat(Side.Other);
+        game.AwaitFight();
+        var code = game.gm.sSecureCodeTower;
+        Assert.NotEqual("", code);
+        game.Defeat(Side.Other);
+        Assert.Equal($$"""{"actionType":3,"value":"","secureCode":"{{code}}"}""", game.Sent(Tower)[^1]);
+    }
+
+    [Fact]
+    public void Before_a_boss_floor_both_sides_leave_the_field_a_second_into_the_introduction()
+    {
+        game.GoToFloor(49);
+        game.Defeat(Side.Other);
+        game.RunUntil(() => game.IsShown("TopGame/BossAni"));
+        var team = game.Battle().war1.ToList();
+
+        game.Run(0.9);
+        Assert.All(team, hero => Assert.True(hero.Node.IsActiveInTree));
+        game.Run(0.2);
+        Assert.True(game.IsShown("TopGame/BossAni"));
+        Assert.DoesNotContain(game.Battle().Everyone, unit => unit.Node.IsActiveInTree);
     }
 
     [Fact]
@@ -145,6 +174,24 @@ public sealed class EndlessClimbTests : IDisposable
         Assert.Contains("%</Color>", game.Find(Rewards + "Hero1/ExpTxt4").Get<Text>().Value, StringComparison.Ordinal);
     }
 
+    // The battle's own road asks a busy server again every three seconds for as long as it takes; the shared one gives up.
+    [Fact]
+    public void A_restart_above_the_top_floor_asks_for_the_reward_by_the_battles_own_road()
+    {
+        game.GoToFloor(300);
+        game.Defeat(Side.Other);
+        game.Settle();
+        game.Press(Key.Back);
+
+        game.Refuse(Tower, ErrorCode.TryAgain, times: 9);
+        var sent = game.Sent(Tower).Count;
+        game.Battle().CheckStageType();
+        game.Run(27.5);
+        Assert.Equal((sent + 10, null, false), (game.Sent(Tower).Count, game.FatalError, game.IsSpinning));
+        Assert.True(game.IsShown("PopEndlessTowerReward"));
+        Assert.Equal(0, game.World.TimeScale);
+    }
+
     [Fact]
     public void A_summit_reached_on_the_way_into_a_raid_does_not_freeze_the_raid()
     {
@@ -194,6 +241,63 @@ public sealed class EndlessClimbTests : IDisposable
         game.Audio.Effects.Clear();
         game.Tap(button);
         Assert.Equal((clicks, alerts), (game.Audio.Effects.Count(clip => clip.EndsWith("/Btn")), game.Alert is not null));
+    }
+
+    [Fact]
+    public void The_point_popup_offers_only_the_steps_that_the_points_cover_and_a_reset_only_of_raised_levels()
+    {
+        game.GoToFloor(100);
+        var (gm, climb) = (game.gm, game.gm.endlessInfo.infiniteTowerInfo);
+        gm.dicPrice[EndlessTower.StepCostRow.ToText()] = ["20", "10", "30"];
+        (climb.iTRePoint, climb.iTAttack, climb.iTDefence, climb.iTLife) = ("150", "0", "1200", "0");
+        game.Tap("TopMenu/BtnPoint");
+
+        string Steps(Func<int, string> step) => string.Join(' ', Enumerable.Range(1, 3).Select(step));
+        string Offers(int ability) => Steps(step => game.IsShown($"{Points}BgExp/Abil{ability}/Btn{step}/Off") ? "off" : "on");
+        string Costs(int ability) => Steps(step => game.TextOf($"{Points}BgExp/Abil{ability}/Btn{step}/Text2"));
+        (string Offers, string Costs)[] rows =
+        [
+            ("on off off", "-20pt -200pt -2000pt"),
+            ("on on off", "-10pt -100pt -1000pt"),
+            ("on off off", "-30pt -300pt -3000pt"),
+        ];
+        Assert.Equal(rows, Enumerable.Range(1, 3).Select(ability => (Offers(ability), Costs(ability))));
+        Assert.Equal(("150", $"{gm.NameOf(Ability.Defence)}: 1,200%", false),
+            (game.TextOf(Points + "BgExp/txtPoint"), game.TextOf(Points + "BgExp/Abil2/Txt2"), game.IsShown(Points + "BtnReset/Off")));
+
+        (climb.iTRePoint, climb.iTDefence) = ("0", "0");
+        game.World.Get<PopEndlessPointSet>().ResetStats();
+        Assert.Equal(Enumerable.Repeat("off off off", 3), Enumerable.Range(1, 3).Select(Offers));
+        Assert.True(game.IsShown(Points + "BtnReset/Off"));
+        var sent = game.Sent(Tower).Count;
+        game.Tap(Points + "BgExp/Abil1/Btn1");
+        game.Tap(Points + "BtnReset");
+        Assert.Equal((sent, false), (game.Sent(Tower).Count, game.IsShown("PopConfirmNormal")));
+    }
+
+    [Fact]
+    public void The_revival_popup_writes_the_climbs_figures_and_sells_the_head_start_up_to_twenty()
+    {
+        game.GoToFloor(100);
+        var (gm, climb) = (game.gm, game.gm.endlessInfo.infiniteTowerInfo);
+        (gm.endlessInfo.infiniteTowerRePoint, gm.endlessInfo.goldPoint) = ("12345", "1000000");
+        (climb.iTReCount, climb.infiniteTowerMaxLevel, climb.infiniteTowerStartLevel) = ("999", "2500", "19");
+        game.Answer(Tower, new HttpReply(200, Wire.Write(gm.endlessInfo)));
+        game.Tap("TopMenu/BtnReAlive");
+
+        (string Label, string Text)[] figures =
+        [
+            ("BgExp/txtPoint", $"{gm.Text(PopupEndlessText.Points)}: 12,345"),
+            ("BgExp/txtGold", $"{gm.Text(PopupEndlessText.Gold)}: 1,000,000"),
+            ("BgExp/txtNum", $"{gm.Text(PopupEndlessText.RevivalNumber)}: 1,000"),
+            ("BgExp/txtMax", $"{gm.Text(PopupEndlessText.BestFloor)}: 2,500"),
+            ("BgExp3/TxtAbil", "Lv.19 : 19%"),
+        ];
+        Assert.Equal(figures, figures.Select(figure => (figure.Label, game.TextOf(Revival + figure.Label))));
+
+        TapAndConfirm(Revival + "BgExp3/BtnUp");
+        var headStart = (game.TextOf(Revival + "BgExp3/TxtAbil"), game.IsShown(Revival + "BgExp3/BtnUp"));
+        Assert.Equal((("Lv.20 : 20%", false), true, 0), (headStart, game.IsShown("PopEndlessReSur"), game.World.TimeScale));
     }
 
     [Theory]

@@ -54,6 +54,29 @@ public sealed class IdleBattleTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(Side.Other, false, 2011)]
+    [InlineData(Side.Own, false, 2012)]
+    [InlineData(Side.Other, true, 2011)]
+    public void A_stage_is_reported_with_the_opened_box_and_the_code_last_received(Side fallen, bool opensBox, int action)
+    {
+        game.GoToStage(50);
+        game.Defeat(Side.Other);
+        game.AwaitFight();
+        if (opensBox)
+        {
+            game.Tap("TopGame/Box/Btn");
+            game.Tap("TopGame/Box/Btn");
+        }
+
+        var (box, code) = (opensBox ? game.gm.sBonusBoxCode : "0", game.gm.sSecureCode);
+        Assert.NotEqual("", code);
+        game.Defeat(fallen);
+        Assert.Equal(
+            $$"""{"actionType":{{action}},"value1":0,"value2":0,"value3":0,"value4":0,"value5":"{{box}}","value6":"{{code}}"}""",
+            game.Sent(Api.SetServerUpdate)[^1]);
+    }
+
     [Fact]
     public void A_lost_stage_darkens_step_by_step_then_holds_five_seconds_and_the_first_picture_is_the_first_variant()
     {
@@ -72,6 +95,42 @@ public sealed class IdleBattleTests : IDisposable
         }
 
         game.AwaitFight();
+    }
+
+    [Fact]
+    public void The_backdrop_takes_its_first_step_of_twenty_as_it_sets_off_and_one_more_every_fiftieth_of_a_second()
+    {
+        game.Defeat(Side.Other);
+        var ahead = game.World.Find("TopGame/Scenery/bg2");
+        game.RunUntil(() => ahead.IsActiveInTree);
+        var width = game.World.Find("TopGame/Scenery").Size.X;
+        Assert.Equal(width - 20, ahead.Position.X);
+
+        game.Step(3);
+        Assert.Equal(width - 60, ahead.Position.X);
+    }
+
+    // The doubled speed halves the second between actions, but not the tenth that each action adds.
+    [Theory]
+    [InlineData("", 1.1)]
+    [InlineData("9999-01-01 00:00:00", 0.6)]
+    public void The_speed_divides_the_wait_between_actions(string doubledUntil, double gap)
+    {
+        game.AwaitFight();
+        var battle = game.Battle();
+        foreach (var unit in battle.Everyone) unit.SetShield(int.MaxValue);
+        game.gm.userInfo.addSpeedTwiceDate = doubledUntil;
+        battle.CheckGameSpeed();
+
+        double NextAction()
+        {
+            game.RunUntil(() => battle.PendingAction is null);
+            game.RunUntil(() => battle.PendingAction is not null);
+            return game.World.Time;
+        }
+
+        var first = NextAction();
+        Assert.Equal(gap, Math.Round((NextAction() - first) * 10) / 10);
     }
 
     [Fact]
@@ -200,6 +259,7 @@ public sealed class IdleBattleTests : IDisposable
         if (team.HasBoss) Assert.Equal(1, team.Members[^1].charSeq);
         Assert.Equal(Enumerable.Range(1, numbers.Count), numbers.Order());
         Assert.All(team.Members, unit => Assert.Equal(unit.charSeq.ToText(), team.SkillsOf(unit)!.charSeq));
+        Assert.All(team.Members, unit => Assert.Equal((1, unit.bossType == 0 ? 6 : 10), (unit.charChoice, unit.skillOpenCount)));
     }
 
     [Theory]

@@ -59,6 +59,49 @@ public class TurnEngineTests
         Assert.Equal([1, 1, 8], Enumerable.Range(0, 3).Select(slot => Math.Round(picks.Count(pick => pick == slot) / 200.0)));
     }
 
+    // The first action a second after the walk-in starts, each next one a second and a tenth after the one before.
+    [Fact]
+    public void Actions_follow_the_walk_in_after_a_second_and_each_other_after_eleven_tenths()
+    {
+        var fight = Between(Team(1, 1), Team(1, 1));
+        var start = fight.World.Time;
+        var moments = Enumerable.Range(0, 4).Select(_ =>
+        {
+            fight.Driver.RunUntil(() => fight.PendingAction is not null);
+            var moment = fight.World.Time - start;
+            fight.Driver.RunUntil(() => fight.PendingAction is null);
+            return Math.Round(moment * 10) / 10;
+        });
+        Assert.Equal([1.0, 2.1, 3.2, 4.3], moments);
+    }
+
+    // A draw d of 1 to 100 sends the attack to the first manned row up to 80, to the second up to 90, and else to the third.
+    [Theory]
+    [InlineData(new[] { 1, 3, 2 }, 80, 0)]
+    [InlineData(new[] { 1, 3, 2 }, 81, 1)]
+    [InlineData(new[] { 1, 3, 2 }, 90, 1)]
+    [InlineData(new[] { 1, 3, 2 }, 91, 2)]
+    [InlineData(new[] { 3, 2 }, 80, 0)]
+    [InlineData(new[] { 3, 2 }, 81, 1)]
+    [InlineData(new[] { 3, 2 }, 100, 1)]
+    [InlineData(new[] { 2 }, 100, 0)]
+    public void The_row_of_the_target_follows_one_draw_of_a_hundred(int[] types, int d, int slot) =>
+        Assert.Equal(slot, BattleRows.PickTarget(Between(Team(1), Team(types)).war2, new Scripted(d - 1, 0)).idxWar);
+
+    [Theory]
+    [InlineData(25, Language.Korean, "영혼의 저주")]
+    [InlineData(25, Language.English, "Curse of Soul")]
+    [InlineData(25, Language.Spanish, "maldición del alma")]
+    [InlineData(5, Language.English, null)]
+    public void Agony_is_called_the_curse_of_soul_when_the_third_priest_casts_it(int type, int language, string? caption)
+    {
+        var fight = Sparring.Create(language: language).Start(Team(type).Learning(Skill.Agony), Team(1));
+        var priest = fight.Act().Attacker;
+        var shown = priest.View.Numbers.Node.NamedChildren.Where(number => number.IsActive)
+            .Select(number => number.Find<Text>("Text").Literal);
+        Assert.Contains(caption ?? fight.gm.skillInfo.dicSkills[Skill.Agony].Name, shown);
+    }
+
     [Fact]
     public void Fights_between_random_teams_end_and_repeat_with_their_seed()
     {
@@ -113,5 +156,13 @@ public class TurnEngineTests
         })
             .WithRunes([.. Runes.All.Select(rune => (rune.Code, dice.Next(2) * dice.Next(101)))])
             .WithPassives(Option.Pack(passives.Where(_ => dice.Next(2) == 0).Select(skill => new Option(skill, 1))));
+    }
+
+    /// <summary>Answers every draw from a script, in order.</summary>
+    private sealed class Scripted(params int[] answers) : Random
+    {
+        private readonly Queue<int> script = new(answers);
+
+        public override int Next(int maxValue) => script.Dequeue();
     }
 }

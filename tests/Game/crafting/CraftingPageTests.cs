@@ -248,6 +248,128 @@ public sealed class CraftingPageTests : IDisposable
         }, row => Assert.Matches(row.Pattern, row.Shown));
     }
 
+    // Worked out by hand: a grade-4 weapon of level 40 on a base of 2.5 rolls 100 to 150 attack; a level-33 helmet on 1.7
+    // rolls 56.1 to 84.15, cut to 56 and 84; an option on 3.3 rolls 3 % to 4.95 %; a grade-5 job of 720 minutes with 180
+    // left fills a quarter of its bar.
+    [Fact]
+    public void A_listed_scroll_shows_what_its_state_and_the_master_data_work_out_to()
+    {
+        var grades = Enumerable.Range(1, Gear.Grades).ToList();
+        gm.itemBaseStat = [.. grades.Select(grade => GlobalDefineData.Of(grade, "2.5", "1.7", 3))];
+        gm.itemStatRange = [.. grades.Select(grade => GlobalDefineData.Of(grade, "3.3", 1, 1, 1, 1, 1, 1, 1))];
+        gm.userInfo.gemPoint = "120";
+        var list = new MakeScrollData
+        {
+            makeItemInfoList = [Count(HeroClass.Warrior, 2), Count(HeroClass.Mage, 3)],
+            makeItemCompletedInfoList = [Count(HeroClass.Mage, 1)],
+            itemInfoList =
+            [
+                ScrollOf(4, level: 40, type: 101, ScrollStatus.Ready, stuff: $"{Resource.Gems:D}_300", options: "2"),
+                ScrollOf(4, level: 33, type: 201, ScrollStatus.Ready, drops: "20"),
+                ScrollOf(5, level: 40, type: 301, ScrollStatus.Making, minutes: "180"),
+                ScrollOf(5, level: 40, type: 301, ScrollStatus.Making, minutes: "59"),
+                ScrollOf(6, level: 40, type: 401, ScrollStatus.Made, minutes: "0"),
+            ],
+        };
+        game.Answer(Api.GetMakeItem, new HttpReply(200, Wire.Write(list)));
+        game.Tap("MainItemMake/Taps/TapGroup/Tap2");
+        game.Tap($"{Row(1)}/ListBtn");
+        game.Tap($"{Row(2)}/ListBtn");
+        var texts = new (string Path, string Expected)[]
+        {
+            ($"{Row(1)}/TitleTxt", "Lv.40 Weapon scroll"), ($"{Row(1)}/StatsNum", "Options: 3\nSkills: 1"),
+            ($"{Row(1)}/Info/BaseAillBg/AbillTxt", "Attack 100 ~ 150"),
+            ($"{Row(1)}/Info/StatInfo/BaseTxt1", "Attack  <color=#00B1F7>3% ~ 4%</color>"),
+            ($"{Row(1)}/Info/StatInfo/BaseTxt2", ""),
+            ($"{Row(1)}/Info/DropNum/ExpTxt", "Drop count: 10"),
+            ($"{Row(1)}/Info/MakeMines/Source1/Text", "<color=#FF0000>120</color>/300"),
+            ($"{Row(1)}/Info/MakeMines/Source1/Text2", "Gems"),
+            ($"{Row(2)}/Info/BaseAillBg/AbillTxt", "Defense 56 ~ 84"), ($"{Row(2)}/Info/DropNum/ExpTxt", "Drop count: 20"),
+            ($"{Row(3)}/GageTime/RemainTime", "Time left 3:00:00"), ($"{Row(4)}/GageTime/RemainTime", "Time left 0:59:00"),
+            ($"{Row(5)}/GageTime/RemainTime", "Ready!"),
+            ($"{ClassTab(0)}/txt", "All\n<size=14>(5)</size>"), ($"{ClassTab(0)}/EndNum/Text", "1"),
+            ($"{ClassTab(1)}/txt", "Warrior\n<size=14>(2)</size>"),
+            ($"{ClassTab(3)}/txt", "Mage\n<size=14>(3)</size>"), ($"{ClassTab(3)}/EndNum/Text", "1"),
+        };
+        var shown = new (string Path, bool IsShown)[]
+        {
+            ($"{Row(1)}/txtResourceFull", true), ($"{Row(1)}/Info/DropNum/BtnDouble", true), ($"{Row(2)}/txtResourceFull", false),
+            ($"{Row(2)}/Info/DropNum/BtnDouble", false), ($"{Row(3)}/BtnReduceTime", true), ($"{Row(5)}/BtnGet", true),
+            ($"{ClassTab(1)}/EndNum", false), ("MainItemMake/EmptyPop", false),
+        };
+        var bars = new (int Row, float Fill)[] { (3, 0.25f), (4, 59f / 720), (5, 0) };
+
+        Assert.All(texts, row => Assert.Equal(row.Expected, game.Find(row.Path).Get<Text>().Value));
+        Assert.All(shown, row => Assert.Equal(row.IsShown, game.IsShown(row.Path)));
+        Assert.All(bars, row => Assert.Equal(row.Fill, game.Find($"{Row(row.Row)}/GageTime/TimeBar").Get<Bar>().Amount));
+
+        game.Tap($"{Row(1)}/Info/StatInfo/BtnStat");
+        Assert.Equal("Attack <color=#00B1F7>3%~4%</color>", game.Find("PopStat/Bg/Stats/List1/txtAbil").Get<Text>().Value);
+        Assert.Equal(("Options left: 2/3", "Each option can be picked once."), (game.TextOf("PopStat/Bg/StatNum"),
+            game.TextOf("PopStat/Bg/subTitle")));
+        game.Tap("PopStat/Bg/BtnClose");
+        game.Tap($"{Row(1)}/Info/SkillInfo/BtnSkill");
+        Assert.Equal("<color=#00B1F7>[Iron Skin]</color> Raises every ally's defense by <color=#F10AE4>30%</Color> for 2 turns.",
+            game.Find("PopSkill/Bg/Stats/List1/txtAbil").Get<Text>().Value);
+    }
+
+    // One option takes at most grade - 3 picks, and grade - 1 in all; skills take grade - 3 in all, on any lines. A refused
+    // tap is silent. Closing stores the picks line by line, whatever their order before: options 2, 4, 6, 9, 13, 10, 11, 12.
+    [Theory]
+    [InlineData(nameof(PopStat), 3, "13|2", "1 2", "2|4|13", "Options left: 0/3", "12345678", 1)]
+    [InlineData(nameof(PopStat), 1, "10|13", "", "13|10", "Options left: 3/5", "", 0)]
+    [InlineData(nameof(PopStat), 2, "", "1 1 1 3 8 4", "2|2|6|12", "Options left: 0/4", "12345678", 4)]
+    [InlineData(nameof(PopStat), 1, "2|2|2|4|4", "-3 -1", "2|2|4|4", "Options left: 1/5", "", 1)]
+    [InlineData(nameof(PopSkill), 1, "", "2 2 2 2", "302|302|302", "Skills left: 0/3", "123456", 3)]
+    [InlineData(nameof(PopSkill), 3, "", "1 2", "301", "Skills left: 0/1", "123456", 1)]
+    public void A_chooser_keeps_the_grades_limits_and_stores_its_picks_in_line_order(
+        string chooser, int scroll, string stored, string taps, string kept, string left, string lightless, int clicks)
+    {
+        var dt = game.Find(Row(scroll)).Get<ScrollRow>().dt;
+        var isStat = chooser == nameof(PopStat);
+        (dt.itemRole, dt.itemOption, dt.itemSkill) = ("3", isStat ? stored : "", isStat ? "" : stored);
+        game.Tap($"{Row(scroll)}/ListBtn");
+        game.Tap($"{Row(scroll)}/Info/{(isStat ? "StatInfo/BtnStat" : "SkillInfo/BtnSkill")}");
+        game.Audio.Effects.Clear();
+        foreach (var line in taps.Split(' ', StringSplitOptions.RemoveEmptyEntries).Select(Numbers.ToInt))
+            game.Tap($"{chooser}/Bg/Stats/List{Math.Abs(line)}/{(line > 0 ? "BtnP" : "BtnM")}");
+
+        var lines = game.Find($"{chooser}/Bg/Stats").NamedChildren.Count();
+        var off = string.Concat(
+            Enumerable.Range(1, lines).Where(line => game.IsShown($"{chooser}/Bg/Stats/List{line}/BtnP/OffImg")));
+        Assert.Equal((left, lightless, clicks), (game.TextOf($"{chooser}/Bg/StatNum"), off, Clicks()));
+        game.Tap($"{chooser}/Bg/BtnClose");
+        Assert.Equal(kept, isStat ? dt.itemOption : dt.itemSkill);
+
+        int Clicks() => game.Audio.Effects.Count(effect => effect.EndsWith("/Btn", StringComparison.Ordinal));
+    }
+
+    private static string Row(int number) => CraftingSteps.ScrollRow(number);
+
+    private static string ClassTab(int number) => $"MainItemMake/Taps/Sub1/SubTap{number}";
+
+    private static MakeRollCount Count(HeroClass role, int count) =>
+        new() { itemRole = Packed.Field(role), itemRoleCount = count.ToText() };
+
+    private static MakeRollInfo ScrollOf(
+        int grade, int level, int type, ScrollStatus status, string minutes = "", string drops = "", string stuff = "",
+        string options = "")
+    {
+        return new()
+        {
+            scrollSeq = $"{type}{minutes}",
+            itemType = type.ToText(),
+            itemLevel = level.ToText(),
+            itemGrade = grade.ToText(),
+            itemRole = Packed.Field(HeroClass.Warrior),
+            status = Packed.Field(status),
+            completeTime = minutes,
+            itemDropCount = drops,
+            requireStuff = stuff,
+            itemOption = options,
+        };
+    }
+
     // "Attack 161 ~ 241", "Avoid  3% ~ 4%"
     private static (int Low, int High) Range(string line)
     {

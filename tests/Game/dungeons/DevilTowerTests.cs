@@ -45,6 +45,24 @@ public class DevilTowerTests
     }
 
     [Fact]
+    public void A_won_floors_prizes_follow_one_another_without_a_gap_for_an_empty_entry()
+    {
+        using var game = GameSession.NewPlayer();
+        game.gm.mainCon.OpenTab(Page.Dungeons, PageTab.DevilTower);
+        game.Tap($"{Towers}/List1");
+        game.Tap($"{Floors}/Floor1/Btn1");
+        game.Answer(Api.SetGameResult, new(200, """
+            {"result":0,"reward":"103_1||5_2|","relicItem":{"itemSeq":0},
+             "makeItemInfo":{"itemType":"200","itemLevel":"7","itemGrade":"1","itemRole":"1"}}
+            """));
+        game.EndCombat();
+
+        const string Slots = "PopGameResult/Items/Item";
+        Assert.Equal([true, true, true, false, false], Enumerable.Range(1, 5).Select(slot => game.IsShown($"{Slots}{slot}")));
+        Assert.Equal((game.gm.NameOf(Resource.Gems), "Lv.7"), (game.TextOf($"{Slots}2/TextName"), game.TextOf($"{Slots}3/TextLv")));
+    }
+
+    [Fact]
     public void Losing_leaving_and_sweeping_each_cost_meat_once_and_the_speed_is_remembered()
     {
         using var game = GameSession.AtLevel(20);
@@ -81,6 +99,20 @@ public class DevilTowerTests
         game.gm.userInfo.meatPoint = "49";
         game.Tap($"{Floors}/Floor2/Btn1");
         Assert.Equal(game.gm.Text(ExpWordsText.NotEnoughMeat), game.Alert);
+    }
+
+    // One point, and one more for every second level above the first, up to fifty.
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(2, 1)]
+    [InlineData(3, 2)]
+    [InlineData(99, 50)]
+    [InlineData(101, 50)]
+    public void A_generated_monster_gets_its_skill_points_from_its_level(int level, int points)
+    {
+        var skills = MonsterTeam.RandomSkills(1, level, new Random(1));
+        string[] slots = [skills.skill_1, skills.skill_2, skills.skill_3, skills.skill_4, skills.skill_5, skills.skill_6];
+        Assert.Equal(points, slots.Sum(slot => slot.ToInt()));
     }
 
     [Fact]

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Fivefold.Formulas;
 using Fivefold.Game;
 using Fivefold.Server;
@@ -195,6 +196,67 @@ public class GearTabTests() : HeroPageTest(GameSession.AtLevel(20))
         Tap("ChatBg/BtnChat");
         Session.Tap(Driver.Shown(Session.Find("PopChat")).Last(node => node.Name == "BtnItem"));
         Assert.Equal("[Rare] Sword", Session.TextOf("PopupItemInfo/txtItemName"));
+    }
+
+    // Worked out from the price rows: an upgrade costs the level times 100 below grade 4 and times 300 from it; a weapon
+    // sells for 1.5 × (level × 10) × 1, 2, 4, 8, 16 or 32 by grade. Closing one popup closes both only on the gear tab.
+    [Fact]
+    public void Each_item_popup_offers_the_buttons_of_its_tab_and_place_with_their_prices()
+    {
+        Own(worn: Sword(1), Sword(4));
+        var offer = gm.storeItemInfo.itemInfoList[0];
+        Tap(FirstItem);
+        var shown = new List<string> { Keys("PopupItemDown"), Keys("PopupItemUp") };
+        Tap("PopupItemDown/BtnClose");
+        shown.Add($"upper {Session.IsShown("PopupItemUp")}");
+        Tap("TobMenu/Btn_5", "Panel_5/Shop/List_1", FirstItem.Replace("Panel_1", "Panel_5"));
+        shown.AddRange([Keys("PopupItemDown"), Keys("PopupItemUp")]);
+        Tap("PopupItemDown/BtnClose");
+        shown.Add($"upper {Session.IsShown("PopupItemUp")}");
+
+        var offerPrice = $"{offer.itemPrice.ToInt().Grouped()}";
+        var offerUpgrade = gm.itemInfo.GetItemUpgradPrice(offer.itemLevel.ToInt(), offer.Grade()).Grouped();
+        Assert.Equal(
+        [
+            "chat | Upgrade on 3,000 | Sell on 1,200 | Dismantle on | Equip on",
+            "chat | Upgrade on 1,000 | Sell off 150 | Dismantle off | Take off on",
+            "upper False",
+            "Upgrade on 3,000 | Sell on 1,200 | Dismantle on | Equip off",
+            $"Upgrade off {offerUpgrade} | Buy on {offerPrice} | Dismantle off | Equip off",
+            "upper True",
+        ], shown);
+
+        string Keys(string popup) => string.Join(" | ", new[] { Session.IsShown($"{popup}/BtnSendChat") ? "chat" : null }
+            .Concat(Enumerable.Range(1, 4).Select(key => Key($"{popup}/Btns/Btn{key}"))).OfType<string>());
+
+        string Key(string button) => string.Join(' ', new[]
+        {
+            Session.TextOf($"{button}/TitleTxt"), Session.IsShown($"{button}/OffImg") ? "off" : "on",
+            Session.IsShown($"{button}/Price") ? Session.TextOf($"{button}/Price/PriceNum") : null,
+        }.OfType<string>());
+    }
+
+    // Bonuses and chances come per mille and are cut to whole percent towards zero: 155 is 15 and -15 is -1. The values
+    // themselves are plain digits, the team's power is grouped.
+    [Fact]
+    public void Statistics_are_written_as_whole_percent_beside_plain_values_and_a_grouped_power()
+    {
+        var sheet = new HeroSheet(1234, 155, 50, -15, 99999, 0, Avoid: 49, CriticalChance: 125, CriticalDamage: 1500,
+            Experience: 9, ItemFind: 210, Penetration: 0, Thorns: 0, new(0, 0, 0), AvoidCap: 65);
+        Session.Find("Panel_1/SetItem").Get<HeroCard>().DrawStatistics(sheet);
+
+        Assert.All(new (string Line, string Caption, string Value)[]
+        {
+            ("1", "Attack (+%)", "1234(<color=#00B1F7>15%</color>)"), ("2", "Defense (+%)", "50(<color=#00B1F7>-1%</color>)"),
+            ("3", "Life (+%)", "99999(<color=#00B1F7>0%</color>)"), ("4", "Dodge", "4%/65%"), ("5", "Crit chance", "12%"),
+            ("6", "Crit damage", "150%"),
+        }, row => Assert.Equal((row.Caption, row.Value), (Tagged($"StatsTxt_{row.Line}_1"), Tagged($"StatsTxt_{row.Line}_2"))));
+        Assert.Equal(("EXP gain", "Item find"), (Tagged("InfoLevel/StatsTxt_8_1"), Tagged("InfoLevel/StatsTxt_9_1")));
+        Assert.Equal(gm.GetAbsoluteAbil(Side.Own, Team.Stages).Total.ToString("N0", CultureInfo.InvariantCulture),
+            Session.TextOf("Panel_1/Team/Power/tExp2"));
+        Assert.Contains(",", Session.TextOf("Panel_1/Team/Power/tExp2"));
+
+        string Tagged(string path) => Session.Find($"Panel_1/SetItem/{path}").Get<Text>().Value;
     }
 
     private static Item Sword(int grade, string options = "1_100") => new(1, "Sword", Slot: 1, Level: 10, grade, options);

@@ -121,6 +121,36 @@ public class RosterTabsTests() : HeroPageTest(GameSession.AtLevel(10))
         string Tagged(string path) => Session.Find(path).Get<Text>().Value;
     }
 
+    // The locked slot wants 100 gems and the reset the price of row 1405, 100 gems, which its question names with the class;
+    // a reset with nothing spent is not even heard. Nothing is sent before the question's OK.
+    [Theory]
+    [InlineData(99, 0, "SkillList/List3", "Not enough gems.", "", 1)]
+    [InlineData(100, 0, "SkillList/List3", null, "Unlock this skill for 100 gems?|Unlock", 1)]
+    [InlineData(99, 1, "SkillPoint/SkillResetBtnJewel", "Not enough gems.", "", 1)]
+    [InlineData(100, 1, "SkillPoint/SkillResetBtnJewel", null, "Reset this Warrior's skill points for 100 gems?|Reset", 1)]
+    [InlineData(100, 0, "SkillPoint/SkillResetBtnJewel", null, "", 0)]
+    public void Unlocking_and_resetting_skills_check_the_gems_and_ask_first(
+        int gems, int spent, string button, string? alert, string question, int clicks)
+    {
+        Edit(player =>
+        {
+            player.SetAmount(Resource.Gems, gems);
+            if (spent == 0) return;
+
+            player.Db.Execute($"INSERT INTO hero_skills (hero_id, slot, level) VALUES ({FirstHero.charSeq}, 1, {spent})");
+        });
+        Tap(SkillsTab);
+        Session.Audio.Effects.Clear();
+        Tap($"Panel_2/{button}");
+
+        var asked = Session.IsShown("PopConfirmNormal")
+            ? $"{Session.TextOf("PopConfirmNormal/TxtSubject")}|{Session.TextOf("PopConfirmNormal/BtnOk/Text")}"
+            : "";
+        var heard = Session.Audio.Effects.Count(effect => effect.EndsWith("/Btn", StringComparison.Ordinal));
+        Assert.Equal((alert, question, clicks), (Session.Alert, asked, heard));
+        Assert.Empty(Session.Sent(Api.SetCharacterSkill));
+    }
+
     [Fact]
     public void The_shown_tab_ignores_its_button_and_any_other_tab_closes_the_item_popups()
     {

@@ -16,14 +16,15 @@ public class CrosswordTests
     private static readonly CrosswordEntry[] Corner = [new(0, 0, true, "CAT", "Purrs"), new(0, 0, false, "CO", "With")];
 
     [Theory]
-    [InlineData("ko")]
-    [InlineData("en")]
-    [InlineData("es")]
-    public void A_puzzle_is_solved_with_a_miss_a_hint_and_a_break(string language)
+    [InlineData("ko", "1회차")]
+    [InlineData("en", "Puzzle 1")]
+    [InlineData("es", "Crucigrama 1")]
+    public void A_puzzle_is_solved_with_a_miss_a_hint_and_a_break(string language, string title)
     {
         using var game = GameSession.AtLevel(10, language);
         var (gems, meat) = (game.gm.GetResourceNum(Resource.Gems), game.gm.GetResourceNum(Resource.Meat));
         var board = game.OpenCrossword().Board;
+        Assert.Equal(title, game.TextOf("TopBg/CrossNum"));
         Assert.All(board.Tiles, tile => Assert.Equal(language == "ko", tile >= '가'));
         game.FillWord(isRight: false);
         Assert.Equal("9", game.TextOf("TopBg/HeartNum"));
@@ -105,6 +106,15 @@ public class CrosswordTests
         Assert.Equal(written, new CrosswordBoard(words, saved, new Random(1)).Progress);
     }
 
+    // An opened grid selects the first word whose start cell is open, and the first word when every start cell is solved.
+    [Theory]
+    [InlineData("", "CAT")]
+    [InlineData("1", "TEA")]
+    [InlineData("1,1,1,1,1", "CAT")]
+    [InlineData("1,1,1,1,1,1,1,1,1,0,1", "CAT")]
+    public void An_opened_grid_selects_the_first_word_whose_start_is_open(string saved, string selected) =>
+        Assert.Equal(selected, new CrosswordBoard(Crossword.Read(Square)!, saved, new Random(1)).Selected.Answer);
+
     // A runs down and across from the corner, B down from the end of A's across word, D across from the end of A's down
     // word; B and D cross at (2, 2). Each row taps from A's down word, which a fresh grid selects.
     [Theory]
@@ -133,7 +143,7 @@ public class CrosswordTests
     // and a start cell tapped while a down word was selected turns across.
     [Theory]
     [InlineData(false, "0,0,A 2,0,D 0,2,A")]
-    [InlineData(true, "4,4,A 4,4,D")]
+    [InlineData(true, "4,4,A(tap) 4,4,D")]
     public void A_solved_word_leads_on_to_the_next(bool apart, string next)
     {
         var words = apart ? Apart : Crossing;
@@ -151,7 +161,7 @@ public class CrosswordTests
 
             Assert.True(board.Check());
             var word = board.Selected;
-            if (!board.IsSolved) selected.Add($"{word.Column},{word.Row},{(word.IsDown ? 'D' : 'A')}");
+            if (!board.IsSolved) selected.Add($"{word.Column},{word.Row},{(word.IsDown ? 'D' : 'A')}{(board.MovedAsTapped ? "(tap)" : "")}");
         }
 
         Assert.Equal(next, string.Join(' ', selected));

@@ -143,17 +143,33 @@ public class GuidedTutorialTests
         Assert.Equal(("20", false), (game.gm.userInfo.userLevel, game.IsShown("PopupTuto")));
     }
 
+    [Fact]
+    public void A_step_s_ok_is_silent_and_only_the_screen_that_the_next_step_opens_clicks()
+    {
+        using var game = Newcomer();
+        (int Step, int Clicks)[] steps = [(1, 0), (2, 1), (3, 1), (9, 0), (10, 1)];
+        var clicks = new List<(int, int)>();
+        PlayUpTo(game, 10, onConfirmed: (step, effects) =>
+        {
+            if (steps.Any(row => row.Step == step)) clicks.Add((step, effects.Count(effect => effect.EndsWith("/Btn", StringComparison.Ordinal))));
+        });
+
+        Assert.Equal(steps, clicks);
+    }
+
     private static GameSession Newcomer(HeroClass hero = HeroClass.Warrior) => new GameSession().Start().ChooseFirstHero(hero);
 
     /// <summary>Confirms the steps up to <paramref name="last"/>, and checks that each has found its control.</summary>
-    private static void PlayUpTo(GameSession game, int last, Action? fight = null)
+    private static void PlayUpTo(GameSession game, int last, Action? fight = null, Action<int, List<string>>? onConfirmed = null)
     {
         for (var step = game.gm.prefs[Pref.GuidedStep] + 1; step <= last; step++)
         {
             game.Step();
             Assert.Equal((step, TalkingSteps.Contains(step)), (game.Tutorial().Step, game.Tutorial().guide.Target is null));
             Assert.Null(game.Alert);
+            game.Audio.Effects.Clear();
             game.ConfirmStep();
+            onConfirmed?.Invoke(step, game.Audio.Effects);
             if (step is < GuidedSteps.FirstFight or > GuidedSteps.LastFight) continue;
 
             fight!();

@@ -75,9 +75,13 @@ public class MissionBoardTests
         game.TapAt(new(20, 1000));
         Assert.Equal("2/5", game.TextOf("Lesson/Card/TxtStep"));
 
+        game.Audio.Effects.Clear();
         game.Press(Key.Back);
+        var clicksOfBack = game.Audio.Effects.Count;
         game.Tap("PopupTutoSkip/BtnOk");
 
+        // The skip clicks as its button does, also when the back key asks for it.
+        Assert.Equal((1, 2), (clicksOfBack, game.Audio.Effects.Count));
         Assert.False(game.IsShown("Lesson") || game.IsShown(Board) || IsClaimable(game, Mission.Stages));
     }
 

@@ -89,6 +89,34 @@ public class QuestTests
     }
 
     [Fact]
+    public void Each_list_starts_only_its_own_kinds_of_quest_and_reads_its_counts_as_numbers()
+    {
+        using var game = GameSession.AtLevel(20);
+        QuestListInfo Quest(string id, string type, string done, string yn = "0") =>
+            new() { questId = id, questType = type, questName = "Q", rewardItem = "5_10", clearCount = done, totalCount = "3", rewardYN = yn };
+        (int Tab, QuestListInfo Quest, string Progress, QuestButton Button)[] cases =
+        [
+            (PageTab.DailyQuests, Quest("109", "1", "0"), "0/3", QuestButton.WatchAd),
+            (PageTab.DailyQuests, Quest("111", "1", "2"), "2/3", QuestButton.DailyCrossword),
+            (PageTab.DailyQuests, Quest("101", "3", "0"), "0/3", QuestButton.Unfinished),
+            (PageTab.DailyQuests, Quest("101", "1", "03", "1"), "3/3", QuestButton.Claim),
+            (PageTab.MainQuests, Quest("109", "2", "0"), "0/3", QuestButton.Unfinished),
+            (PageTab.MainQuests, Quest("111", "3", "1"), "1/3", QuestButton.MainCrossword),
+            (PageTab.MainQuests, Quest("111", "2", "1"), "1/3", QuestButton.Unfinished),
+        ];
+        foreach (var (tab, quest, progress, button) in cases)
+        {
+            game.OpenQuests(tab);
+            var panel = game.World.Get<MainQuest>().Find<QuestPanel>($"Panel{tab.ToText()}");
+            panel.ReSetList([Quest("109", "3", "0"), quest]);
+            var (allClear, row) = (panel.Find<QuestRow>("QuestAll"), game.QuestRows().Single());
+
+            Assert.Equal((progress, button), (row.Node.Find<Text>("Gage/TxtNum").Literal, row.Button));
+            Assert.Equal(QuestButton.Unfinished, allClear.Button);
+        }
+    }
+
+    [Fact]
     public void Claiming_a_whole_main_set_starts_the_next()
     {
         using var game = GameSession.NewPlayer();

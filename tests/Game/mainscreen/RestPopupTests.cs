@@ -38,6 +38,68 @@ public class RestPopupTests
     }
 
     [Fact]
+    public void The_panels_show_from_five_minutes_offer_doubling_from_thirty_one_and_write_their_figures_grouped()
+    {
+        using var game = GameSession.AtLevel(80);
+        var (gm, popup) = (game.gm, game.World.Get<ResetPopup>());
+        (bool Tower, bool MayShow, int Minutes, int Gained, string[]? Lines, bool Doubles)[] cases =
+        [
+            (false, true, 4, 5000, null, false),
+            (false, false, 40, 5000, null, false),
+            (false, true, 5, 5000, ["1,234", "00H 05M", "5,000"], false),
+            (false, true, 30, 5000, ["1,234", "00H 30M", "5,000"], false),
+            (false, true, 31, 5000, ["1,234", "00H 31M", "5,000"], true),
+            (false, true, 125, 12345678, ["1,234", "02H 05M", "12,345,678"], true),
+            (false, true, 6000, 0, ["1,234", "100H 00M", "0"], true),
+            (true, false, 40, 0, null, false),
+            (true, false, 4, 3, null, false),
+            (true, false, 5, 3, ["00H 05M", "3"], false),
+            (true, false, 30, 3, ["00H 30M", "3"], false),
+            (true, false, 65, 1234, ["01H 05M", "1,234"], true),
+            (true, false, 600, 1, ["10H 00M", "1"], true),
+        ];
+        foreach (var (tower, mayShow, minutes, gained, lines, doubles) in cases)
+        {
+            popup.Node.Find("RestExp").Hide();
+            popup.Node.Find("RestTower").Hide();
+            (gm.iStagePosition, gm.bRestShowTime) = (tower ? StagePosition.EndlessTower : StagePosition.Stages, mayShow);
+            if (tower)
+            {
+                (gm.endlessInfo.restMinute, gm.endlessInfo.infiniteTowerRestProgressLevel) = (minutes.ToText(), gained.ToText());
+                popup.ShowRestPopTower();
+            }
+            else
+            {
+                (gm.restMinute, gm.currentStageExp, gm.getExp) = (minutes, 1234, gained);
+                popup.ShowRestExpPopup();
+            }
+
+            var panel = tower ? "RestTower" : "RestExp";
+            var shown = Enumerable.Range(1, lines?.Length ?? 0).Select(line => game.TextOf($"{panel}/Text{line.ToText()}"));
+            var buttons = new[] { "BtnClose1", "BtnClose2", "BtnDouble" }.Select(button => game.IsShown($"{panel}/{button}"));
+            Assert.Equal((lines is not null, lines is null ? 1f : 0f, false), (game.IsShown(panel), game.World.TimeScale, gm.bRestShowTime));
+            Assert.Equal(lines ?? [], shown);
+            if (lines is not null) Assert.Equal([!doubles, doubles, doubles], buttons);
+        }
+    }
+
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(-1, false)]
+    public void Doubling_takes_exactly_its_price_in_gems(int spare, bool sends)
+    {
+        using var game = GameSession.AtLevel(20);
+        var price = game.gm.Price(2101, 1);
+        game.Edit(player => player.SetAmount(Resource.Gems, price + spare));
+        game.Restart();
+        game.BeAway(Lunch);
+        Assert.Equal(price.ToText(), game.TextOf("RestExp/BtnDouble/Price"));
+
+        game.Tap("RestExp/BtnDouble");
+        Assert.Equal((sends, !sends), (game.gm.GetResourceNum(Resource.Gems) == 0 && !game.IsShown("RestExp"), game.Alert is not null));
+    }
+
+    [Fact]
     public void A_scene_that_replaces_the_popup_does_not_inherit_its_stopped_time()
     {
         using var game = GameSession.AtLevel(20);
@@ -53,8 +115,7 @@ public class RestPopupTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Back_claims_over_the_help_but_over_the_towers_it_asks_for_the_help_and_a_refused_claim_lets_time_run(
-        bool inTower)
+    public void Back_closes_the_help_only_then_claims_and_a_refused_claim_lets_time_run(bool inTower)
     {
         using var game = GameSession.AtLevel(inTower ? 80 : 20);
         if (inTower) game.GoToFloor(3);
@@ -62,12 +123,8 @@ public class RestPopupTests
         var panel = inTower ? "RestTower" : "RestExp";
         Assert.Equal(inTower, game.IsShown($"{panel}/BtnDouble"));
         game.Tap($"{panel}/BtnHelp");
-        if (inTower)
-        {
-            game.Press(Key.Back);
-            Assert.True(game.IsShown(panel) && game.IsShown("PopupGameHelp"));
-            game.Tap("PopupGameHelp/Bg/CloseBtn");
-        }
+        game.Press(Key.Back);
+        Assert.True(game.IsShown(panel) && !game.IsShown("PopupGameHelp"));
 
         game.Refuse(inTower ? Api.SetInfiniteTowerActionController : Api.SetServerUpdate, ErrorCode.NothingToClaim);
         game.Press(Key.Back);

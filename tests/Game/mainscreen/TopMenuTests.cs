@@ -17,6 +17,7 @@ public sealed class TopMenuTests
     [InlineData("[Daily] Win 3 battles", "[Daily]", "Win 3 battles")]
     [InlineData("[Daily]Win", "[Daily]", "in")]
     [InlineData("[Daily]", "[Daily]", "")]
+    [InlineData("[Main 2] Beat [Boss] twice", "[Main 2]", "Beat [Boss")]
     [InlineData("Win 3 battles", "", "Win 3 battles")]
     public void The_current_quest_splits_into_its_tag_and_its_name(string quest, string tag, string name)
     {
@@ -24,6 +25,37 @@ public sealed class TopMenuTests
         game.gm.nowQuestInfo = new() { questName = quest, rewardItem = "5_20" };
         game.gm.mainCon.topMenu.CheckNewQuest();
         Assert.Equal((tag, name), (game.TextOf("NowQuest/Title1"), game.TextOf("NowQuest/Title2")));
+    }
+
+    [Fact]
+    public void A_quest_link_clicks_once_for_itself_and_once_for_the_tab_it_taps_and_keeps_the_tower_from_another_page()
+    {
+        using var game = GameSession.AtLevel(60);
+        (Page From, int FromTab, string Quest, string Type, Page Page, int Tab, int Sounds, int Tower)[] cases =
+        [
+            (Page.Heroes, 1, "112", "1", Page.Quests, PageTab.DailyQuests, 1, 5),
+            (Page.Heroes, 1, "107", "1", Page.Dungeons, PageTab.Raid, 1, 5),
+            (Page.Heroes, 1, "104", "1", Page.Dungeons, PageTab.DevilTower, 1, GameManager.NoTower),
+            (Page.Quests, PageTab.DailyQuests, "999", "2", Page.Quests, PageTab.MainQuests, 2, 5),
+            (Page.Quests, PageTab.MainQuests, "999", "1", Page.Quests, PageTab.DailyQuests, 2, 5),
+            (Page.Dungeons, PageTab.DevilTower, "108", "1", Page.Dungeons, PageTab.Marathon, 2, GameManager.NoTower),
+            (Page.Dungeons, PageTab.Raid, "104", "1", Page.Dungeons, PageTab.DevilTower, 2, GameManager.NoTower),
+        ];
+        foreach (var (from, fromTab, quest, type, page, tab, sounds, tower) in cases)
+        {
+            game.gm.mainCon.bottomMenu.ChangeMenu(from);
+            game.Settle();
+            if (fromTab != 1 || from == Page.Dungeons) game.gm.mainCon.OpenTab(from, fromTab);
+            game.Settle();
+            game.gm.iSelTower = 5;
+            game.gm.nowQuestInfo = new() { questId = quest, questType = type, questName = "[Daily] Win 3 battles", rewardItem = "5_20" };
+            game.Audio.Effects.Clear();
+            game.Tap("TopMenu/NowQuest");
+            game.Settle();
+
+            var clicks = game.Audio.Effects.Count(effect => effect.EndsWith("/Btn", StringComparison.Ordinal));
+            Assert.Equal((quest, page, tab, sounds, tower), (quest, game.gm.iMenu, game.gm.iSubMenu, clicks, game.gm.iSelTower));
+        }
     }
 
     [Fact]
@@ -93,10 +125,13 @@ public sealed class TopMenuTests
         using var game = GameSession.AtLevel(10);
         game.Tap("TopMenu/BtnMenuHide");
         game.gm.iMenu = Page.Mine;
+        game.Audio.Effects.Clear();
         game.gm.MoveScene(Scene.MainGame);
         game.Settle();
 
+        // The bar folds its menu again with the menu button's own click.
         Assert.Equal((Page.Stage, false), (game.gm.iMenu, game.IsShown("TopMenu/BtnOption")));
+        Assert.Equal(["Sound/Effects/Btn"], game.Audio.Effects.Where(effect => effect.EndsWith("/Btn", StringComparison.Ordinal)));
         game.Tap("TopMenu/BtnMenuShow");
         game.Tap("TopMenu/BtnOption");
         Assert.True(game.IsShown("PopOption"));

@@ -139,6 +139,36 @@ public sealed class ProgressionTests : IDisposable
     }
 
     [Fact]
+    public void Each_question_of_the_rune_page_names_its_price_and_its_own_button_and_a_cancel_sends_nothing()
+    {
+        game.Tap("SubRune/Lun1");
+        game.Tap("PopRunUpgrade/BtnUpgrade");
+        game.Tap("PopRunUpgrade/BtnClose");
+        (string Tab, string Button, string Question, string Ok)[] questions =
+        [
+            ("MainRune/Taps/TapGroup/Tap1", "SubRune/BtnResetLevel",
+                "Reset all Warrior runes for 100 gems?\nYou get the rune pieces back.", "Reset"),
+            ("MainRune/Taps/TapGroup/Tap2", "SubUmul/ListMake/BtnMakeSlot", "Add a relic slot for 0 gems?", "Add"),
+            ("SubUmul/Taps/Tap3", "SubUmul/ListView2/UmulBoxList1/BtnGet", "Open a Dusty Relic Box for 500 gems?", "Buy"),
+            ("SubUmul/Taps/Tap3", "SubUmul/ListView2/UmulBoxList3/BtnGet", "Open a Sacred Relic Box for 1,500 gems?", "Buy"),
+        ];
+        var before = (Held(Resource.Gems), gm.userInfo.umulSlotAmount, gm.umulList.Count);
+        var asked = new List<(string, string, string, string)>();
+        foreach (var (tab, button, _, _) in questions)
+        {
+            if (!game.IsShown(button)) game.Tap(tab);
+            game.Tap(button);
+            asked.Add((tab, button, game.TextOf("PopConfirmNormal/TxtSubject"), game.TextOf("PopConfirmNormal/BtnOk/Text")));
+            game.Tap("PopConfirmNormal/BtnClose");
+        }
+
+        Assert.Equal(questions, asked);
+        Assert.Equal(before, (Held(Resource.Gems), gm.userInfo.umulSlotAmount, gm.umulList.Count));
+        game.Tap("MainRune/Taps/TapGroup/Tap1");
+        Assert.Equal("Lv.1", game.TextOf("SubRune/Lun1/Level"));
+    }
+
+    [Fact]
     public void Relics_are_bought_worn_as_a_set_and_broken_and_outlast_a_restart()
     {
         var (power, owned, gems, pieces) = (Power, gm.umulList.Count, Held(Resource.Gems), Held(Resource.ItemPiece));

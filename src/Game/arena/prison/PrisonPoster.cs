@@ -17,15 +17,17 @@ public sealed class PrisonPoster : GameComponent
             ArenaMarks.HeldElsewhere => gm.Text(MainBattleText.HeldByAnother),
             _ => "",
         };
+        Find("BtnBattle").SetActive(!IsHeld(target));
+        Find("BtnBattle/bgOff").SetActive(note != "" || !hasFreeCell);
+        RankRow.Write(Find<Text>("BtnBattle/TxtExp"), note);
+
+        // Last, since a countdown with no time left releases the prisoner at once and the page draws itself again.
         Draw(target, () =>
         {
             // The one change the page makes to the server's list: a countdown it watched run out releases the prisoner.
             target.slaveReleaseDate = ArenaMarks.Released;
             onRelease();
         });
-        Find("BtnBattle").SetActive(!IsHeld(target));
-        Find("BtnBattle/bgOff").SetActive(note != "" || !hasFreeCell);
-        RankRow.Write(Find<Text>("BtnBattle/TxtExp"), note);
     }
 
     public void ShowCaptor(CombatSlaveInfo captor, Action onRelease) => Draw(captor, onRelease);

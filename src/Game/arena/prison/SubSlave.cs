@@ -111,8 +111,9 @@ public sealed partial class SubSlave : GameComponent
 
     protected override void OnHide() => CancelAll();
 
-    /// <summary>Whether a row's release is still to come, by the countdown that its poster shows.</summary>
-    public bool IsCounting(CombatSlaveInfo row) => Countdown.SecondsTo(gm, row.slaveReleaseDate) > 0;
+    /// <summary>Whether a row's release was still to come when the list was drawn. Its poster counts a second
+    /// short, so a row with one second left is released as soon as it is drawn.</summary>
+    public bool IsCounting(CombatSlaveInfo row) => gm.GetBuffRemainTime(row.slaveReleaseDate, TimeUnit.Seconds) > 0;
 
     private void DrawTargets()
     {

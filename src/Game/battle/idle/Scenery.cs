@@ -50,14 +50,16 @@ public sealed class Scenery : GameComponent
         ahead.Src = destination;
         ahead.Show();
         var left = way;
-        Place(left);
-        var clock = 0f;
-        while (left.Length() > Home)
+
+        // The first step is taken as the journey starts, and one more each tick after it.
+        for (var clock = StepSeconds; ; clock += World.DeltaTime)
         {
-            yield return null;
-            for (clock += World.DeltaTime; clock >= StepSeconds && left.Length() > Home; clock -= StepSeconds)
+            for (; clock >= StepSeconds && left.Length() > Home; clock -= StepSeconds)
                 left = left.Length() <= StepLength ? Vector2.Zero : left - Vector2.Normalize(left) * StepLength;
             Place(left);
+            if (left.Length() <= Home) break;
+
+            yield return null;
         }
 
         rider?.ResetPosition();

@@ -131,6 +131,19 @@ public sealed partial class TopGame
         CheckVersion(reply.userResource.version);
     }
 
+    private void SummitListed(EndlessTowerInfo reply)
+    {
+        if (reply.Error != ErrorCode.None)
+        {
+            Report(reply);
+            return;
+        }
+
+        gm.endlessInfo = reply;
+        if (reply.HasResources) gm.callApi.ResetUserResourceInfo(reply.userResource);
+        gm.Open<PopEndlessTowerReward>();
+    }
+
     private void Apply(ResourceReply reply)
     {
         if (reply.HasResources) gm.callApi.ResetUserResourceInfo(reply.userResource);

@@ -34,7 +34,7 @@ public sealed partial class TopGame : TurnEngine
         inTower = gm.IsInEndlessTower;
         scenery.ShowHere();
         gm.IdleBattleMoved.Raise();
-        if (inTower && !CanClimb()) return;
+        if (inTower && !CanClimb(atRestart: true)) return;
 
         if (!inTower) SetUserUi();
         After(SetUpDelay, MeetEnemies);
@@ -89,11 +89,17 @@ public sealed partial class TopGame : TurnEngine
     }
 
     /// <summary>Without a tower, or above its top, there is nothing to fight: the player has a choice to make first.</summary>
-    private bool CanClimb()
+    /// <param name="atRestart">
+    /// A restart asks for the summit's reward by the battle's own road, which outlasts a busy server; a saved floor by the
+    /// shared one.
+    /// </param>
+    private bool CanClimb(bool atRestart)
     {
+        var askForReward = Requests.EndlessTower(EndlessAction.ListRewards);
         if (gm.EndlessFloor == 0) gm.Open<PopEndlessTowerList>();
-        else if (gm.IsAtEndlessSummit) gm.Send(Requests.EndlessTower(EndlessAction.ListRewards), Sender.Select);
-        else return true;
+        else if (!gm.IsAtEndlessSummit) return true;
+        else if (atRestart) Save<EndlessTowerInfo>(askForReward, SummitListed, onLateSuccess: _ => { });
+        else gm.Send(askForReward, Sender.Select);
         return false;
     }
 
@@ -136,15 +142,23 @@ public sealed partial class TopGame : TurnEngine
 
     private void SaveDataEndTower()
     {
-        if (CanClimb()) MoveOn(gm.EndlessFloor);
+        if (CanClimb(atRestart: false)) MoveOn(gm.EndlessFloor);
         else gm.IdleBattleMoved.Raise();
     }
 
     private void MoveOn(int next)
     {
         gm.IdleBattleMoved.Raise();
-        if (Stages.HasBoss(next)) PlayAni_Boss(next);
-        else After(RestAfterFight, MoveMapStart);
+        if (!Stages.HasBoss(next))
+        {
+            After(RestAfterFight, MoveMapStart);
+            return;
+        }
+
+        PlayAni_Boss(next);
+
+        // In the tower both sides leave the field a second into the introduction, as they do a second into a climb.
+        if (inTower) After(RestAfterFight, HideUnits);
     }
 
     private void PlayAni_Boss(int next)

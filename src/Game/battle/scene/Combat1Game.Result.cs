@@ -31,7 +31,13 @@ public sealed partial class Combat1Game : IBackKey
         ShowResult(new() { reward = medal is { } prize ? Reward.Write([new(prize, 1)]) : "" }, note);
     }
 
-    public void PopupGameResultTower(GameResultReward gRe) => ShowResult(gRe, note: null);
+    /// <summary>Shows a won floor's prizes one after another: an empty entry of the reward text takes no slot.</summary>
+    public void PopupGameResultTower(GameResultReward gRe) => ShowResult(new()
+    {
+        reward = string.Join('|', gRe.reward.Split('|').Where(entry => entry != "")),
+        makeItemInfo = gRe.makeItemInfo,
+        relicItem = gRe.relicItem,
+    }, note: null);
 
     /// <summary>The match was closed before its result arrived.</summary>
     public void PopupGameResultErr()

@@ -75,7 +75,7 @@ public sealed class CrossGame : GameComponent
 
         foreach (var cell in Grid) OnSilentTap(BlockAt(cell), () => ListClicked(cell));
         foreach (var tile in Enumerable.Range(0, CrosswordTiles.Count)) OnSilentTap(TileAt(tile), () => ClickBogi(tile));
-        SetText("TopBg/CrossNum", gm.Fill(CrosswordText.Level, level));
+        SetText("TopBg/CrossNum", gm.Fill(CrosswordText.Level, gm.userInfo.userMainTowerCrossWordLevel));
         SetText("Bogi/BtnHint/Text", $"{Crossword.GemsPerHint} · {gm.Text(CrosswordText.Hint)}");
         Draw();
         StartRoutine(ReportAttempt());
@@ -130,6 +130,7 @@ public sealed class CrossGame : GameComponent
         {
             Play(Sound.CrossRight);
             if (Board.IsSolved) ReportSolved();
+            else if (Board.MovedAsTapped) Play(Sound.Btn);
         }
         else
         {

@@ -36,7 +36,7 @@ public sealed class CrosswordBoard
         }
 
         solved.UnionWith(SavedCells.Zip(progress.Split(',')).Where(entry => entry.Second == "1").Select(entry => entry.First));
-        SetQuestion(words.FirstOrDefault(word => !solved.Contains(word.CellAt(0))) ?? words.FirstOrDefault(IsOpen) ?? words[0]);
+        SetQuestion(words.FirstOrDefault(word => !solved.Contains(word.CellAt(0))) ?? words[0]);
     }
 
     public CrosswordEntry Selected { get; private set; } = null!;
@@ -46,6 +46,9 @@ public sealed class CrosswordBoard
     public bool IsSolved => solved.Count == answers.Count;
 
     public bool IsSelectedOpen => IsOpen(Selected);
+
+    /// <summary>Whether the last right word led on as a tap on the first open cell, having no word across it to turn to.</summary>
+    public bool MovedAsTapped { get; private set; }
 
     /// <summary>The selected word's first empty cell.</summary>
     public Cell? Cursor => Selected.Cells.Where(cell => LetterAt(cell) is null).Cast<Cell?>().FirstOrDefault();
@@ -127,6 +130,7 @@ public sealed class CrosswordBoard
     private void MoveOn()
     {
         var down = Selected.IsDown;
+        MovedAsTapped = false;
         foreach (var host in Selected.Cells.SelectMany(cell => hosts[cell]))
         {
             if (solved.Contains(host) && !words.Any(word => word.CellAt(0) == host && IsOpen(word))) continue;
@@ -135,6 +139,7 @@ public sealed class CrosswordBoard
             return;
         }
 
+        MovedAsTapped = true;
         Tap(SavedCells.First(cell => !solved.Contains(cell)));
     }
 

@@ -14,31 +14,51 @@ public abstract class QuestPanel(QuestList list, QuestClaim claim, string sender
     public void ReSetList(List<QuestListInfo> re)
     {
         Scroll.ScrollToTop();
-        Rows.Show(re.Skip(1), (row, quest) => row.Draw(quest));
+        Rows.Show(re.Skip(1), (row, quest) => row.Draw(quest, list));
         AllClear.Node.SetActive(re.Count > 0);
-        if (re.Count > 0) AllClear.Draw(re[0]);
+        if (re.Count > 0) AllClear.Draw(re[0], list: null);
     }
 
-    public void ClickAllQuestGet() => Claim(AllClear, allClearSender);
+    public void ClickAllQuestGet()
+    {
+        if (!AllClear.IsClickable) return;
 
+        Play(Sound.Btn);
+        Send(Requests.ClaimQuest(claim, AllClear.dt), allClearSender);
+    }
+
+    /// <summary>Claims the row's reward, or starts the quest from it while it is unfinished.</summary>
     public void ClickQuestGet(QuestRow row)
     {
-        if (row == AllClear) ClickAllQuestGet();
-        else if (row.Button == QuestButton.Claim) Claim(row, sender);
-        else Begin(row);
+        if (row == AllClear)
+        {
+            ClickAllQuestGet();
+            return;
+        }
+
+        if (!row.IsClickable) return;
+
+        Play(Sound.Btn);
+        selList = row;
+        if (!TryBegin(row)) Send(Requests.ClaimQuest(claim, row.dt), sender);
     }
 
-    /// <summary>Marks the quest whose claim has just been paid.</summary>
+    /// <summary>Marks the reward that has just been paid, by the claim that was sent.</summary>
     public void ResetRewardList()
     {
-        if (selList is null) return;
+        var claimed = gm.callApi.apiCallData.senderName;
+        if (claimed == allClearSender)
+        {
+            AllClear.Claimed();
+        }
+        else if (claimed == sender && selList is not null)
+        {
+            selList.Claimed();
+            AllClear.dt.clearCount = (AllClear.dt.clearCount.ToIntOr(0) + 1).ToText();
+            AllClear.Draw(AllClear.dt, list: null);
+        }
 
-        selList.dt.rewardYN = QuestCodes.Claimed;
-        selList.Draw(selList.dt);
-        if (selList == AllClear) return;
-
-        AllClear.dt.clearCount = (AllClear.dt.clearCount.ToInt() + 1).ToText();
-        AllClear.Draw(AllClear.dt);
+        gm.mainCon.ChangeAllHaveNum();
     }
 
     protected void AskForList()
@@ -49,13 +69,8 @@ public abstract class QuestPanel(QuestList list, QuestClaim claim, string sender
     }
 
     /// <summary>Starts an unfinished quest that is played from its row.</summary>
-    protected abstract void Begin(QuestRow row);
-
-    private void Claim(QuestRow row, string asSender)
-    {
-        selList = row;
-        Send(Requests.ClaimQuest(claim, row.dt), asSender);
-    }
+    /// <returns>False for a row whose reward is to be claimed.</returns>
+    protected abstract bool TryBegin(QuestRow row);
 }
 
 /// <summary>The daily quests.</summary>
@@ -71,24 +86,31 @@ public sealed class Main12() : QuestPanel(QuestList.Daily, QuestClaim.Daily, Sen
 
     public bool CheckChangeDate() => gm.ServerNow.Date == dtNow.Date;
 
-    public void ClickQuestStartWord()
+    public void ClickQuestStartWord(QuestRow row)
     {
-        if (!CheckChangeDate()) gm.Alert(ExpWordsText.DayChanged);
-        else if (gm.GetResourceNum(Resource.Meat) < Crossword.MeatPerAttempt) gm.Alert(ExpWordsText.NotEnoughMeat);
+        Play(Sound.Btn);
+        if (!CheckChangeDate())
+        {
+            gm.Alert(ExpWordsText.DayChanged);
+            return;
+        }
+
+        if (row.IsDoneAsWritten) return;
+
+        if (gm.GetResourceNum(Resource.Meat) < Crossword.MeatPerAttempt) gm.Alert(ExpWordsText.NotEnoughMeat);
         else gm.OpenCrossword();
     }
 
     protected override void OnShow() => ReCallQuest();
 
-    protected override void Begin(QuestRow row)
+    protected override bool TryBegin(QuestRow row)
     {
-        if (row.Button == QuestButton.WatchAd) WatchAd((QuestPlace)row.dt.questId.ToInt());
-        else ClickQuestStartWord();
-    }
+        if (row.IsDoneAsWritten || (QuestPlace)row.dt.questId.ToIntOr(0) is not (QuestPlace.FirstAd or QuestPlace.SecondAd)) return false;
 
-    private void WatchAd(QuestPlace ad) => gm.ads.OnBtnViewAdClicked(
-        Requests.SetServerUpdate(ad == QuestPlace.FirstAd ? QuestUpdate.FirstAdWatched : QuestUpdate.SecondAdWatched),
-        Sender.QuestAd);
+        var watched = (QuestPlace)row.dt.questId.ToInt() == QuestPlace.FirstAd ? QuestUpdate.FirstAdWatched : QuestUpdate.SecondAdWatched;
+        gm.ads.OnBtnViewAdClicked(Requests.SetServerUpdate(watched), Sender.QuestAd);
+        return true;
+    }
 }
 
 /// <summary>The main quests.</summary>
@@ -98,5 +120,11 @@ public sealed class Main13() : QuestPanel(QuestList.Main, QuestClaim.Main, Sende
 
     protected override void OnShow() => ReCallMainQuestList();
 
-    protected override void Begin(QuestRow row) => gm.OpenCrossword();
+    protected override bool TryBegin(QuestRow row)
+    {
+        if (row.IsDoneAsWritten || row.dt.questType != QuestCodes.CrosswordType) return false;
+
+        gm.OpenCrossword();
+        return true;
+    }
 }

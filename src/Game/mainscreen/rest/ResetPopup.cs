@@ -8,7 +8,9 @@ public sealed class ResetPopup : GameComponent
 
     private Node Panel => Find(gm.IsInEndlessTower ? "RestTower" : "RestExp");
 
-    private int DoublingPrice => gm.Price(gm.IsInEndlessTower ? TowerDoublingPrice : StageDoublingPrice, 1);
+    private int PriceRow => gm.IsInEndlessTower ? TowerDoublingPrice : StageDoublingPrice;
+
+    private int DoublingPrice => gm.Price(PriceRow, 1);
 
     public void ShowRestExpPopup() => Offer(
         gm.bRestShowTime, gm.restMinute,
@@ -35,12 +37,12 @@ public sealed class ResetPopup : GameComponent
     }
 
     /// <summary>
-    /// The back key claims what the panel shows, before it closes anything else. Over the tower's panel its help stays open:
-    /// the key only asks for the help again.
+    /// The back key claims what the panel shows, before it closes anything else; but over the panel's help it closes only the
+    /// help, so that the player who was reading it can still choose to double.
     /// </summary>
     public void AnswerBackKey()
     {
-        if (gm.IsInEndlessTower && Screen<PopupGameHelp>() is { IsShown: true }) ClickHelpExp();
+        if (Screen<PopupGameHelp>() is { IsShown: true } help) help.Hide();
         else ClickCloseExp();
     }
 
@@ -68,7 +70,7 @@ public sealed class ResetPopup : GameComponent
         Panel.Find("BtnClose1").SetActive(!canDouble);
         Panel.Find("BtnClose2").SetActive(canDouble);
         Panel.Find("BtnDouble").SetActive(canDouble);
-        Panel.Find<Text>("BtnDouble/Price").Value = DoublingPrice.ToText();
+        Panel.Find<Text>("BtnDouble/Price").Value = gm.dicPrice[PriceRow.ToText()][1];
         Panel.Find<Figure>("Hero").Src = Pictures.HeroFigure(gm.userInfo.characterInfoList[0].charType);
         Node.BringToFront();
         Panel.Show();

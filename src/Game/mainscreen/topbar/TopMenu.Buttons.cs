@@ -20,9 +20,17 @@ public sealed partial class TopMenu
 
     private bool MayEnterTower => gm.userInfo.userLevel.ToInt() >= gm.Price(EndlessTower.UnlockLevelRow);
 
-    public void ClickBtnMenuShow() => ShowMenu(true);
+    public void ClickBtnMenuShow()
+    {
+        Play(Sound.Btn);
+        ShowMenu(true);
+    }
 
-    public void ClickBtnMenuHide() => ShowMenu(false);
+    public void ClickBtnMenuHide()
+    {
+        Play(Sound.Btn);
+        ShowMenu(false);
+    }
 
     public void ClickShopBtn() => gm.Open("ShopPop");
 
@@ -70,18 +78,22 @@ public sealed partial class TopMenu
         {
             // The battle page's links lead only from the other of the ladder and the prison, never from the tournaments.
             var mayTurn = page != Page.Battle || gm.iSubMenu is PageTab.Ladder or PageTab.Prison;
-            if (tab is { } wanted && gm.iSubMenu != wanted && mayTurn) gm.mainCon.OpenTab(page, wanted);
+            if (tab is not { } wanted || gm.iSubMenu == wanted || !mayTurn) return;
+
+            // The link clicks, and so does the tab that it taps; the battle page's panels are swapped without a tab's tap.
+            if (page != Page.Battle) Play(Sound.Btn);
+            gm.mainCon.OpenTab(page, wanted);
         }
-        else if (tab is null or 1)
-        {
-            gm.mainCon.bottomMenu.ChangeMenu(page);
-        }
-        else
+        else if (tab is { } chosen && (chosen != 1 || page == Page.Quests))
         {
             // The prison's link alone opens its page without a sound.
             if (gm.nowQuestInfo.questId != PrisonQuest) Play(Sound.Btn);
-            gm.iSubMenu = tab.Value;
+            gm.iSubMenu = chosen;
             gm.mainCon.ChangeMainMenu(page);
+        }
+        else
+        {
+            gm.mainCon.bottomMenu.ChangeMenu(page);
         }
     }
 
@@ -93,8 +105,8 @@ public sealed partial class TopMenu
 
     private void BindButtons()
     {
-        OnTap("BtnMenuShow", ClickBtnMenuShow);
-        OnTap("BtnMenuHide", ClickBtnMenuHide);
+        OnSilentTap("BtnMenuShow", ClickBtnMenuShow);
+        OnSilentTap("BtnMenuHide", ClickBtnMenuHide);
         OnTap("BtnTuto", () => Open<PopTutoSectionManager>());
         OnTap("BtnReco", () => gm.Open("PopRecommand"));
         OnTap("BtnShop", ClickShopBtn);
@@ -112,6 +124,13 @@ public sealed partial class TopMenu
         OnSilentTap("CharBg", ClickHero);
         OnSilentTap("NowQuest", ClickQuestLink);
         OnSilentTap(JumpIcon, ClickBtnJumOnOff);
+    }
+
+    /// <summary>The menu comes back as the player left it, with the click of its button.</summary>
+    private void RestoreMenu()
+    {
+        if (gm.bMenuShow) ClickBtnMenuShow();
+        else ClickBtnMenuHide();
     }
 
     private void ShowMenu(bool unfolded)

@@ -42,11 +42,11 @@ public sealed partial class TopMenu : TopBar
         Find("NowQuest").SetActive(quest.questName != "");
         if (quest.questName == "") return;
 
-        // The tag, then the name after the one character that parts them; a name without a tag is all name.
-        var afterTag = quest.questName.IndexOf(']') + 1;
-        var nameFrom = afterTag == 0 ? 0 : Math.Min(afterTag + 1, quest.questName.Length);
-        SetText("NowQuest/Title1", quest.questName[..afterTag]);
-        SetText("NowQuest/Title2", quest.questName[nameFrom..]);
+        // The tag, then the name up to the next "]", after the one character that parts them; a name without a tag is all name.
+        var pieces = quest.questName.Split(']');
+        var name = pieces.Length == 1 ? pieces[0] : pieces[1][Math.Min(1, pieces[1].Length)..];
+        SetText("NowQuest/Title1", pieces.Length == 1 ? "" : pieces[0] + "]");
+        SetText("NowQuest/Title2", name);
         SetText("NowQuest/Num", $"{quest.clearCount}/{quest.totalCount}");
         Find("NowQuest/Done").SetActive(quest.clearCount == quest.totalCount);
         Find<Image>("NowQuest/RewardIcon").Src = Pictures.Of((Resource)quest.rewardItem.Split('_')[0].ToIntOr(0));
@@ -105,7 +105,7 @@ public sealed partial class TopMenu : TopBar
         ResetBuffs();
         ResetBuffsRaid();
         ResetBtnTower();
-        ShowMenu(gm.bMenuShow);
+        RestoreMenu();
         ResetJumpIcon();
     }
 

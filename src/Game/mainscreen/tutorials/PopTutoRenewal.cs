@@ -53,11 +53,23 @@ public sealed class PopTutoRenewal : GameComponent
         Open<PopTutoSectionManager>();
     }
 
-    public void OC_BtnSkip() => popupTutoSkip.Show();
+    public void OC_BtnSkip()
+    {
+        Play(Sound.Btn);
+        popupTutoSkip.Show();
+    }
 
-    public void OC_BtnSkipCancel() => popupTutoSkip.Hide();
+    public void OC_BtnSkipCancel()
+    {
+        Play(Sound.Btn);
+        popupTutoSkip.Hide();
+    }
 
-    public void OC_BtnSkipOK() => DeactiveAllPanel();
+    public void OC_BtnSkipOK()
+    {
+        Play(Sound.Btn);
+        DeactiveAllPanel();
+    }
 
     public void DeactiveAllPanel()
     {
@@ -70,9 +82,9 @@ public sealed class PopTutoRenewal : GameComponent
         foreach (var anywhere in new[] { lessonGuide.Node, lessonGuide.spot }) OnSilentTap(anywhere, OC_BtnNext);
         OnSilentTap(btnNext, AddNextBtnClick);
         OnSilentTap(btnFinish, OC_BtnFinish);
-        OnTap("Lesson/Card/BtnSkip", OC_BtnSkip);
-        OnTap("PopupTutoSkip/BtnOk", OC_BtnSkipOK);
-        OnTap("PopupTutoSkip/BtnClose", OC_BtnSkipCancel);
+        OnSilentTap("Lesson/Card/BtnSkip", OC_BtnSkip);
+        OnSilentTap("PopupTutoSkip/BtnOk", OC_BtnSkipOK);
+        OnSilentTap("PopupTutoSkip/BtnClose", OC_BtnSkipCancel);
         lessonGuide.Node.AddComponent(new BackKey(OC_BtnSkip));
 
         OnTap(firstHandFrameObj.Node, DeactiveFirstTuto);

@@ -40,8 +40,9 @@ public sealed class PopupTuto : GameComponent, IBackKey
 
     protected override void OnCreate()
     {
-        OnTap(guide.spot, () => ClickBtnNext(Step));
-        OnTap(btnOk, () => ClickBtnNext(Step));
+        // The step's OK makes no sound of its own; what the next step opens clicks as its own control does.
+        OnSilentTap(guide.spot, () => ClickBtnNext(Step));
+        OnSilentTap(btnOk, () => ClickBtnNext(Step));
         OnTap("BtnOption", () => Open<PopOption>());
     }
 
