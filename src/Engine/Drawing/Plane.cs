@@ -6,7 +6,8 @@ internal readonly record struct Context(
     (SKRect Box, float Radius) Rounding, bool IsMasked);
 
 /// <summary>One thing to paint: a node, or the kept pixels of a scrolled list.</summary>
-internal readonly record struct Item(Node Node, int Version, Context Context, SKRect Bounds, ScrollLayer? Layer = null)
+internal readonly record struct Item(
+    Node Node, int Version, Context Context, SKRect Bounds, ScrollLayer? Layer = null, float Level = 0)
 {
     /// <summary>The whole pixels through which nothing drawn before this item can be seen.</summary>
     public SKRect Solid
@@ -209,6 +210,16 @@ internal sealed class Plane : IDisposable
                 var (last, isInOrder) = (previous[index], index > latest);
                 latest = Math.Max(latest, index);
                 if (isInOrder && last == item) continue;
+
+                // A gauge that only filled or emptied a little repaints what it changed.
+                if (isInOrder && last with { Level = item.Level } == item)
+                {
+                    var between = item.Node.Between(last.Level, item.Level);
+                    var changed = SKRect.Intersect(item.Context.Matrix.Map(between), item.Bounds);
+                    damage.Add(changed);
+                    ChangedBehindLists(changed, now: i, before: index);
+                    continue;
+                }
 
                 // Kept as it was painted, so that the next comparison measures the whole drift from there.
                 if (isInOrder && IsUnseen(last, item))
