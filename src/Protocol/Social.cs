@@ -50,10 +50,15 @@ public static class Attachments
 /// <summary>The <c>etcInfo</c> of a profile, which is laid out unlike that of the player's own account.</summary>
 public sealed record ProfileFacts(int Stage, int Referrals, string ClanName, int ClanBadge, int HelperPoints)
 {
+    /// <summary>A short record, such as one with only the two counters, lacks the rest: no clan and no helper points.</summary>
     public static ProfileFacts Parse(string etcInfo)
     {
         var pieces = etcInfo.Split('|');
-        return new(pieces[1].ToInt(), pieces[2].ToInt(), pieces[3], pieces[5].ToInt(), pieces[6].ToInt());
+        return new(Number(1), Number(2), Piece(3), Number(5), Number(6));
+
+        string Piece(int index) => index < pieces.Length ? pieces[index] : "";
+
+        int Number(int index) => index < pieces.Length ? pieces[index].ToInt() : 0;
     }
 
     public override string ToString() => Packed.Join('|', 0, Stage, Referrals, ClanName, 0, ClanBadge, HelperPoints);

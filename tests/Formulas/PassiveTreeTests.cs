@@ -27,4 +27,21 @@ public class PassiveTreeTests
         Assert.All(rows, row => Assert.Equal((row.Learn, row.Unlearn),
             (PassiveRules.CanLearn(row.Node, row.Learned), PassiveRules.CanUnlearn(row.Node, row.Learned))));
     }
+
+    // A tree that somehow holds two starts grows from the first of 38@38, 38@27, 27@38 and 27@27 that it holds.
+    [Fact]
+    public void A_start_other_than_the_learnt_one_is_refused_before_it_opens()
+    {
+        var rows = new (string[] Learned, string Node, bool Refused)[]
+        {
+            ([], "27@27", false),
+            (["27@38"], "27@38", false),
+            (["27@38"], "38@38", true),
+            (["27@38"], PassiveBoard.Neighbours("27@38").First(), false),
+            (["27@27", "38@27"], "38@27", false),
+            (["27@27", "38@27"], "27@27", true),
+        };
+
+        Assert.All(rows, row => Assert.Equal(row.Refused, PassiveRules.IsSecondStart(row.Node, row.Learned)));
+    }
 }

@@ -46,10 +46,16 @@ public static class PassiveRules
 {
     public const int OpensAtLevel = 20, MaxPoints = 250, MedalsPerPoint = 8, UnlearnGems = 10, ResetGems = 300;
 
+    private static readonly string[] StartsByPrecedence = ["38@38", "38@27", "27@38", "27@27"];
+
     public static bool IsStart(string node) => PassiveBoard.StartNodes.Contains(node);
 
+    /// <summary>
+    /// A start other than the one that the tree grows from. Should a tree ever hold two, it grows from the first of them in
+    /// the order of <see cref="StartsByPrecedence"/>.
+    /// </summary>
     public static bool IsSecondStart(string node, IReadOnlyCollection<string> learned) =>
-        IsStart(node) && !learned.Contains(node) && learned.Any(IsStart);
+        IsStart(node) && StartsByPrecedence.FirstOrDefault(learned.Contains) is { } learnedStart && learnedStart != node;
 
     public static bool CanLearn(string node, IReadOnlyCollection<string> learned) =>
         !learned.Contains(node) && (IsStart(node) ? !learned.Any(IsStart) : Touching(node, learned) > 0);

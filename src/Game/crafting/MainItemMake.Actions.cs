@@ -106,19 +106,26 @@ public sealed partial class MainItemMake
         else if (FaultOfPicks(row.dt) is { } unpicked)
         {
             gm.Alert(unpicked);
-            row.SetOpen(true);
+            Reopen(row);
         }
         else if (FaultOfWords(row.dt.itemName, row.dt.itemContent) is { } misworded)
         {
             // The two fields lie below the edge of the list while the row's top is showing.
             gm.Alert(misworded);
-            row.SetOpen(true);
+            Reopen(row);
             ScrollList.CenterOn(row.panel.Find("MakerInfo"));
         }
         else
         {
             gm.Send(Requests.SetMakeItemAction(CraftAction.Make, row.dt.scrollSeq, row.dt), Sender.Crafting);
         }
+    }
+
+    /// <summary>Draws the panel open again from the row's record, with the click of the row's own button.</summary>
+    private void Reopen(ScrollRow row)
+    {
+        row.SetOpen(false);
+        SetListSize(row);
     }
 
     private void Sell(MakeRollInfo scroll) => Open<PopSellOk>(pop =>

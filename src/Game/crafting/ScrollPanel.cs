@@ -61,12 +61,14 @@ public sealed class ScrollPanel : GameComponent
         }
     }
 
+    /// <summary>A scroll that names no drop count gets the usual one, and only that can be doubled.</summary>
     public void DrawDrops()
     {
-        var drops = dt.itemDropCount.ToIntOr(Crafting.UsualDrops);
-        SetText("DropNum/ExpTxt", $"{gm.Text(MakeItemText.DropCount)}: {drops.ToText()}");
+        var usual = Crafting.UsualDrops.ToText();
+        if (dt.itemDropCount == "") dt.itemDropCount = usual;
+        SetText("DropNum/ExpTxt", $"{gm.Text(MakeItemText.DropCount)}: {dt.itemDropCount}");
         SetText("DropNum/BtnDouble/Price/TextNum", Node.GetAbove<MainItemMake>().iDropDoublePrice.ToText());
-        Find("DropNum/BtnDouble").SetActive(drops == Crafting.UsualDrops);
+        Find("DropNum/BtnDouble").SetActive(dt.itemDropCount == usual);
     }
 
     protected override void OnCreate()

@@ -24,11 +24,13 @@ public sealed class ScrollRow : GameComponent
         DrawStatus();
     }
 
-    /// <param name="hasJustBegun">Fills the bar, also when a rune has shortened the work.</param>
+    /// <param name="hasJustBegun">
+    /// Fills the bar, also when a rune has shortened the work; work that has just begun is under way whatever time it names.
+    /// </param>
     public void ShowProgress(int minutesLeft, bool hasJustBegun)
     {
         dt.completeTime = minutesLeft.ToText();
-        dt.status = Packed.Field(minutesLeft > 0 ? ScrollStatus.Making : ScrollStatus.Made);
+        dt.status = Packed.Field(hasJustBegun || minutesLeft > 0 ? ScrollStatus.Making : ScrollStatus.Made);
         DrawStatus();
         if (hasJustBegun) Find<Bar>("GageTime/TimeBar").Amount = 1;
     }

@@ -192,6 +192,54 @@ public sealed class EndlessClimbTests : IDisposable
         Assert.Equal(0, game.World.TimeScale);
     }
 
+    [Theory]
+    [InlineData(1, 0, new[] { 21, 23 })]
+    [InlineData(2, 4, new[] { 22, 24 })]
+    [InlineData(3, 0, new[] { 25 })]
+    public void The_summit_offers_its_towers_heroes_and_first_twenty_items_and_both_titles_count_the_cycle(
+        int tower, int clears, int[] heroes)
+    {
+        game.GoToFloor(300);
+        game.Defeat(Side.Other);
+        game.Settle();
+        var (gm, climb) = (game.gm, game.gm.endlessInfo.infiniteTowerInfo);
+        var sample = gm.endlessInfo.rewardItemlist[0];
+        (climb.iTPosition, climb.iTClearCount) = (tower.ToText(), clears.ToText());
+
+        // Every sixth item belongs to another tower.
+        var others = tower % 3 + 1;
+        gm.endlessInfo.rewardItemlist = [.. Enumerable.Range(1, 30).Select(index => Offer(index % 6 == 0 ? others : tower, index))];
+        game.Find("PopEndlessTowerReward").Hide();
+        gm.Open<PopEndlessTowerReward>();
+
+        string[] Shown(string kind, int slots) =>
+        [
+            .. Enumerable.Range(1, slots).Where(slot => game.IsShown($"{Rewards}{kind}{slot.ToText()}"))
+                .Select(slot => game.TextOf($"{Rewards}{kind}{slot.ToText()}/TitleTxt")),
+        ];
+        var offered = Enumerable.Range(1, 30).Where(index => index % 6 != 0).Take(20).ToList();
+        Assert.Equal(offered.Select(index => $"n{index.ToText()}"), Shown("Item", 20));
+        Assert.Equal(heroes.Select(hero => gm.dicHeroName[hero]), Shown("Hero", 2));
+        Assert.Equal(
+            $"{gm.Text(PopupEndlessText.RewardTitle)} [{(clears + 1).ToText()} {gm.Text(PopupEndlessText.Cycle)}]",
+            game.TextOf("PopEndlessTowerReward/Bg/TitleTxt"));
+
+        game.Hold(Tower);
+        game.Tap($"{Rewards}Item20/BtnEnter");
+        Assert.Contains($"\"value\":\"{offered[^1].ToText()}\"", game.Sent(Tower)[^1], StringComparison.Ordinal);
+        gm.Open<PopEndlessTowerList>();
+        Assert.Equal(
+            $"{gm.Text(PopupText.EndlessTowerTitle)} [{(clears + 1).ToText()} {gm.Text(PopupText.EndlessCycle)}]",
+            game.TextOf("PopEndlessTowerList/Bg/TitleTxt"));
+
+        ItemInfoList Offer(int itsTower, int index)
+        {
+            var offer = Wire.Copy(sample);
+            (offer.rewardTower, offer.itemCode, offer.itemName) = (itsTower.ToText(), index.ToText(), $"n{index.ToText()}");
+            return offer;
+        }
+    }
+
     [Fact]
     public void A_summit_reached_on_the_way_into_a_raid_does_not_freeze_the_raid()
     {
@@ -232,11 +280,13 @@ public sealed class EndlessClimbTests : IDisposable
     [InlineData(100, 499, "TopMenu/BtnReAlive", Revival + "BgExp3/BtnUp", 1, true)]
     [InlineData(100, 49, "TopMenu/BtnPoint", "PopEndlessPointSet/Bg/BtnReset", 0, true)]
     [InlineData(100, 1000, "TopMenu/BtnPoint", "PopEndlessPointSet/Bg/BgExp/Abil1/Btn1", 0, false)]
+    [InlineData(100, 1000, "TopMenu/BtnReAlive " + Revival + "BtnReset", "PopEndlessChangeTower/Bg/BtnOk", 1, false)]
+    [InlineData(100, 1000, "TopMenu/BtnReAlive " + Revival + "BtnReset", "PopEndlessChangeTower/Bg/BtnClose", 1, false)]
     public void A_tower_button_clicks_once_or_not_at_all(int floor, int gems, string opener, string button, int clicks, bool alerts)
     {
         game.GoToFloor(floor);
         game.gm.endlessInfo.infiniteTowerInfo.iTAttack = "1";
-        game.Tap(opener);
+        foreach (var tap in opener.Split(' ')) game.Tap(tap);
         game.gm.userInfo.gemPoint = gems.ToText();
         game.Audio.Effects.Clear();
         game.Tap(button);

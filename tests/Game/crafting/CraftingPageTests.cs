@@ -127,11 +127,13 @@ public sealed class CraftingPageTests : IDisposable
         Assert.Equal(Wire.Write(shown), Wire.Write(stored));
     }
 
+    // The make button clicks, and so does the panel that it opens again.
     [Fact]
-    public void Unfinished_choices_are_explained_and_nothing_is_sent()
+    public void Unfinished_choices_are_explained_the_panel_opens_again_and_nothing_is_sent()
     {
+        game.Audio.Effects.Clear();
         game.Tap($"{Epic}/BtnMake");
-        Assert.Equal(gm.Text(MakeItemText.OptionsMissing), game.Alert);
+        Assert.Equal((gm.Text(MakeItemText.OptionsMissing), 2, true), (game.Alert, Clicks(), game.IsShown($"{Epic}/Info")));
         game.Press(Key.Back);
         game.Tap($"{Epic}/ListBtn");
         game.PickAll(Epic);
@@ -144,11 +146,34 @@ public sealed class CraftingPageTests : IDisposable
         {
             game.Type($"{Epic}/Info/MakerInfo/NameInput", name);
             game.Type($"{Epic}/Info/MakerInfo/MadeInput", description);
+            game.Audio.Effects.Clear();
             game.Tap($"{Epic}/BtnMake");
-            Assert.Equal(gm.Text(fault), game.Alert);
+            Assert.Equal((gm.Text(fault), 2, true, name), (game.Alert, Clicks(), game.IsShown($"{Epic}/Info"),
+                game.World.Find<InputField>($"{Epic}/Info/MakerInfo/NameInput").Value));
             game.Press(Key.Back);
         }
         Assert.Empty(game.Sent(Api.SetMakeItemAction));
+
+        int Clicks() => game.Audio.Effects.Count(effect => effect.EndsWith("/Btn", StringComparison.Ordinal));
+    }
+
+    // Work that has just begun is under way whatever time the reply names; finished at once, it is ready below a minute and
+    // otherwise fills its bar by its grade's time, 30 of a mythic job's 1440 minutes.
+    [Theory]
+    [InlineData(false, 0, "Time left 0:00:00", 1f, "BtnReduceTime")]
+    [InlineData(true, 0, "Ready!", 0f, "BtnGet")]
+    [InlineData(true, 30, "Time left 0:30:00", 30f / 1440, "BtnReduceTime")]
+    public void A_reply_moves_the_scroll_on_by_what_was_asked_and_the_minutes_left(
+        bool finishesNow, int minutes, string words, float fill, string button)
+    {
+        game.PickAll(Mythic);
+        if (finishesNow) game.Tap($"{Mythic}/BtnMake");
+        game.Answer(Api.SetMakeItemAction, new HttpReply(200, Wire.Write(new MakeItemActionRe { remainTime = minutes })));
+        game.Tap(finishesNow ? $"{Mythic}/BtnReduceTime" : $"{Mythic}/BtnMake");
+        if (finishesNow) game.Tap("PopConfirmNormal/BtnOk");
+
+        Assert.Equal((words, fill, true), (game.TextOf($"{Mythic}/GageTime/RemainTime"),
+            game.Find($"{Mythic}/GageTime/TimeBar").Get<Bar>().Amount, game.IsShown($"{Mythic}/{button}")));
     }
 
     [Fact]
@@ -302,6 +327,7 @@ public sealed class CraftingPageTests : IDisposable
         Assert.All(texts, row => Assert.Equal(row.Expected, game.Find(row.Path).Get<Text>().Value));
         Assert.All(shown, row => Assert.Equal(row.IsShown, game.IsShown(row.Path)));
         Assert.All(bars, row => Assert.Equal(row.Fill, game.Find($"{Row(row.Row)}/GageTime/TimeBar").Get<Bar>().Amount));
+        Assert.Equal("10", game.Find(Row(1)).Get<ScrollRow>().dt.itemDropCount);
 
         game.Tap($"{Row(1)}/Info/StatInfo/BtnStat");
         Assert.Equal("Attack <color=#00B1F7>3%~4%</color>", game.Find("PopStat/Bg/Stats/List1/txtAbil").Get<Text>().Value);

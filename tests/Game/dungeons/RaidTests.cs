@@ -522,6 +522,39 @@ public class RaidTests
     }
 
     [Fact]
+    public void A_duels_speed_goes_round_one_two_four_and_the_next_duel_starts_at_one_under_the_same_plate()
+    {
+        using var game = InRoom(PageTab.Marathon);
+        var plate = (game.gm.userInfo.nickname, $"Lv.{game.gm.userInfo.userLevel}");
+        BattleMaraton Duel() => game.World.Get<BattleMaraton>();
+        string Speed() => $"{Duel().fFastNum.ToText()} {game.World.TimeScale.ToText()} " +
+            string.Join(' ', new[] { 1, 2, 4 }.Where(speed => game.IsShown($"BattleMaraton/BtnFast/Fast{speed.ToText()}")));
+
+        game.ContinueFrom(row: 100);
+        Meet(game);
+        var speeds = new List<string> { Speed() };
+        for (var tap = 0; tap < 5; tap++)
+        {
+            game.Tap("BattleMaraton/BtnFast");
+            speeds.Add(Speed());
+        }
+
+        Assert.Equal(["1 1 1", "2 2 2", "4 4 4", "1 1 1", "2 2 2", "4 4 4"], speeds);
+        game.gm.userInfo.nickname = "Renamed";
+        game.RunUntil(() =>
+        {
+            foreach (var unit in Duel().war2.Living()) unit.ChangeLife(unit.iLife * 2);
+            return !Duel().Node.IsActiveInTree;
+        });
+        Assert.Equal(1, game.World.TimeScale);
+
+        game.RunUntil(() => game.Marathon().bDiceClickable, atMostSeconds: 60);
+        Meet(game);
+        var shown = (game.TextOf("BattleMaraton/UserInfo/User1/TextName"), game.TextOf("BattleMaraton/UserInfo/User1/TextLv"));
+        Assert.Equal(("1 1 1", plate), (Speed(), shown));
+    }
+
+    [Fact]
     public void A_runner_without_an_arena_team_loses_the_duel_and_runs_on()
     {
         using var game = InRoom(PageTab.Marathon);

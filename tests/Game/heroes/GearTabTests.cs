@@ -106,6 +106,23 @@ public class GearTabTests() : HeroPageTest(GameSession.AtLevel(20))
         Assert.Equal(swings, Session.Audio.Effects.Count(effect => effect.EndsWith("/MineSwing", StringComparison.Ordinal)));
     }
 
+    // A result closes the forge as its animation ends; pieces from a dismantled item linger half a second more.
+    [Theory]
+    [InlineData(Upgrade, 0.0)]
+    [InlineData(Dismantle, 0.5)]
+    public void The_forge_closes_as_its_result_ends_or_half_a_second_after_the_pieces(string button, double linger)
+    {
+        Own(worn: null, Sword(4));
+        Tap(FirstItem, button);
+        if (button == Dismantle) Tap(Ok);
+        var world = Session.World;
+        var endedAt = double.NaN;
+        Session.Find("PopUpgradeAni/UpgradeResult").Get<Animator>().Event += _ => endedAt = world.RealTime;
+        Session.RunUntil(() => !Session.IsShown("PopUpgradeAni"));
+
+        Assert.Equal(linger, world.RealTime - endedAt, precision: 1);
+    }
+
     [Fact]
     public void A_refused_upgrade_closes_the_forge_and_keeps_the_item()
     {
@@ -196,6 +213,63 @@ public class GearTabTests() : HeroPageTest(GameSession.AtLevel(20))
         Tap("ChatBg/BtnChat");
         Session.Tap(Driver.Shown(Session.Find("PopChat")).Last(node => node.Name == "BtnItem"));
         Assert.Equal("[Rare] Sword", Session.TextOf("PopupItemInfo/txtItemName"));
+    }
+
+    // Prizes can fill the bag past its cells: the title counts everything, the four boxes included, and the 68 best items
+    // fill the three pages while the others wait out of reach.
+    [Fact]
+    public void A_bag_over_its_cells_counts_every_item_and_shows_the_best_on_its_three_pages()
+    {
+        Edit(player =>
+        {
+            foreach (var item in Item.AllOf(player)) item.Delete(player.Db);
+            var bag = Enumerable.Repeat(1, 2).Concat(Enumerable.Repeat(2, Gear.BagCapacity));
+            foreach (var grade in bag) Sword(grade).AddTo(player);
+        });
+
+        var grades = new List<int?>();
+        for (var page = 1; page <= 3; page++)
+        {
+            Tap($"Panel_1/MyBox/Btn_{page}");
+            grades.AddRange(Enumerable.Range(1, 24).Select(cell => ItemIn($"Panel_1/MyBox/List_{cell}")?.Grade()));
+        }
+        Assert.Equal("Bag\n(74/72)", Session.TextOf("Panel_1/MyBox/TitleTxt"));
+        Assert.Equal([null, null, null, null, .. Enumerable.Repeat<int?>(2, Gear.BagCapacity)], grades);
+    }
+
+    // The count in the question is the whole bag's, hidden items too; a grade that the bag lacks is only told.
+    [Theory]
+    [InlineData(1, null, "Sell by Grade|Sell every Common item in your bag (2)?")]
+    [InlineData(2, null, "Sell by Grade|Sell every Magic item in your bag (1)?")]
+    [InlineData(3, "Your bag holds no item of that grade.", "")]
+    public void Selling_a_grade_asks_with_its_count_or_says_there_is_none(int grade, string? alert, string question)
+    {
+        gm.prefs[Pref.UsableItemsOnly] = true;
+        Own(null, Sword(1), Sword(1) with { Role = HeroClass.Mage }, Sword(2), Sword(4));
+        Tap("Panel_1/MyBox/BtnAllSell", $"PopItemSell/Btn{grade}");
+
+        var asked = Session.IsShown("PopSellOk")
+            ? $"{Session.TextOf("PopSellOk/TxtTitle")}|{Session.TextOf("PopSellOk/TxtSubject")}"
+            : "";
+        Assert.Equal((alert, question), (Session.Alert, asked));
+    }
+
+    // Choosing the mode in force only closes the menu; another mode turns the bag back to its first page.
+    [Theory]
+    [InlineData(true, "Btn2", 2, "This class")]
+    [InlineData(true, "Btn1", 1, "All")]
+    [InlineData(false, "Btn1", 2, "All")]
+    [InlineData(false, "Btn2", 1, "This class")]
+    public void The_filter_turns_the_bag_back_to_its_first_page_only_when_it_changes(
+        bool usableOnly, string choice, int page, string mode)
+    {
+        gm.prefs[Pref.UsableItemsOnly] = usableOnly;
+        Own(null, [.. Enumerable.Range(1, 30).Select(_ => Sword(1))]);
+        Tap("Panel_1/MyBox/Btn_2", "Panel_1/MyBox/BtnShow", $"PopItemShow/{choice}");
+
+        var tab = Session.World.Get<M2Menu1Manager>();
+        var shown = (Session.IsShown("PopItemShow"), tab.iSelBox, Session.TextOf("Panel_1/MyBox/BtnShow/Text2"));
+        Assert.Equal((false, page, mode), shown);
     }
 
     // Worked out from the price rows: an upgrade costs the level times 100 below grade 4 and times 300 from it; a weapon

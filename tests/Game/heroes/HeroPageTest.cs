@@ -47,12 +47,20 @@ public abstract class HeroPageTest(GameSession game) : IDisposable
         return game;
     }
 
+    // The client marks a hero who has just joined a team as chosen; the server keeps no such mark.
+    private static CharInfoData AsKept(CharInfoData hero)
+    {
+        var kept = Wire.Copy(hero);
+        kept.charChoice = 0;
+        return kept;
+    }
+
     private List<string> Belongings() =>
     [
         .. gm.heroItemList.itemInfoList.Select(item => Wire.Write(item)).Order(),
         .. gm.heroBoxItemList.Select(item => item.itemSeq).Order(),
         .. gm.storeItemInfo.itemInfoList.Select(offer => offer.itemCode),
-        .. gm.userInfo.characterInfoList.Select(hero => Wire.Write(hero) + Wire.Write(gm.SkillsOf(hero))),
+        .. gm.userInfo.characterInfoList.Select(hero => Wire.Write(AsKept(hero)) + Wire.Write(gm.SkillsOf(hero))),
         .. gm.partyHeroList.Values.Select(team => string.Join(' ', team.Select(hero => hero.charSeq).Order())),
     ];
 }

@@ -82,6 +82,30 @@ public sealed class MainScreenTests : IDisposable
         Assert.Equal(192, CountersTop);
     }
 
+    [Theory]
+    [InlineData(Page.None, Page.Stage, "")]
+    [InlineData(Page.Mine, Page.Stage, "")]
+    [InlineData(Page.Dungeons, Page.Dungeons, "BtnMenu_7")]
+    [InlineData(Page.Battle, Page.Battle, "BtnMenu_7")]
+    [InlineData(Page.Quests, Page.Quests, "BtnMenu_1")]
+    [InlineData(Page.Clan, Page.Clan, "BtnMenu_8")]
+    public void A_return_to_the_main_screen_opens_the_page_that_it_left_but_never_the_mine(Page left, Page opened, string lit)
+    {
+        (gm.iMenu, gm.iSubMenu2) = (left, 2);
+        gm.MoveScene(Scene.MainGame);
+        game.Step();
+        Assert.Equal((opened, lit, 2), (gm.iMenu, LitTab, gm.iSubMenu2));
+
+        // The clan page comes back on the clan war's tab, once in a visit of the main screen.
+        game.Run(0.2);
+        var isClan = left == Page.Clan;
+        Assert.Equal((opened, isClan, isClan ? 1 : 2), (gm.iMenu, gm.iSubMenu == PageTab.ClanWar, gm.iSubMenu2));
+        (gm.iSubMenu, gm.iSubMenu2) = (1, 2);
+        gm.mainCon.ChangeMainMenu(opened);
+        game.Run(0.2);
+        Assert.Equal(2, gm.iSubMenu2);
+    }
+
     [Fact]
     public void An_alarm_leads_to_its_event_and_stays_away_for_ten_minutes()
     {
@@ -105,6 +129,24 @@ public sealed class MainScreenTests : IDisposable
         Assert.True(game.IsShown("AlarmIconPanel/Torna"));
         game.Run(3);
         Assert.False(game.IsShown("AlarmIconPanel/Torna"));
+    }
+
+    [Theory]
+    [InlineData(AlarmState.Raid, Page.Dungeons, PageTab.Raid)]
+    [InlineData(AlarmState.Maraton, Page.Dungeons, PageTab.Marathon)]
+    [InlineData(AlarmState.Torna, Page.Battle, PageTab.Tournament)]
+    [InlineData(AlarmState.ClanWar, Page.Clan, PageTab.ClanWar)]
+    public void An_alarm_turns_its_page_to_its_tab_even_when_the_page_shows_and_only_the_raids_rests_while_it_shows(
+        AlarmState alarm, Page page, int tab)
+    {
+        gm.mainCon.bottomMenu.ChangeMenu(page);
+        gm.iSubMenu2 = 2;
+        game.World.Get<AlarmIconPanel>().SetAlarmExist(alarm);
+        game.Run(10);
+        Assert.InRange(TimerOf(alarm), alarm == AlarmState.Raid ? 9.9f : 610.9f, alarm == AlarmState.Raid ? 10.1f : 1000);
+
+        game.Tap($"AlarmIconPanel/{alarm}");
+        Assert.Equal((page, tab, 2, true), (gm.iMenu, pages[page].Tab, gm.iSubMenu2, TimerOf(alarm) < 0.1f));
     }
 
     [Fact]
@@ -161,6 +203,14 @@ public sealed class MainScreenTests : IDisposable
             Assert.Equal(expected, portrait.Position);
         }
     }
+
+    private float TimerOf(AlarmState alarm) => alarm switch
+    {
+        AlarmState.Raid => gm.raidTimer,
+        AlarmState.Maraton => gm.maraTimer,
+        AlarmState.Torna => gm.tornaTimer,
+        _ => gm.clanWarTimer,
+    };
 
     private sealed class EmptyPage : GameComponent, ITabbedPage
     {

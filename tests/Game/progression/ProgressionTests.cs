@@ -191,8 +191,8 @@ public sealed class ProgressionTests : IDisposable
         Assert.True(Power > power);
 
         game.Tap(game.RelicRowOf(106303).Find("BtnBg"));
-        Assert.Contains("#2DE8FF", game.World.Find<Text>("PopUmulDicInfo/Bg/Bonuses/Row1/Exp").Value);
-        Assert.Contains("#B4B4B4", game.World.Find<Text>("PopUmulDicInfo/Bg/Bonuses/Row2/Exp").Value);
+        Assert.All(new[] { ("Row1", "#2DE8FF"), ("Row2", "#B4B4B4") }, bonus => Assert.All(new[] { "Heading", "Exp" },
+            text => Assert.Equal(Color.Parse(bonus.Item2), game.World.Find<Text>($"PopUmulDicInfo/Bg/Bonuses/{bonus.Item1}/{text}").Color)));
         game.Tap("PopUmulDicInfo/Bg/CloseBtn");
         game.Tap(game.RelicRowOf(106303).Find("BtnUnwear"));
         Assert.Equal("1/4", game.TextOf("SubUmul/PieceNum"));
@@ -219,6 +219,29 @@ public sealed class ProgressionTests : IDisposable
         if (price is not null) Assert.Equal(price, game.TextOf("SubUmul/ListMake/BtnMakeSlot/JewelBg/Text"));
     }
 
+    // The spare tab counts its relics with the Korean "개" after the number, and with words of their own before it elsewhere.
+    [Theory]
+    [InlineData(Language.Korean, "{0}개")]
+    [InlineData(Language.English, "Spare: {0}")]
+    [InlineData(Language.Spanish, "Libres: {0}")]
+    public void The_spare_tab_counts_its_relics_in_each_language_and_says_when_it_has_none(int language, string count)
+    {
+        gm.LanguageIndexRefresh(language);
+        game.Tap("MainRune/Taps/TapGroup/Tap2");
+        game.Tap("SubUmul/Taps/Tap2");
+        var spare = gm.umulList.Count(relic => !Relics.IsWorn(relic));
+        Assert.True(spare > 0);
+        Assert.Equal((string.Format(count, spare), false), (game.TextOf("SubUmul/PieceNum"), game.IsShown("SubUmul/ListView/EmptyPop")));
+
+        game.RestartWith(player => player.Db.Execute($"DELETE FROM relics WHERE player_id = {player}"));
+        gm.LanguageIndexRefresh(language);
+        game.Tap("BottomMenu/BtnMenu_5");
+        game.Tap("MainRune/Taps/TapGroup/Tap2");
+        game.Tap("SubUmul/Taps/Tap2");
+        Assert.Equal((string.Format(count, 0), true, gm.Text(RuneText.NoRelicOwned)), (game.TextOf("SubUmul/PieceNum"),
+            game.IsShown("SubUmul/ListView/EmptyPop"), game.TextOf("SubUmul/ListView/EmptyPop/tSub1")));
+    }
+
     [Fact]
     public void A_relic_is_not_worn_beyond_the_slots_nor_beside_one_of_its_own_kind()
     {
@@ -240,13 +263,13 @@ public sealed class ProgressionTests : IDisposable
     public void A_set_bonus_names_its_class_all_classes_or_the_whole_account_and_a_skill_without_a_unit()
     {
         var (all, account, warrior) = (gm.Text(RuneText.AllClasses), gm.Text(RuneText.WholeAccount), gm.NameOf(HeroClass.Warrior));
-        var rows = new (int Code, int Bonus, string Exp)[]
+        var rows = new (int Code, int Bonus, string Heading, string Exp)[]
         {
-            (101301, 1, $"[{warrior}] {gm.NameOf(Ability.Life)} +300"),
-            (101301, 4, $"[{all}] {gm.NameOf(Ability.Defence)} +100"),
-            (101301, 5, $"[{warrior}] {gm.skillInfo.dicSkills[(Skill)106].Name} +4"),
-            (118401, 1, $"[{all}] {gm.NameOf(Ability.Experience)} +25%"),
-            (118401, 2, $"[{account}] {gm.NameOf(Ability.RestExperience)} +15%"),
+            (101301, 1, "* Set bonus 1 (2/6)", $"[{warrior}] {gm.NameOf(Ability.Life)} +300"),
+            (101301, 4, "* Set bonus 4 (5/6)", $"[{all}] {gm.NameOf(Ability.Defence)} +100"),
+            (101301, 5, "* Set bonus 5 (6/6)", $"[{warrior}] {gm.skillInfo.dicSkills[(Skill)106].Name} +4"),
+            (118401, 1, "* Set bonus 1 (2/3)", $"[{all}] {gm.NameOf(Ability.Experience)} +25%"),
+            (118401, 2, "* Set bonus 2 (3/3)", $"[{account}] {gm.NameOf(Ability.RestExperience)} +15%"),
         };
         game.Tap("MainRune/Taps/TapGroup/Tap2");
         game.Tap("SubUmul/BtnDic");
@@ -255,7 +278,9 @@ public sealed class ProgressionTests : IDisposable
         {
             var place = Relics.All.ToList().FindIndex(kind => kind.Code == row.Code) + 1;
             game.Tap($"PopUmulDic/Bg/ScrollView/Viewport/Content/Row{place}");
-            Assert.Equal($"<color=#B4B4B4>{row.Exp}</color>", game.World.Find<Text>($"PopUmulDicInfo/Bg/Bonuses/Row{row.Bonus}/Exp").Value);
+            var bonus = $"PopUmulDicInfo/Bg/Bonuses/Row{row.Bonus}";
+            Assert.Equal((row.Heading, row.Exp),
+                (game.World.Find<Text>($"{bonus}/Heading").Value, game.World.Find<Text>($"{bonus}/Exp").Value));
             game.Tap("PopUmulDicInfo/Bg/CloseBtn");
         });
     }

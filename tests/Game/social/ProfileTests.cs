@@ -202,6 +202,37 @@ public sealed class ProfileTests : IDisposable
         Assert.False(game.IsShown($"{Profile}/BtnBattle"));
     }
 
+    // A short record of facts, with only its two counters, is read as far as it goes; a fourth crafting count is not listed.
+    [Fact]
+    public void The_own_tab_lists_its_record_in_order_and_sums_each_class_runes()
+    {
+        OpenOwnTab();
+        var own = Wire.Copy(gm.userInfoT);
+        (own.combatLadderPoint, own.combatTotalWin, own.combatTotalLose) = ("12345", "1234", "5678");
+        (own.ranking, own.towerTotalClear, own.mineCurLevel, own.etcInfo, own.itemMade) =
+            ("1234|5|6|7", "2345", "12", "0|120|3", "4|5|6|7");
+        own.runeInfo =
+        [
+            new() { charJob = 1, runeValue = "30|40|0|0|0|0|0|0|0|0|0|0|0" },
+            new() { charJob = 3, runeValue = "1|0|0|0|0|0|0|0|0|0|0|0|1" },
+        ];
+        game.Answer(Api.GetUserInfoTarget, new HttpReply(200, Wire.Write(own)));
+        game.Tap("TobMenu/Btn_1");
+        game.Tap("TobMenu/Btn_4");
+
+        string[] record =
+        [
+            "Ladder rank: 1,234", "Record: 1,234 won, 5,678 lost", "Devil Tower rank: 5", "Devil floors cleared: 2,345",
+            "Prison rank: 6", "Overall rank: 1,234", "Tournament rank: 7", "Mine depth: 12", "Stage reached: 120",
+            "Friends referred: 3", "Epic items crafted: 4", "Legendary items crafted: 5", "Mythic items crafted: 6",
+            "Warrior rune levels: 70", "Hunter rune levels: 0", "Mage rune levels: 2", "Rogue rune levels: 0",
+            "Priest rune levels: 0",
+        ];
+        Assert.Equal(record, Driver.Shown(game.Find("Panel_4/Info/Record")).Where(node => node.Name == "Txt")
+            .Select(text => text.Get<Text>().Value));
+        Assert.Equal("Ladder points: <color=#FFE16B>12,345</color>", game.World.Find<Text>("Panel_4/Info/Txt4").Value);
+    }
+
     [Fact]
     public void The_own_tab_changes_the_avatar_to_one_that_the_level_has_opened()
     {

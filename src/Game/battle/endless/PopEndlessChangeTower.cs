@@ -7,7 +7,8 @@ public sealed class PopEndlessChangeTower : EndlessPopup
 
     protected override void OnCreate()
     {
-        OnTap("Bg/BtnOk", ClickBtnOk);
-        OnTap("Bg/BtnClose", CloseBtn);
+        // Both answers click as they close.
+        OnSilentTap("Bg/BtnOk", ClickBtnOk);
+        OnSilentTap("Bg/BtnClose", CloseBtn);
     }
 }

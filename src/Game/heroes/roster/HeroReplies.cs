@@ -42,10 +42,14 @@ public sealed class HeroReplies : Replies
 
     private void TeamChanged(CharInfoData hero, string flags)
     {
-        var team = Request.currentAttackType.As<Team>();
+        var (team, action) = (Request.currentAttackType.As<Team>(), Request.actionType.As<TeamAction>());
         var members = gm.partyHeroList[team];
-        if (Request.actionType == TeamAction.Replace)
+        if (action == TeamAction.Replace)
+        {
             members[0].charAttackType = Training.WithTeam(members[0].charAttackType, team, isMember: false);
+            members[0].charChoice = 0;
+        }
+        if (action != TeamAction.Remove) hero.charChoice = 1;
         hero.charAttackType = flags;
 
         // A new list: the idle battle may be fighting with the old one.

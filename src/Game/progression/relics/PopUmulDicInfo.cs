@@ -55,9 +55,9 @@ public sealed class PopUmulDicInfo : GameComponent
         {
             var needed = index + 2;
             var color = set.Members.Count(CheckHaveUseUmul) >= needed ? colorOn : colorOff;
-            var heading = $"* {gm.Text(RuneText.SetBonus)} {index + 1} ({needed}/{set.Members.Count})";
-            row.Find<Text>("Heading").Value = Markup.Color(heading, color);
-            row.Find<Text>("Exp").Value = Markup.Color($"[{Beneficiary(bonus)}] {gm.BonusLine(bonus.Option)}", color);
+            var (heading, exp) = (row.Find<Text>("Heading"), row.Find<Text>("Exp"));
+            (heading.Value, heading.Color) = ($"* {gm.Text(RuneText.SetBonus)} {index + 1} ({needed}/{set.Members.Count})", color);
+            (exp.Value, exp.Color) = ($"[{Beneficiary(bonus)}] {gm.BonusLine(bonus.Option)}", color);
         });
     }
 

@@ -5,6 +5,9 @@ namespace Fivefold.Game;
 /// <summary>The ranks and tallies of the loaded profile, in the player's own tab and in anybody else's popup.</summary>
 public sealed class RecordSheet : GameComponent
 {
+    /// <summary>Epic, legendary and mythic: the grades that can be crafted, whose counts the record lists.</summary>
+    private const int CraftedGrades = Gear.Grades - Gear.EpicGrade + 1;
+
     private Pool<Node> Cells => field ??= new(Node, "Prefabs/social/RecordLine");
 
     public void Draw() => Cells.Show(Lines(gm.userInfoT), (cell, line) =>
@@ -31,7 +34,7 @@ public sealed class RecordSheet : GameComponent
             new("tabMine", MineDepth, profile.mineCurLevel.ToInt()),
             new("tower", StageReached, facts.Stage),
             new("friend", FriendsReferred, facts.Referrals),
-            .. made.Select((count, grade) => new Line("tabCraft", EpicItemsMade + grade, count)),
+            .. made.Take(CraftedGrades).Select((count, grade) => new Line("tabCraft", EpicItemsMade + grade, count)),
             .. HeroTypes.Classes.Select((heroClass, index) =>
                 new Line($"class{heroClass:D}", WarriorRunes + index, GetRuneSumT(heroClass))),
         ];
