@@ -376,13 +376,23 @@ public class RaidTests
     }
 
     [Fact]
-    public void The_field_boss_leads_to_the_roulette_whatever_its_listed_room_says()
+    public void The_field_boss_leads_to_the_roulette_whatever_its_listed_room_says_and_joins_only_a_room_marked_not_joined()
     {
         using var game = GameSession.AtLevel(20);
         var button = game.World.Get<FieldBossIconEffect>();
         button.currBossSec = "77";
-        button.FieldRaidListReset([new RaidInfo { raidSeq = "77", limitUserCount = "5", raidAttackType = "1", myRaid = "0" }]);
-        Assert.Equal((RaidApproach.Roulette, 5), (game.gm.sRaidAttackType, game.gm.iRaidMaxUserCount));
+
+        // The room's "myRaid", and the entry's action and whether it carries the figure.
+        Assert.All(new (string MyRaid, string Action, bool HasFigure)[] { ("0", "1", true), ("1", "9", false), ("", "9", false) }, row =>
+        {
+            game.Refuse(Api.SetRaidAction, ErrorCode.RaidEnded);
+            button.FieldRaidListReset([new RaidInfo { raidSeq = "77", limitUserCount = "5", raidAttackType = "1", myRaid = row.MyRaid }]);
+            var body = game.Sent(Api.SetRaidAction)[^1];
+            Assert.Equal(
+                (row.MyRaid, RaidApproach.Roulette, 5, $"{{\"actionType\":{row.Action},", row.HasFigure),
+                (row.MyRaid, game.gm.sRaidAttackType, game.gm.iRaidMaxUserCount, body[..(body.IndexOf(',') + 1)],
+                    !body.Contains("\"value\":\"_\"", StringComparison.Ordinal)));
+        });
     }
 
     [Fact]
