@@ -115,8 +115,7 @@ public class RestPopupTests
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Back_claims_over_the_help_but_over_the_towers_it_asks_for_the_help_and_a_refused_claim_lets_time_run(
-        bool inTower)
+    public void Back_closes_the_help_only_then_claims_and_a_refused_claim_lets_time_run(bool inTower)
     {
         using var game = GameSession.AtLevel(inTower ? 80 : 20);
         if (inTower) game.GoToFloor(3);
@@ -124,12 +123,8 @@ public class RestPopupTests
         var panel = inTower ? "RestTower" : "RestExp";
         Assert.Equal(inTower, game.IsShown($"{panel}/BtnDouble"));
         game.Tap($"{panel}/BtnHelp");
-        if (inTower)
-        {
-            game.Press(Key.Back);
-            Assert.True(game.IsShown(panel) && game.IsShown("PopupGameHelp"));
-            game.Tap("PopupGameHelp/Bg/CloseBtn");
-        }
+        game.Press(Key.Back);
+        Assert.True(game.IsShown(panel) && !game.IsShown("PopupGameHelp"));
 
         game.Refuse(inTower ? Api.SetInfiniteTowerActionController : Api.SetServerUpdate, ErrorCode.NothingToClaim);
         game.Press(Key.Back);

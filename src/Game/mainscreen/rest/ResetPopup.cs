@@ -37,12 +37,12 @@ public sealed class ResetPopup : GameComponent
     }
 
     /// <summary>
-    /// The back key claims what the panel shows, before it closes anything else. Over the tower's panel its help stays open:
-    /// the key only asks for the help again.
+    /// The back key claims what the panel shows, before it closes anything else; but over the panel's help it closes only the
+    /// help, so that the player who was reading it can still choose to double.
     /// </summary>
     public void AnswerBackKey()
     {
-        if (gm.IsInEndlessTower && Screen<PopupGameHelp>() is { IsShown: true }) ClickHelpExp();
+        if (Screen<PopupGameHelp>() is { IsShown: true } help) help.Hide();
         else ClickCloseExp();
     }
 
