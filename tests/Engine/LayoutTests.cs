@@ -44,6 +44,29 @@ public sealed class LayoutTests : Stage
         Assert.Equal((7, null), (page.Get<Spy>().number, page.TryFind("One/Extra")));
     }
 
+    [Fact]
+    public void A_style_that_extends_another_ends_as_its_own_and_applied_again_repaints_nothing()
+    {
+        Write("theme.xml", """
+            <Theme>
+              <Style name="row" background="#303050" border="#505080" radius="8"/>
+              <Style name="lit" extends="row" border="#FFC648"/>
+            </Theme>
+            """);
+        var row = Build("""<Node width="200" height="40"><Text text="words"/></Node>""");
+        row.SetStyle("lit");
+        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
+        using var surface = SKSurface.Create(info);
+        var renderer = new Renderer(World);
+        renderer.Draw(surface.Canvas, info.Rect);
+
+        row.SetStyle("lit");
+        Assert.Equal(Color.Parse("#FFC648"), row.Border);
+        Assert.Empty(renderer.Draw(surface.Canvas, info.Rect));
+        row.SetStyle("row");
+        Assert.NotEmpty(renderer.Draw(surface.Canvas, info.Rect));
+    }
+
     [Theory]
     [InlineData("<Nod/>", "Nod")]
     [InlineData("""<Node widht="3"/>""", "widht")]
@@ -83,6 +106,35 @@ public sealed class LayoutTests : Stage
 
         text.Value = string.Concat(Enumerable.Repeat("far too long ", 10));
         Assert.True(text.Overflows);
+    }
+
+    [Fact]
+    public void A_text_is_laid_out_again_only_once_its_words_font_size_or_wrapping_change()
+    {
+        var text = Build("""<Text width="120" height="80" fontSize="20"/>""").Get<Text>();
+        text.Value = "words that wrap";
+        World.TextSource = key => $"{key}, which is longer";
+        var (wide, high) = (text.PreferredWidth, text.PreferredHeight);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        var again = (text.PreferredWidth, text.PreferredHeight);
+        var made = GC.GetAllocatedBytesForCurrentThread() - before;
+        Assert.Equal((0L, wide, high), (made, again.PreferredWidth, again.PreferredHeight));
+
+        Action[] changes =
+        [
+            () => text.Value = "words that wrap a lot",
+            () => text.FontSize = 14,
+            () => text.Weight = FontWeight.Regular,
+            () => text.Wrap = false,
+            () => text.SetKey("Some.Key"),
+        ];
+        foreach (var change in changes)
+        {
+            change();
+            Assert.NotEqual((wide, high), (text.PreferredWidth, text.PreferredHeight));
+            (wide, high) = (text.PreferredWidth, text.PreferredHeight);
+        }
     }
 
     [Theory]

@@ -95,6 +95,53 @@ public sealed class PictureTests : Stage
         var fault = Assert.Throws<ContentException>(() => Renderer.Snapshot(World).Dispose());
         Assert.Contains("#missing", fault.Message);
     }
+
+    [Fact]
+    public async Task Pictures_read_ahead_show_without_their_files_and_a_fault_waits_for_the_frame_that_shows_them()
+    {
+        Write("Scenes/First.xml", "<Node/>");
+        Write("Scenes/Second.xml", "<Node/>");
+        World.LoadScene("First");
+        Driver.Step();
+        World.LoadScene("Second");
+        Driver.Step();
+        Write("Img/red.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20"><rect width="20" height="20" fill="#F00"/></svg>
+            """);
+        Write("Prefabs/RedFigure.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20">
+              <g id="arm" data-pivot="10 10"><rect width="20" height="20" fill="#F00"/></g>
+            </svg>
+            """);
+        Write("Prefabs/Broken.svg", """
+            <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20">
+              <g id="arm" data-pivot="10 10"><use href="#missing"/></g>
+            </svg>
+            """);
+        await Task.WhenAll(
+            World.Content.ReadPictureAhead("Img/red"),
+            World.Content.ReadFigureAhead("Prefabs/RedFigure"),
+            World.Content.ReadFigureAhead("Prefabs/Broken"),
+            World.Content.ReadPictureAhead("Img/none"));
+
+        File.Delete(Path.Combine(World.Content.Root, "Img/red.svg"));
+        File.Delete(Path.Combine(World.Content.Root, "Prefabs/RedFigure.svg"));
+        var page = Build("""
+            <Node>
+              <Image name="Picture" src="Img/red" left="0" top="0" size="40"/>
+              <Figure name="Figure" src="Prefabs/RedFigure" left="0" top="50" size="40"/>
+            </Node>
+            """);
+        using (var picture = SKBitmap.FromImage(Renderer.Snapshot(World)))
+        {
+            foreach (var middle in new[] { page.Find("Picture").Bounds.Middle(), page.Find("Figure").Bounds.Middle() })
+                Assert.Equal(SKColors.Red, picture.GetPixel((int)middle.X, (int)middle.Y));
+        }
+
+        Assert.Throws<ContentException>(() => Build("""<Node><Image src="Img/none"/></Node>"""));
+        Build("""<Node><Figure src="Prefabs/Broken" size="20"/></Node>""");
+        Assert.Contains("#missing", Assert.Throws<ContentException>(() => Renderer.Snapshot(World).Dispose()).Message);
+    }
 }
 
 /// <summary>The kept pixels are shared by every world, so these run while nothing else draws.</summary>

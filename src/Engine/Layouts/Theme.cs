@@ -50,10 +50,22 @@ public sealed class Theme
         return AttributesOf(style["extends"] ?? "").Concat(style.Attributes.Where(pair => pair.Key is not ("name" or "extends")));
     });
 
+    /// <summary>
+    /// Sets each attribute once, to the value that the last style to name it gives: a style applied again to a node that
+    /// has it already changes nothing, where setting a border first to the base style's colour and then back to its own
+    /// repainted the node, and all that it lies under, every time a list row was filled.
+    /// </summary>
     internal void Apply(string style, Node node)
     {
         var setters = appliers.GetOrAdd((style, node.GetType()), key =>
-            [.. AttributesOf(style).Select(pair => Setters.For(key.Item2, pair.Key, pair.Value, content))]);
+            [.. Latest(AttributesOf(style)).Select(pair => Setters.For(key.Item2, pair.Key, pair.Value, content))]);
         foreach (var set in setters) set(node);
+    }
+
+    /// <summary>The last value of each attribute, where it last comes: set so, they end as when set one after another.</summary>
+    private static IEnumerable<KeyValuePair<string, string>> Latest(IEnumerable<KeyValuePair<string, string>> attributes)
+    {
+        var all = attributes.ToList();
+        return all.Where((pair, i) => all.FindLastIndex(other => other.Key == pair.Key) == i);
     }
 }

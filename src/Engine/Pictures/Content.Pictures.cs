@@ -29,6 +29,33 @@ public sealed partial class Content
 
     internal FigureFile Figure(string name) => Cached(name, () => new FigureFile(Svg(name), this));
 
+    /// <summary>
+    /// Reads a figure on another thread, ahead of the frame that first shows it, as soon as it is known to be coming: its
+    /// file is read there, and its pieces are cropped next. A frame that needs it sooner reads it itself, or waits for the
+    /// reader. Once a second scene is up, as for the cropping; the task ends with the reading.
+    /// </summary>
+    public Task ReadFigureAhead(string name) => loaded.ContainsKey((typeof(FigureFile), name))
+        ? Task.CompletedTask
+        : FigureFile.Aside(() => Ahead(() => Figure(name)));
+
+    /// <summary>Reads a picture's drawing ahead in the same way. Its pixels are made by the frame that first shows it.</summary>
+    public Task ReadPictureAhead(string name) => loaded.GetValueOrDefault((typeof(Sprite), name)) is Sprite { IsRead: true }
+        ? Task.CompletedTask
+        : FigureFile.Aside(() => Ahead(() => Sprite(name).Read()));
+
+    /// <summary>A fault is left for the frame that shows the picture to meet.</summary>
+    private static void Ahead(Action read)
+    {
+        try
+        {
+            read();
+        }
+        catch (Exception)
+        {
+            // Nothing was kept.
+        }
+    }
+
     private SvgText Svg(string name) => Cached(name, () => new SvgText(name, ReadXml(name + ".svg")));
 
     private Sprite SpriteOf(string name, SvgText file, XElement picture)

@@ -47,6 +47,12 @@ internal sealed class FigureFile
     /// </summary>
     internal static void CropAsideFromNow() => Started.TrySetResult();
 
+    /// <summary>Does some reading on the thread that crops the pieces, after what it has been given already.</summary>
+    internal static Task Aside(Action reading)
+    {
+        lock (Queue) return cropping = cropping.ContinueWith(_ => reading(), TaskScheduler.Default);
+    }
+
     /// <summary>
     /// Crops every piece on another thread, as soon as the file is read: a skill's effect is read with the battle and
     /// shown later, and cropping its pieces on the frame that first shows it cost that frame a millisecond or more.
@@ -55,7 +61,7 @@ internal sealed class FigureFile
     {
         var pieces = new List<FigureShapes>();
         Collect(Parts);
-        lock (Queue) cropping = cropping.ContinueWith(_ => pieces.ForEach(piece => piece.Crop()), TaskScheduler.Default);
+        Aside(() => pieces.ForEach(piece => piece.Crop()));
 
         void Collect(IEnumerable<FigurePart> parts)
         {

@@ -29,6 +29,9 @@ public sealed class Sprite
     /// <summary>The borders that keep their size when a nine-slice picture is stretched.</summary>
     public Insets? Slice { get; }
 
+    /// <summary>Whether its drawing has been read from its file.</summary>
+    internal bool IsRead => picture.IsValueCreated;
+
     /// <summary>Known once the picture has been rasterised.</summary>
     internal bool IsOpaque { get; private set; }
 
@@ -39,6 +42,9 @@ public sealed class Sprite
         RasterCache.Get(this, new SKSizeI(Math.Min(pixels.Width, LargestSide), Math.Min(pixels.Height, LargestSide)), density);
 
     internal Sprite Part(SKRect part) => new(this, part);
+
+    /// <summary>Reads its drawing now, if no one has yet.</summary>
+    internal void Read() => _ = picture.Value;
 
     internal SKImage Render(SKSizeI pixels, float density)
     {

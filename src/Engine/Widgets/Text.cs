@@ -12,13 +12,18 @@ public sealed class Text : Node
     private TextBlock? fitted;
     private Vector2 fittedTo;
 
+    // The last two layouts of the present words, with the size and width each was made for: measuring a list again, or
+    // fitting what was just measured, lays nothing out anew.
+    private (TextBlock? Block, float Size, float Width) laid, laidBefore;
+
     /// <summary>The words, with color and size tags. For what a player typed use <see cref="Literal"/>.</summary>
     public string Value
     {
         get
         {
             // Looked up late: the first scene is built before the game knows its language.
-            if (key is not null && World.TextSource is { } source) (markup, key) = (Look(source, key), null);
+            if (key is not null && World.TextSource is { } source)
+                (markup, key, laid, laidBefore) = (Look(source, key), null, default, default);
             return markup;
         }
         set
@@ -115,12 +120,26 @@ public sealed class Text : Node
 
     private protected override Vector2 MeasureContent(float room) => Lay(FontSize, room).Size;
 
-    private TextBlock Lay(float size, float width) =>
-        new(Markup.Parse(Value), Weight, FontSize, size / FontSize, Wrap ? width : float.PositiveInfinity);
+    private TextBlock Lay(float size, float width)
+    {
+        // Read first: a text key looked up now gives new words, and drops what was laid out for none.
+        var words = Value;
+        width = Wrap ? width : float.PositiveInfinity;
+        if (laid.Block is { } last && laid.Size == size && laid.Width == width) return last;
+        if (laidBefore.Block is { } earlier && laidBefore.Size == size && laidBefore.Width == width)
+        {
+            (laid, laidBefore) = (laidBefore, laid);
+            return earlier;
+        }
+
+        var block = new TextBlock(Markup.Parse(words), Weight, FontSize, size / FontSize, width);
+        (laid, laidBefore) = ((block, size, width), laid);
+        return block;
+    }
 
     private void ChangeText<T>(ref T property, T value)
     {
-        if (!EqualityComparer<T>.Default.Equals(property, value)) fitted = null;
+        if (!EqualityComparer<T>.Default.Equals(property, value)) (fitted, laid, laidBefore) = (null, default, default);
         ChangeLayout(ref property, value);
     }
 

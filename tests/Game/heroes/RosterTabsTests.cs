@@ -24,6 +24,37 @@ public class RosterTabsTests() : HeroPageTest(GameSession.AtLevel(10))
         AssertSurvivesARestart();
     }
 
+    // Worked by hand from a kind's base row: 120 attack growing by 12 a level, 80 defense by 8, 1500 life by 150, 5 % critical
+    // chance, 3 % dodge, and the 50 % critical damage that every kind has. The sixth kind costs 300 gems.
+    [Fact]
+    public void The_recruit_popup_shows_the_chosen_kinds_figures_and_opens_again_on_the_first()
+    {
+        gm.itemInfo.baseAbil[11] = new HeroBase(120, 12, 80, 8, 1500, 150, 5, 3);
+        gm.userInfo.gemPoint = "299";
+        Tap(TeamsTab, Reserve + 1, "MakeCharPop/Bg/ListView/Btn_6");
+
+        string[] lines =
+        [
+            "Attack:<color=#00B1F7>120</color>", "Defense:<color=#00B1F7>80</color>", "Life:<color=#00B1F7>1500</color>",
+            "Crit chance:<color=#00B1F7>5%</color>", "Dodge:<color=#00B1F7>3%</color>", "Crit damage:<color=#00B1F7>50%</color>",
+            "Per level +12", "Per level +8", "Per level +150",
+        ];
+        Assert.Equal(lines, Enumerable.Range(1, 9).Select(line => Session.Find($"MakeCharPop/Bg/BgExp/txtStat{line}").Get<Text>().Value));
+        Assert.Equal(("300", gm.dicHeroName[11]),
+            (Session.TextOf("MakeCharPop/Bg/BtnMake/Price/Text"), Session.TextOf("MakeCharPop/Bg/BgExp/TextClass")));
+
+        Session.Audio.Effects.Clear();
+        Tap("MakeCharPop/Bg/ListView/Btn_6");
+        Assert.Empty(Session.Audio.Effects);
+        Tap("MakeCharPop/Bg/BtnMake");
+        Assert.Equal((gm.Text(ExpWordsText.NotEnoughGems), 0), (Session.Alert, Session.Sent(Api.SetCharacter).Count));
+
+        Session.Press(Key.Back);
+        Tap("MakeCharPop/Bg/BtnClose", Reserve + 1);
+        Assert.Equal(("100", gm.dicHeroName[1]),
+            (Session.TextOf("MakeCharPop/Bg/BtnMake/Price/Text"), Session.TextOf("MakeCharPop/Bg/BgExp/TextClass")));
+    }
+
     [Fact]
     public void A_recruit_is_kept_as_the_reply_names_them_with_no_skills_and_two_open_slots()
     {

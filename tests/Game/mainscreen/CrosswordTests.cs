@@ -139,19 +139,24 @@ public class CrosswordTests
         Assert.Equal((column, row, isDown), (board.Selected.Column, board.Selected.Row, board.Selected.IsDown));
     }
 
-    // A solved word turns to a word across it from one of its cells; with none, the first open cell is taken as tapped,
-    // and a start cell tapped while a down word was selected turns across.
+    // A solved word turns to a word across it from one of its cells, or to that start cell's other word where the one
+    // across is solved; with none, the first open cell is taken as tapped, and a start cell tapped while a down word was
+    // selected turns across. The taps choose the words solved first, one before each.
     [Theory]
-    [InlineData(false, "0,0,A 2,0,D 0,2,A")]
-    [InlineData(true, "4,4,A(tap) 4,4,D")]
-    public void A_solved_word_leads_on_to_the_next(bool apart, string next)
+    [InlineData(false, "", "0,0,A 2,0,D 0,2,A")]
+    [InlineData(false, "1,0 2,1", "0,0,D 0,0,D 0,2,A")]
+    [InlineData(true, "", "4,4,A(tap) 4,4,D")]
+    public void A_solved_word_leads_on_to_the_next(bool apart, string taps, string next)
     {
         var words = apart ? Apart : Crossing;
         var answers = words.SelectMany(word => word.Cells.Zip(word.Answer)).ToLookup(pair => pair.First, pair => pair.Second);
         var board = new CrosswordBoard(words, "", new Random(1));
         var selected = new List<string>();
+        var toTap = new Queue<string>(taps.Split(' ', StringSplitOptions.RemoveEmptyEntries));
         while (!board.IsSolved)
         {
+            if (toTap.TryDequeue(out var tap)) board.Tap((tap[0] - '0', tap[2] - '0'));
+            Assert.True(board.IsSelectedOpen);
             foreach (var cell in board.Selected.Cells.Where(cell => board.LetterAt(cell) is null).ToList())
             {
                 var letter = answers[cell].First();
@@ -213,11 +218,12 @@ public class CrosswordTests
     }
 
     [Fact]
-    public void A_hint_after_a_misplaced_tile_lays_the_next_right_one_and_a_solved_word_leads_to_the_open_one()
+    public void A_misplaced_tile_blocks_the_hint_and_a_solved_word_leads_to_the_open_one()
     {
+        // A in C's cell: the cursor's A lies in the word, and T would go where A belongs.
         var board = new CrosswordBoard(Corner, "", new Random(1));
         board.Place(Array.IndexOf(board.Tiles, 'A'));
-        Assert.Equal('T', board.Tiles[board.HintTile!.Value]);
+        Assert.Null(board.HintTile);
 
         board.TakeBackLast();
         while (board.HintTile is { } tile) board.Place(tile);

@@ -219,6 +219,29 @@ public sealed class ProgressionTests : IDisposable
         if (price is not null) Assert.Equal(price, game.TextOf("SubUmul/ListMake/BtnMakeSlot/JewelBg/Text"));
     }
 
+    // The spare tab counts its relics with the Korean "개" after the number, and with words of their own before it elsewhere.
+    [Theory]
+    [InlineData(Language.Korean, "{0}개")]
+    [InlineData(Language.English, "Spare: {0}")]
+    [InlineData(Language.Spanish, "Libres: {0}")]
+    public void The_spare_tab_counts_its_relics_in_each_language_and_says_when_it_has_none(int language, string count)
+    {
+        gm.LanguageIndexRefresh(language);
+        game.Tap("MainRune/Taps/TapGroup/Tap2");
+        game.Tap("SubUmul/Taps/Tap2");
+        var spare = gm.umulList.Count(relic => !Relics.IsWorn(relic));
+        Assert.True(spare > 0);
+        Assert.Equal((string.Format(count, spare), false), (game.TextOf("SubUmul/PieceNum"), game.IsShown("SubUmul/ListView/EmptyPop")));
+
+        game.RestartWith(player => player.Db.Execute($"DELETE FROM relics WHERE player_id = {player}"));
+        gm.LanguageIndexRefresh(language);
+        game.Tap("BottomMenu/BtnMenu_5");
+        game.Tap("MainRune/Taps/TapGroup/Tap2");
+        game.Tap("SubUmul/Taps/Tap2");
+        Assert.Equal((string.Format(count, 0), true, gm.Text(RuneText.NoRelicOwned)), (game.TextOf("SubUmul/PieceNum"),
+            game.IsShown("SubUmul/ListView/EmptyPop"), game.TextOf("SubUmul/ListView/EmptyPop/tSub1")));
+    }
+
     [Fact]
     public void A_relic_is_not_worn_beyond_the_slots_nor_beside_one_of_its_own_kind()
     {

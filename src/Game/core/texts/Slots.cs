@@ -13,8 +13,13 @@ public static class Slots
     public static string[] Pieces(this string template) => template.Split(Separator);
 
     /// <summary>Puts the values into pieces 1, 3, 5 and so on, where most templates have their slots.</summary>
-    public static string Fill(this string template, params object[] values) =>
-        template.FillAt([.. values.Select((value, index) => (2 * index + 1, value))]);
+    public static string Fill(this string template, params object[] values)
+    {
+        // A list fills its rows with it again at every reply: it goes without a query and the pairs that one would make.
+        var pieces = template.Pieces();
+        for (var i = 0; i < values.Length && 2 * i + 1 < pieces.Length; i++) pieces[2 * i + 1] = Written(values[i]);
+        return string.Concat(pieces);
+    }
 
     /// <summary>
     /// Puts each value into the piece with the given number, counted from 0. A template that lacks a piece, as a

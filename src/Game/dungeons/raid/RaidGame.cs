@@ -21,6 +21,7 @@ public sealed partial class RaidGame : BoardGame
 
     public override void ChangeRaidInfo(RaidAction answered)
     {
+        ReadRaidersAhead();
         if (Room.HasEnded()) End();
 
         if (bBossEnter) panel2.SetUserInfo(answered);
@@ -68,6 +69,7 @@ public sealed partial class RaidGame : BoardGame
     protected override void OnFirstFrame()
     {
         base.OnFirstFrame();
+        ReadRaidersAhead();
         gm.prefs[Pref.RaidSceneSeen] = true;
         SetText("TopUi/RaidType", gm.ApproachLabel(gm.sRaidAttackType, "[_x_]"));
         SetUpStage();
@@ -104,6 +106,19 @@ public sealed partial class RaidGame : BoardGame
         Board.Hide();
         dice2.Hide();
         panel2.Show();
+    }
+
+    /// <summary>
+    /// Every raider that the room names may come into the lair or the list later, and then shows its figure or face there
+    /// at once: both are read aside from now on.
+    /// </summary>
+    private void ReadRaidersAhead()
+    {
+        foreach (var raider in Room.raidInfo)
+        {
+            _ = World.Content.ReadFigureAhead(Pictures.PortraitFigure(raider.charType).Src);
+            _ = World.Content.ReadPictureAhead(Pictures.Portrait(raider.charType));
+        }
     }
 
     private void ShowOthers() => Board.ShowOthers(

@@ -54,11 +54,11 @@ public sealed class CrosswordBoard
     public Cell? Cursor => Selected.Cells.Where(cell => LetterAt(cell) is null).Cast<Cell?>().FirstOrDefault();
 
     /// <summary>
-    /// The first free tile that belongs in one of the selected word's empty cells, taken cell by cell. Like any tile it
-    /// goes to the first empty cell, so after a wrong tile it may land in the wrong place.
+    /// A free tile that belongs at the cursor. A tile goes to the first empty cell, so a hint for any later cell would
+    /// land in the wrong place: while the cursor's own tile lies elsewhere in the word, there is no hint.
     /// </summary>
-    public int? HintTile => Selected.Cells.Where(cell => LetterAt(cell) is null)
-        .SelectMany(cell => Enumerable.Range(0, Tiles.Length).Where(tile => Tiles[tile] == answers[cell] && IsFree(tile)))
+    public int? HintTile => Enumerable.Range(0, Tiles.Length)
+        .Where(tile => Cursor is { } cell && Tiles[tile] == answers[cell] && IsFree(tile))
         .Cast<int?>().FirstOrDefault();
 
     public string Progress => string.Join(',', SavedCells.Select(cell => solved.Contains(cell) ? '1' : '0'));
@@ -125,7 +125,8 @@ public sealed class CrosswordBoard
 
     /// <summary>
     /// Turns, at the first cell of the solved word whose start cell is open or starts an open word, to that start cell's
-    /// word across the solved one; failing that, selects as a tap on the first open cell would.
+    /// word across the solved one, or to its other word where that one is solved; failing that, selects as a tap on the
+    /// first open cell would.
     /// </summary>
     private void MoveOn()
     {
@@ -135,7 +136,10 @@ public sealed class CrosswordBoard
         {
             if (solved.Contains(host) && !words.Any(word => word.CellAt(0) == host && IsOpen(word))) continue;
 
-            Select(host, !down);
+            // Across the solved word, unless that way there is no open word: then the start cell's word that is open.
+            SetQuestion(WordAt(host, !down) is { } turned && IsOpen(turned)
+                ? turned
+                : words.First(word => word.CellAt(0) == host && IsOpen(word)));
             return;
         }
 
