@@ -51,7 +51,11 @@ public sealed class ShopTests : IDisposable
         game.World.TimeScale = 0;
         game.Tap("TopMenu/BtnShop");
         game.Tap("ShopPop/Taps/Tap2");
-        Assert.Equal("Gold 140,000", Row(Good.Gold).Find<Text>("TitleTxt").Literal);
+        // The gold good's row gives its amount as title and description alike, both shown.
+        var gold = Row(Good.Gold);
+        Assert.Equal(
+            ("Gold 140,000", "Gold 140,000", true),
+            (gold.Find<Text>("TitleTxt").Literal, gold.Find<Text>("ExpTxt").Literal, gold.Find("ExpTxt").IsActiveInTree));
         foreach (var (good, terms) in ShopGoods.All.Where(good => !good.Value.IsPaidByAd && good.Key.Gift(27).Amount > 0))
         {
             var (gift, gems) = (good.Gift(27), gm.GetResourceNum(Resource.Gems));
