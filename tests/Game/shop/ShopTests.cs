@@ -232,6 +232,18 @@ public sealed class ShopTests : IDisposable
         Assert.Contains(gm.umulList, kept => (kept.itemCode, kept.itemOption) == (relic.itemCode, relic.itemOption));
     }
 
+    [Fact]
+    public void An_empty_shelf_keeps_the_merchants_greeting()
+    {
+        game.VisitMerchant();
+        game.Press(Key.Back);
+        game.Answer(Api.GetStoreItem, new(200, Wire.Write(new StoreItemList())));
+        game.Tap("ShopWart/Btn");
+
+        Assert.Empty(gm.wartItemInfo.itemInfoList);
+        Assert.Equal(gm.Text(ButtonWordsText.MerchantGreeting), game.TextOf("PopShopWart/BgTxt/TxtExp"));
+    }
+
     // The book names a relic on offer by its code, whatever name the offer carries; its last row names a code it lacks.
     [Theory]
     [InlineData(false)]
