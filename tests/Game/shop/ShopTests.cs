@@ -97,6 +97,33 @@ public sealed class ShopTests : IDisposable
             offered);
     }
 
+    [Theory]
+    [InlineData("Spend _10_ gems on _name_?", "Spend 1,000 gems on Meat store (0/2)?")]
+    [InlineData("Buy _name_ for _10_ gems?", "Buy Meat store (0/2) for 1,000 gems?")]
+    [InlineData("_name_ _10_", "Meat store (0/2) 1,000")]
+    [InlineData("Buy it?", "Buy it?")]
+    [InlineData("", "")]
+    public void A_gem_purchase_names_price_and_good_in_the_order_of_its_wording(string template, string question) =>
+        Assert.Equal(question, PopConfirmJewel.Question(template, "1,000", "Meat store (0/2)"));
+
+    // A scroll's question gains a line on where scrolls are used; other goods ask the question alone. Prices are grouped.
+    [Theory]
+    [InlineData(Good.HunterScroll, "Spend 400 gems on Hunter scroll?\nScrolls are used on the Craft page.", "400")]
+    [InlineData(Good.FirstMeatStore, "Spend 1,000 gems on Meat store (0/2)?", "1,000")]
+    [InlineData(Good.Gold, "Spend 100 gems on Gold 140,000?", "100")]
+    public void A_gem_purchase_asks_first_with_the_goods_name_and_price(Good good, string question, string price)
+    {
+        game.World.TimeScale = 0;
+        gm.userInfo.maxMeatPoint = "1000";
+        game.Tap("TopMenu/BtnShop");
+        game.Tap("ShopPop/Taps/Tap2");
+        game.Tap(Row(good).Find("BtnGet"));
+
+        Assert.Equal(
+            (question, price),
+            (game.TextOf("PopConfirmJewel/TxtSubject"), game.TextOf("PopConfirmJewel/JewelBg/Text")));
+    }
+
     [Fact]
     public void The_gem_count_is_redrawn_by_the_shops_own_replies_only()
     {
