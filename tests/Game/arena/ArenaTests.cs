@@ -551,7 +551,8 @@ public sealed class ArenaTests : IDisposable
         var rows = ranking.Find<ScrollView>("ScrollView").Content.Children.Where(row => row.IsActive).ToArray();
         Assert.Equal([("", "Lv.30 P7"), ($"1234 {unit}", $"Lv.07 P{me}")],
             rows.Select(row => (row.Find<Text>("Rank").Value, row.Find<Text>("Name").Literal)));
-        Assert.Equal([true, true, false], [.. Enumerable.Range(1, 3).Select(place => ranking.Find($"Podium/CharHeroRank{place}").IsActive)]);
+        Assert.Equal([true, true, false],
+            [.. Enumerable.Range(1, 3).Select(place => ranking.Find($"Podium/CharHeroRank{place}").IsActive)]);
     }
 
     [Theory]
@@ -622,7 +623,7 @@ public sealed class ArenaTests : IDisposable
             Row("2", joined: false, fits: true), Row("2", joined: false, fits: false), Row("2", joined: true, fits: true),
             Row("3", joined: true, fits: true, reward: "1"),
         ];
-        rows[1].currentUserCount = "08";
+        (rows[1].currentUserCount, rows[1].requireStuff) = ("08", "6_010");
         game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(new TournamentList { listInfo = [.. rows] })));
         game.GoToArena(PageTab.Tournament);
 
@@ -651,6 +652,8 @@ public sealed class ArenaTests : IDisposable
         Assert.Equal($"{Word(MainBattleText.LevelRange)}: <color=#00F0F8>Lv.1-99</color>", first.Find<Text>("txtLevel").Value);
         Assert.Equal($"{Word(MainBattleText.Entrants)}: <color=#00F0F8>08/16</color>",
             game.Find(TournamentRow(2)).Find<Text>("txtJoinUser").Value);
+        Assert.Equal(("10", "010"),
+            (first.Find<Text>("BtnJoin/NumTxt").Value, game.Find(TournamentRow(2)).Find<Text>("BtnJoin/NumTxt").Value));
         Assert.Equal($"{Word(MainBattleText.CurrentRound)}: <color=#00F0F8>2/4</color>",
             game.Find(TournamentRow(4)).Find<Text>("txtTime").Value);
         Assert.Equal($"{Word(MainBattleText.Champion)}: <color=#00F0F8>Ann</color>",

@@ -39,7 +39,7 @@ public sealed class TournamentRow : GameComponent
             _ => "",
         });
         Find("txtJoinEnd/Enter").SetActive(status == TournamentStatus.Running);
-        SetText("BtnJoin/NumTxt", info.Meat().ToText());
+        SetText("BtnJoin/NumTxt", info.MeatText());
         Find("BtnJoin").SetActive(canJoin);
         Find("BtnRank").SetActive(status == TournamentStatus.Finished);
         Find("BtnRewardGet").SetActive(status == TournamentStatus.Finished && isJoined && info.rewardYN == ArenaMarks.Unclaimed);
