@@ -72,6 +72,7 @@ public sealed partial class CallApiManager : GameComponent
                 {
                     gm.Device.Log($"ReConnectServer = {(iReConnectTry + 1).ToText()}");
                 }
+
                 if (rules.ShowsSpinner) gm.ShowSpinner(true);
                 yield return rules.InRealTime ? Wait.RealSeconds(ResendDelay) : Wait.Seconds(ResendDelay);
                 if (rules.IsAbandoned?.Invoke() == true) yield break;

@@ -6,7 +6,11 @@ public sealed record SendRules
     /// <summary>The shared road: the player waits, so the resends go on even while game time stands still.</summary>
     public static SendRules Shared { get; } = new()
     {
-        Resends = 7, BusyResends = 6, ShowsSpinner = true, InRealTime = true, LogsLostResends = false,
+        Resends = 7,
+        BusyResends = 6,
+        ShowsSpinner = true,
+        InRealTime = true,
+        LogsLostResends = false,
     };
 
     /// <summary>Saves that go on behind the player's back: the idle battle, the bonus pet and the mine.</summary>
