@@ -117,7 +117,7 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void A_helper_point_given_rewrites_the_count_but_leaves_the_clover_until_the_profile_is_opened_again()
+    public void A_helper_point_given_rewrites_the_count_but_leaves_the_clover_until_the_profile_is_drawn_again()
     {
         var id = game.Host.Server.Edit(realm =>
         {
@@ -130,6 +130,11 @@ public sealed class ProfileTests : IDisposable
         game.Tap($"{Profile}/Actions/BtnHelper");
         Assert.Equal(("Helper points: 30", false), (game.TextOf($"{Profile}/HelperTxt"), game.IsShown($"{Profile}/Clover")));
 
+        // Another team draws the whole profile again, from the reply that the helper point brought.
+        game.Tap($"{Profile}/SubTap/Tap2");
+        Assert.True(game.IsShown($"{Profile}/Clover"));
+
+        game.Tap($"{Profile}/SubTap/Tap1");
         gm.OpenProfile(id);
         game.Settle();
         Assert.True(game.IsShown($"{Profile}/Clover"));
