@@ -660,6 +660,31 @@ public sealed class ArenaTests : IDisposable
             game.Find(TournamentRow(7)).Find<Text>("txtTime").Value);
     }
 
+    [Theory]
+    [InlineData("6_20", true)]
+    [InlineData("6_21", false)]
+    [InlineData("6_50_1", false)]
+    public void Joining_a_tournament_takes_its_meat_price_from_the_piece_after_the_currency(string cost, bool joins)
+    {
+        game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(new TournamentList
+        {
+            listInfo =
+            [
+                new()
+                {
+                    seq = "9", title = "Cup", tournamentStatus = "1", startDate = Dates.Write(Clock.Now.AddHours(1)),
+                    limitLevelMin = "1", limitlevelMax = "99", limitUserCount = "16", requireStuff = cost,
+                },
+            ],
+        })));
+        game.GoToArena(PageTab.Tournament);
+        game.gm.userInfo.meatPoint = "20";
+
+        game.Tap($"{TournamentRow(1)}/BtnJoin");
+        Assert.Equal(joins ? 1 : 0, game.Sent(Api.SetTournamentActionController).Count);
+        Assert.Equal(!joins, game.Alert == game.gm.Text(ExpWordsText.NotEnoughMeat));
+    }
+
     [Fact]
     public void A_tournament_counts_down_from_the_whole_seconds_to_its_start_and_asks_for_the_list_once_it_has_started()
     {
