@@ -117,6 +117,34 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void A_profile_clicks_for_its_choices_and_answers_but_not_for_a_helper_point_or_the_block_and_report_questions()
+    {
+        var id = game.Host.Server.Edit(realm => realm.Population.RivalAt(900).Id);
+        gm.OpenProfile(id);
+        game.Settle();
+
+        (string Tap, int Clicks)[] cases =
+        [
+            ($"{Profile}/Actions/BtnHelper", 0),
+            ($"{Profile}/Actions/BtnBlock", 0),
+            ("PopBlockReport/BtnClose", 1),
+            ($"{Profile}/Actions/BtnReport", 0),
+            ("PopBlockReport/BtnOk", 1),
+            ($"{Profile}/SubTap/Tap2", 1),
+            ($"{Profile}/SubTap/Tap2", 0),
+            ($"{Profile}/HeroList/Btn_2", 1),
+            ($"{Profile}/HeroList/Btn_2", 0),
+            ($"{Profile}/BtnClose", 1),
+        ];
+        Assert.Equal(cases, cases.Select(step =>
+        {
+            game.Audio.Effects.Clear();
+            game.Tap(step.Tap);
+            return (step.Tap, game.Audio.Effects.Count(effect => effect.EndsWith("/Btn", StringComparison.Ordinal)));
+        }));
+    }
+
+    [Fact]
     public void A_helper_point_given_rewrites_the_count_but_leaves_the_clover_until_the_profile_is_drawn_again()
     {
         var id = game.Host.Server.Edit(realm =>
