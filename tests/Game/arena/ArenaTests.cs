@@ -540,7 +540,7 @@ public sealed class ArenaTests : IDisposable
         game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(new TournamentList
         {
             listInfo = [new() { seq = "5", title = "Cup", tournamentStatus = "3" }],
-            userListInfo = [Ranked("7", "1", "30"), Ranked(me, "1234", "07")],
+            userListInfo = [Ranked("7", "1", ""), Ranked(me, "1234", "07")],
         })));
         game.World.Get<SubTornament>().ClickBtnRankShow(new() { seq = "5" });
         game.Settle();
@@ -549,7 +549,7 @@ public sealed class ArenaTests : IDisposable
         var (rank, unit) = (game.gm.Text(MainBattleText.MyRank), game.gm.Text(MainBattleText.PlaceUnit));
         Assert.Equal($"Cup  {rank}:1,234 {unit}", ranking.Find<Text>("Title/txtTitle").Value);
         var rows = ranking.Find<ScrollView>("ScrollView").Content.Children.Where(row => row.IsActive).ToArray();
-        Assert.Equal([("", "Lv.30 P7"), ($"1234 {unit}", $"Lv.07 P{me}")],
+        Assert.Equal([("", "Lv. P7"), ($"1234 {unit}", $"Lv.07 P{me}")],
             rows.Select(row => (row.Find<Text>("Rank").Value, row.Find<Text>("Name").Literal)));
         Assert.Equal([true, true, false],
             [.. Enumerable.Range(1, 3).Select(place => ranking.Find($"Podium/CharHeroRank{place}").IsActive)]);
