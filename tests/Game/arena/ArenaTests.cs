@@ -540,7 +540,7 @@ public sealed class ArenaTests : IDisposable
         game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(new TournamentList
         {
             listInfo = [new() { seq = "5", title = "Cup", tournamentStatus = "3" }],
-            userListInfo = [Ranked("7", "1", "30"), Ranked(me, "1234", "07")],
+            userListInfo = [Ranked("7", "1", ""), Ranked(me, "1234", "07")],
         })));
         game.World.Get<SubTornament>().ClickBtnRankShow(new() { seq = "5" });
         game.Settle();
@@ -549,7 +549,7 @@ public sealed class ArenaTests : IDisposable
         var (rank, unit) = (game.gm.Text(MainBattleText.MyRank), game.gm.Text(MainBattleText.PlaceUnit));
         Assert.Equal($"Cup  {rank}:1,234 {unit}", ranking.Find<Text>("Title/txtTitle").Value);
         var rows = ranking.Find<ScrollView>("ScrollView").Content.Children.Where(row => row.IsActive).ToArray();
-        Assert.Equal([("", "Lv.30 P7"), ($"1234 {unit}", $"Lv.07 P{me}")],
+        Assert.Equal([("", "Lv. P7"), ($"1234 {unit}", $"Lv.07 P{me}")],
             rows.Select(row => (row.Find<Text>("Rank").Value, row.Find<Text>("Name").Literal)));
         Assert.Equal([true, true, false],
             [.. Enumerable.Range(1, 3).Select(place => ranking.Find($"Podium/CharHeroRank{place}").IsActive)]);
@@ -658,6 +658,31 @@ public sealed class ArenaTests : IDisposable
             game.Find(TournamentRow(4)).Find<Text>("txtTime").Value);
         Assert.Equal($"{Word(MainBattleText.Champion)}: <color=#00F0F8>Ann</color>",
             game.Find(TournamentRow(7)).Find<Text>("txtTime").Value);
+    }
+
+    [Theory]
+    [InlineData("6_20", true)]
+    [InlineData("6_21", false)]
+    [InlineData("6_50_1", false)]
+    public void Joining_a_tournament_takes_its_meat_price_from_the_piece_after_the_currency(string cost, bool joins)
+    {
+        game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(new TournamentList
+        {
+            listInfo =
+            [
+                new()
+                {
+                    seq = "9", title = "Cup", tournamentStatus = "1", startDate = Dates.Write(Clock.Now.AddHours(1)),
+                    limitLevelMin = "1", limitlevelMax = "99", limitUserCount = "16", requireStuff = cost,
+                },
+            ],
+        })));
+        game.GoToArena(PageTab.Tournament);
+        game.gm.userInfo.meatPoint = "20";
+
+        game.Tap($"{TournamentRow(1)}/BtnJoin");
+        Assert.Equal(joins ? 1 : 0, game.Sent(Api.SetTournamentActionController).Count);
+        Assert.Equal(!joins, game.Alert == game.gm.Text(ExpWordsText.NotEnoughMeat));
     }
 
     [Fact]

@@ -11,7 +11,7 @@ public sealed class TournamentRanking : TournamentPanel
         [
             .. dt.userListInfo.Where(slot => !slot.IsEmpty()).Select(slot => new RankingEntry(
                 slot.userTournamentRank.ToInt(), slot.userSeq.ToInt(), slot.charType.ToIntOr(1),
-                slot.nickName, slot.userLevel.ToInt())
+                slot.nickName, slot.userLevel.ToIntOr(0))
             {
                 // Both as the server wrote them.
                 WrittenLevel = slot.userLevel,
