@@ -19,6 +19,9 @@ public sealed record MarketEntry(int Place, ItemInfoList Item, int Score, int Se
 
     private const string InGems = "1", InGold = "2";
 
+    /// <summary>The score as the list writes it, which a row shows without reading it as a number.</summary>
+    public string ScoreText { get; init; } = Score.ToText();
+
     public static MarketEntry Parse(string text)
     {
         var columns = text.Split(Separator);
@@ -38,7 +41,10 @@ public sealed record MarketEntry(int Place, ItemInfoList Item, int Score, int Se
             itemRole = columns[12],
         };
         var price = new Reward(columns[17] == InGems ? Resource.Gems : Resource.Gold, columns[16].ToInt());
-        return new(columns[0].ToIntOr(0), item, columns[14].ToInt(), columns[15].ToInt(), price, columns[18].ToInt());
+        return new(columns[0].ToIntOr(0), item, columns[14].ToIntOr(0), columns[15].ToInt(), price, columns[18].ToInt())
+        {
+            ScoreText = columns[14],
+        };
     }
 
     // Column 13 is unused.

@@ -201,6 +201,64 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void Large_overlapping_figures_and_what_is_painted_over_them_look_as_the_general_drawing_makes_them()
+    {
+        // Two large figures, each blended in bands on several cores, one over the other, then a box and words over both.
+        var stage = Driver.Bare();
+        var root = stage.World.Root;
+        var behind = stage.World.Instantiate<Figure>("Prefabs/Boss/Boss_1", root);
+        var before = stage.World.Instantiate<Figure>("Prefabs/Boss/Boss_1", root);
+        (behind.Scale, behind.Position) = (new Vector2(1.6f), new Vector2(-60, 40));
+        (before.Rotation, before.Scale, before.Position) = (-25, new Vector2(1.4f), new Vector2(70, -30));
+        root.Add(new Node { Size = new(120, 90), Position = new(10, 0), Background = Color.Parse("#FFD700") });
+        root.Add(new Text { Size = new(300, 60), Position = new(0, 60), FontSize = 40, Value = "over both" });
+        stage.Step(20);
+        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
+        using var blended = Renderer.Snapshot(stage.World);
+        using var general = DrawnWithoutKeptPixels(stage.World, info);
+
+        Assert.InRange(DifferentBytes(blended.PeekPixels().GetPixelSpan(), general.PeekPixels().GetPixelSpan()), 0, 40);
+    }
+
+    [Fact]
+    public void A_sliding_gauge_repaints_only_around_its_ends_and_shows_what_a_fresh_drawing_shows()
+    {
+        var stage = Driver.Bare();
+        var root = stage.World.Root;
+        root.Add(new Node { Size = new(420, 80), Background = Color.Parse("#30406A") });
+        var bar = root.Add(new Bar
+        {
+            Size = new(356, 14),
+            Radius = 7,
+            Slides = 0.12f,
+            Background = Color.Parse("#000000"),
+            Color = new Shade(Color.Parse("#7CD35A"), Color.Parse("#2F7A22")),
+        });
+        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
+        using var kept = SKSurface.Create(info);
+        var renderer = new Renderer(stage.World);
+        stage.Step();
+        renderer.Draw(kept.Canvas, info.Rect);
+
+        // Down, nearly empty, up to full and down a hair, so that the left end comes into the track and leaves it again. Nearly
+        // full, both ends change, and all between them is repainted.
+        foreach (var amount in (float[])[0.4f, 0.02f, 1, 0.97f, 0, 0.6f])
+        {
+            bar.Amount = amount;
+            for (var step = 0; step < 40; step++)
+            {
+                stage.Step();
+                var patches = renderer.Draw(kept.Canvas, info.Rect);
+                if (amount < 0.9f && step > 1)
+                    Assert.All(patches, patch => Assert.True(patch.Width < 60, $"{amount}, step {step}: {patch}"));
+                using var fresh = Renderer.Snapshot(stage.World);
+                var isSame = kept.PeekPixels().GetPixelSpan().SequenceEqual(fresh.PeekPixels().GetPixelSpan());
+                Assert.True(isSame, $"{amount}, step {step}");
+            }
+        }
+    }
+
+    [Fact]
     public void A_figure_turned_and_then_laid_over_again_from_its_kept_colours_shows_no_trace_of_its_last_angle()
     {
         var stage = Driver.Bare();

@@ -20,12 +20,12 @@ internal static class Blitter
     [ThreadStatic] private static SKPixmap? Peeked;
 
     /// <summary>
-    /// Blends a turned or scaled picture; false, with nothing drawn, unless picture and clip are plain. Given a
-    /// <paramref name="keep"/>, it lays over what that kept when the picture is drawn again exactly where it was, and keeps
-    /// what it blends otherwise.
+    /// Blends a turned or scaled picture, now or with the <paramref name="blends"/> that follow; false, with nothing drawn,
+    /// unless picture and clip are plain. Given a <paramref name="keep"/>, it lays over what that kept when the picture is
+    /// drawn again exactly where it was, and keeps what it blends otherwise.
     /// </summary>
     public static bool TryDraw(SKCanvas canvas, SKMatrix matrix, in PixelMemory target, SKImage image, SKRect box, SKColorF tint,
-        float flash, KeptPicture? keep = null)
+        float flash, Blends blends, KeptPicture? keep = null)
     {
         var order = target.Info.ColorType;
         var spans = SpansOf.TryGetValue(image, out var known) ? known : null;
@@ -43,41 +43,19 @@ internal static class Blitter
         var area = SKRectI.Intersect(reach, canvas.DeviceClipBounds);
         if (area.Width <= 0 || area.Height <= 0) return true;
 
-        var rows = MemoryMarshal.Cast<byte, uint>(target.Pixels.GetPixelSpan());
-        var stride = target.RowBytes / 4;
         var (kept, whitened) = Weights(tint, flash, order);
         if (keep is not null && keep.Holds(image, toTarget, kept, whitened, area))
         {
-            keep.LayOver(rows, stride, area);
+            blends.Add(new Blend(target, area, keep));
             return true;
         }
 
         var pixels = Peeked ??= new SKPixmap();
         if (!image.PeekPixels(pixels)) return false;
 
-        var source = new Source(MemoryMarshal.Cast<byte, uint>(pixels.GetPixelSpan()), width, height);
         spans ??= SpansIn(image, pixels);
-        var step = Fixed(toSource.ScaleX, toSource.SkewY);
         keep?.Begin(image, toTarget, kept, whitened, reach, area);
-        for (var y = area.Top; y < area.Bottom; y++)
-        {
-            var start = Map(toSource, area.Left + 0.5f, y + 0.5f);
-            var at = Fixed(start.X - 0.5f, start.Y - 0.5f);
-
-            // A turned picture's box crosses many a row that it does not reach, or only for a few pixels.
-            var (near, far) = source.Meets(at, step, area.Width);
-            if (near >= far) continue;
-
-            var (from, to) = Visible(spans, (at.X + near * step.X, at.Y + near * step.Y), step, far - near);
-            if (from >= to) continue;
-
-            (from, to) = (from + near, to + near);
-
-            var row = rows.Slice(y * stride + area.Left + from, to - from);
-            var colours = keep is null ? default : keep.Row(y, area.Left + from, area.Left + to);
-            BlendRow(row, colours, source, (at.X + from * step.X, at.Y + from * step.Y), step, kept, whitened);
-        }
-
+        blends.Add(new Blend(target, area, keep, pixels.GetPixels(), spans, toSource, kept, whitened));
         return true;
     }
 
@@ -310,6 +288,82 @@ internal static class Blitter
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector128<ushort> Opacity(Vector128<ushort> pixel) => Vector128.Shuffle(pixel, Vector128.Create((ushort)3));
 
+    /// <summary>
+    /// One picture's blending, or the laying over of what it kept, ready to be done a band of rows at a time: the bands of
+    /// one are apart, and may be done on several threads at once.
+    /// </summary>
+    internal readonly struct Blend
+    {
+        private readonly nint pixels, source;
+        private readonly int stride, length;
+        private readonly KeptPicture? keep;
+        private readonly Spans? spans;
+        private readonly SKMatrix toSource;
+        private readonly Vector128<ushort> kept, whitened;
+
+        /// <summary>Lays the colours that <paramref name="keep"/> holds over the target.</summary>
+        public Blend(in PixelMemory target, SKRectI area, KeptPicture keep)
+        {
+            (pixels, stride, length) = (target.Address, target.RowBytes / 4, target.Info.Height * (target.RowBytes / 4));
+            (Area, this.keep) = (area, keep);
+        }
+
+        /// <summary>Samples the picture in <paramref name="source"/> anew, and keeps what it adds if there is a keep.</summary>
+        public Blend(in PixelMemory target, SKRectI area, KeptPicture? keep, nint source, Spans spans, in SKMatrix toSource,
+            Vector128<ushort> kept, Vector128<ushort> whitened)
+            : this(target, area, keep!)
+        {
+            (this.source, this.spans, this.toSource, this.kept, this.whitened) = (source, spans, toSource, kept, whitened);
+        }
+
+        /// <summary>The pixels of the target that it may change.</summary>
+        public SKRectI Area { get; }
+
+        /// <summary>Whether the picture is sampled anew, rather than its kept colours laid over.</summary>
+        public bool IsNew => spans is not null;
+
+        /// <summary>Does the rows from <paramref name="top"/> to <paramref name="bottom"/> of its area.</summary>
+        public unsafe void Rows(int top, int bottom)
+        {
+            var (from, to) = (Math.Max(top, Area.Top), Math.Min(bottom, Area.Bottom));
+            if (from >= to) return;
+
+            var rows = new Span<uint>((void*)pixels, length);
+            var band = Area with { Top = from, Bottom = to };
+            if (spans is null)
+            {
+                keep!.LayOver(rows, stride, band);
+                return;
+            }
+
+            var (width, height) = (spans.Width, spans.Height);
+            Sample(rows, band, new Source(new ReadOnlySpan<uint>((void*)source, width * height), width, height));
+        }
+
+        private void Sample(Span<uint> rows, SKRectI area, Source picture)
+        {
+            var step = Fixed(toSource.ScaleX, toSource.SkewY);
+            for (var y = area.Top; y < area.Bottom; y++)
+            {
+                var start = Map(toSource, area.Left + 0.5f, y + 0.5f);
+                var at = Fixed(start.X - 0.5f, start.Y - 0.5f);
+
+                // A turned picture's box crosses many a row that it does not reach, or only for a few pixels.
+                var (near, far) = picture.Meets(at, step, area.Width);
+                if (near >= far) continue;
+
+                var (from, to) = Visible(spans!, (at.X + near * step.X, at.Y + near * step.Y), step, far - near);
+                if (from >= to) continue;
+
+                (from, to) = (from + near, to + near);
+
+                var row = rows.Slice(y * stride + area.Left + from, to - from);
+                var colours = keep is null ? default : keep.Row(y, area.Left + from, area.Left + to);
+                BlendRow(row, colours, picture, (at.X + from * step.X, at.Y + from * step.Y), step, kept, whitened);
+            }
+        }
+    }
+
     private readonly ref struct Source(ReadOnlySpan<uint> pixels, int width, int height)
     {
         private readonly ReadOnlySpan<uint> pixels = pixels;
@@ -405,7 +459,7 @@ internal static class Blitter
     /// For each row of a picture, its first pixel that is not wholly transparent and one past its last, kept for runs of a
     /// power of two rows: a turned picture's row of the screen crosses many of its rows, and two runs cover any of them.
     /// </summary>
-    private sealed class Spans
+    internal sealed class Spans
     {
         // Level k holds, from each row, the least first pixel and the greatest end of the 2^k rows down from it; a row
         // that holds nothing counts for neither.
@@ -459,5 +513,5 @@ internal static class Blitter
     }
 }
 
-/// <summary>A canvas's memory in software, with its size and layout.</summary>
-internal readonly record struct PixelMemory(SKPixmap Pixels, SKImageInfo Info, int RowBytes);
+/// <summary>A canvas's memory in software, with its size, layout and address.</summary>
+internal readonly record struct PixelMemory(SKPixmap Pixels, SKImageInfo Info, int RowBytes, nint Address);

@@ -30,7 +30,7 @@ public sealed class Painter
         set
         {
             field = value;
-            Memory = value is null ? default : new PixelMemory(value, value.Info, value.RowBytes);
+            Memory = value is null ? default : new PixelMemory(value, value.Info, value.RowBytes, value.GetPixels());
         }
     }
 
@@ -46,6 +46,9 @@ public sealed class Painter
 
     /// <summary>The node's scale on the canvas, animation aside.</summary>
     internal float RestingScale { get; set; }
+
+    /// <summary>The turned pictures being blended, held back while a figure's pieces come one after another.</summary>
+    internal Blends Blends { get; } = new();
 
     /// <summary>Where the pictures' pixels are kept, for the node being painted: it keeps its first turned picture.</summary>
     internal (KeptPictures Pictures, Node Node)? Keeping { get; set; }
@@ -160,8 +163,10 @@ public sealed class Painter
         {
             var keep = Keeping is var (pictures, node) ? pictures.For(node) : null;
             Keeping = null;
-            if (Blitter.TryDraw(Canvas, matrix, Memory, image, box, faded, Flash, keep)) return;
+            if (Blitter.TryDraw(Canvas, matrix, Memory, image, box, faded, Flash, Blends, keep)) return;
         }
+
+        Blends.Finish();
 
         var filter = FilterFor(tint);
         (picturePaint.ColorFilter, picturePaint.Color) = (filter, SKColors.White.WithAlpha(faded.Alpha));

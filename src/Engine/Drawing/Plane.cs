@@ -6,7 +6,8 @@ internal readonly record struct Context(
     (SKRect Box, float Radius) Rounding, bool IsMasked);
 
 /// <summary>One thing to paint: a node, or the kept pixels of a scrolled list.</summary>
-internal readonly record struct Item(Node Node, int Version, Context Context, SKRect Bounds, ScrollLayer? Layer = null)
+internal readonly record struct Item(
+    Node Node, int Version, Context Context, SKRect Bounds, ScrollLayer? Layer = null, float Level = 0)
 {
     /// <summary>The whole pixels through which nothing drawn before this item can be seen.</summary>
     public SKRect Solid
@@ -210,6 +211,16 @@ internal sealed class Plane : IDisposable
                 latest = Math.Max(latest, index);
                 if (isInOrder && last == item) continue;
 
+                // A gauge that only filled or emptied a little repaints what it changed.
+                if (isInOrder && last with { Level = item.Level } == item)
+                {
+                    var between = item.Node.Between(last.Level, item.Level);
+                    var changed = SKRect.Intersect(item.Context.Matrix.Map(between), item.Bounds);
+                    damage.Add(changed);
+                    ChangedBehindLists(changed, now: i, before: index);
+                    continue;
+                }
+
                 // Kept as it was painted, so that the next comparison measures the whole drift from there.
                 if (isInOrder && IsUnseen(last, item))
                 {
@@ -313,12 +324,16 @@ internal sealed class Plane : IDisposable
             var item = Items[i];
             if (!item.Bounds.IntersectsWith(patch)) continue;
 
+            // The pictures held back are blended before anything else is painted over them.
+            if (item.Layer is not null || !item.Node.PaintsOnlyPictures) painter.Blends.Finish();
+
             // What is behind a list is kept once all of it has been painted.
             if (painter.Pixels is { } pixels && item.Layer is { } shown && i > first && patch.Contains(shown.Window))
                 shown.KeepBehind(pixels, Origin);
             Paint(canvas, painter, item, patch);
         }
 
+        painter.Blends.Finish();
         canvas.RestoreToCount(saved);
     }
 
@@ -354,9 +369,9 @@ internal sealed class Plane : IDisposable
         {
             canvas.SetMatrix((context.Matrix * Matrix3x2.CreateTranslation(-Origin.X, -Origin.Y)).ToSkia());
             (painter.Alpha, painter.Flash, painter.RestingScale) = (context.Alpha, context.Flash, context.RestingScale);
-            painter.Keeping = (pictures, node);
+            (painter.Keeping, painter.Blends.Defers) = ((pictures, node), node.PaintsOnlyPictures);
             node.Paint(painter);
-            painter.Keeping = null;
+            (painter.Keeping, painter.Blends.Defers) = (null, false);
         }
 
         canvas.Restore();

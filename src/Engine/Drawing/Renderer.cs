@@ -77,7 +77,7 @@ public sealed class Renderer(World world)
         if (node.Paints)
         {
             var bounds = SKRect.Intersect(SKRect.Inflate(context.Matrix.Map(node.PaintRect), 2, 2), context.Clip);
-            if (!bounds.IsEmpty) plane.Items.Add(new Item(node, node.LookVersion, context, bounds));
+            if (!bounds.IsEmpty) plane.Items.Add(new Item(node, node.LookVersion, context, bounds, Level: node.Level));
         }
 
         var inner = node.Mask ? Masked(node, context) : context;

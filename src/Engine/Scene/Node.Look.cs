@@ -38,6 +38,21 @@ public partial class Node
     /// <summary>Whether the node shows a window onto content that moves under it, whose pixels are worth keeping.</summary>
     internal virtual bool ScrollsContent => false;
 
+    /// <summary>
+    /// How far a gauge is filled, when the node is one: a change of it alone repaints only <see cref="Between"/>, not the
+    /// whole node, and leaves <see cref="LookVersion"/> as it is.
+    /// </summary>
+    internal virtual float Level => 0;
+
+    /// <summary>What changes, in the node's space, when <see cref="Level"/> goes from one value to another.</summary>
+    internal virtual SKRect Between(float from, float to) => PaintRect;
+
+    /// <summary>
+    /// Whether the node paints nothing but pictures and touches the canvas in no other way, so that its turned pictures
+    /// may be blended later, with those of the nodes after it.
+    /// </summary>
+    internal virtual bool PaintsOnlyPictures => false;
+
     /// <summary>Whether nothing shows through the node's box.</summary>
     internal virtual bool IsOpaque => Background.IsOpaque;
 

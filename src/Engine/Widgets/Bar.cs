@@ -14,7 +14,7 @@ public sealed class Bar : Node
         {
             field = float.IsNaN(value) ? 0 : Math.Clamp(value, 0, 1);
             if (wasPainted && Slides > 0 && IsActiveInTree) StartMoving();
-            else ChangeLook(ref drawn, field);
+            else drawn = field;
         }
     } = 1;
 
@@ -28,21 +28,42 @@ public sealed class Bar : Node
 
     protected internal override bool Paints => true;
 
+    internal override float Level => drawn;
+
     protected internal override void Paint(Painter painter)
     {
         base.Paint(painter);
         wasPainted = true;
         if (drawn <= 0) return;
 
-        var track = SKRect.Inflate(LocalBox, -Rim, -Rim);
+        var track = Track;
         painter.ClipRoundRect(track, Radius);
         track.Offset(track.Width * (drawn - 1), 0);
         painter.Fill(track, Radius, Color);
     }
 
+    /// <summary>
+    /// The coloured part is the track moved to the left, so as it slides only its rounded ends change: the right one, and
+    /// the left one once it comes into the track, as the part is nearly full. What comes near an end of the gauge takes in
+    /// that end's rounding whole: a cut through it would soften it by a shade.
+    /// </summary>
+    internal override SKRect Between(float from, float to)
+    {
+        var (track, box, rounding) = (Track, LocalBox, 2 * Radius + Rim);
+        var (low, high) = (Math.Min(from, to), Math.Max(from, to));
+        var (x, width) = (track.Left, track.Width);
+        var (left, right) = (x + width * low - Radius, x + width * high);
+        if (x + width * (high - 1) + Radius > x) (left, right) = (x, Math.Max(right, x + width * (high - 1) + Radius));
+        (left, right) = (left < box.Left + rounding ? box.Left : left, Math.Max(right, box.Left + rounding));
+        (left, right) = (Math.Min(left, box.Right - rounding), right > box.Right - rounding ? box.Right : right);
+        return SKRect.Intersect(SKRect.Inflate(new SKRect(left, box.Top, right, box.Bottom), 2, 2), PaintRect);
+    }
+
+    private SKRect Track => SKRect.Inflate(LocalBox, -Rim, -Rim);
+
     private protected override bool Move()
     {
-        ChangeLook(ref drawn, Ease.Approach(drawn, Amount, Slides, 0.002f));
+        drawn = Ease.Approach(drawn, Amount, Slides, 0.002f);
         return drawn != Amount;
     }
 }

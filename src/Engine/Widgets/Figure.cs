@@ -74,6 +74,8 @@ public sealed class Figure : Node
 
         internal override int LookVersion => figure.LookVersion;
 
+        internal override bool PaintsOnlyPictures => true;
+
         protected internal override void Paint(Painter painter) =>
             painter.Picture(shapes.Sprite, PaintRect, figure.Tint.ToSkia(), snap: false);
     }

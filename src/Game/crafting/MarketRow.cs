@@ -17,7 +17,7 @@ public sealed class MarketRow : GameComponent
         SetText("ItemRank", gm.Text(MakeItemText.Place).Pieces()[0] + entry.Place.ToText());
         SetText("ItemName", ItemLines.TaggedName(gm.NameOf(item.Role()), item.Grade(), item.itemName));
         SetText("TxtMaker", $"{gm.Text(MakeItemText.Maker)}:{Markup.Literal(item.itemMadeUserName)}");
-        SetText("Num", gm.Text(MakeItemText.Score).Pieces()[0] + entry.Score.ToText());
+        SetText("Num", gm.Text(MakeItemText.Score).Pieces()[0] + entry.ScoreText);
 
         Find("BtnSell").SetActive(isForSale && entry.CopiesLeft > 0 && entry.Seller.ToText() != gm.userInfo.userSeq);
         Find<Image>("BtnSell/Type/Icon").Src = Pictures.Of(entry.Price.Resource);

@@ -23,13 +23,14 @@ public sealed partial class GameManager
 
     /// <summary>Notes what the scene must know of a listed room, and makes the request that joins it or goes back in.</summary>
     /// <param name="approach">The way to the boss; a marathon has none and leaves the last raid's.</param>
-    public ApiCallData EntryTo(RaidInfo room, Team team, RaidApproach? approach)
+    /// <param name="joins">Whether to join rather than go back in; by default, unless the player has joined.</param>
+    public ApiCallData EntryTo(RaidInfo room, Team team, RaidApproach? approach, bool? joins = null)
     {
         sRaidSeq = room.raidSeq;
         iRaidMaxUserCount = room.limitUserCount.ToInt();
         if (approach is { } way) sRaidAttackType = way;
         var figure = GetAbsoluteAbil(Side.Own, team).Total / 2;
-        var (action, value) = room.IsJoined() ? (RaidAction.Continue, "_") : (RaidAction.Join, Packed.Join('_', figure, figure));
+        var (action, value) = (joins ?? !room.IsJoined()) ? (RaidAction.Join, Packed.Join('_', figure, figure)) : (RaidAction.Continue, "_");
         return Requests.SetRaidAction(action, sRaidSeq, value);
     }
 }

@@ -52,6 +52,20 @@ public sealed class EndlessClimbTests : IDisposable
         Assert.Equal($$"""{"actionType":3,"value":"","secureCode":"{{code}}"}""", game.Sent(Tower)[^1]);
     }
 
+    // The floor's number changes as the next fight begins; the gauge already counts the floor that the team sets out for.
+    [Fact]
+    public void The_plaque_names_the_floor_on_the_field_and_the_gauge_the_one_ahead()
+    {
+        game.GoToFloor(30);
+        game.Defeat(Side.Other);
+        game.RunUntil(() => game.World.Find("TopGame/Scenery/bg2").IsActiveInTree);
+        var gauge = game.Find("TopGame/Stage/GageBg/Bar").Get<Bar>();
+        Assert.Equal(("FLOOR 30", 31f / 300), (Sign, gauge.Amount));
+
+        game.AwaitFight();
+        Assert.Equal("FLOOR 31", Sign);
+    }
+
     [Fact]
     public void Before_a_boss_floor_both_sides_leave_the_field_a_second_into_the_introduction()
     {
@@ -238,6 +252,20 @@ public sealed class EndlessClimbTests : IDisposable
             (offer.rewardTower, offer.itemCode, offer.itemName) = (itsTower.ToText(), index.ToText(), $"n{index.ToText()}");
             return offer;
         }
+    }
+
+    [Fact]
+    public void A_garbled_answer_to_the_restarts_request_for_the_reward_is_told()
+    {
+        game.GoToFloor(300);
+        game.Defeat(Side.Other);
+        game.Settle();
+        game.Press(Key.Back);
+
+        game.Answer(Tower, new(200, "{"));
+        game.Battle().CheckStageType();
+        game.Settle();
+        Assert.Equal(game.gm.dicPopupErrorMsg[(int)ErrorCode.Failed], game.Alert);
     }
 
     [Fact]

@@ -18,6 +18,7 @@ public sealed class IdleBattleTests : IDisposable
     {
         game.RunUntil(() => game.gm.userInfo.userLevel == "2", atMostSeconds: 60);
         game.RunUntil(() => game.Battle().war2.Any(unit => unit.IsBoss), atMostSeconds: 600);
+        game.AwaitFight();
         Assert.Equal("50", Sign);
 
         game.Run(3300);
@@ -131,6 +132,21 @@ public sealed class IdleBattleTests : IDisposable
 
         var first = NextAction();
         Assert.Equal(gap, Math.Round((NextAction() - first) * 10) / 10);
+    }
+
+    // The plaque names the fight on the field: the stage already won keeps its number while the team walks on.
+    [Fact]
+    public void The_plaque_changes_its_number_as_the_next_fight_begins()
+    {
+        game.AwaitFight();
+        var stage = Sign;
+        game.Defeat(Side.Other);
+        game.RunUntil(() => game.World.Find("TopGame/Scenery/bg2").IsActiveInTree);
+        game.RunUntil(() => game.Battle().war2.Any(unit => unit.Node.IsActiveInTree));
+        Assert.Equal((stage, false), (Sign, game.Battle().IsFighting));
+
+        game.AwaitFight();
+        Assert.Equal((stage.ToInt() + 1).ToText(), Sign);
     }
 
     [Fact]

@@ -273,6 +273,20 @@ public sealed class CraftingPageTests : IDisposable
         }, row => Assert.Matches(row.Pattern, row.Shown));
     }
 
+    // The figure after the score's word is the list's own text, not a number read and written again.
+    [Fact]
+    public void A_ranking_row_shows_its_score_as_the_list_writes_it()
+    {
+        game.Tap(MarketTab);
+        var columns = game.Find(CraftingSteps.MarketRow(1)).Get<MarketRow>().dt.Write().Split(MarketEntry.Separator);
+        columns[14] = "0500";
+        var list = new CommonListData { commonList = [new() { data = string.Join(MarketEntry.Separator, columns) }] };
+        game.Answer(Api.GetCommonList, new HttpReply(200, Wire.Write(list)));
+        game.Tap("MainItemMake/Taps/Sub2/Lists/SubTap2");
+
+        Assert.Equal("Score 0500", game.TextOf($"{CraftingSteps.MarketRow(1)}/Num"));
+    }
+
     // Worked out by hand: a grade-4 weapon of level 40 on a base of 2.5 rolls 100 to 150 attack; a level-33 helmet on 1.7
     // rolls 56.1 to 84.15, cut to 56 and 84; an option on 3.3 rolls 3 % to 4.95 %; a grade-5 job of 720 minutes with 180
     // left fills a quarter of its bar.

@@ -376,13 +376,124 @@ public class RaidTests
     }
 
     [Fact]
-    public void The_field_boss_leads_to_the_roulette_whatever_its_listed_room_says()
+    public void A_rooms_row_offers_what_its_tab_and_the_players_part_in_it_allow()
+    {
+        using var game = GameSession.AtLevel(45);
+        string[] buttons = ["BtnEnter", "BtnContinue", "BtnReward1", "BtnReward2", "BtnRank", "Time"];
+        var gm = game.gm;
+
+        // The list, its tab, the room's "myRaid", whether the player's level fits, "myRaidStatus" and "rewardStatus";
+        // then the buttons shown and the joined label.
+        Assert.All(new (int List, int Tab, string MyRaid, bool Fits, string Status, string Prize, string Shown, string Label)[]
+        {
+            (PageTab.Raid, 1, "0", true, "1", "0", "BtnEnter BtnReward2", ""),
+            (PageTab.Raid, 1, "0", false, "1", "0", "", ""),
+            (PageTab.Raid, 1, "1", true, "1", "0", "BtnContinue BtnReward2", $"[{gm.Text(ExpWords2Text.Joined)}]"),
+            (PageTab.Raid, 1, "1", false, "1", "0", "", $"[{gm.Text(ExpWords2Text.Joined)}]"),
+            (PageTab.Raid, 2, "1", true, "1", "1", "BtnReward1 BtnRank", $"[{gm.Text(ExpWords2Text.TookPart)}]"),
+            (PageTab.Raid, 2, "1", true, "1", "2", "BtnReward2 BtnRank", $"[{gm.Text(ExpWords2Text.TookPart)}]"),
+            (PageTab.Raid, 2, "0", true, "1", "1", "BtnRank", ""),
+            (PageTab.Raid, 3, "1", true, "1", "0", "Time", ""),
+            (PageTab.Marathon, 1, "0", true, "1", "0", "BtnEnter BtnReward2", ""),
+            (PageTab.Marathon, 1, "0", false, "1", "0", "", ""),
+            (PageTab.Marathon, 1, "1", false, "1", "0", "BtnContinue BtnReward2", $"[{gm.Text(ExpWords2Text.Joined)}]"),
+            (PageTab.Marathon, 1, "1", true, "9", "0", "", $"[{gm.Text(ExpWords2Text.Finished)}]"),
+            (PageTab.Marathon, 2, "1", true, "9", "1", "BtnReward1 BtnRank", $"[{gm.Text(ExpWords2Text.TookPart)}]"),
+        }, row =>
+        {
+            var list = row.List == PageTab.Raid ? (RoomList)game.World.Get<SubRaid>() : game.World.Get<SubMaraton>();
+            if (gm.iSubMenu != row.List) game.OpenRooms(row.List);
+            list.ClickBtnTap(row.Tab);
+            game.Settle();
+            list.RaidListReset(
+            [
+                new RaidInfo
+                {
+                    raidSeq = "5", bossCode = "1", raidAttackType = "1", limitLevelMin = row.Fits ? "1" : "50", limitlevelMax = "99",
+                    limitUserCount = "20", diceCount = "3", requireStuff = "2", myRaid = row.MyRaid, myRaidStatus = row.Status,
+                    rewardStatus = row.Prize, endDate = Dates.Write(gm.ServerNow.AddHours(1)),
+                    startDate = Dates.Write(gm.ServerNow.AddHours(-1)),
+                },
+            ]);
+            var room = list.listUi[0].Node;
+            var label = room.Find<Text>("IconBg/TxtJoin");
+            Assert.Equal(
+                (row.List, row.Tab, row.MyRaid, row.Shown, row.Label, row.Status == "9" && row.Tab == 1),
+                (row.List, row.Tab, row.MyRaid, string.Join(' ', buttons.Where(button => room.Find(button).IsActive)),
+                    label.IsActive ? label.Literal : "", room.Find("ExpTxtEnd").IsActive));
+        });
+        Assert.Equal(
+            ("2", $"{gm.Text(ExpWords2Text.Continue)}\n3/10"),
+            (game.World.Get<SubRaid>().listUi[0].Node.Find<Text>("BtnEnter/Num").Literal,
+                game.World.Get<SubMaraton>().listUi[0].Node.Find<Text>("BtnContinue/Name").Literal));
+    }
+
+    [Fact]
+    public void Going_into_a_room_checks_keys_then_the_end_then_the_level_and_marks_the_visit_on_the_way()
+    {
+        using var game = GameSession.AtLevel(45);
+        var gm = game.gm;
+        gm.userInfo.dungeonKey = "3";
+
+        // The list; the keys, level window and minutes to the end of the room; the alert, the marathon's and the raid's
+        // visit marks, and whether the entry was sent.
+        Assert.All(new (int List, string Keys, string Lowest, int Minutes, string? Alert, int Marathon, int Raid, bool IsSent)[]
+        {
+            (PageTab.Raid, "5", "50", -10, gm.Text(ExpWordsText.NotEnoughKeys), 0, 0, false),
+            (PageTab.Raid, "3", "50", -10, gm.Text(ExpWordsText.RaidEnded), 0, 0, false),
+            (PageTab.Raid, "3", "50", 10, gm.Text(ExpWordsText.LevelOutOfRange), 0, 0, false),
+            (PageTab.Marathon, "5", "50", -10, gm.Text(ExpWordsText.NotEnoughKeys), 0, 0, false),
+            (PageTab.Marathon, "3", "50", -10, gm.Text(ExpWordsText.LevelOutOfRange), 1, 0, false),
+            (PageTab.Raid, "3", "1", 10, null, 0, 1, true),
+        }, row =>
+        {
+            gm.prefs[Pref.RaidVisited((int)Mission.Marathon)] = 0;
+            gm.prefs[Pref.RaidVisited((int)Mission.Raid)] = 0;
+            var list = row.List == PageTab.Raid ? (RoomList)game.World.Get<SubRaid>() : game.World.Get<SubMaraton>();
+            if (gm.iSubMenu != row.List) game.OpenRooms(row.List);
+            var room = new RaidInfo
+            {
+                raidSeq = "5",
+                bossCode = "1",
+                raidAttackType = "1",
+                limitLevelMin = row.Lowest,
+                limitlevelMax = "99",
+                limitUserCount = "20",
+                requireStuff = row.Keys,
+                myRaid = "0",
+                endDate = Dates.Write(gm.ServerNow.AddHours(1)),
+            };
+            list.RaidListReset([room]);
+            room.endDate = Dates.Write(gm.ServerNow.AddMinutes(row.Minutes));
+            game.Refuse(Api.SetRaidAction, ErrorCode.RaidEnded);
+            var sent = game.Sent(Api.SetRaidAction).Count;
+            if (game.IsShown("PopAlert")) game.Tap("PopAlert/Bg/BtnClose");
+            list.ClickBtnList(RoomButton.Enter, list.listUi[0]);
+            Assert.Equal(
+                (row.Alert, row.Marathon, row.Raid, row.IsSent),
+                (row.IsSent ? null : game.Alert, gm.prefs[Pref.RaidVisited((int)Mission.Marathon)],
+                    gm.prefs[Pref.RaidVisited((int)Mission.Raid)], game.Sent(Api.SetRaidAction).Count > sent));
+        });
+    }
+
+    [Fact]
+    public void The_field_boss_leads_to_the_roulette_whatever_its_listed_room_says_and_joins_only_a_room_marked_not_joined()
     {
         using var game = GameSession.AtLevel(20);
         var button = game.World.Get<FieldBossIconEffect>();
         button.currBossSec = "77";
-        button.FieldRaidListReset([new RaidInfo { raidSeq = "77", limitUserCount = "5", raidAttackType = "1", myRaid = "0" }]);
-        Assert.Equal((RaidApproach.Roulette, 5), (game.gm.sRaidAttackType, game.gm.iRaidMaxUserCount));
+
+        // The room's "myRaid", and the entry's action and whether it carries the figure.
+        Assert.All(new (string MyRaid, string Action, bool HasFigure)[] { ("0", "1", true), ("1", "9", false), ("", "9", false) }, row =>
+        {
+            game.Refuse(Api.SetRaidAction, ErrorCode.RaidEnded);
+            button.FieldRaidListReset([new RaidInfo { raidSeq = "77", limitUserCount = "5", raidAttackType = "1", myRaid = row.MyRaid }]);
+            var body = game.Sent(Api.SetRaidAction)[^1];
+            Assert.Equal(
+                (row.MyRaid, RaidApproach.Roulette, 5, $"{{\"actionType\":{row.Action},", row.HasFigure),
+                (row.MyRaid, game.gm.sRaidAttackType, game.gm.iRaidMaxUserCount, body[..(body.IndexOf(',') + 1)],
+                    !body.Contains("\"value\":\"_\"", StringComparison.Ordinal)));
+        });
     }
 
     [Fact]

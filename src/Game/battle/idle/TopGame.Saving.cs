@@ -133,9 +133,10 @@ public sealed partial class TopGame
 
     private void SummitListed(EndlessTowerInfo reply)
     {
+        // Unlike a save's, this refusal has no later reply to make up for it: the player is told, even of a garbled one.
         if (reply.Error != ErrorCode.None)
         {
-            Report(reply);
+            gm.PopupError(reply.Error);
             return;
         }
 

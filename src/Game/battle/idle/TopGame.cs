@@ -10,6 +10,7 @@ public sealed partial class TopGame : TurnEngine
     private Scenery scenery = null!;
     private Dragon dragon = null!;
     private BonusBox box = null!;
+    private StageSign sign = null!;
 
     /// <summary>Fixed at each restart, because a resource block can change the mode in the middle of a fight.</summary>
     private bool inTower;
@@ -33,6 +34,7 @@ public sealed partial class TopGame : TurnEngine
         Halt();
         inTower = gm.IsInEndlessTower;
         scenery.ShowHere();
+        sign.ShowPlace();
         gm.IdleBattleMoved.Raise();
         if (inTower && !CanClimb(atRestart: true)) return;
 
@@ -58,7 +60,8 @@ public sealed partial class TopGame : TurnEngine
     protected override void OnCreate()
     {
         base.OnCreate();
-        (scenery, dragon, box) = (Find<Scenery>("Scenery"), Find<Dragon>("Effect"), Find<BonusBox>("Box"));
+        (scenery, dragon, box, sign) =
+            (Find<Scenery>("Scenery"), Find<Dragon>("Effect"), Find<BonusBox>("Box"), Find<StageSign>("Stage"));
     }
 
     protected override void OnFirstFrame()
@@ -70,6 +73,7 @@ public sealed partial class TopGame : TurnEngine
     protected override void GameStart()
     {
         IsFighting = true;
+        sign.ShowPlace();
         dragon.AimAtFirst();
         base.GameStart();
     }

@@ -33,8 +33,9 @@ public sealed class FieldBossIconEffect : GameComponent
         if (rooms.Find(room => room.raidSeq == currBossSec) is not { } room) return;
 
         // A field boss has no board: its raid always starts at the roulette, whatever the room says.
+        // Only a room that says the player is not in it is joined; any other goes back in.
         // The entry's resource block may hide this button, which would drop a reply of its own.
-        gm.Send(gm.EntryTo(room, Team.DevilTower, RaidApproach.Roulette), Sender.Raid);
+        gm.Send(gm.EntryTo(room, Team.DevilTower, RaidApproach.Roulette, joins: room.myRaid == "0"), Sender.Raid);
     }
 
     /// <summary>With no time left the boss is there to fight, even before the pulse quickens.</summary>
