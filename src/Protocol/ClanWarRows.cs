@@ -12,8 +12,11 @@ public sealed record WarPlacing(int Rank, int ClanId, string Name, int Badge, st
     public static WarPlacing Parse(ClanWarData row)
     {
         var at = new ClanFields(row.data);
-        return new(at.Int(0), at.Int(8), at[2], at.Int(3), at[6], at.Int(7), at[1]);
+        return new(at.Int(0), at.Int(8), at[2], at.Int(3), at[6], at.Int(7), at[1]) { WrittenRank = at[0] };
     }
+
+    /// <summary>The place as the row writes it, for showing.</summary>
+    public string WrittenRank { get; init; } = Rank.ToText();
 
     public ClanWarData ToRow() => ClanFields.Row(Rank, Speech, Name, Badge, "", "", Leader, Portrait, ClanId);
 }

@@ -73,6 +73,9 @@ public sealed record RankingEntry(int Rank, int UserSeq, int Portrait, string Ni
     /// <summary>The level as the row writes it, for showing: "075" stays "075".</summary>
     public string WrittenLevel { get; init; } = Level.ToText();
 
+    /// <summary>The place as the row writes it, for showing; grouped unless a board takes it as sent.</summary>
+    public string WrittenRank { get; init; } = Rank.Grouped();
+
     /// <summary>The scores as the row writes them, for showing.</summary>
     public string[] WrittenScores { get; init; } = [.. Scores.Select(score => score.ToText())];
 

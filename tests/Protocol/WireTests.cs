@@ -45,6 +45,18 @@ public class WireTests
         Assert.Throws<ArgumentException>(() => SecureCipher.EncryptString("", "PASSW0RD"));
     }
 
+    // Worked out by hand from the derivation (salt = the length as text, 99 base digests, then block 0 and block 1).
+    [Theory]
+    [InlineData("A", "F1VEF0LD", "v2HeojxNxckncCs/wTGD0Q==")]
+    [InlineData("암호 42", "PASSW0RD", "v7tuqlraJmfUDKj6l/8Pvg==")]
+    [InlineData("1234567890", "H3R0ES55", "/7fh0cBNKGmRgZZsBNehEOHCI29R4pUIqIW5kwR9LyM=")]
+    [InlineData("secure-code-0001", "F1VEF0LD", "oaKVNzGPNDDO7NLsUs+7QvzBiaTA/kFZxGj9dq3eBfqplFTHsELx3PQtP3oB5Yz1")]
+    public void The_cipher_gives_the_worked_cases_byte_for_byte(string plain, string password, string enciphered)
+    {
+        Assert.Equal(enciphered, SecureCipher.EncryptString(plain, password));
+        Assert.Equal(plain, SecureCipher.DecryptString(enciphered, password));
+    }
+
     [Fact]
     public void The_chained_cipher_takes_its_key_as_it_stands_and_never_throws()
     {

@@ -36,10 +36,11 @@ public sealed class SkillInfo
     /// <summary>Takes the server's numbers over the packaged ones, and its comma-separated lists for the bosses.</summary>
     public void IniSkillInfo(IEnumerable<GlobalDefineData> rows, string bossSkills, string bossRunes)
     {
-        foreach (var (skill, numbers) in rows.Select(row => SkillNumbers.Parse(row.data)))
+        // A row whose code names no skill of ours is passed over before its numbers are read.
+        foreach (var data in rows.Select(row => row.data).Where(data => dicSkills.ContainsKey(CodeOf(data))))
         {
-            if (dicSkills.TryGetValue(skill, out var row))
-                dicSkills[skill] = row with { Chance = numbers.Chance, Value = numbers.Value, Step = numbers.Step };
+            var (skill, numbers) = SkillNumbers.Parse(data);
+            dicSkills[skill] = dicSkills[skill] with { Chance = numbers.Chance, Value = numbers.Value, Step = numbers.Step };
         }
 
         // A later log-in adds its lists behind the first ones, whose places stay as they were.
@@ -48,4 +49,6 @@ public sealed class SkillInfo
     }
 
     public bool CheckBadWords(string text) => Names.HasForbiddenWord(text);
+
+    private static Skill CodeOf(string data) => (Skill)data.Split('|')[0].ToIntOr(0);
 }

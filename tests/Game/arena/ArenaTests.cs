@@ -499,11 +499,11 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
-    public void An_empty_place_of_the_bracket_reads_level_zero_under_the_loss_mark()
+    public void An_empty_place_of_the_bracket_reads_level_zero_under_the_loss_mark_and_levels_read_as_sent()
     {
         game.GoToArena(PageTab.Tournament);
         TournamentUserInfo Entrant(string seq, string winLose) =>
-            new() { userSeq = seq, nickName = $"P{seq}", userLevel = "12", charType = "1", winLose = winLose, userTournamentStatus = "2" };
+            new() { userSeq = seq, nickName = $"P{seq}", userLevel = "012", charType = "1", winLose = winLose, userTournamentStatus = "2" };
         game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(new TournamentList
         {
             roundTime = "3_2",
@@ -518,16 +518,41 @@ public sealed class ArenaTests : IDisposable
             $"<color=#FF3300>{game.gm.Text(MainBattleText.Lost)}</color>");
         (string Slot, string Level, string Name, string Mark)[] expected =
         [
-            ("Users1/Hero1", "Lv.12", "P7", won),
+            ("Users1/Hero1", "Lv.012", "P7", won),
             ("Users1/Hero2", "Lv.0", game.gm.Text(MainBattleText.EmptySlot), lost),
-            ("Users2/Hero1", "Lv.12", "P8", ""),
-            ("Users2/Hero2", "Lv.12", "P9", lost),
-            ("Users1/Winner", "Lv.12", "P7", ""),
+            ("Users2/Hero1", "Lv.012", "P8", ""),
+            ("Users2/Hero2", "Lv.012", "P9", lost),
+            ("Users1/Winner", "Lv.012", "P7", ""),
         ];
         Assert.Equal(expected, expected.Select(slot => (slot.Slot, row.Find<Text>($"{slot.Slot}/TxtLv").Value,
             row.Find<Text>($"{slot.Slot}/TxtName").Literal, row.Find<Text>($"{slot.Slot}/TxtWin").Value)));
         Assert.True(row.Find("Users1/Hero2/TxtLv").IsActive && !row.Find("Users1/Hero2/Hero").IsActive);
         Assert.True(row.Find("Users1/Hero2/DisBg").IsActive);
+    }
+
+    [Fact]
+    public void A_tournament_ranking_writes_places_and_levels_as_sent_and_groups_only_the_players_place_in_its_title()
+    {
+        game.GoToArena(PageTab.Tournament);
+        var me = game.gm.userInfo.userSeq;
+        TournamentUserInfo Ranked(string seq, string rank, string level) =>
+            new() { userSeq = seq, nickName = $"P{seq}", userLevel = level, charType = "1", userTournamentRank = rank };
+        game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(new TournamentList
+        {
+            listInfo = [new() { seq = "5", title = "Cup", tournamentStatus = "3" }],
+            userListInfo = [Ranked("7", "1", "30"), Ranked(me, "1234", "07")],
+        })));
+        game.World.Get<SubTornament>().ClickBtnRankShow(new() { seq = "5" });
+        game.Settle();
+
+        var ranking = game.World.Get<TournamentRanking>().Node;
+        var (rank, unit) = (game.gm.Text(MainBattleText.MyRank), game.gm.Text(MainBattleText.PlaceUnit));
+        Assert.Equal($"Cup  {rank}:1,234 {unit}", ranking.Find<Text>("Title/txtTitle").Value);
+        var rows = ranking.Find<ScrollView>("ScrollView").Content.Children.Where(row => row.IsActive).ToArray();
+        Assert.Equal([("", "Lv.30 P7"), ($"1234 {unit}", $"Lv.07 P{me}")],
+            rows.Select(row => (row.Find<Text>("Rank").Value, row.Find<Text>("Name").Literal)));
+        Assert.Equal([true, true, false],
+            [.. Enumerable.Range(1, 3).Select(place => ranking.Find($"Podium/CharHeroRank{place}").IsActive)]);
     }
 
     [Theory]
@@ -598,6 +623,7 @@ public sealed class ArenaTests : IDisposable
             Row("2", joined: false, fits: true), Row("2", joined: false, fits: false), Row("2", joined: true, fits: true),
             Row("3", joined: true, fits: true, reward: "1"),
         ];
+        (rows[1].currentUserCount, rows[1].requireStuff) = ("08", "6_010");
         game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(new TournamentList { listInfo = [.. rows] })));
         game.GoToArena(PageTab.Tournament);
 
@@ -624,6 +650,10 @@ public sealed class ArenaTests : IDisposable
         var first = game.Find(TournamentRow(1));
         Assert.Equal($"{Word(MainBattleText.Entrants)}: <color=#00F0F8>0/16</color>", first.Find<Text>("txtJoinUser").Value);
         Assert.Equal($"{Word(MainBattleText.LevelRange)}: <color=#00F0F8>Lv.1-99</color>", first.Find<Text>("txtLevel").Value);
+        Assert.Equal($"{Word(MainBattleText.Entrants)}: <color=#00F0F8>08/16</color>",
+            game.Find(TournamentRow(2)).Find<Text>("txtJoinUser").Value);
+        Assert.Equal(("10", "010"),
+            (first.Find<Text>("BtnJoin/NumTxt").Value, game.Find(TournamentRow(2)).Find<Text>("BtnJoin/NumTxt").Value));
         Assert.Equal($"{Word(MainBattleText.CurrentRound)}: <color=#00F0F8>2/4</color>",
             game.Find(TournamentRow(4)).Find<Text>("txtTime").Value);
         Assert.Equal($"{Word(MainBattleText.Champion)}: <color=#00F0F8>Ann</color>",

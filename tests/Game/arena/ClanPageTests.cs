@@ -346,6 +346,19 @@ public class ClanPageTests
         Assert.Equal(30, game.ClanRows("ClanTornaList4").Count);
     }
 
+    [Fact]
+    public void A_war_ranking_writes_each_place_as_sent_before_the_clan_name()
+    {
+        using var game = AtWar();
+        game.World.Get<ClanTornaList1>().ShowClanWarRank(new()
+        {
+            data = "Clan War 1",
+            commonList = [new() { data = "01||Wyrmguard|33|||RedBear|0|7" }, new() { data = "2||Ashen|4|||Kim|0|8" }],
+        });
+        game.Settle();
+        Assert.Equal(["01 Wyrmguard", "2 Ashen"], game.ClanRows("ClanTornaList5").Select(row => row.Find<Text>("Rank").Literal));
+    }
+
     [Theory]
     [InlineData(WarState.Waiting, "Time: 10:00 - 12:00", "Clans entered: 3 / 8")]
     [InlineData(WarState.Running, "Time: 10:00 - 12:00", "")]

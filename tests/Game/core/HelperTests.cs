@@ -209,7 +209,12 @@ public class HelperTests
         skills.IniSkillInfo([], "s1,s2", "r1");
         var first = skills.bossSkill.Count;
 
-        skills.IniSkillInfo([GlobalDefineData.Of(101, 15, "2.5", "0.5"), GlobalDefineData.Of(9999, 1, 1, 1)], "", "r2,r3");
+        GlobalDefineData[] rows =
+        [
+            GlobalDefineData.Of(101, 15, "2.5", "0.5"), GlobalDefineData.Of(9999, 1, 1, 1),
+            GlobalDefineData.Of("x"), GlobalDefineData.Of(9998, ""),
+        ];
+        skills.IniSkillInfo(rows, "", "r2,r3");
         var row = skills.dicSkills[(Skill)101];
         Assert.Equal((name, 150, 2.5f, 0.5f), (row.Name, row.Chance, row.Value, row.Step));
         Assert.Equal(["s1", "s2", ""], skills.bossSkill.Skip(first - 2));

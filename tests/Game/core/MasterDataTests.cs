@@ -1,3 +1,4 @@
+using Fivefold.Formulas;
 using Fivefold.Game;
 
 namespace Fivefold.Tests;
@@ -37,11 +38,31 @@ public class MasterDataTests
         api.GetRaidMapData([Row("3|x|10100"), Row("4|x|11111"), Row("3|x|0001100")]);
         Assert.Equal(["3", "4"], gm.dicRaidMap.Keys);
         Assert.Equal(["10100", "00011"], gm.dicRaidMap["3"]);
+        api.GetRaidMapData([Row("5|x|00000")]);
+        Assert.Equal(["5"], gm.dicRaidMap.Keys);
+
+        // Tips: each row's text after the mark, added behind those there already.
+        gm.tipList = ["old"];
+        api.GetTipData([Row("1|Hi"), Row("9|Yo|more")]);
+        Assert.Equal(["old", "[Tip] Hi", "[Tip] Yo"], gm.tipList);
 
         // Passive overrides: a node that the board lacks is not added.
         var (nodes, node) = (gm.itemInfo.dicPassive.Count, gm.itemInfo.dicPassive.Keys.First());
         api.GetPassiveData([Row($"{node}@2@7"), Row("99@99@1@1")]);
         Assert.Equal((nodes, "7"), (gm.itemInfo.dicPassive.Count, gm.itemInfo.dicPassive[node].Value));
+
+        // A longer row names the node, then describes it; a shorter one keeps what the node had.
+        (string Row, NodeKind Kind, string Value, string Name, string Description)[] overrides =
+        [
+            ($"{node}@3@8@Fury@Hits hard", (NodeKind)3, "8", "Fury", "Hits hard"),
+            ($"{node}@4@9@Calm", (NodeKind)4, "9", "Calm", "Hits hard"),
+            ($"{node}@5@10", (NodeKind)5, "10", "Calm", "Hits hard"),
+        ];
+        foreach (var (row, kind, value, name, description) in overrides)
+        {
+            api.GetPassiveData([Row(row)]);
+            Assert.Equal(new PassiveNode(kind, value, name, description), gm.itemInfo.dicPassive[node]);
+        }
 
         // Rune levels: the first entry of a class wins.
         var warrior = gm.dicUmulSet[1];

@@ -55,11 +55,12 @@ public sealed class RoadTests : IDisposable
         Assert.Equal(action == Api.LoginPlayer ? "" : gm.sToken, sent.Authorization);
     }
 
+    // Only a resend for a busy server is logged; one after a lost connection is not.
     [Theory]
-    [InlineData(0, 8, ErrorCode.ConnectionLost)]
-    [InlineData(7, 7, ErrorCode.TryAgain)]
-    [InlineData(3, 8, ErrorCode.ConnectionLost)]
-    public void The_road_gives_up_with_the_fatal_popup(int busyReplies, int sends, ErrorCode shown)
+    [InlineData(0, 8, ErrorCode.ConnectionLost, "")]
+    [InlineData(7, 7, ErrorCode.TryAgain, "1 2 3 4 5 6")]
+    [InlineData(3, 8, ErrorCode.ConnectionLost, "1 2 3")]
+    public void The_road_gives_up_with_the_fatal_popup(int busyReplies, int sends, ErrorCode shown, string resendsLogged)
     {
         game.World.TimeScale = 0;
         game.Refuse(Action, ErrorCode.TryAgain, busyReplies);
@@ -69,6 +70,10 @@ public sealed class RoadTests : IDisposable
         game.Run(30);
 
         Assert.Equal(sends, game.Sent(Action).Count);
+        Assert.Equal(
+            resendsLogged,
+            string.Join(' ', game.Device.Logged.Where(line => line.StartsWith("ReConnectServer = ", StringComparison.Ordinal))
+                .Select(line => line["ReConnectServer = ".Length..])));
         Assert.EndsWith($"[Error Code:{shown:D}]", game.TextOf("PopError/Bg/Subject"));
         game.Tap("PopError/Bg/BtnClose");
         Assert.True(game.Device.HasQuit);

@@ -150,6 +150,26 @@ public class StartUpTests
     }
 
     [Fact]
+    public void The_log_in_tells_the_server_the_language_the_texts_are_read_in_even_after_a_refresh()
+    {
+        using var game = new GameSession(language: "ko");
+        Profile.Install(game.Preferences, game.Host.Server.CreateProfile(10));
+        var gm = game.Start().gm;
+        Assert.Equal(["ko", "ko"], Languages());
+
+        // The language step and the offline gains after it both carry the code.
+        gm.LanguageIndexRefresh(Language.Spanish);
+        game.Http.Sent.Clear();
+        gm.StartGame();
+        game.Settle();
+        Assert.Equal(["es", "es"], Languages());
+        Assert.Equal("ko", gm.systemLan);
+
+        List<string> Languages() =>
+            [.. game.Sent(Api.SetServerUpdate).Select(body => (string)System.Text.Json.Nodes.JsonNode.Parse(body)!["value5"]!)];
+    }
+
+    [Fact]
     public void Maintenance_shows_its_hours_and_quits_without_logging_in()
     {
         using var server = new TestServer(options => options with { Maintenance = "until 14:00" });

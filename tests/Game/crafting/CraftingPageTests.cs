@@ -158,7 +158,8 @@ public sealed class CraftingPageTests : IDisposable
     }
 
     // Work that has just begun is under way whatever time the reply names; finished at once, it is ready below a minute and
-    // otherwise fills its bar by its grade's time, 30 of a mythic job's 1440 minutes.
+    // otherwise fills its bar by its grade's time, 30 of a mythic job's 1440 minutes. A job that is ready counts on its class
+    // tabs at once, not only at their next redraw.
     [Theory]
     [InlineData(false, 0, "Time left 0:00:00", 1f, "BtnReduceTime")]
     [InlineData(true, 0, "Ready!", 0f, "BtnGet")]
@@ -166,6 +167,7 @@ public sealed class CraftingPageTests : IDisposable
     public void A_reply_moves_the_scroll_on_by_what_was_asked_and_the_minutes_left(
         bool finishesNow, int minutes, string words, float fill, string button)
     {
+        Assert.False(game.IsShown($"{ClassTab(0)}/EndNum"));
         game.PickAll(Mythic);
         if (finishesNow) game.Tap($"{Mythic}/BtnMake");
         game.Answer(Api.SetMakeItemAction, new HttpReply(200, Wire.Write(new MakeItemActionRe { remainTime = minutes })));
@@ -174,6 +176,7 @@ public sealed class CraftingPageTests : IDisposable
 
         Assert.Equal((words, fill, true), (game.TextOf($"{Mythic}/GageTime/RemainTime"),
             game.Find($"{Mythic}/GageTime/TimeBar").Get<Bar>().Amount, game.IsShown($"{Mythic}/{button}")));
+        Assert.Equal(words == "Ready!", game.IsShown($"{ClassTab(0)}/EndNum"));
     }
 
     [Fact]

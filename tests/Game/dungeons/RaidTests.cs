@@ -290,6 +290,26 @@ public class RaidTests
         });
     }
 
+    // The button reaches "Fight" on its own clock; no reply refreshes the top bar in between. The room it looks up is the one
+    // the top bar named with the countdown, not one left from an earlier boss.
+    [Fact]
+    public void A_field_boss_counted_down_on_the_button_leads_into_the_room_that_the_top_bar_named()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.AwaitFieldBoss(minutes: 0.9);
+        var button = game.World.Get<FieldBossIconEffect>();
+        button.currBossSec = "1";
+        game.gm.mainCon.topMenu.CheckFieldBoss();
+        Assert.NotEqual("Fight", game.TextOf("BtnFieldBoss/Time"));
+
+        string[] passing = [Api.GetRaidList, Api.SetRaidAction];
+        game.Http.Hold = request => !passing.Any(action => request.Url.EndsWith("/" + action, StringComparison.Ordinal));
+        game.RunUntil(() => game.TextOf("BtnFieldBoss/Time") == "Fight");
+        game.Tap("BtnFieldBoss");
+        game.WaitForScene(Scene.Raid);
+        Assert.Equal(game.gm.userInfo.etcInfo.Split('|')[4], game.gm.sRaidSeq);
+    }
+
     [Fact]
     public void A_full_stock_starts_growing_a_die_at_the_tap_and_a_die_grows_back_with_a_second_that_shows_no_time()
     {

@@ -243,6 +243,82 @@ public sealed class MineTests : IDisposable
         Assert.Equal(gm.Text(MainMineText.NotEnough).FillMarked(("x", gm.NameOf(Resource.Gems))), game.Alert);
     }
 
+    // The target is the draw times 1.3 in single precision, cut to a whole number: 180 gives 233, 335 gives 435, 280 gives
+    // 364 and 502 gives 652; a bonus of no known type takes the fixed 160, which gives 208.
+    [Theory]
+    [InlineData(1, 233, 435)]
+    [InlineData(4, 233, 435)]
+    [InlineData(5, 364, 652)]
+    [InlineData(6, 364, 652)]
+    [InlineData(0, 208, 208)]
+    [InlineData(7, 208, 208)]
+    public void A_floor_bonus_sets_the_range_of_the_dig_gauges_target(int bonusType, int least, int most)
+    {
+        var targets = Enumerable.Range(0, 3000).Select(_ => gm.GetDigMaxNum(bonusType)).ToList();
+
+        Assert.Equal((least, most), (targets.Min(), targets.Max()));
+    }
+
+    // The row of odds is the floor divided by 500, up to the last row from floor 5000 on; the share of the commonest ore
+    // tells the rows apart.
+    [Theory]
+    [InlineData(0, 757)]
+    [InlineData(499, 757)]
+    [InlineData(500, 728)]
+    [InlineData(4999, 340)]
+    [InlineData(5000, 290)]
+    [InlineData(5499, 290)]
+    [InlineData(250000, 290)]
+    public void The_odds_of_an_ore_follow_the_floor_by_rows_of_500(int floor, int perMilleOfKind1)
+    {
+        const int Draws = 20000;
+        gm.iMineFloor = floor;
+        var kinds = Enumerable.Range(0, Draws).Select(_ => gm.GetMineType()).ToList();
+
+        Assert.InRange(kinds.Count(kind => kind == 1) * 1000 / Draws, perMilleOfKind1 - 12, perMilleOfKind1 + 12);
+        Assert.All(kinds, kind => Assert.InRange(kind, 1, 6));
+    }
+
+    // Both boosts with no rune: the miner digs 4 every half second. A bag of 1000 holding 995 takes 4, then the 1 left,
+    // then nothing, and its count turns red.
+    [Fact]
+    public void An_absence_fills_the_last_room_of_the_bag_and_no_more()
+    {
+        game.Tap("HotIconPanel/BtnStage");
+        var boosted = Dates.Write(gm.ServerNow.AddHours(1));
+        (gm.userInfo.addMineAmountDate, gm.userInfo.addMineSpeedDate, gm.mineInfo.mineAmount) = (boosted, boosted, "0");
+        gm.mineOriNums = [995, 0, 0, 0, 0, 0];
+        gm.prefs[Pref.MineFloorStart] = gm.Now.AddSeconds(-30);
+        game.World.TimeScale = 0;
+        game.Tap("BottomMenu/BtnMenu_6");
+
+        Assert.Equal((4, 2, 0.5f), (gm.iDigAmount, gm.iDigAmountGoblin, gm.fDigSpeed));
+        Assert.Equal(5, gm.mineOriAddNums.Sum());
+        Assert.Equal("<color=#FF0C00>1,000/1,000</color>", Markup("MainMine/TotalOriMine/Num"));
+    }
+
+    // A make row writes what is short in red, and a make names the first thing short: the product, else the medal.
+    [Theory]
+    [InlineData(150, "1", "150/100", "<color=#FF0000>1</color>/2", Resource.HonorMedal)]
+    [InlineData(99, "2", "<color=#FF0000>99</color>/100", "2/2", Resource.MineProduct1)]
+    [InlineData(1234, "0", "1,234/100", "<color=#FF0000>0</color>/2", Resource.HonorMedal)]
+    public void A_make_row_counts_what_it_needs_and_names_what_is_short(
+        int made, string medals, string products, string medalsShown, Resource missing)
+    {
+        game.Run(1);
+        game.World.TimeScale = 0;
+        (gm.mineMadeNums[0], gm.userInfo.honorMedal) = (made, medals);
+        Mine.RefreshMadeNum();
+        game.Tap($"{Rows}/List11/Button");
+
+        Assert.Equal(
+            (products, medalsShown),
+            (Markup($"{Rows}/List11/Source1/Text2"), Markup($"{Rows}/List11/Source2/Text2")));
+        Assert.Equal(gm.Text(MainMineText.NotEnough).FillFirst("x", gm.NameOf(missing)), game.Alert);
+    }
+
+    private string Markup(string label) => game.Find(label).Get<Text>().Value;
+
     private void NextFloor()
     {
         game.RunUntil(() => !Mine.bFadeInEnd);

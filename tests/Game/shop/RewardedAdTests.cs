@@ -66,7 +66,9 @@ public sealed class RewardedAdTests : IDisposable
         game.Tap("PopSelMovieJewel/ResetBtnMovie");
         Assert.False(game.IsShown("PopTipAd"));
 
+        // Run out on the open popup, the cool-down leaves its cover on, and the ad can be asked for under it.
         game.Run(2.1);
+        Assert.True(game.IsShown("ResetBtnMovie/OffImg"));
         game.Tap("PopSelMovieJewel/ResetBtnMovie");
         game.Run(5.1);
         OfferRefresh();
@@ -75,21 +77,25 @@ public sealed class RewardedAdTests : IDisposable
     }
 
     // A time stored ahead of the clock, which was set back since, counts from that time. The store keeps whole seconds, and
-    // the countdown ticks once as it starts.
+    // the countdown ticks once as it starts: with one second left it runs out at once, and the cover stays until the popup
+    // is shown again.
     [Theory]
-    [InlineData(-1798, "^0:00:01$", true)]
-    [InlineData(-1799, "^Free$", false)]
-    [InlineData(-1860, "^Free$", false)]
-    [InlineData(60, "^0:30:5[89]$", true)]
-    public void The_refresh_ad_cools_down_for_half_an_hour_from_the_stored_time(int storedFromNow, string shown, bool covered)
+    [InlineData(-1798, "^0:00:01$", true, true)]
+    [InlineData(-1799, "^Free$", true, false)]
+    [InlineData(-1800, "^Free$", false, false)]
+    [InlineData(-1860, "^Free$", false, false)]
+    [InlineData(60, "^0:30:5[89]$", true, true)]
+    public void The_refresh_ad_cools_down_for_half_an_hour_from_the_stored_time(
+        int storedFromNow, string shown, bool covered, bool kept)
     {
         gm.prefs[Pref.LadderAd] = gm.Now.AddSeconds(storedFromNow);
         OfferRefresh();
 
         Assert.Matches(shown, game.TextOf("ResetBtnMovie/Image/TextTime"));
         Assert.Equal(covered, game.IsShown("ResetBtnMovie/OffImg"));
-        Assert.Equal(covered, gm.prefs[Pref.LadderAd] is not null);
+        Assert.Equal(kept, gm.prefs[Pref.LadderAd] is not null);
     }
+
 
     [Theory]
     [InlineData("29", 0)]

@@ -51,7 +51,11 @@ public sealed class ShopTests : IDisposable
         game.World.TimeScale = 0;
         game.Tap("TopMenu/BtnShop");
         game.Tap("ShopPop/Taps/Tap2");
-        Assert.Equal("Gold 140,000", Row(Good.Gold).Find<Text>("TitleTxt").Literal);
+        // The gold good's row gives its amount as title and description alike, both shown.
+        var gold = Row(Good.Gold);
+        Assert.Equal(
+            ("Gold 140,000", "Gold 140,000", true),
+            (gold.Find<Text>("TitleTxt").Literal, gold.Find<Text>("ExpTxt").Literal, gold.Find("ExpTxt").IsActiveInTree));
         foreach (var (good, terms) in ShopGoods.All.Where(good => !good.Value.IsPaidByAd && good.Key.Gift(27).Amount > 0))
         {
             var (gift, gems) = (good.Gift(27), gm.GetResourceNum(Resource.Gems));
@@ -91,6 +95,33 @@ public sealed class ShopTests : IDisposable
                 "Meat store (1/2) 2000", "-", "Meat store (1/2) 2000",
             ],
             offered);
+    }
+
+    [Theory]
+    [InlineData("Spend _10_ gems on _name_?", "Spend 1,000 gems on Meat store (0/2)?")]
+    [InlineData("Buy _name_ for _10_ gems?", "Buy Meat store (0/2) for 1,000 gems?")]
+    [InlineData("_name_ _10_", "Meat store (0/2) 1,000")]
+    [InlineData("Buy it?", "Buy it?")]
+    [InlineData("", "")]
+    public void A_gem_purchase_names_price_and_good_in_the_order_of_its_wording(string template, string question) =>
+        Assert.Equal(question, PopConfirmJewel.Question(template, "1,000", "Meat store (0/2)"));
+
+    // A scroll's question gains a line on where scrolls are used; other goods ask the question alone. Prices are grouped.
+    [Theory]
+    [InlineData(Good.HunterScroll, "Spend 400 gems on Hunter scroll?\nScrolls are used on the Craft page.", "400")]
+    [InlineData(Good.FirstMeatStore, "Spend 1,000 gems on Meat store (0/2)?", "1,000")]
+    [InlineData(Good.Gold, "Spend 100 gems on Gold 140,000?", "100")]
+    public void A_gem_purchase_asks_first_with_the_goods_name_and_price(Good good, string question, string price)
+    {
+        game.World.TimeScale = 0;
+        gm.userInfo.maxMeatPoint = "1000";
+        game.Tap("TopMenu/BtnShop");
+        game.Tap("ShopPop/Taps/Tap2");
+        game.Tap(Row(good).Find("BtnGet"));
+
+        Assert.Equal(
+            (question, price),
+            (game.TextOf("PopConfirmJewel/TxtSubject"), game.TextOf("PopConfirmJewel/JewelBg/Text")));
     }
 
     [Fact]
@@ -226,6 +257,18 @@ public sealed class ShopTests : IDisposable
         Assert.Equal(left, gm.wartItemInfo.itemInfoList.Select(offer => offer.itemCode));
         Assert.Contains(gm.heroBoxItemList, item => (item.itemSeq, item.itemOption) == (gear.itemSeq, gear.itemOption));
         Assert.Contains(gm.umulList, kept => (kept.itemCode, kept.itemOption) == (relic.itemCode, relic.itemOption));
+    }
+
+    [Fact]
+    public void An_empty_shelf_keeps_the_merchants_greeting()
+    {
+        game.VisitMerchant();
+        game.Press(Key.Back);
+        game.Answer(Api.GetStoreItem, new(200, Wire.Write(new StoreItemList())));
+        game.Tap("ShopWart/Btn");
+
+        Assert.Empty(gm.wartItemInfo.itemInfoList);
+        Assert.Equal(gm.Text(ButtonWordsText.MerchantGreeting), game.TextOf("PopShopWart/BgTxt/TxtExp"));
     }
 
     // The book names a relic on offer by its code, whatever name the offer carries; its last row names a code it lacks.

@@ -117,7 +117,35 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
-    public void A_helper_point_given_rewrites_the_count_but_leaves_the_clover_until_the_profile_is_opened_again()
+    public void A_profile_clicks_for_its_choices_and_answers_but_not_for_a_helper_point_or_the_block_and_report_questions()
+    {
+        var id = game.Host.Server.Edit(realm => realm.Population.RivalAt(900).Id);
+        gm.OpenProfile(id);
+        game.Settle();
+
+        (string Tap, int Clicks)[] cases =
+        [
+            ($"{Profile}/Actions/BtnHelper", 0),
+            ($"{Profile}/Actions/BtnBlock", 0),
+            ("PopBlockReport/BtnClose", 1),
+            ($"{Profile}/Actions/BtnReport", 0),
+            ("PopBlockReport/BtnOk", 1),
+            ($"{Profile}/SubTap/Tap2", 1),
+            ($"{Profile}/SubTap/Tap2", 0),
+            ($"{Profile}/HeroList/Btn_2", 1),
+            ($"{Profile}/HeroList/Btn_2", 0),
+            ($"{Profile}/BtnClose", 1),
+        ];
+        Assert.Equal(cases, cases.Select(step =>
+        {
+            game.Audio.Effects.Clear();
+            game.Tap(step.Tap);
+            return (step.Tap, game.Audio.Effects.Count(effect => effect.EndsWith("/Btn", StringComparison.Ordinal)));
+        }));
+    }
+
+    [Fact]
+    public void A_helper_point_given_rewrites_the_count_but_leaves_the_clover_until_the_profile_is_drawn_again()
     {
         var id = game.Host.Server.Edit(realm =>
         {
@@ -130,6 +158,11 @@ public sealed class ProfileTests : IDisposable
         game.Tap($"{Profile}/Actions/BtnHelper");
         Assert.Equal(("Helper points: 30", false), (game.TextOf($"{Profile}/HelperTxt"), game.IsShown($"{Profile}/Clover")));
 
+        // Another team draws the whole profile again, from the reply that the helper point brought.
+        game.Tap($"{Profile}/SubTap/Tap2");
+        Assert.True(game.IsShown($"{Profile}/Clover"));
+
+        game.Tap($"{Profile}/SubTap/Tap1");
         gm.OpenProfile(id);
         game.Settle();
         Assert.True(game.IsShown($"{Profile}/Clover"));

@@ -101,7 +101,7 @@ public sealed class WarPlacingRow : ClanRow
     {
         Node.SetStyle(placing.Rank <= Podium.Places ? $"rank{placing.Rank}" : gm.IsMyClan(placing.Name) ? "rowLit" : "row");
         SetBadge("Badge", placing.Badge);
-        SetLiteral("Rank", $"{placing.Rank.ToText()} {placing.Name}");
+        SetLiteral("Rank", $"{placing.WrittenRank} {placing.Name}");
         SetLiteral("Name", placing.Leader);
     }
 

@@ -55,7 +55,7 @@ public sealed class BracketSlot : GameComponent
         var outcome = !isMarked ? Outcome.Open : isVacantPlace ? Outcome.Lost : slot.IsEmpty() ? Outcome.Open : slot.Result();
         Node.SetStyle(slot.userSeq == gm.userInfo.userSeq ? "rowLit" : "row");
         var name = slot.IsEmpty() ? gm.Text(vacancy) : slot.nickName;
-        Node.ShowPlayer("Hero", slot.userSeq, slot.charType, slot.IsEmpty() ? 0 : slot.userLevel.ToIntOr(0), name, profileSender);
+        Node.ShowPlayer("Hero", slot.userSeq, slot.charType, slot.IsEmpty() ? "0" : slot.userLevel, name, profileSender);
         Find("Hero").SetActive(!slot.IsEmpty());
         Find("TxtLv").SetActive(!slot.IsEmpty() || isVacantPlace);
         Find("DisBg").SetActive(slot.IsEmpty());

@@ -158,7 +158,11 @@ internal static class TournamentFields
     public static TournamentStatus Status(this TournamentListInfo tournament) =>
         (TournamentStatus)tournament.tournamentStatus.ToIntOr(0);
 
-    public static int Meat(this TournamentListInfo tournament) => tournament.requireStuff.Split('_')[^1].ToIntOr(0);
+    /// <summary>The meat that entry costs, as the server writes it: the piece after the currency.</summary>
+    public static string MeatText(this TournamentListInfo tournament) =>
+        tournament.requireStuff.Split('_') is [_, var meat, ..] ? meat : tournament.requireStuff;
+
+    public static int Meat(this TournamentListInfo tournament) => tournament.MeatText().ToIntOr(0);
 
     public static bool IsJoined(this TournamentListInfo tournament) => tournament.myUserSeq is not ("" or ArenaMarks.Nobody);
 

@@ -11,7 +11,12 @@ public sealed class TournamentRanking : TournamentPanel
         [
             .. dt.userListInfo.Where(slot => !slot.IsEmpty()).Select(slot => new RankingEntry(
                 slot.userTournamentRank.ToInt(), slot.userSeq.ToInt(), slot.charType.ToIntOr(1),
-                slot.nickName, slot.userLevel.ToInt())),
+                slot.nickName, slot.userLevel.ToInt())
+            {
+                // Both as the server wrote them.
+                WrittenLevel = slot.userLevel,
+                WrittenRank = slot.userTournamentRank,
+            }),
         ];
         var own = entries.Find(entry => entry.UserSeq.ToText() == gm.userInfo.userSeq);
         // The caption keeps its own trailing blank, so the colon follows it: "내 순위 :1,234 위".

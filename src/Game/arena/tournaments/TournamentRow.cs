@@ -30,7 +30,7 @@ public sealed class TournamentRow : GameComponent
         SetText("BgIcon/txtType", info.roundType == "" ? "?" : info.roundType);
         SetText("txtTitle", info.title + Markup.Color($" [{gm.Text(tag)}]", color));
         SetText("txtJoinUser",
-            Fact(MainBattleText.Entrants, $"{info.currentUserCount.ToIntOr(0).ToText()}/{info.limitUserCount}"));
+            Fact(MainBattleText.Entrants, $"{(info.currentUserCount == "" ? "0" : info.currentUserCount)}/{info.limitUserCount}"));
         SetText("txtLevel", Fact(MainBattleText.LevelRange, info.LevelRange()));
         RankRow.Write(Find<Text>("txtJoinEnd"), status switch
         {
@@ -39,7 +39,7 @@ public sealed class TournamentRow : GameComponent
             _ => "",
         });
         Find("txtJoinEnd/Enter").SetActive(status == TournamentStatus.Running);
-        SetText("BtnJoin/NumTxt", info.Meat().ToText());
+        SetText("BtnJoin/NumTxt", info.MeatText());
         Find("BtnJoin").SetActive(canJoin);
         Find("BtnRank").SetActive(status == TournamentStatus.Finished);
         Find("BtnRewardGet").SetActive(status == TournamentStatus.Finished && isJoined && info.rewardYN == ArenaMarks.Unclaimed);

@@ -32,23 +32,27 @@ public sealed class PopSelMovieJewel : GameComponent
     protected override void OnShow()
     {
         SetText("TxtTitle", gm.Text(list.Title));
-        Find(AdCover).Show();
         var sinceAd = (gm.Now - gm.prefs[list.LastAd])?.TotalSeconds ?? ListRefresh.AdCoolDownSeconds;
         var iRemainSec = Math.Max(0, ListRefresh.AdCoolDownSeconds - (int)Math.Min(sinceAd, ListRefresh.AdCoolDownSeconds));
+        var countdown = Find<Countdown>(AdTime);
+        // A cool-down that runs out while the popup is open leaves the cover on until the popup is shown again; the ad
+        // can be asked for from then on all the same.
+        Find(AdCover).SetActive(iRemainSec > 0);
+        countdown.Stop();
+        if (iRemainSec == 0) OfferAd();
         // The countdown ticks once as it starts, as the lists' own countdowns do.
-        Find<Countdown>(AdTime).Start(Math.Max(0, iRemainSec - 1), OfferAd);
+        else countdown.Start(iRemainSec - 1, OfferAd);
     }
 
     private void OfferAd()
     {
         gm.prefs[list.LastAd] = null;
-        Find(AdCover).Hide();
         SetText(AdTime, gm.Text(PopupText.AdReady));
     }
 
     private void RefreshByAd()
     {
-        if (Find(AdCover).IsActive) return;
+        if (Find<Countdown>(AdTime).IsRunning) return;
 
         Dismiss();
         watchAd();

@@ -80,7 +80,8 @@ public sealed partial class GameManager
     /// <summary>Asks for a new hero: the first one, or a recruit.</summary>
     public void CharacterNewMake(CharacterAction action, int charType, int charSeq = 0, int value = 0)
     {
-        ShowSpinner(true);
+        // On the main screen the road's own spinner covers the wait; before it, the log-in works the spinner.
+        if (iMenu == Page.None) ShowSpinner(true);
         Send(Requests.SetCharacter(action, charSeq, charType, value.ToText()));
     }
 }

@@ -77,7 +77,7 @@ public sealed class LoginReplies : Replies
         gm.CheckNowLoadingCount(Request.apiType);
         if (user.towerTryPosition == "0") user.towerTryPosition = "1";
         foreach (var feature in gm.Features) feature.AccountLoaded(user);
-        Send(Requests.SetLanguage(gm.systemLan), Sender.LanguageSetting);
+        Send(Requests.SetLanguage(Language.ServerCode(gm.iLangIdx)), Sender.LanguageSetting);
     }
 
     // The bar moves on before the tables are read, so that the log shows the step ahead of the clocks that it compares.

@@ -68,7 +68,11 @@ public sealed partial class CallApiManager : GameComponent
                 reply = sending.Result.IsConnectionError ? null : read(sending.Result);
                 if (iReConnectTry >= rules.ResendsAfter(reply)) break;
 
-                gm.Device.Log($"ReConnectServer = {(iReConnectTry + 1).ToText()}");
+                if (reply is not null || rules.LogsLostResends)
+                {
+                    gm.Device.Log($"ReConnectServer = {(iReConnectTry + 1).ToText()}");
+                }
+
                 if (rules.ShowsSpinner) gm.ShowSpinner(true);
                 yield return rules.InRealTime ? Wait.RealSeconds(ResendDelay) : Wait.Seconds(ResendDelay);
                 if (rules.IsAbandoned?.Invoke() == true) yield break;

@@ -4,7 +4,14 @@ namespace Fivefold.Game;
 public sealed record SendRules
 {
     /// <summary>The shared road: the player waits, so the resends go on even while game time stands still.</summary>
-    public static SendRules Shared { get; } = new() { Resends = 7, BusyResends = 6, ShowsSpinner = true, InRealTime = true };
+    public static SendRules Shared { get; } = new()
+    {
+        Resends = 7,
+        BusyResends = 6,
+        ShowsSpinner = true,
+        InRealTime = true,
+        LogsLostResends = false,
+    };
 
     /// <summary>Saves that go on behind the player's back: the idle battle, the bonus pet and the mine.</summary>
     public static SendRules Background { get; } = new() { Resends = 6, BusyResends = int.MaxValue };
@@ -19,6 +26,9 @@ public sealed record SendRules
     public int BusyResends { get; init; }
 
     public bool ShowsSpinner { get; init; }
+
+    /// <summary>Whether a resend after a lost connection is logged; one for a busy server always is.</summary>
+    public bool LogsLostResends { get; init; } = true;
 
     public bool InRealTime { get; init; }
 

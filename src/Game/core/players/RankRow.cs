@@ -20,7 +20,7 @@ public sealed class RankRow : GameComponent
         Node.SetStyle(hasMedal ? $"rank{entry.Rank}" : userSeq.ToText() == gm.userInfo.userSeq ? "rowLit" : "row");
         Find("Medal").SetActive(hasMedal);
         if (hasMedal) Find<Image>("Medal").Src = $"Img/ui#rank{entry.Rank}";
-        Write(Find<Text>("Rank"), hasMedal ? "" : entry.Rank.Grouped() + rankGap + gm.Text(MainBattleText.PlaceUnit));
+        Write(Find<Text>("Rank"), hasMedal ? "" : entry.WrittenRank + rankGap + gm.Text(MainBattleText.PlaceUnit));
         Find<Avatar>("BgHero").Show(entry.Portrait, userSeq, sender);
         Find<Text>("Name").Literal = $"Lv.{entry.WrittenLevel}{nameGap}{entry.Nickname}";
         Write(Find<Text>("Score"), score);

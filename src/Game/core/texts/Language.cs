@@ -12,4 +12,7 @@ public static class Language
     public static int FromPreference(int stored) => stored is Korean or Spanish ? stored : English;
 
     public static string Code(int language) => language switch { Korean => "ko", Spanish => "es", _ => "en" };
+
+    /// <summary>The code that tells the server which language to write in; nothing for an index that is no language.</summary>
+    public static string ServerCode(int language) => language is >= Korean and < Count ? Code(language) : "";
 }

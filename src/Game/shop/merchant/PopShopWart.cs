@@ -13,8 +13,6 @@ public sealed class PopShopWart : GameComponent
 
     public void SetList()
     {
-        SetText("BgTxt/TxtExp",
-            Offers.Count > 0 ? gm.Text(ButtonWordsText.MerchantGreeting) : gm.Text(ShopWordText.MerchantSoldOut));
         for (var index = 0; index < Merchant.Slots; index++) Draw(Slot(index), Offers.ElementAtOrDefault(index));
     }
 
@@ -47,7 +45,6 @@ public sealed class PopShopWart : GameComponent
     {
         gm.wartItemInfo = new();
         SetList();
-        SetText("BgTxt/TxtExp", gm.Text(ButtonWordsText.MerchantGreeting));
         Send(Requests.GetMerchantOffers(), Sender.Merchant);
     }
 

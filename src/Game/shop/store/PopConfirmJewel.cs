@@ -12,6 +12,13 @@ public sealed class PopConfirmJewel : Confirmation
 
     public void ClickCancel() => Dismiss();
 
+    /// <summary>
+    /// Names price and good in the order that the wording puts them: the price first where its second piece is the price's
+    /// marker, else the good first. A wording without its slots keeps its words.
+    /// </summary>
+    public static string Question(string template, string price, string title) =>
+        template.Pieces() is [_, PriceSlot, ..] ? template.Fill(price, title) : template.Fill(title, price);
+
     protected override void OnCreate()
     {
         OnSilentTap("BtnOk", ClickOk);
@@ -21,10 +28,8 @@ public sealed class PopConfirmJewel : Confirmation
     protected override void OnShow()
     {
         base.OnShow();
-        var (price, template) = (itemInfo.goodsKey.Terms().Gems.Grouped(), gm.Text(Popup3Text.BuyForGemsQuestion));
-        var question = template.Pieces()[1] == PriceSlot
-            ? template.Fill(price, itemInfo.title)
-            : template.Fill(itemInfo.title, price);
+        var price = itemInfo.goodsKey.Terms().Gems.Grouped();
+        var question = Question(gm.Text(Popup3Text.BuyForGemsQuestion), price, itemInfo.title);
         if (ShopGoods.Scrolls.ContainsKey(itemInfo.goodsKey)) question += "\n" + gm.Text(Popup3Text.ScrollPurchaseHint);
 
         SetText("TxtSubject", question);

@@ -15,7 +15,6 @@ public sealed class ShopRow : GameComponent
         var terms = Good.Terms();
         SetText("TitleTxt", good.title);
         SetText("ExpTxt", good.exp);
-        Find("ExpTxt").SetActive(good.exp != good.title);
         Find<Image>("IconBg/Icon").Src = good.icon;
         SetText("BtnGet/TxtGem", terms.Gems.ToText());
         Find("BtnGet").SetActive(!terms.IsPaidByAd);

@@ -18,7 +18,6 @@ public enum ShopWordText
     Minutes = 4,
     Hours = 5,
     FindRateHint = 6,
-    MerchantSoldOut = 7,
     BoostsApplied = 8,
     PackMailed = 9,
 }

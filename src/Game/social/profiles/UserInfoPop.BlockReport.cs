@@ -28,9 +28,9 @@ public sealed partial class UserInfoPop
 
     public void BlockProcessDone() => Dialog.Hide();
 
+    // Opening the question is silent; its two answers click.
     private void Ask(bool blocks)
     {
-        Play(Sound.Btn);
         isBlockAction = blocks;
         Dialog.Show();
         Dialog.Find<Text>("TxtTitle").Value = gm.Text(blocks ? ProfileText.BlockTitle : ProfileText.ReportTitle);

@@ -18,9 +18,7 @@ public sealed partial class UserInfoPop : GameComponent
     public void ShowPlayer(int viewedUserSeq)
     {
         userSeq = viewedUserSeq;
-        DrawHeader();
-        Select(Team.Stages);
-        Find<RecordSheet>("Info/Rank/Viewport/Record").Draw();
+        Redraw(Team.Stages);
         Find<ScrollView>("Info/Rank").ScrollToTop();
     }
 
@@ -29,7 +27,7 @@ public sealed partial class UserInfoPop : GameComponent
         if (team == iTeam) return;
 
         Play(Sound.Btn);
-        Select(team);
+        Redraw(team);
     }
 
     public void ClickHero(int iSel)
@@ -71,6 +69,17 @@ public sealed partial class UserInfoPop : GameComponent
     /// <summary>Only the count changes: the clover stays as the profile was opened with.</summary>
     public void RefreshHelperPoint() => SetText(
         "Info/HelperTxt", gm.CaptionedInGold(WordHeroSub4Text.HelperPoints, ProfileFacts.Parse(Viewed.etcInfo).HelperPoints));
+
+    /// <summary>
+    /// Everything again, the header too: a helper point given since the profile came rewrote only its count, and a new
+    /// team shows the clover and the record of the profile as it stands now.
+    /// </summary>
+    private void Redraw(Team team)
+    {
+        DrawHeader();
+        Select(team);
+        Find<RecordSheet>("Info/Rank/Viewport/Record").Draw();
+    }
 
     private void DrawHeader()
     {
