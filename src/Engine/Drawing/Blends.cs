@@ -28,9 +28,13 @@ internal sealed class Blends
     private int count, top, bottom, shared;
     private long aloneUntil;
 
-    // The bands handed out: the next to take (negative while none are), how many are done, how many there are, and their
-    // height; and whether the crew has been woken for them.
-    private int next = int.MinValue, done, bands, rows;
+    // The bands handed out: a ticket that holds how many there are (high half; none while no run is shared) and the next
+    // to take (low half), how many are done, and their height; and whether the crew has been woken for them. A core that
+    // takes a ticket after the last band and is then held up by the system may come back while a later run is shared:
+    // the ticket tells it that it came too late by itself, whereas the band count, read apart from it, could already be
+    // the later run's, and the core would blend a band that another blends too, and count it done twice.
+    private long next;
+    private int done, bands, rows;
     private volatile bool isCalled;
 
     /// <summary>Whether what comes is held back until <see cref="Finish"/>; otherwise it is blended at once.</summary>
@@ -81,7 +85,7 @@ internal sealed class Blends
     /// <summary>Takes bands and blends them, while there are any left; on the painter's thread and on the crew's.</summary>
     private void Help()
     {
-        for (var band = Take(); band >= 0 && band < bands; band = Take())
+        for (var band = Take(); band >= 0; band = Take())
         {
             var from = top + band * rows;
             Do(from, Math.Min(from + rows, bottom));
@@ -89,13 +93,19 @@ internal sealed class Blends
         }
     }
 
-    private int Take() => Interlocked.Increment(ref next) - 1;
+    /// <summary>The band to blend next, or -1 when there is none left for the run, or no run.</summary>
+    private int Take()
+    {
+        var ticket = Interlocked.Increment(ref next) - 1;
+        var (band, of) = ((int)(ticket & uint.MaxValue), (int)(ticket >> 32));
+        return band < of ? band : -1;
+    }
 
     /// <summary>Waits a little, as a woken core of the crew, for the bands to be handed out.</summary>
     private void Await(long since, long longest)
     {
         var wait = new SpinWait();
-        while (Volatile.Read(ref next) < 0 && isCalled && Stopwatch.GetTimestamp() - since < longest)
+        while (Volatile.Read(ref next) >> 32 == 0 && isCalled && Stopwatch.GetTimestamp() - since < longest)
             wait.SpinOnce(sleep1Threshold: -1);
     }
 
@@ -109,14 +119,14 @@ internal sealed class Blends
         var cores = Crew.Size + 1;
         rows = Math.Max(FewestRows, (bottom - top + BandsPerCore * cores - 1) / (BandsPerCore * cores));
         (bands, done) = ((bottom - top + rows - 1) / rows, 0);
-        Volatile.Write(ref next, 0);
+        Volatile.Write(ref next, (long)bands << 32);
         Help();
         Crew.Dismiss(this);
 
         // The bands still being blended were taken by a core that is at work on them, unless the system took it away.
         var (wait, since) = (new SpinWait(), Stopwatch.GetTimestamp());
         while (Volatile.Read(ref done) < bands) wait.SpinOnce(sleep1Threshold: -1);
-        Volatile.Write(ref next, int.MinValue);
+        Volatile.Write(ref next, 0);
         if (Stopwatch.GetElapsedTime(since) > HeldUp) aloneUntil = Stopwatch.GetTimestamp() + Alone;
     }
 

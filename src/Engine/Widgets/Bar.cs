@@ -49,13 +49,23 @@ public sealed class Bar : Node
     /// </summary>
     internal override SKRect Between(float from, float to)
     {
-        var (track, box, rounding) = (Track, LocalBox, 2 * Radius + Rim);
+        var (track, box) = (Track, LocalBox);
         var (low, high) = (Math.Min(from, to), Math.Max(from, to));
-        var (x, width) = (track.Left, track.Width);
-        var (left, right) = (x + width * low - Radius, x + width * high);
-        if (x + width * (high - 1) + Radius > x) (left, right) = (x, Math.Max(right, x + width * (high - 1) + Radius));
-        (left, right) = (left < box.Left + rounding ? box.Left : left, Math.Max(right, box.Left + rounding));
-        (left, right) = (Math.Min(left, box.Right - rounding), right > box.Right - rounding ? box.Right : right);
+
+        // The right end goes from the lower level to the higher, its rounding a radius back from where it stands.
+        var left = track.Left + track.Width * low - Radius;
+        var right = track.Left + track.Width * high;
+
+        // Nearly full, the part's left end comes into the track: all from the track's start to that end's rounding changes.
+        var leftEnd = track.Left + track.Width * (high - 1) + Radius;
+        if (leftEnd > track.Left) (left, right) = (track.Left, Math.Max(right, leftEnd));
+
+        // Near an end of the gauge, all of that end's rounding.
+        var rounding = 2 * Radius + Rim;
+        if (left < box.Left + rounding) left = box.Left;
+        right = Math.Max(right, box.Left + rounding);
+        left = Math.Min(left, box.Right - rounding);
+        if (right > box.Right - rounding) right = box.Right;
         return SKRect.Intersect(SKRect.Inflate(new SKRect(left, box.Top, right, box.Bottom), 2, 2), PaintRect);
     }
 

@@ -96,7 +96,6 @@ public sealed class RewardedAdTests : IDisposable
         Assert.Equal(kept, gm.prefs[Pref.LadderAd] is not null);
     }
 
-
     [Theory]
     [InlineData("29", 0)]
     [InlineData("30", 1)]

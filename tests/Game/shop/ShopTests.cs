@@ -73,6 +73,21 @@ public sealed class ShopTests : IDisposable
         Assert.DoesNotContain(game.ShownTexts, text => text.StartsWith("Meat store"));
     }
 
+    // The server pays the gold good by the level the player has when buying, so the row follows a level-up rather than
+    // keep the amount of the level at which the shop was first opened.
+    [Fact]
+    public void The_gold_good_names_the_amount_of_the_players_level_now()
+    {
+        game.World.TimeScale = 0;
+        game.Tap("TopMenu/BtnShop");
+        game.Tap("ShopPop/Taps/Tap2");
+        gm.userInfo.userLevel = "28";
+        game.Tap("ShopPop/Taps/Tap1");
+        game.Tap("ShopPop/Taps/Tap2");
+
+        Assert.Equal("Gold 145,000", Row(Good.Gold).Find<Text>("TitleTxt").Literal);
+    }
+
     // A cap from which no raise starts leaves the goods tab offering the raise it offered last; the first at the start.
     [Fact]
     public void The_meat_cap_says_which_raise_of_it_is_on_offer()
