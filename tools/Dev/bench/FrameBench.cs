@@ -11,6 +11,16 @@ internal static class FrameBench
     private const int WarmUpFrames = 1200;
     private const int MeasuredFrames = 2400;
 
+    /// <summary>How many turns the screens take, each measuring its share of the frames.</summary>
+    private const int Turns = 12;
+
+    /// <summary>
+    /// The frames that a screen plays at the start of its turn before measuring again: after another screen's turn the
+    /// processor's caches hold that screen's pictures, and its first frame took two to three times as long as the rest,
+    /// which a game showing one screen all along never sees.
+    /// </summary>
+    private const int SettlingFrames = 4;
+
     /// <summary>
     /// Set to 0, the runtime recompiles a method fully optimised as soon as it has been called often enough. By default it
     /// waits for a tenth of a second in which it compiles nothing new, which a game that keeps meeting new code seldom gives
@@ -20,7 +30,7 @@ internal static class FrameBench
     /// </summary>
     private const string Tiering = "DOTNET_TC_CallCountingDelayMs";
 
-    private static readonly SKImageInfo Screen = new(World.CanvasWidth, World.CanvasHeight);
+    private static readonly SKImageInfo Canvas = new(World.CanvasWidth, World.CanvasHeight);
 
     /// <summary>Each opens its screen during a five-a-side battle, and returns what is done in every frame.</summary>
     private static readonly (string Prefix, Func<GameSession, Action<int>?> Open)[] Scenes =
@@ -81,24 +91,37 @@ internal static class FrameBench
         }
 
         report("blit_ms", Blit());
-        var figures = new List<(string Prefix, double Median, double P99)>();
-        foreach (var (prefix, open) in Scenes)
+        var screens = new List<Screen>();
+        try
         {
-            using var game = GameSession.AtLevel(80);
-            game.GoToStage(2101);
-            var (times, bytes) = Frames(game, open(game));
-            figures.Add((prefix, times.Percentile(0.5), times.Percentile(0.99)));
-            report(prefix + "frame_median_ms", figures[^1].Median);
-            report(prefix + "frame_p99_ms", figures[^1].P99);
-            report(prefix + "frame_bytes", bytes);
-        }
+            foreach (var (prefix, open) in Scenes) screens.Add(new Screen(prefix, open));
 
-        // Within one run the machine is the same for every screen, so these compare across machines and loads.
-        var yardstick = figures[0].Median;
-        foreach (var (prefix, median, p99) in figures)
+            // Taken in turns, every screen's frames meet the same stretches of the machine's speed, which on a shared
+            // host changes every few seconds: measured one after another, a screen and the main screen's yardstick
+            // could each land in a quick stretch or a slow one.
+            for (var turn = 0; turn < Turns; turn++)
+            {
+                foreach (var screen in screens) screen.Measure(MeasuredFrames / Turns);
+            }
+
+            foreach (var screen in screens)
+            {
+                report(screen.Prefix + "frame_median_ms", screen.Times.Percentile(0.5));
+                report(screen.Prefix + "frame_p99_ms", screen.Times.Percentile(0.99));
+                report(screen.Prefix + "frame_bytes", (double)screen.Bytes / screen.Times.Count);
+            }
+
+            // Within one run the machine is the same for every screen, so these compare across machines and loads.
+            var yardstick = screens[0].Times.Percentile(0.5);
+            foreach (var screen in screens)
+            {
+                report(screen.Prefix + "frame_median_ratio", screen.Times.Percentile(0.5) / yardstick);
+                report(screen.Prefix + "frame_p99_ratio", screen.Times.Percentile(0.99) / yardstick);
+            }
+        }
+        finally
         {
-            report(prefix + "frame_median_ratio", median / yardstick);
-            report(prefix + "frame_p99_ratio", p99 / yardstick);
+            foreach (var screen in screens) screen.Dispose();
         }
     }
 
@@ -129,36 +152,66 @@ internal static class FrameBench
         return frame => view.Offset += new System.Numerics.Vector2(MathF.Cos(frame / 70f), MathF.Sin(frame / 50f)) * 6;
     }
 
-    /// <summary>The time of each measured frame, and the bytes that a frame allocates on average.</summary>
-    private static (List<double> Times, double Bytes) Frames(GameSession game, Action<int>? play)
+    /// <summary>One screen over its own battle, warmed up as it opens, whose frames are then measured a turn at a time.</summary>
+    private sealed class Screen : IDisposable
     {
-        using var surface = SKSurface.Create(Screen);
-        var renderer = new Renderer(game.World);
-        var times = new List<double>(MeasuredFrames);
-        var bytes = 0L;
-        for (var frame = 0; frame < WarmUpFrames + MeasuredFrames; frame++)
+        private readonly GameSession game = GameSession.AtLevel(80);
+        private readonly SKSurface surface = SKSurface.Create(Canvas);
+        private readonly Renderer renderer;
+        private readonly Action<int>? play;
+        private int frame;
+
+        public Screen(string prefix, Func<GameSession, Action<int>?> open)
+        {
+            Prefix = prefix;
+            game.GoToStage(2101);
+            play = open(game);
+            renderer = new Renderer(game.World);
+            for (var i = 0; i < WarmUpFrames; i++) Frame();
+        }
+
+        public string Prefix { get; }
+
+        public List<double> Times { get; } = new(MeasuredFrames);
+
+        /// <summary>What the measured frames allocated on the game's thread.</summary>
+        public long Bytes { get; private set; }
+
+        public void Measure(int frames)
+        {
+            for (var i = 0; i < SettlingFrames; i++) Frame();
+            for (var i = 0; i < frames; i++)
+            {
+                var (time, bytes) = Frame();
+                Times.Add(time);
+                Bytes += bytes;
+            }
+        }
+
+        public void Dispose()
+        {
+            surface.Dispose();
+            game.Dispose();
+        }
+
+        private (double Milliseconds, long Bytes) Frame()
         {
             var (start, allocated, requests) =
                 (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread(), game.Http.Sent.Count);
-            play?.Invoke(frame);
+            play?.Invoke(frame++);
             game.Step();
 
             // The harness waits for the server inside the step; the real game never does.
             if (game.Http.Sent.Count != requests)
                 (start, allocated) = (Stopwatch.GetTimestamp(), GC.GetAllocatedBytesForCurrentThread());
-            renderer.Draw(surface.Canvas, Screen.Rect);
-            if (frame < WarmUpFrames) continue;
-
-            times.Add(Stopwatch.GetElapsedTime(start).TotalMilliseconds);
-            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+            renderer.Draw(surface.Canvas, Canvas.Rect);
+            return (Stopwatch.GetElapsedTime(start).TotalMilliseconds, GC.GetAllocatedBytesForCurrentThread() - allocated);
         }
-
-        return (times, (double)bytes / MeasuredFrames);
     }
 
     private static double Blit()
     {
-        var (from, to) = (new byte[Screen.BytesSize], new byte[Screen.BytesSize]);
+        var (from, to) = (new byte[Canvas.BytesSize], new byte[Canvas.BytesSize]);
         return Enumerable.Range(0, 500).Select(_ =>
         {
             var start = Stopwatch.GetTimestamp();
