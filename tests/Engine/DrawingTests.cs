@@ -175,11 +175,7 @@ public sealed class DrawingTests
     {
         var stage = Driver.Bare();
         stage.World.Instantiate("Prefabs/Samples/Widgets", stage.World.Root);
-        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
-        using var blended = Renderer.Snapshot(stage.World);
-        using var general = DrawnWithoutKeptPixels(stage.World, info);
-
-        Assert.InRange(DifferentBytes(blended.PeekPixels().GetPixelSpan(), general.PeekPixels().GetPixelSpan()), 0, 40);
+        AssertLooksAsTheGeneralDrawing(stage.World);
     }
 
     [Theory]
@@ -193,11 +189,7 @@ public sealed class DrawingTests
         var figure = stage.World.Instantiate<Figure>("Prefabs/Boss/Boss_1", stage.World.Root);
         (figure.Rotation, figure.Scale) = (degrees, new Vector2(scale, scale * 0.9f));
         stage.Step(20);
-        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
-        using var blended = Renderer.Snapshot(stage.World);
-        using var general = DrawnWithoutKeptPixels(stage.World, info);
-
-        Assert.InRange(DifferentBytes(blended.PeekPixels().GetPixelSpan(), general.PeekPixels().GetPixelSpan()), 0, 40);
+        AssertLooksAsTheGeneralDrawing(stage.World);
     }
 
     [Fact]
@@ -213,11 +205,7 @@ public sealed class DrawingTests
         root.Add(new Node { Size = new(120, 90), Position = new(10, 0), Background = Color.Parse("#FFD700") });
         root.Add(new Text { Size = new(300, 60), Position = new(0, 60), FontSize = 40, Value = "over both" });
         stage.Step(20);
-        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
-        using var blended = Renderer.Snapshot(stage.World);
-        using var general = DrawnWithoutKeptPixels(stage.World, info);
-
-        Assert.InRange(DifferentBytes(blended.PeekPixels().GetPixelSpan(), general.PeekPixels().GetPixelSpan()), 0, 40);
+        AssertLooksAsTheGeneralDrawing(stage.World);
     }
 
     [Fact]
@@ -377,6 +365,14 @@ public sealed class DrawingTests
     /// Drawn as on a graphics card: a recording has no pixels to write into or keep, so everything goes the general way
     /// and every node is painted in its exact place.
     /// </summary>
+    /// <summary>Blended and kept pixels may differ from the general drawing only by rounding, in a few channels.</summary>
+    private static void AssertLooksAsTheGeneralDrawing(World world)
+    {
+        using var blended = Renderer.Snapshot(world);
+        using var general = DrawnWithoutKeptPixels(world, new SKImageInfo(World.CanvasWidth, World.CanvasHeight));
+        Assert.InRange(DifferentBytes(blended.PeekPixels().GetPixelSpan(), general.PeekPixels().GetPixelSpan()), 0, 40);
+    }
+
     internal static SKImage DrawnWithoutKeptPixels(World world, SKImageInfo info)
     {
         using var recorder = new SKPictureRecorder();

@@ -78,13 +78,8 @@ public sealed class PictureTests : Stage
     [Fact]
     public void A_figure_piece_that_cannot_be_drawn_fails_where_it_is_shown_whichever_thread_crops_it()
     {
-        // A second scene lets pieces be cropped aside, and a fault there must not be lost.
-        Write("Scenes/First.xml", "<Node/>");
-        Write("Scenes/Second.xml", "<Node/>");
-        World.LoadScene("First");
-        Driver.Step();
-        World.LoadScene("Second");
-        Driver.Step();
+        // A fault in a piece cropped aside must not be lost.
+        GoToSecondScene();
         Write("Prefabs/Broken.svg", """
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20">
               <g id="arm" data-pivot="10 10"><use href="#missing"/></g>
@@ -99,12 +94,7 @@ public sealed class PictureTests : Stage
     [Fact]
     public async Task Pictures_read_ahead_show_without_their_files_and_a_fault_waits_for_the_frame_that_shows_them()
     {
-        Write("Scenes/First.xml", "<Node/>");
-        Write("Scenes/Second.xml", "<Node/>");
-        World.LoadScene("First");
-        Driver.Step();
-        World.LoadScene("Second");
-        Driver.Step();
+        GoToSecondScene();
         Write("Img/red.svg", """
             <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 20 20"><rect width="20" height="20" fill="#F00"/></svg>
             """);
@@ -141,6 +131,17 @@ public sealed class PictureTests : Stage
         Assert.Throws<ContentException>(() => Build("""<Node><Image src="Img/none"/></Node>"""));
         Build("""<Node><Figure src="Prefabs/Broken" size="20"/></Node>""");
         Assert.Contains("#missing", Assert.Throws<ContentException>(() => Renderer.Snapshot(World).Dispose()).Message);
+    }
+
+    /// <summary>A second scene lets pictures be cropped and read aside, off the game's thread.</summary>
+    private void GoToSecondScene()
+    {
+        Write("Scenes/First.xml", "<Node/>");
+        Write("Scenes/Second.xml", "<Node/>");
+        World.LoadScene("First");
+        Driver.Step();
+        World.LoadScene("Second");
+        Driver.Step();
     }
 }
 
