@@ -187,6 +187,20 @@ public class RaidTests
         string[] Lines(Node row) => [.. Enumerable.Range(1, 5).Select(line => row.Find<Text>($"ExpTxt{line}").Literal)];
     }
 
+    // Only the raid names the page that it returns to; the marathon leaves the page fields as they were.
+    [Theory]
+    [InlineData(PageTab.Raid, PageTab.Raid, 1)]
+    [InlineData(PageTab.Marathon, PageTab.Marathon, 3)]
+    public void Entering_a_room_sets_the_page_to_return_to_only_for_a_raid(int tab, int subMenu, int subMenu2)
+    {
+        using var game = GameSession.AtLevel(45);
+        game.OpenRooms(tab);
+        game.gm.iSubMenu2 = 3;
+        game.GoIntoRoom();
+
+        Assert.Equal((Page.Dungeons, subMenu, subMenu2), (game.gm.iMenu, game.gm.iSubMenu, game.gm.iSubMenu2));
+    }
+
     [Fact]
     public void The_dice_count_down_two_seconds_then_wait_two_for_a_tap_and_then_roll_by_themselves()
     {
