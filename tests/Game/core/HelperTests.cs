@@ -175,6 +175,10 @@ public class HelperTests
         // An amount is shown as the text writes it, however large; what follows a second "_" is ignored.
         popup.IniInfoString("1_3000000000|5_030_7");
         Assert.Equal(["3000000000", "030"], Details());
+
+        // Five rewards fill the five slots; the usual closing "|" is no sixth that would push the first one out.
+        popup.IniInfoString("1_1|5_2|10_3|51_4|103_5|");
+        Assert.Equal(["1", "2", "3", "4", "5"], Details());
     }
 
     [Fact]
