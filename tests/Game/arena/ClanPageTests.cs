@@ -228,7 +228,8 @@ public class ClanPageTests
             game.Settle();
 
             var record = game.gm.callApi.apiCallData;
-            Assert.Equal((own != "", next, nextSender), (game.gm.isMyClanExistfromClanList, record.apiType, record.senderName.Text));
+            var (hasClan, asked) = (game.gm.isMyClanExistfromClanList, (record.apiType, record.senderName.Text));
+            Assert.Equal((own != "", (next, nextSender)), (hasClan, asked));
             Assert.StartsWith(body, game.Sent(next)[^1], StringComparison.Ordinal);
             game.Release();
         }

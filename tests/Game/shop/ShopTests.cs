@@ -187,7 +187,8 @@ public sealed class ShopTests : IDisposable
     public void Only_a_boost_redraws_the_buffs_of_the_top_bar(Good good, bool redraws)
     {
         game.World.TimeScale = 0;
-        var boosted = new SetServerUpdate { userResource = { userLevel = 27, addSpeedTwiceDate = Dates.Write(gm.Now.AddHours(1)) } };
+        var speedUntil = Dates.Write(gm.Now.AddHours(1));
+        var boosted = new SetServerUpdate { userResource = { userLevel = 27, addSpeedTwiceDate = speedUntil } };
         game.Answer(Api.SetServerUpdate, new(200, Wire.Write(boosted)));
         gm.Send(Requests.SetServerUpdate(good.ActionType(), (int)good), Sender.Shop);
         game.Settle();
