@@ -333,6 +333,33 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
+    public void A_record_row_writes_its_level_as_sent_its_kind_and_its_outcome_and_offers_revenge_only_after_a_loss()
+    {
+        game.GoToArena(PageTab.Prison);
+        string Word(MainBattleText text) => game.gm.Text(text);
+        (string Row, string Level, string Kind, string Outcome, bool Revenge)[] expected =
+        [
+            ("61|Ann|2026-01-02 03:04:05|1|1|1|07", "Lv.07", Word(MainBattleText.KindCapture),
+                $"<color=#FFCC00>{Word(MainBattleText.Won)}</color>", false),
+            ("62|Ben|2026-01-02 03:04:05|2|2|1|12", "Lv.12", Word(MainBattleText.KindEscape),
+                $"<color=#E73C3C>{Word(MainBattleText.Lost)}</color>", true),
+            ("63|Cy|2026-01-02 03:04:05|0|3|1|5", "Lv.5", Word(MainBattleText.KindRevenge), "<color=#FFFFFF>-</color>", false),
+        ];
+        game.Answer(Api.GetCommonList, new HttpReply(200, Wire.Write(new CommonListData
+        {
+            commonList = [.. expected.Select(row => new GlobalDefineData { data = row.Row })],
+        })));
+        game.Tap("SubSlave/BtnWarRecord");
+
+        Assert.Equal(expected, expected.Select((row, index) =>
+        {
+            var shown = game.Find($"{Record}/Row{index + 1}");
+            return (row.Row, shown.Find<Text>("TxtLv").Value, shown.Find<Text>("TxtTimeExp").Value, shown.Find<Text>("TxtWin").Value,
+                shown.Find("BtnBattle").IsActive);
+        }));
+    }
+
+    [Fact]
     public void A_revenge_that_never_began_does_not_redirect_the_next_capture()
     {
         game.GoToArena(PageTab.Prison);
