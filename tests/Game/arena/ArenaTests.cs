@@ -443,6 +443,27 @@ public sealed class ArenaTests : IDisposable
         Assert.Equal(expected, seen);
     }
 
+    [Fact]
+    public void The_tower_opens_at_the_top_of_the_players_page_and_my_ranking_brings_their_room_into_view()
+    {
+        var page = Wire.Write(new CommonListData
+        {
+            value1 = 95,
+            data = Dates.Write(Clock.Now.AddHours(-2)),
+            commonList = [.. Enumerable.Range(1, 100).Select(rank => new GlobalDefineData { data = $"{rank}|{rank + 40}|P{rank}|1|10|0" })],
+        });
+        var offsets = new List<float>();
+        foreach (var button in new[] { "TopMenu/BtnRankTower", "PopRankingTower/Pages/BtnMyRank" })
+        {
+            game.Answer(Api.GetCommonList, new HttpReply(200, page));
+            game.Tap(button);
+            offsets.Add(game.Find("PopRankingTower/ScrollView").Get<ScrollView>().Offset.Y);
+        }
+
+        Assert.Equal(0, offsets[0]);
+        Assert.True(offsets[1] > 0);
+    }
+
     [Theory]
     [InlineData(-1, 30, "0")]
     [InlineData(1, 59.5, "1")]

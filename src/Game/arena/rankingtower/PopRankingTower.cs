@@ -34,10 +34,13 @@ public sealed class PopRankingTower : GameComponent, IBackKey
 
     public void OnClick_Plus() => RequestRankList_Rank(currStartRank + PageSize);
 
-    public void RequestRankList_My()
+    public void RequestRankList_My() => Send(Requests.GetRankingTower(OwnPage), Sender.RankingTower);
+
+    /// <summary>The "My Ranking" button: the player's own page, with their room brought into view.</summary>
+    public void OnClick_MyRank()
     {
         seeksOwnRoom = true;
-        Send(Requests.GetRankingTower(OwnPage), Sender.RankingTower);
+        RequestRankList_My();
     }
 
     public void RequestRankList_Rank(int startRank)
@@ -97,12 +100,15 @@ public sealed class PopRankingTower : GameComponent, IBackKey
         OnSilentTap("Title/BtnClose", OnClick_CloseRankTower);
         OnTap("Pages/BtnMinus", OnClick_Minus);
         OnTap("Pages/BtnPlus", OnClick_Plus);
-        OnTap("Pages/BtnMyRank", RequestRankList_My);
+        OnTap("Pages/BtnMyRank", OnClick_MyRank);
     }
 
+    /// <summary>Opens on the player's own page, at its top.</summary>
     protected override void OnShow()
     {
         SwitchLang();
+        seeksOwnRoom = false;
+        roomsScrollRect.ScrollToTop();
         RequestRankList_My();
     }
 
