@@ -1,4 +1,5 @@
 using System.Globalization;
+using Fivefold.Formulas;
 using Fivefold.Game;
 using static Fivefold.Harness.ArenaMoves;
 
@@ -251,6 +252,23 @@ public sealed class ArenaTests : IDisposable
         game.Tap("PopSelMovieJewel/ResetBtnJewel");
         Assert.Equal(gems - 30, Held(Resource.Gems));
         Assert.NotEqual(renewal, game.gm.slaveListInfo.restTime);
+    }
+
+    [Fact]
+    public void The_chests_greyed_buttons_at_the_players_cap_take_a_tap_without_a_click_or_a_request()
+    {
+        game.GoToArena(PageTab.Prison);
+        game.gm.userInfo.slaveChestLevel = PrisonRules.HighestChestLevel(40).ToText();
+        game.World.Get<SubSlave>().ResetListInfo();
+        var sent = game.Sent(Api.SetServerUpdate).Count;
+        game.Audio.Effects.Clear();
+
+        foreach (var button in new[] { "BtnMovie", "BtnGold" }) game.Tap($"SubSlave/Chest/ExpUp/{button}");
+        game.Run(5.2);
+
+        var clicks = game.Audio.Effects.Count(effect => effect.EndsWith("/Btn", StringComparison.Ordinal));
+        Assert.Equal((0, sent, false), (clicks, game.Sent(Api.SetServerUpdate).Count, game.IsShown("PopConfirmNormal")));
+        Assert.True(game.IsShown("SubSlave/Chest/ExpUp/BtnMovie/bgOff") && game.IsShown("SubSlave/Chest/ExpUp/BtnGold/bgOff"));
     }
 
     [Theory]
