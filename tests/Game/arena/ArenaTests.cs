@@ -462,7 +462,7 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
-    public void The_tower_opens_at_the_top_of_the_players_page_and_my_ranking_brings_their_room_into_view()
+    public void The_tower_opens_at_the_top_of_the_players_page_my_ranking_brings_their_room_into_view_and_only_closing_clicks()
     {
         var page = Wire.Write(new CommonListData
         {
@@ -480,6 +480,16 @@ public sealed class ArenaTests : IDisposable
 
         Assert.Equal(0, offsets[0]);
         Assert.True(offsets[1] > 0);
+
+        // Turning the page and a challenge make no click.
+        game.Audio.Effects.Clear();
+        var (pages, opponents) = (game.Sent(Api.GetCommonList).Count, game.Sent(Api.GetUserInfoTarget).Count);
+        game.Answer(Api.GetCommonList, new HttpReply(200, page));
+        game.Tap("PopRankingTower/Pages/BtnPlus");
+        game.Tap("PopRankingTower/ScrollView/Viewport/Content/Row7/BtnBattle");
+
+        Assert.Equal((pages + 1, opponents + 1), (game.Sent(Api.GetCommonList).Count, game.Sent(Api.GetUserInfoTarget).Count));
+        Assert.DoesNotContain(game.Audio.Effects, effect => effect.EndsWith("/Btn", StringComparison.Ordinal));
     }
 
     [Theory]

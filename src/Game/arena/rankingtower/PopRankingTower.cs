@@ -97,10 +97,11 @@ public sealed class PopRankingTower : GameComponent, IBackKey
         roomsScrollRect = Find<ScrollView>("ScrollView");
         roomsScrollRect.Scrolled += MoveClouds;
         rooms = new(roomsScrollRect.Content, "Prefabs/arena/RankingRoom");
+        // Only closing clicks; turning the page and the challenge are silent.
         OnSilentTap("Title/BtnClose", OnClick_CloseRankTower);
-        OnTap("Pages/BtnMinus", OnClick_Minus);
-        OnTap("Pages/BtnPlus", OnClick_Plus);
-        OnTap("Pages/BtnMyRank", OnClick_MyRank);
+        OnSilentTap("Pages/BtnMinus", OnClick_Minus);
+        OnSilentTap("Pages/BtnPlus", OnClick_Plus);
+        OnSilentTap("Pages/BtnMyRank", OnClick_MyRank);
     }
 
     /// <summary>Opens on the player's own page, at its top.</summary>
@@ -156,5 +157,5 @@ public sealed class RankingRoomPrefab : GameComponent
 
     public void OnClick_Battle() => Node.GetAbove<PopRankingTower>().Request_Battle(userSeq);
 
-    protected override void OnCreate() => OnTap("BtnBattle", OnClick_Battle);
+    protected override void OnCreate() => OnSilentTap("BtnBattle", OnClick_Battle);
 }
