@@ -209,6 +209,32 @@ public class ClanPageTests
         Assert.Equal((true, true), (report.Contains("9003"), report.Contains($"{half.ToText()}_{half.ToText()}")));
     }
 
+    // Before a clan page opens, the player's own clan is asked for; its answer is noted, and the page's list follows.
+    [Theory]
+    [InlineData("8_0_1", Api.GetClan, "8_0_1", "")]
+    [InlineData("8_0_1_82", Api.GetClan, "8_2", """{"pageNum":1,"pageSize":100,"actionType":1,"clanSeq":0,""")]
+    [InlineData("8_0_1_84", Api.GetClanWarList, "8_4",
+        """{"pageNum":1,"pageSize":20,"actionType":1,"status":4,"clanWarMainSeq":0,"clanWarMainRound":0}""")]
+    public void A_clan_pages_opener_notes_the_clan_and_asks_for_the_pages_list(
+        string sender, string next, string nextSender, string body)
+    {
+        foreach (var own in new[] { "7|Oddities|05|3|0500|||Boss||Welcome||||1|007", "" })
+        {
+            using var game = GameSession.AtLevel(20);
+            game.gm.isMyClanExistfromClanList = own == "";
+            game.Answer(Api.GetClan, new HttpReply(200, Wire.Write(new ClanInfo { myClanInfo = own })), times: 2);
+            game.Hold(Api.GetClanWarList);
+            game.gm.Send(new ApiCallData(Api.GetClan) { actionType = ClanQuery.OwnAndList, pageSize = 20 }, sender);
+            game.Settle();
+
+            var record = game.gm.callApi.apiCallData;
+            var (hasClan, asked) = (game.gm.isMyClanExistfromClanList, (record.apiType, record.senderName.Text));
+            Assert.Equal((own != "", (next, nextSender)), (hasClan, asked));
+            Assert.StartsWith(body, game.Sent(next)[^1], StringComparison.Ordinal);
+            game.Release();
+        }
+    }
+
     [Theory]
     [InlineData(1, 77)]
     [InlineData(5, 0)]
