@@ -208,6 +208,21 @@ public class HeroStatisticsTests
         Assert.Equal(new(50 + 112, 1293), PartyPower.Of(party));
     }
 
+    // A bare warrior: blow 100 × 50 ÷ 1000 × 500 ÷ 1000 + 100 = 102.5, endurance (50 × 1000 ÷ 2000 + 1000) × 1.03 = 1055.75.
+    // Offence points weigh 1/80 each, support points 1/40; 40 agility give the warrior 5 % penetration.
+    [Theory]
+    [InlineData("0 0 0 0 0 0", "", 102, 1055)]
+    [InlineData("0 0 20 20 20 20", "", 205, 1055)]
+    [InlineData("10 10 0 0 0 0", "", 102, 1583)]
+    [InlineData("0 0 0 0 0 0", "26_40", 107, 1055)]
+    public void Party_power_multiplies_the_blow_and_the_endurance_by_the_skill_points(string levels, string passives,
+        long attack, long defence)
+    {
+        var party = Party(1).WithSkills([.. levels.Split(' ').Select(Numbers.ToInt)]);
+        if (passives != "") party = party.WithPassives(passives);
+        Assert.Equal(new(attack, defence), PartyPower.Of(party));
+    }
+
     [Theory]
     [InlineData(1, "3 2 1 0 0 0", "", "", "", 1, 5)]
     [InlineData(3, "1 1 0 0 0 1", "17_2", "", "", 1 + 1 + 2 * 2, 1 + 2)]
