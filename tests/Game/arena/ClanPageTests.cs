@@ -475,6 +475,7 @@ public class ClanPageTests
     [InlineData("Wyrmguard", WarState.KnockedOut, Outcome.Lost, "<color=#FF3300>Lose</color>", "1W", false, false)]
     [InlineData("Wyrmguard", WarState.Running, Outcome.Won, "", "2W", false, false)]
     [InlineData("Wyrmguard", WarState.Waiting, Outcome.Open, "", "0W", false, false)]
+    [InlineData("Wyrmguard", WarState.Running, Outcome.Open, "", "03W", false, false)]
     [InlineData("Wyrmguard", WarState.Any, Outcome.Won, "", "", false, false)]
     [InlineData("", WarState.Finished, Outcome.Lost, "<color=#FF3300>Lose</color>", "0W", false, false)]
     [InlineData("", WarState.Finished, Outcome.Won, "", "3W", false, false)]
@@ -482,7 +483,7 @@ public class ClanPageTests
         string name, WarState state, Outcome outcome, string verdict, string score, bool isLineLit, bool isArrowLit)
     {
         using var game = AtWar();
-        var wins = score == "" ? 5 : score[..^1].ToInt();
+        var wins = score == "" ? "5" : score[..^1];
         game.GoToClan(ClanMoves.ClanWar);
         game.Tap(game.FirstShown("ClanTornaList1", "BtnRound"));
         game.Tap(game.ClanRows("ClanTornaList2")[0].Find("BtnJoin"));
@@ -494,6 +495,29 @@ public class ClanPageTests
         Assert.Equal((verdict, score), (side.Find<Text>("TxtWin").Value, side.Find<Text>("TxtWinScore").Value));
         Assert.All(side.Find("Line").Children, stroke => Assert.Equal(isLineLit, stroke.Background == lit));
         Assert.Equal(isArrowLit, game.ClanRows("ClanTornaList3")[0].Find("Info/imgArrow").Background == lit);
+    }
+
+    [Fact]
+    public void A_round_row_writes_its_number_as_sent_its_state_its_time_and_the_clans_left_in_it()
+    {
+        using var game = AtWar();
+        game.GoToClan(ClanMoves.ClanWar);
+        game.Tap(game.FirstShown("ClanTornaList1", "BtnRound"));
+        string Word(ClanRoundText text) => game.gm.Text(text);
+        (string Row, string Title, string Time, string Clans)[] expected =
+        [
+            ("7|2|12:00|03|[VS8]", $"03 Round - {Word(ClanRoundText.Running)}", $"{Word(ClanRoundText.Time)}12:00", "8"),
+            ("7|4|12:10|1|[VS4]VS2]", $"1 Round - {Word(ClanRoundText.Finished)}", $"{Word(ClanRoundText.Time)}12:10", "4"),
+            ("7|1|12:20|2|VS16", $"2 Round - {Word(ClanRoundText.Waiting)}", $"{Word(ClanRoundText.Time)}12:20", "16"),
+            ("7|9||4|[16]", $"4 Round - {Word(ClanRoundText.Waiting)}", Word(ClanRoundText.Time), ""),
+        ];
+        game.World.Get<ClanTornaList2>().ResetList(new() { data = "War", commonList = [.. expected.Select(row => new ClanWarData { data = row.Row })] });
+
+        Assert.Equal(expected, expected.Select((row, index) =>
+        {
+            var shown = game.ClanRows("ClanTornaList2")[index];
+            return (row.Row, shown.Find<Text>("txtTitle").Value, shown.Find<Text>("txtTime").Value, shown.Find<Text>("BgIcon/txtType").Value);
+        }));
     }
 
     private static GameSession AtWar()
