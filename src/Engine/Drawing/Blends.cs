@@ -133,11 +133,15 @@ internal sealed class Blends
     /// <summary>
     /// The threads that help with large runs of pictures: one fewer than the cores, three at most. They sleep until they
     /// are called, and wait for the bands for a fraction of a millisecond at most, so an idle or hidden game costs nothing
-    /// more.
+    /// more. On two cores there are none: the other core is wanted by the game's own server, the cropping thread and the
+    /// runtime, and a helper there gained nothing that stood out from the noise.
     /// </summary>
     private static class Crew
     {
-        public static readonly int Size = Math.Clamp(Environment.ProcessorCount - 1, 0, 3);
+        private const int FewestCores = 3;
+
+        public static readonly int Size =
+            Environment.ProcessorCount < FewestCores ? 0 : Math.Min(Environment.ProcessorCount - 1, 3);
 
         private static readonly long Patience = Stopwatch.Frequency / 5_000;
         private static readonly List<Blends> Open = [];
