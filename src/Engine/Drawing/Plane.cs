@@ -58,6 +58,7 @@ internal sealed class Plane : IDisposable
     private readonly List<(ScrollLayer Layer, int Now, int Before)> lists = [];
     private readonly SKPixmap peeked = new();
     private List<Item> previous = [];
+    private long step;
 
     public List<Item> Items { get; private set; } = [];
 
@@ -74,6 +75,7 @@ internal sealed class Plane : IDisposable
         (Items, previous) = (previous, Items);
         Items.Clear();
         pictures.Step(step);
+        this.step = step;
     }
 
     /// <summary>Gives back the pixels kept of pictures: they are blended anew when next painted.</summary>
@@ -115,7 +117,7 @@ internal sealed class Plane : IDisposable
     public void Repaint(SKCanvas canvas, Painter painter, SKColor? backdrop)
     {
         var pixels = canvas.Surface?.PeekPixels(peeked) == true ? peeked : null;
-        (painter.Canvas, painter.Pixels) = (canvas, pixels);
+        (painter.Canvas, painter.Pixels, painter.Blends.Step) = (canvas, pixels, step);
         var patches = damage.Patches;
         for (var i = 0; i < patches.Count; i++) Repaint(canvas, painter, patches[i], backdrop);
         painter.Pixels = null;
