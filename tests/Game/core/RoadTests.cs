@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Fivefold.Game;
 
 namespace Fivefold.Tests;
@@ -96,6 +97,36 @@ public sealed class RoadTests : IDisposable
         game.gm.Open<PopOptionSave>();
         game.Release();
         Assert.False(HasCode || game.IsSpinning);
+    }
+
+    [Fact]
+    public void A_reply_that_comes_without_its_resource_block_leaves_the_players_numbers_as_they_were()
+    {
+        (string Reply, Action<JsonObject> Edit, bool IsApplied)[] replies =
+        [
+            ("as the server sent it", _ => { }, true),
+            ("without the block", reply => reply.Remove("userResource"), false),
+            ("with a null block", reply => reply["userResource"] = null, false),
+            ("with an empty block", reply => reply["userResource"] = new JsonObject(), false),
+        ];
+        foreach (var (name, edit, isApplied) in replies)
+        {
+            game.Http.Intercept = request => request.Url.EndsWith(Action, StringComparison.Ordinal)
+                ? Edited(TestHttp.Forward(request), edit)
+                : null;
+            (game.gm.userInfo.goldPoint, game.gm.userInfo.userLevel) = ("1", "1");
+            game.gm.Send(CodeRequest);
+            game.Settle();
+            Assert.Equal((name, isApplied, isApplied, true),
+                (name, game.gm.userInfo.goldPoint != "1", game.gm.userInfo.userLevel != "1", HasCode));
+        }
+
+        static HttpReply Edited(HttpReply reply, Action<JsonObject> edit)
+        {
+            var body = JsonNode.Parse(reply.Body)!.AsObject();
+            edit(body);
+            return reply with { Body = body.ToJsonString() };
+        }
     }
 
     [Fact]

@@ -29,6 +29,41 @@ public class StartUpTests
     }
 
     [Fact]
+    public void A_booted_game_holds_its_starting_state_before_the_first_step()
+    {
+        using var game = new GameSession();
+        game.Boot();
+        var gm = game.gm;
+
+        (string, object)[] expected =
+        [
+            ("page, tab, sub-tab", (Page.None, 1, 1)), ("speed, base time", (1f, 1f)), ("tower, tab", (-1, 1)),
+            ("menu unfolded", true), ("bonus box, alert", ("", "")), ("alarm timers", (601f, 601f, 601f, 601f)),
+            ("server mode", ServerMode.Live), ("top enhancement", 20), ("tower code", ""), ("dice, crafting done", (0, 0)),
+            ("rest may show, heroes changed, ad showing", (true, false, false)), ("tips", 0), ("buff dates", "||||"),
+            ("loading steps", (0, 18)), ("chat line", "none"),
+            ("dig per miner, goblin", (2f, 1f)), ("digs per miner, goblin", (2, 1)), ("floor time, passed", (45f, 0f)),
+            ("dig interval, digs", (1f, 0f)),
+        ];
+        (string, object)[] actual =
+        [
+            ("page, tab, sub-tab", (gm.iMenu, gm.iSubMenu, gm.iSubMenu2)), ("speed, base time", (gm.fGameSpeed, GameManager.fGameSpeedBaseTime)),
+            ("tower, tab", (gm.iSelTower, gm.iSelTowerTab)), ("menu unfolded", gm.bMenuShow),
+            ("bonus box, alert", (gm.sBonusBoxCode, gm.sAlertType)),
+            ("alarm timers", (gm.raidTimer, gm.maraTimer, gm.tornaTimer, gm.clanWarTimer)), ("server mode", gm.iTestMode),
+            ("top enhancement", GameManager.iMaxUpgrade), ("tower code", gm.sSecureCodeTower),
+            ("dice, crafting done", (gm.IDiceCountFull, gm.iMakeItemDoneCount)),
+            ("rest may show, heroes changed, ad showing", (gm.bRestShowTime, gm.bMyInfoChange, gm.bAdViewMode)),
+            ("tips", gm.tipList.Count), ("buff dates", string.Join('|', gm.listBuffDates)),
+            ("loading steps", (gm.iLoadingCountNow, GameManager.iLoadingMaxCount)), ("chat line", gm.chatData?.msg ?? "none"),
+            ("dig per miner, goblin", (GameManager.DIG_AMOUNT, GameManager.DIG_AMOUNT_GO)),
+            ("digs per miner, goblin", (gm.iDigAmount, gm.iDigAmountGoblin)), ("floor time, passed", (gm.fFloorTime, gm.fPassTime)),
+            ("dig interval, digs", (gm.fDigSpeed, gm.iDigNum)),
+        ];
+        Assert.Equal(expected, actual);
+    }
+
+    [Fact]
     public void A_first_run_writes_every_stored_value_once_in_a_fixed_order()
     {
         var store = new MemoryPreferences();

@@ -187,6 +187,46 @@ public class RaidTests
         string[] Lines(Node row) => [.. Enumerable.Range(1, 5).Select(line => row.Find<Text>($"ExpTxt{line}").Literal)];
     }
 
+    // A room that paid only the consolation medal refuses the claim, and sends the block with the refusal.
+    [Fact]
+    public void A_claim_refused_for_the_consolation_applies_the_block_and_shows_one_medal_without_a_message()
+    {
+        using var game = GameSession.AtLevel(45);
+        game.OpenRooms(PageTab.Raid);
+        var refusal = new SetReward
+        {
+            result = (int)ErrorCode.ConsolationPrize,
+            userResource = new() { userLevel = 45, gloryMedal = 7 },
+        };
+        game.Answer(Api.SetReward, new(200, Wire.Write(refusal)));
+
+        game.gm.Send(new(Api.SetReward) { actionType = RoomClaim.Raid }, Sender.Raid);
+        game.Settle();
+
+        const string Slots = "MatopNowRewardPop/Items/Item";
+        Assert.Null(game.Alert);
+        Assert.Equal(7, game.gm.GetResourceNum(Resource.GloryMedal));
+        Assert.Equal(
+            [(true, "1"), (false, "")],
+            Enumerable.Range(1, 2).Select(slot => (game.IsShown($"{Slots}{slot}"),
+                game.IsShown($"{Slots}{slot}") ? game.TextOf($"{Slots}{slot}/TextType") : "")));
+        Assert.Equal(game.gm.NameOf(Resource.GloryMedal), game.TextOf($"{Slots}1/TextName"));
+    }
+
+    // Only the raid names the page that it returns to; the marathon leaves the page fields as they were.
+    [Theory]
+    [InlineData(PageTab.Raid, PageTab.Raid, 1)]
+    [InlineData(PageTab.Marathon, PageTab.Marathon, 3)]
+    public void Entering_a_room_sets_the_page_to_return_to_only_for_a_raid(int tab, int subMenu, int subMenu2)
+    {
+        using var game = GameSession.AtLevel(45);
+        game.OpenRooms(tab);
+        game.gm.iSubMenu2 = 3;
+        game.GoIntoRoom();
+
+        Assert.Equal((Page.Dungeons, subMenu, subMenu2), (game.gm.iMenu, game.gm.iSubMenu, game.gm.iSubMenu2));
+    }
+
     [Fact]
     public void The_dice_count_down_two_seconds_then_wait_two_for_a_tap_and_then_roll_by_themselves()
     {
