@@ -89,14 +89,15 @@ public static class ArenaMarks
 }
 
 /// <summary>One fight in the prison's record.</summary>
+/// <param name="Level">As the row writes it: the record shows it so.</param>
 public sealed record PrisonRecord(
-    int UserSeq, string Nickname, DateTime FoughtAt, Outcome Outcome, PrisonFight Kind, int Portrait, int Level)
+    int UserSeq, string Nickname, DateTime FoughtAt, Outcome Outcome, PrisonFight Kind, int Portrait, Field Level)
 {
     public static PrisonRecord Parse(GlobalDefineData row)
     {
         var fields = row.data.Split('|');
         return new(fields[0].ToInt(), fields[1], Dates.Read(fields[2]) ?? default, (Outcome)fields[3].ToIntOr(0),
-            (PrisonFight)fields[4].ToIntOr(0), fields[5].ToIntOr(1), fields[6].ToInt());
+            (PrisonFight)fields[4].ToIntOr(0), fields[5].ToIntOr(1), fields[6]);
     }
 
     public GlobalDefineData ToRow() => GlobalDefineData.Of([UserSeq, Nickname, FoughtAt, Outcome, Kind, Portrait, Level]);

@@ -59,26 +59,28 @@ public sealed record WarListing(
 }
 
 /// <summary>One round of a war.</summary>
+/// <param name="Number">As the row writes it, which the round's title shows.</param>
 /// <param name="Clans">How many are left in it; "[VS8]" on the wire.</param>
-public sealed record WarRound(int WarId, WarState State, string Time, int Number, string Clans)
+public sealed record WarRound(int WarId, WarState State, string Time, Field Number, string Clans)
 {
     public static WarRound Parse(ClanWarData row)
     {
         var at = new ClanFields(row.data);
         var clans = at[4].Split("VS").ElementAtOrDefault(1)?.Split(']')[0] ?? "";
-        return new(at.Int(0), (WarState)at.Int(1), at[2], at.Int(3), clans);
+        return new(at.Int(0), (WarState)at.Int(1), at[2], at[3], clans);
     }
 
     public ClanWarData ToRow() => ClanFields.Row(WarId, State, Time, Number, $"[VS{Clans}]");
 }
 
 /// <summary>One of the two clans of a match. A place that is still empty has no name.</summary>
-public sealed record WarSide(int MatchId, WarState State, Outcome Outcome, string Name, int Badge, int Wins)
+/// <param name="Wins">As the row writes it: the match shows it so.</param>
+public sealed record WarSide(int MatchId, WarState State, Outcome Outcome, string Name, int Badge, Field Wins)
 {
     public static WarSide Parse(ClanWarData row)
     {
         var at = new ClanFields(row.data);
-        return new(at.Int(0), (WarState)at.Int(3), (Outcome)at.Int(4), at[5], at.Int(6), at.Int(12));
+        return new(at.Int(0), (WarState)at.Int(3), (Outcome)at.Int(4), at[5], at.Int(6), at[12]);
     }
 
     public ClanWarData ToRow() => ClanFields.Row(MatchId, "", "", State, Outcome, Name, Badge, "", "", "", "", "", Wins);

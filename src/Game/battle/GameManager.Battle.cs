@@ -17,4 +17,7 @@ public sealed partial class GameManager
     public StagePosition iStagePosition;
     public int iStage2JumpOnOff;
     public EndlessTowerInfo endlessInfo = new();
+
+    /// <summary>Holds the battle of <paramref name="host"/> still, with the choice to go on or give it up.</summary>
+    public void PopupPause(StagedBattle host) => Open<PopPause>(pause => pause.obHost = host);
 }

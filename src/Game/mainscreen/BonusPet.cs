@@ -98,7 +98,7 @@ public sealed class BonusPet : GameComponent
                 return;
             }
 
-            gm.callApi.ResetUserResourceInfo(reply.userResource);
+            gm.callApi.KeepResources(reply);
             gm.smallReward = reply.reward.Split('_');
             if (action == PetAction.Claim) gm.prefs[Pref.LastPetGift] = gm.Now;
         });

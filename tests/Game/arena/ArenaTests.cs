@@ -1,4 +1,5 @@
 using System.Globalization;
+using Fivefold.Formulas;
 using Fivefold.Game;
 using static Fivefold.Harness.ArenaMoves;
 
@@ -253,6 +254,23 @@ public sealed class ArenaTests : IDisposable
         Assert.NotEqual(renewal, game.gm.slaveListInfo.restTime);
     }
 
+    [Fact]
+    public void The_chests_greyed_buttons_at_the_players_cap_take_a_tap_without_a_click_or_a_request()
+    {
+        game.GoToArena(PageTab.Prison);
+        game.gm.userInfo.slaveChestLevel = PrisonRules.HighestChestLevel(40).ToText();
+        game.World.Get<SubSlave>().ResetListInfo();
+        var sent = game.Sent(Api.SetServerUpdate).Count;
+        game.Audio.Effects.Clear();
+
+        foreach (var button in new[] { "BtnMovie", "BtnGold" }) game.Tap($"SubSlave/Chest/ExpUp/{button}");
+        game.Run(5.2);
+
+        var clicks = game.Audio.Effects.Count(effect => effect.EndsWith("/Btn", StringComparison.Ordinal));
+        Assert.Equal((0, sent, false), (clicks, game.Sent(Api.SetServerUpdate).Count, game.IsShown("PopConfirmNormal")));
+        Assert.True(game.IsShown("SubSlave/Chest/ExpUp/BtnMovie/bgOff") && game.IsShown("SubSlave/Chest/ExpUp/BtnGold/bgOff"));
+    }
+
     [Theory]
     [InlineData("ko", "광고 보기")]
     [InlineData("en", "Watch ad")]
@@ -330,6 +348,33 @@ public sealed class ArenaTests : IDisposable
         game.Tap("SubSlave/BtnWarRecord");
         Assert.Null(game.Alert);
         Assert.True(game.IsShown("BattleRecordPop/ListView/Empty"));
+    }
+
+    [Fact]
+    public void A_record_row_writes_its_level_as_sent_its_kind_and_its_outcome_and_offers_revenge_only_after_a_loss()
+    {
+        game.GoToArena(PageTab.Prison);
+        string Word(MainBattleText text) => game.gm.Text(text);
+        (string Row, string Level, string Kind, string Outcome, bool Revenge)[] expected =
+        [
+            ("61|Ann|2026-01-02 03:04:05|1|1|1|07", "Lv.07", Word(MainBattleText.KindCapture),
+                $"<color=#FFCC00>{Word(MainBattleText.Won)}</color>", false),
+            ("62|Ben|2026-01-02 03:04:05|2|2|1|12", "Lv.12", Word(MainBattleText.KindEscape),
+                $"<color=#E73C3C>{Word(MainBattleText.Lost)}</color>", true),
+            ("63|Cy|2026-01-02 03:04:05|0|3|1|5", "Lv.5", Word(MainBattleText.KindRevenge), "<color=#FFFFFF>-</color>", false),
+        ];
+        game.Answer(Api.GetCommonList, new HttpReply(200, Wire.Write(new CommonListData
+        {
+            commonList = [.. expected.Select(row => new GlobalDefineData { data = row.Row })],
+        })));
+        game.Tap("SubSlave/BtnWarRecord");
+
+        Assert.Equal(expected, expected.Select((row, index) =>
+        {
+            var shown = game.Find($"{Record}/Row{index + 1}");
+            return (row.Row, shown.Find<Text>("TxtLv").Value, shown.Find<Text>("TxtTimeExp").Value, shown.Find<Text>("TxtWin").Value,
+                shown.Find("BtnBattle").IsActive);
+        }));
     }
 
     [Fact]
@@ -414,6 +459,37 @@ public sealed class ArenaTests : IDisposable
         }
 
         Assert.Equal(expected, seen);
+    }
+
+    [Fact]
+    public void The_tower_opens_at_the_top_of_the_players_page_my_ranking_brings_their_room_into_view_and_only_closing_clicks()
+    {
+        var page = Wire.Write(new CommonListData
+        {
+            value1 = 95,
+            data = Dates.Write(Clock.Now.AddHours(-2)),
+            commonList = [.. Enumerable.Range(1, 100).Select(rank => new GlobalDefineData { data = $"{rank}|{rank + 40}|P{rank}|1|10|0" })],
+        });
+        var offsets = new List<float>();
+        foreach (var button in new[] { "TopMenu/BtnRankTower", "PopRankingTower/Pages/BtnMyRank" })
+        {
+            game.Answer(Api.GetCommonList, new HttpReply(200, page));
+            game.Tap(button);
+            offsets.Add(game.Find("PopRankingTower/ScrollView").Get<ScrollView>().Offset.Y);
+        }
+
+        Assert.Equal(0, offsets[0]);
+        Assert.True(offsets[1] > 0);
+
+        // Turning the page and a challenge make no click.
+        game.Audio.Effects.Clear();
+        var (pages, opponents) = (game.Sent(Api.GetCommonList).Count, game.Sent(Api.GetUserInfoTarget).Count);
+        game.Answer(Api.GetCommonList, new HttpReply(200, page));
+        game.Tap("PopRankingTower/Pages/BtnPlus");
+        game.Tap("PopRankingTower/ScrollView/Viewport/Content/Row7/BtnBattle");
+
+        Assert.Equal((pages + 1, opponents + 1), (game.Sent(Api.GetCommonList).Count, game.Sent(Api.GetUserInfoTarget).Count));
+        Assert.DoesNotContain(game.Audio.Effects, effect => effect.EndsWith("/Btn", StringComparison.Ordinal));
     }
 
     [Theory]

@@ -209,6 +209,32 @@ public class ClanPageTests
         Assert.Equal((true, true), (report.Contains("9003"), report.Contains($"{half.ToText()}_{half.ToText()}")));
     }
 
+    // Before a clan page opens, the player's own clan is asked for; its answer is noted, and the page's list follows.
+    [Theory]
+    [InlineData("8_0_1", Api.GetClan, "8_0_1", "")]
+    [InlineData("8_0_1_82", Api.GetClan, "8_2", """{"pageNum":1,"pageSize":100,"actionType":1,"clanSeq":0,""")]
+    [InlineData("8_0_1_84", Api.GetClanWarList, "8_4",
+        """{"pageNum":1,"pageSize":20,"actionType":1,"status":4,"clanWarMainSeq":0,"clanWarMainRound":0}""")]
+    public void A_clan_pages_opener_notes_the_clan_and_asks_for_the_pages_list(
+        string sender, string next, string nextSender, string body)
+    {
+        foreach (var own in new[] { "7|Oddities|05|3|0500|||Boss||Welcome||||1|007", "" })
+        {
+            using var game = GameSession.AtLevel(20);
+            game.gm.isMyClanExistfromClanList = own == "";
+            game.Answer(Api.GetClan, new HttpReply(200, Wire.Write(new ClanInfo { myClanInfo = own })), times: 2);
+            game.Hold(Api.GetClanWarList);
+            game.gm.Send(new ApiCallData(Api.GetClan) { actionType = ClanQuery.OwnAndList, pageSize = 20 }, sender);
+            game.Settle();
+
+            var record = game.gm.callApi.apiCallData;
+            var (hasClan, asked) = (game.gm.isMyClanExistfromClanList, (record.apiType, record.senderName.Text));
+            Assert.Equal((own != "", (next, nextSender)), (hasClan, asked));
+            Assert.StartsWith(body, game.Sent(next)[^1], StringComparison.Ordinal);
+            game.Release();
+        }
+    }
+
     [Theory]
     [InlineData(1, 77)]
     [InlineData(5, 0)]
@@ -449,6 +475,7 @@ public class ClanPageTests
     [InlineData("Wyrmguard", WarState.KnockedOut, Outcome.Lost, "<color=#FF3300>Lose</color>", "1W", false, false)]
     [InlineData("Wyrmguard", WarState.Running, Outcome.Won, "", "2W", false, false)]
     [InlineData("Wyrmguard", WarState.Waiting, Outcome.Open, "", "0W", false, false)]
+    [InlineData("Wyrmguard", WarState.Running, Outcome.Open, "", "03W", false, false)]
     [InlineData("Wyrmguard", WarState.Any, Outcome.Won, "", "", false, false)]
     [InlineData("", WarState.Finished, Outcome.Lost, "<color=#FF3300>Lose</color>", "0W", false, false)]
     [InlineData("", WarState.Finished, Outcome.Won, "", "3W", false, false)]
@@ -456,7 +483,7 @@ public class ClanPageTests
         string name, WarState state, Outcome outcome, string verdict, string score, bool isLineLit, bool isArrowLit)
     {
         using var game = AtWar();
-        var wins = score == "" ? 5 : score[..^1].ToInt();
+        var wins = score == "" ? "5" : score[..^1];
         game.GoToClan(ClanMoves.ClanWar);
         game.Tap(game.FirstShown("ClanTornaList1", "BtnRound"));
         game.Tap(game.ClanRows("ClanTornaList2")[0].Find("BtnJoin"));
@@ -468,6 +495,29 @@ public class ClanPageTests
         Assert.Equal((verdict, score), (side.Find<Text>("TxtWin").Value, side.Find<Text>("TxtWinScore").Value));
         Assert.All(side.Find("Line").Children, stroke => Assert.Equal(isLineLit, stroke.Background == lit));
         Assert.Equal(isArrowLit, game.ClanRows("ClanTornaList3")[0].Find("Info/imgArrow").Background == lit);
+    }
+
+    [Fact]
+    public void A_round_row_writes_its_number_as_sent_its_state_its_time_and_the_clans_left_in_it()
+    {
+        using var game = AtWar();
+        game.GoToClan(ClanMoves.ClanWar);
+        game.Tap(game.FirstShown("ClanTornaList1", "BtnRound"));
+        string Word(ClanRoundText text) => game.gm.Text(text);
+        (string Row, string Title, string Time, string Clans)[] expected =
+        [
+            ("7|2|12:00|03|[VS8]", $"03 Round - {Word(ClanRoundText.Running)}", $"{Word(ClanRoundText.Time)}12:00", "8"),
+            ("7|4|12:10|1|[VS4]VS2]", $"1 Round - {Word(ClanRoundText.Finished)}", $"{Word(ClanRoundText.Time)}12:10", "4"),
+            ("7|1|12:20|2|VS16", $"2 Round - {Word(ClanRoundText.Waiting)}", $"{Word(ClanRoundText.Time)}12:20", "16"),
+            ("7|9||4|[16]", $"4 Round - {Word(ClanRoundText.Waiting)}", Word(ClanRoundText.Time), ""),
+        ];
+        game.World.Get<ClanTornaList2>().ResetList(new() { data = "War", commonList = [.. expected.Select(row => new ClanWarData { data = row.Row })] });
+
+        Assert.Equal(expected, expected.Select((row, index) =>
+        {
+            var shown = game.ClanRows("ClanTornaList2")[index];
+            return (row.Row, shown.Find<Text>("txtTitle").Value, shown.Find<Text>("txtTime").Value, shown.Find<Text>("BgIcon/txtType").Value);
+        }));
     }
 
     private static GameSession AtWar()

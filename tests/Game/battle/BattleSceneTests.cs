@@ -5,7 +5,7 @@ namespace Fivefold.Tests;
 
 public sealed class BattleSceneTests : IDisposable
 {
-    private const string Combat = Api.SetGameCombatResult;
+    private const string Combat = Api.SetGameCombatResult, Tournament = Api.SetTournamentActionController;
 
     private static readonly HttpReply Accepted = new(200, """{"result":0}""");
 
@@ -181,6 +181,27 @@ public sealed class BattleSceneTests : IDisposable
 
         game.EnterMain();
         Assert.Equal(refusal == ErrorCode.MatchOver ? null : game.gm.dicPopupErrorMsg[(int)refusal], game.Alert);
+    }
+
+    // A tournament reports in its two windows; the clan war also by its won and lost kinds, and registers a fight silently.
+    [Theory]
+    [InlineData(Tournament, (int)MatchReport.SecondWindow, Sender.Match, "result")]
+    [InlineData(Tournament, (int)MatchReport.ClanWarWon, Sender.Match, "fight")]
+    [InlineData(Tournament, (int)MatchReport.FirstWindow, Sender.Pause, "main")]
+    [InlineData(Api.SetClanWarTournamentAction, (int)MatchReport.ClanWarLost, Sender.Match, "result")]
+    [InlineData(Api.SetClanWarTournamentAction, (int)ClanWarAction.StartFight, Sender.Match, "fight")]
+    [InlineData(Api.SetClanWarTournamentAction, (int)MatchReport.ClanWarWon, Sender.Pause, "main")]
+    public void A_match_reply_ends_the_fight_only_for_a_report(string action, int actionType, string sender, string after)
+    {
+        game.FightRival(Page.Battle, PageTab.Tournament);
+        game.Answer(action, Accepted);
+        game.World.TimeScale = 0;
+        game.gm.Send(new(action) { actionType = actionType }, sender);
+        game.Settle();
+
+        var scene = game.World.SceneName == Scene.MainGame ? "main" : game.IsShown("PopGameResult") ? "result" : "fight";
+        Assert.Equal(after, scene);
+        if (after == "main") Assert.Equal(1, game.World.TimeScale);
     }
 
     [Fact]

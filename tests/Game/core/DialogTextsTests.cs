@@ -191,6 +191,44 @@ public class DialogTextsTests
     }
 
     /// <summary>
+    /// Each code without a message of its own picks its line of the fatal popup, and any code outside the table the last
+    /// line, always followed by the advice and its own number. A second error while one is shown changes nothing, not
+    /// even what closing does.
+    /// </summary>
+    [Fact]
+    public void The_fatal_popup_says_the_line_of_its_code_and_keeps_the_first_error()
+    {
+        using var game = GameSession.AtLevel(10);
+        var gm = game.gm;
+        string Line(int position) => gm.texts.List("Naming", "popErrorGame")[position];
+        (ErrorCode Code, int Line, string Number)[] codes =
+        [
+            (ErrorCode.ConnectionLost, 1, "-123456"), (ErrorCode.TryAgain, 2, "-39999"), (ErrorCode.SaveRejected, 2, "-20303"),
+            (ErrorCode.BadSecureCode, 3, "-30101"), (ErrorCode.StaleSecureCode, 4, "-30102"),
+            (ErrorCode.SkillPointsOverspent, 5, "-50101"), (ErrorCode.BackToFirstPage, 6, "-10707"),
+            ((ErrorCode)(-77777), 7, "-77777"),
+        ];
+        var shown = new List<(ErrorCode, string)>();
+        foreach (var (code, _, _) in codes)
+        {
+            gm.PopupError(code);
+            shown.Add((code, game.TextOf("PopError/Bg/Subject")));
+            game.Find("PopError").Hide();
+        }
+
+        Assert.Equal(codes.Select(row => (row.Code, $"{Line(row.Line)}\n{Line(0)}\n[Error Code:{row.Number}]")), shown);
+
+        game.Tap("BottomMenu/BtnMenu_5");
+        Assert.Equal(Page.Runes, gm.iMenu);
+        gm.PopupError(ErrorCode.BackToFirstPage);
+        var first = game.TextOf("PopError/Bg/Subject");
+        gm.PopupError(ErrorCode.BadSecureCode);
+        Assert.Equal(first, game.TextOf("PopError/Bg/Subject"));
+        game.Tap("PopError/Bg/BtnClose");
+        Assert.Equal((false, false, Page.Quests), (game.Device.HasQuit, game.IsShown("PopError"), gm.iMenu));
+    }
+
+    /// <summary>
     /// A close button that hides its popup by the shared close, or an OK that sends and closes, must not click a second time
     /// on its way there.
     /// </summary>

@@ -175,6 +175,31 @@ public class HelperTests
         // An amount is shown as the text writes it, however large; what follows a second "_" is ignored.
         popup.IniInfoString("1_3000000000|5_030_7");
         Assert.Equal(["3000000000", "030"], Details());
+
+        // Five rewards fill the five slots; the usual closing "|" is no sixth that would push the first one out.
+        popup.IniInfoString("1_1|5_2|10_3|51_4|103_5|");
+        Assert.Equal(["1", "2", "3", "4", "5"], Details());
+    }
+
+    [Fact]
+    public void Only_a_chat_line_with_a_new_number_marks_the_chat_button_and_not_while_the_chat_is_open()
+    {
+        using var game = GameSession.AtLevel(10);
+        var gm = game.gm;
+        const string Mark = "TopMenu/ChatBg/BtnChat/EndNum";
+        var rows = new List<(int Seq, bool ChatOpen, bool Marked, string Kept)>();
+        foreach (var (seq, chatOpen) in new[] { (900, false), (900, false), (901, true), (902, false) })
+        {
+            game.Find(Mark).Hide();
+            game.Find("TopMenu/PopChat").SetActive(chatOpen);
+            gm.UpdateChatData(seq, $"line {seq.ToText()}", "Bramble");
+            rows.Add((seq, chatOpen, game.Find(Mark).IsActive, gm.chatData!.msg));
+        }
+
+        Assert.Equal(
+            [(900, false, true, "line 900"), (900, false, false, "line 900"), (901, true, false, "line 901"),
+                (902, false, true, "line 902")],
+            rows);
     }
 
     [Fact]

@@ -28,6 +28,22 @@ public sealed class OptionsTests : IDisposable
     }
 
     [Fact]
+    public void The_effects_switch_clicks_under_the_setting_it_leaves()
+    {
+        game.gm.Open<PopOption>();
+        var clicks = new List<(bool On, int Clicks)>();
+        for (var tap = 0; tap < 2; tap++)
+        {
+            game.Audio.Effects.Clear();
+            game.Tap("PopOption/Info/BtnEffect");
+            clicks.Add((game.gm.prefs[Pref.Effects], game.Audio.Effects.Count));
+        }
+
+        // Off: the click still sounds. On again: silent, since effects were off when it was pressed.
+        Assert.Equal([(false, 1), (true, 0)], clicks);
+    }
+
+    [Fact]
     public void An_account_moves_to_another_device_by_its_code_and_the_old_device_starts_anew()
     {
         var nickname = game.gm.userInfo.nickname;

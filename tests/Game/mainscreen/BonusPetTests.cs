@@ -36,6 +36,19 @@ public sealed class BonusPetTests : IDisposable
         Assert.InRange(SinceStamp, 181, 242);
     }
 
+    [Fact]
+    public void A_gift_answered_without_a_resource_block_keeps_the_players_numbers()
+    {
+        game.RunUntil(() => game.IsShown("BonusPet/Bird"), atMostSeconds: 250);
+        game.Run(1);
+        var (gold, level) = (gm.userInfo.goldPoint, gm.userInfo.userLevel);
+        game.Answer(Api.SetSmallReward, new(200, """{"result":0,"reward":"5_3"}"""));
+        game.Tap("BonusPet/Bird");
+        game.Settle();
+
+        Assert.Equal((gold, level, "5_3"), (gm.userInfo.goldPoint, gm.userInfo.userLevel, string.Join('_', gm.smallReward)));
+    }
+
     [Theory]
     [InlineData("1_500", 5, 6.5)]
     [InlineData("5_3", 7.5, 18)]

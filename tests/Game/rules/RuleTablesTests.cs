@@ -37,6 +37,33 @@ public class RuleTablesTests
         Assert.Equal((25, 13), (gm.skillInfo.monName.Count, gm.skillInfo.bossName.Count));
     }
 
+    // Tower 1's fifth floor is the one fifth floor that is not a boss's; tower 10 is the one without an entry level.
+    [Fact]
+    public void The_tables_built_at_start_up_keep_their_odd_entries()
+    {
+        var gm = Loaded();
+        var bossFloors = gm.dicTowerMon.Select(floors => string.Concat(floors.Select(team => team == "" ? 'B' : '.')));
+        Assert.Equal(
+        [
+            "....B", ".........B", "....B....B", "....B....B....B....B", "....B....B....B....B", "....B....B....B....B",
+            "....B....B....B....B", "....B....B....B....B....B....B", "....B....B....B....B....B....B",
+            "....B....B....B....B....B....B", "....B....B....B....B....B....B",
+        ], bossFloors);
+        Assert.Equal(("5", "4_4_4_4", "21_24_24_25_25"), (gm.dicTowerMon[1][4], gm.dicTowerMon[7][0], gm.dicTowerMon[10][28]));
+        Assert.Equal([1, 10, 15, 20, 25, 30, 35, 40, 45, 50], gm.towerEnterLv);
+
+        Assert.Equal(
+            [2, 4, 6, 8, 9, 10, 11, 12, 13, 15, 23, 24, 30],
+            Enumerable.Range(1, gm.umulPerType.Count).Where(code => gm.umulPerType[code - 1] == "%"));
+        Assert.Equal((31, ""), (gm.umulPerType.Count, string.Concat(gm.umulPerType.Where(unit => unit != "%"))));
+
+        Assert.Equal(
+            [new(204, 204, 204), new(0, 177, 247), new(255, 212, 0), new(128, 0, 255), new(223, 117, 47), new(255, 9, 255)],
+            GameManager.itemClassLines);
+        Assert.Equal(["#CCCCCC", "#00B1F7", "#ffd400", "#8000FF", "#DF752F", "#FF09FF"], GameManager.itemClassColors);
+        Assert.Equal([1000], gm.mineFindRatio.Select(row => row.Sum()).Distinct());
+    }
+
     // Only the full sort counts a flag that is neither "1" nor "0" as out of the team.
     [Theory]
     [InlineData("1010", true, "1010", "1010", "0101")]

@@ -177,6 +177,24 @@ public sealed class ShopTests : IDisposable
         Assert.Null(game.Alert);
     }
 
+    // The boosts, from the first to the dragon, and the week of boosts redraw the top bar's buffs; other goods leave them.
+    [Theory]
+    [InlineData(Good.Attack, true)]
+    [InlineData(Good.Dragon, true)]
+    [InlineData(Good.WeekOfBoosts, true)]
+    [InlineData(Good.Gold, false)]
+    [InlineData(Good.MeatByAd, false)]
+    public void Only_a_boost_redraws_the_buffs_of_the_top_bar(Good good, bool redraws)
+    {
+        game.World.TimeScale = 0;
+        var speedUntil = Dates.Write(gm.Now.AddHours(1));
+        var boosted = new SetServerUpdate { userResource = { userLevel = 27, addSpeedTwiceDate = speedUntil } };
+        game.Answer(Api.SetServerUpdate, new(200, Wire.Write(boosted)));
+        gm.Send(Requests.SetServerUpdate(good.ActionType(), (int)good), Sender.Shop);
+        game.Settle();
+        Assert.Equal(redraws, game.IsShown("TopMenu/Buffs/buff1"));
+    }
+
     [Theory]
     [InlineData(Good.WeekOfBoosts, "applied immediately.")]
     [InlineData(Good.FirstPack, "sent to your mailbox.")]

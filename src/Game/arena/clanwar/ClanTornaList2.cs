@@ -18,7 +18,7 @@ public sealed class ClanTornaList2() : WarSubPanel(Sender.ClanWarRounds, above: 
         var round = Rows[iSel].Round;
         gm.Device.Log($"ClickListvs iSel = {iSel}");
         gm.currentClanWarSeq = round.WarId.ToText();
-        Sub83.ShowSubTab(WarPanel.Matches, Requests.GetClanWarList(ClanWarQuery.Matches, round.WarId, round.Number));
+        Sub83.ShowSubTab(WarPanel.Matches, Requests.GetClanWarList(ClanWarQuery.Matches, round.WarId, round.Number.Int));
     }
 }
 
@@ -38,7 +38,7 @@ public sealed class WarRoundRow : ClanRow
         };
         Node.SetStyle(round.State == WarState.Running ? "rowLit" : "row");
         SetText("BgIcon/txtType", round.Clans);
-        SetText("txtTitle", $"{round.Number.ToText()} Round - {gm.Text(state)}");
+        SetText("txtTitle", $"{round.Number.Text} Round - {gm.Text(state)}");
         SetText("txtTime", gm.Text(ClanRoundText.Time) + round.Time);
     }
 

@@ -61,7 +61,7 @@ public sealed class WarMatchRow : ClanRow
         SetText($"{path}/TxtWin", verdict);
         // A clan in a state the bracket does not know shows its badge and name alone.
         var hasScore = side.Name == "" || side.State is >= WarState.Waiting and <= WarState.Finished;
-        SetText($"{path}/TxtWinScore", hasScore ? side.Wins.ToText() + gm.Text(ClanPageText.WinsUnit) : "");
+        SetText($"{path}/TxtWinScore", hasScore ? side.Wins.Text + gm.Text(ClanPageText.WinsUnit) : "");
         foreach (var stroke in Find($"{path}/Line").Children) stroke.Background = verdict == WinLabel ? lineOn : lineOff;
     }
 }

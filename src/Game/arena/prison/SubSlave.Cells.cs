@@ -101,6 +101,8 @@ public sealed partial class SubSlave
     {
         var ad = Find<AdButton>(ChestAd);
         ad.CountFrom(Pref.PrisonChestAd, PrisonRules.ChestAdCoolDownSeconds, gm.Text(ButtonWordsText.WatchAd));
+        // A greyed ad button takes the tap without a click, as the gem button does.
+        Find<Button>(ChestAd).Pressable = CanUpgradeChest;
         Find($"{ChestAd}/bgOff").SetActive(!CanUpgradeChest);
         Find($"{ChestGems}/bgOff").SetActive(!CanUpgradeChest);
     }

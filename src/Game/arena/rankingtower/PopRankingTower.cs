@@ -34,10 +34,13 @@ public sealed class PopRankingTower : GameComponent, IBackKey
 
     public void OnClick_Plus() => RequestRankList_Rank(currStartRank + PageSize);
 
-    public void RequestRankList_My()
+    public void RequestRankList_My() => Send(Requests.GetRankingTower(OwnPage), Sender.RankingTower);
+
+    /// <summary>The "My Ranking" button: the player's own page, with their room brought into view.</summary>
+    public void OnClick_MyRank()
     {
         seeksOwnRoom = true;
-        Send(Requests.GetRankingTower(OwnPage), Sender.RankingTower);
+        RequestRankList_My();
     }
 
     public void RequestRankList_Rank(int startRank)
@@ -94,15 +97,19 @@ public sealed class PopRankingTower : GameComponent, IBackKey
         roomsScrollRect = Find<ScrollView>("ScrollView");
         roomsScrollRect.Scrolled += MoveClouds;
         rooms = new(roomsScrollRect.Content, "Prefabs/arena/RankingRoom");
+        // Only closing clicks; turning the page and the challenge are silent.
         OnSilentTap("Title/BtnClose", OnClick_CloseRankTower);
-        OnTap("Pages/BtnMinus", OnClick_Minus);
-        OnTap("Pages/BtnPlus", OnClick_Plus);
-        OnTap("Pages/BtnMyRank", RequestRankList_My);
+        OnSilentTap("Pages/BtnMinus", OnClick_Minus);
+        OnSilentTap("Pages/BtnPlus", OnClick_Plus);
+        OnSilentTap("Pages/BtnMyRank", OnClick_MyRank);
     }
 
+    /// <summary>Opens on the player's own page, at its top.</summary>
     protected override void OnShow()
     {
         SwitchLang();
+        seeksOwnRoom = false;
+        roomsScrollRect.ScrollToTop();
         RequestRankList_My();
     }
 
@@ -150,5 +157,5 @@ public sealed class RankingRoomPrefab : GameComponent
 
     public void OnClick_Battle() => Node.GetAbove<PopRankingTower>().Request_Battle(userSeq);
 
-    protected override void OnCreate() => OnTap("BtnBattle", OnClick_Battle);
+    protected override void OnCreate() => OnSilentTap("BtnBattle", OnClick_Battle);
 }

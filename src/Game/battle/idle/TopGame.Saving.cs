@@ -141,13 +141,13 @@ public sealed partial class TopGame
         }
 
         gm.endlessInfo = reply;
-        if (reply.HasResources) gm.callApi.ResetUserResourceInfo(reply.userResource);
+        gm.callApi.KeepResources(reply);
         gm.Open<PopEndlessTowerReward>();
     }
 
     private void Apply(ResourceReply reply)
     {
-        if (reply.HasResources) gm.callApi.ResetUserResourceInfo(reply.userResource);
+        gm.callApi.KeepResources(reply);
         gm.mainScreen.Bar.ChangeLevel();
         CheckNewRaidAndTorna();
     }

@@ -16,11 +16,10 @@ public sealed class BattleSceneReplies : Replies
         OnReport(() => On<GameResultReward>(Api.SetGameResult).From(Sender.FloorWon, Sender.FloorLost, Sender.Pause));
         OnReport(() => On<SetCharacterSkillReturn>(Api.SetGameCombatResult));
         OnReport(() => On(UpdateRoute.RankingTowerFight).From(Sender.RankingBattleFinish, Sender.Pause, Sender.AppQuit));
-        foreach (var action in new[] { Api.SetTournamentActionController, Api.SetClanWarTournamentAction })
-        {
-            OnReport(() => On<SetTournamentAction>(action)
-                .For(MatchReport.FirstWindow, MatchReport.SecondWindow, MatchReport.ClanWarWon, MatchReport.ClanWarLost));
-        }
+        OnReport(() => On<SetTournamentAction>(Api.SetTournamentActionController)
+            .For(MatchReport.FirstWindow, MatchReport.SecondWindow));
+        OnReport(() => On<SetTournamentAction>(Api.SetClanWarTournamentAction)
+            .For(MatchReport.FirstWindow, MatchReport.SecondWindow, MatchReport.ClanWarWon, MatchReport.ClanWarLost));
 
         // The clan war announces a fight without waiting for the answer, which can be that it is too late.
         On<SetTournamentAction>(Api.SetClanWarTournamentAction).When(_ => Battle is not null)

@@ -32,7 +32,7 @@ public abstract class StagedBattle : TurnEngine, IPausableBattle
 
         World.TimeScale = 0;
         Play(Sound.Btn);
-        Open<PopPause>(pause => pause.obHost = this);
+        gm.PopupPause(this);
     }
 
     /// <summary>Gives the fight up as a loss.</summary>

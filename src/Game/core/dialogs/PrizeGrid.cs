@@ -15,7 +15,6 @@ public sealed class PrizeGrid : GameComponent
     {
         // What else the floor gave follows the last reward, never in the place of one.
         var prizes = Entries(gRe.reward);
-        while (prizes is [.., null]) prizes.RemoveAt(prizes.Count - 1);
         foreach (var feature in gm.Features) prizes.AddRange(feature.PrizesOf(gRe));
         Fill(prizes);
     }
@@ -27,14 +26,20 @@ public sealed class PrizeGrid : GameComponent
         foreach (var (index, slot) in items.Index()) slot.Show(shown.ElementAtOrDefault(index));
     }
 
-    // Each entry keeps its own slot, so an empty one leaves a gap. The amount is shown as the text writes it.
-    private List<Prize?> Entries(string rewards) =>
-    [
-        .. rewards.Split('|').Select(entry => entry.Split('_') is [var code, var amount, ..]
-            && (Resource)code.ToIntOr(0) is var resource && Enum.IsDefined(resource)
-                ? new Prize(Pictures.Of(resource), gm.NameOf(resource), amount)
-                : null),
-    ];
+    // Each entry keeps its own slot, so an empty one leaves a gap; the empty ends after the last entry take none, so that
+    // five rewards and the usual closing "|" show all five. The amount is shown as the text writes it.
+    private List<Prize?> Entries(string rewards)
+    {
+        List<Prize?> entries =
+        [
+            .. rewards.Split('|').Select(entry => entry.Split('_') is [var code, var amount, ..]
+                && (Resource)code.ToIntOr(0) is var resource && Enum.IsDefined(resource)
+                    ? new Prize(Pictures.Of(resource), gm.NameOf(resource), amount)
+                    : null),
+        ];
+        while (entries is [.., null]) entries.RemoveAt(entries.Count - 1);
+        return entries;
+    }
 
     /// <summary>One slot's picture and words; a grade frames it, with as many stars where it has them.</summary>
     public sealed record Prize(

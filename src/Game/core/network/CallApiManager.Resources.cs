@@ -4,6 +4,12 @@ namespace Fivefold.Game;
 // account's fields; each feature copies its own.
 public sealed partial class CallApiManager
 {
+    /// <summary>Applies the reply's block, unless it came without one: an empty block would read as a player who has nothing.</summary>
+    public void KeepResources(ResourceReply reply)
+    {
+        if (reply.HasResources) ResetUserResourceInfo(reply.userResource);
+    }
+
     public void ResetUserResourceInfo(UserResource res)
     {
         gm.bLevelUp = gm.userInfo.userLevel.ToIntOr(0) < res.userLevel;

@@ -45,7 +45,7 @@ public sealed class RaidReplies : Replies
 
     private void Console(SetReward reply)
     {
-        if (reply.HasResources) gm.callApi.ResetUserResourceInfo(reply.userResource);
+        gm.callApi.KeepResources(reply);
         Screen<SubRaid>()?.ResetRewardEnd(Reward.Write(RaidRules.Consolation));
     }
 

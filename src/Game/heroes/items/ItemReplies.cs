@@ -42,7 +42,7 @@ public sealed class ItemReplies : Replies
     private void GradeSold(SetItemChangeInfo reply)
     {
         var gained = reply.amount - gm.GetResourceNum(Resource.Gold);
-        gm.callApi.ResetUserResourceInfo(reply.userResource);
+        gm.callApi.KeepResources(reply);
         Screen<M2Menu1Manager>()?.SetUserItemActionEnd(gained);
     }
 

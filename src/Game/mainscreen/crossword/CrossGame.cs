@@ -94,7 +94,7 @@ public sealed class CrossGame : GameComponent
 
     private void SaveCrossHint() => Post<SetServerUpdate>(Requests.SetServerUpdate(QuestUpdate.CrosswordHint), HintRules, reply =>
     {
-        if (reply.Error == ErrorCode.None) gm.callApi.ResetUserResourceInfo(reply.userResource);
+        if (reply.Error == ErrorCode.None) gm.callApi.KeepResources(reply);
     });
 
     private void ReportSolved() => Send(Requests.CrosswordSolved(), Sender.CrosswordResult);

@@ -102,7 +102,7 @@ public sealed partial class MainMine
         pendingSave = null;
         foreach (var (index, found) in save.Ore.Index()) gm.mineOriNums[index] += found;
         gm.KeepMineBonus(reply.bonusCode);
-        if (reply.HasResources) gm.callApi.ResetUserResourceInfo(reply.userResource);
+        gm.callApi.KeepResources(reply);
         if (save.HasMoved && IsShown) DrawBonus();
         gm.MineChanged.Raise();
     }

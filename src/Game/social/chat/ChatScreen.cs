@@ -39,7 +39,7 @@ public abstract class ChatScreen(float pollSeconds) : GameComponent
         StopPolling();
         Post<TReply>(request, rules, reply =>
         {
-            if (reply is { Error: ErrorCode.None, HasResources: true }) gm.callApi.ResetUserResourceInfo(reply.userResource);
+            if (reply.Error == ErrorCode.None) gm.callApi.KeepResources(reply);
             onEnd(reply.Error);
             LoadChatData();
         }, onLost: () =>
