@@ -47,6 +47,42 @@ public class TablesTests
         Assert.Equal(262, ItemValues.SellPrice(7, 1.5f, 2.5f));
     }
 
+    // The step is a twentieth of the value, truncated, and never less than 1.
+    [Theory]
+    [InlineData(120, 5, 150)]
+    [InlineData(120, 0, 120)]
+    [InlineData(10, 5, 15)]
+    [InlineData(19, 2, 21)]
+    [InlineData(20, 2, 22)]
+    [InlineData(39, 1, 40)]
+    [InlineData(40, 3, 46)]
+    public void Each_enhancement_adds_a_twentieth_of_the_main_value(int value, int enhancement, int main)
+    {
+        var item = new ItemInfoList { itemOption = $"1_{value.ToText()}|9_3", itemEnhance = enhancement.ToText() };
+        Assert.Equal(main, ItemValues.Main(item));
+    }
+
+    // Rows "1403" (grades up to 3) and "1404" price a level at 33 and 500; rune 405 takes off 0.3 % a level.
+    [Theory]
+    [InlineData(10, 3, 0, 330)]
+    [InlineData(7, 3, 1, 230)]
+    [InlineData(3, 4, 3, 1486)]
+    [InlineData(10, 4, 100, 3500)]
+    public void The_upgrade_price_is_level_times_the_grades_price_less_the_smiths_discount(int level, int grade,
+        int smith, int price)
+    {
+        var perLevel = ItemValues.UpgradePriceRow(grade) == "1403" ? 33 : 500;
+        Assert.Equal(price, ItemValues.UpgradePrice(level, perLevel, Rune.MasterSmith.Definition().ValueAt(smith)));
+    }
+
+    [Theory]
+    [InlineData(7, 1.5f, 2.5f, 262)]
+    [InlineData(3, 0.7f, 0.9f, 18)]
+    [InlineData(10, 0.3f, 1.1f, 33)]
+    [InlineData(1, 0.1f, 0.3f, 0)]
+    public void The_sell_price_is_ten_per_level_times_both_ratios_truncated(int level, float kind, float grade, int price) =>
+        Assert.Equal(price, ItemValues.SellPrice(level, kind, grade));
+
     [Theory]
     [InlineData(Rune.DeadlyStrikes, 37, Rune.Awl, Ability.CriticalDamage, 370)]
     [InlineData(Rune.Thorns, 10, Rune.Awl, Ability.Thorns, 16)]
