@@ -44,7 +44,8 @@ public sealed class PopMail : AttachmentsPopup
     protected override void OnShow()
     {
         // The slots take the first nine entries; an empty one among them leaves its slot empty.
-        var attached = ShowAttachments(Reward.Parse(string.Join('|', Mail.rewardItem.Split('|').Take(Attachments.Limit))), amount => amount.Grouped());
+        var slots = Reward.Parse(string.Join('|', Mail.rewardItem.Split('|').Take(Attachments.Limit)));
+        var attached = ShowAttachments(slots, amount => amount.Grouped());
         Find<Text>("Subject").Literal = Mail.title;
         Find<Text>("ExpBg1/Exp").Literal = $"{Mail.content}\n{attached}";
         ShowButtons();
