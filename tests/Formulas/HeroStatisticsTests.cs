@@ -117,6 +117,72 @@ public class HeroStatisticsTests
         Assert.Equal(900, Battle(Party(3).WithPassives("28_200")).Abil.iReduceCriPer);
     }
 
+    // Worked by hand: value × (bonus + 1000) ÷ 1000, truncated toward zero.
+    [Theory]
+    [InlineData(999, 1, 999)]
+    [InlineData(1000, -200, 800)]
+    [InlineData(7, 1500, 17)]
+    [InlineData(-5, 100, -5)]
+    [InlineData(1000, -1000, 0)]
+    public void A_per_mille_bonus_raises_a_value_and_truncates(long value, int perMille, long raised) =>
+        Assert.Equal(raised, new HeroAbil { iAtt = value, iAttPer = perMille }.WithBonuses().iAtt);
+
+    // Level 1 has attack 100, defence 50 and life 1000, each level 10, 5 and 100 more.
+    [Theory]
+    [InlineData(91, 50, 0, -100, 1500, 500, 0)]
+    [InlineData(1, 33, 7, -50, 133, 53, 500)]
+    [InlineData(2, 1, 1, 1, 111, 55, 1111)]
+    public void An_endless_floor_raises_the_level_base_by_its_percentages(int level, int attack, int defence, int life,
+        long raisedAttack, long raisedDefence, long raisedLife)
+    {
+        var abil = Battle(Party(1) with { Level = level }, tower: new(attack, defence, life)).Abil;
+        Assert.Equal((raisedAttack, raisedDefence, raisedLife), (abil.iAtt, abil.iDef, abil.iLife));
+    }
+
+    // The elusive passive at level L allows (L - 1) × 5 + 10 percent: the sheet drops the fraction, the battle keeps tenths.
+    [Theory]
+    [InlineData("", 65, 650)]
+    [InlineData("30102_1", 10, 100)]
+    [InlineData("30102_13", 70, 700)]
+    [InlineData("30102_1.5", 12, 125)]
+    public void The_avoid_cap_is_whole_percent_on_the_sheet_and_tenths_in_battle(string passives, int sheetCap, int battleCap)
+    {
+        var party = passives == "" ? Party(1) : Party(1).WithPassives(passives);
+        Assert.Equal((sheetCap, battleCap), (Sheet(party).AvoidCap, Battle(party).Abil.iAvoidMax));
+    }
+
+    // Toughness is worth 0.5 and accuracy 0.25 per point, tenfold in per mille; strength adds 2 toughness points a point
+    // and intellect 1 accuracy point, each truncated, but only beside a node of the reduction itself.
+    [Theory]
+    [InlineData("28_180", 900, 0)]
+    [InlineData("28_179", 895, 0)]
+    [InlineData("28_181", 900, 0)]
+    [InlineData("28_10.7", 50, 0)]
+    [InlineData("28_10|25_1.5", 65, 0)]
+    [InlineData("29_3", 0, 7)]
+    [InlineData("29_3|27_4.5", 0, 17)]
+    [InlineData("25_40|27_40", 0, 0)]
+    public void Reductions_truncate_their_points_before_the_factor_and_stop_at_900(string passives, int critical, int avoid)
+    {
+        var abil = Battle(Party(3).WithPassives(passives)).Abil;
+        Assert.Equal((critical, avoid), (abil.iReduceCriPer, abil.iReduceAvoidPer));
+    }
+
+    // Every skill has value 10 and step 5, so its power is 100 + 50 × (level - 1). A seventh skill gets one at any level.
+    [Theory]
+    [InlineData(1, "1 2 0 0 0 0", "", 3, "100 150 0 0 0 0")]
+    [InlineData(21, "0 0 0 0 0 0", "", 0, "0 0 0 0 0 0 50")]
+    [InlineData(21, "0 0 0 0 0 0", "16_2", 3, "150 150 150 150 150 150 300")]
+    public void A_skill_has_power_once_its_final_level_is_known(int type, string levels, string relic, int seventh,
+        string powers)
+    {
+        var party = (Party(type) with { Rules = Rules with { SeventhSkillLevels = [.. Enumerable.Repeat(seventh, 5)] } })
+            .WithSkills([.. levels.Split(' ').Select(Numbers.ToInt)]);
+        if (relic != "") party = party.WithRelics(relic, role: 1);
+
+        Assert.Equal(powers, string.Join(' ', Battle(party).Skills.Values.Select(skill => skill.Power)));
+    }
+
     [Fact]
     public void Skills_gain_levels_from_relics_sets_and_items_and_chance_from_runes()
     {
@@ -140,6 +206,21 @@ public class HeroStatisticsTests
         var party = Party(1).WithSkills(3, 2, 1, 0, 0, 0).WithItem("22_5", "103_4|104_9").WithRelics("16_2")
             .WithRunes((Rune.Cyclone, 19));
         Assert.Equal(new(50 + 112, 1293), PartyPower.Of(party));
+    }
+
+    // A bare warrior: blow 100 × 50 ÷ 1000 × 500 ÷ 1000 + 100 = 102.5, endurance (50 × 1000 ÷ 2000 + 1000) × 1.03 = 1055.75.
+    // Offence points weigh 1/80 each, support points 1/40; 40 agility give the warrior 5 % penetration.
+    [Theory]
+    [InlineData("0 0 0 0 0 0", "", 102, 1055)]
+    [InlineData("0 0 20 20 20 20", "", 205, 1055)]
+    [InlineData("10 10 0 0 0 0", "", 102, 1583)]
+    [InlineData("0 0 0 0 0 0", "26_40", 107, 1055)]
+    public void Party_power_multiplies_the_blow_and_the_endurance_by_the_skill_points(string levels, string passives,
+        long attack, long defence)
+    {
+        var party = Party(1).WithSkills([.. levels.Split(' ').Select(Numbers.ToInt)]);
+        if (passives != "") party = party.WithPassives(passives);
+        Assert.Equal(new(attack, defence), PartyPower.Of(party));
     }
 
     [Theory]

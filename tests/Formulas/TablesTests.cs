@@ -5,6 +5,8 @@ namespace Fivefold.Tests;
 
 public class TablesTests
 {
+    // The curve is worked out in single precision: level 257 begins at 566,929,968, two points before the exact sum, as
+    // 257³ and the sums after it round to even.
     [Theory]
     [InlineData(-5, 1)]
     [InlineData(34, 1)]
@@ -13,6 +15,8 @@ public class TablesTests
     [InlineData(76, 3)]
     [InlineData(716_222, 69)]
     [InlineData(716_223, 70)]
+    [InlineData(566_929_967, 256)]
+    [InlineData(566_929_968, 257)]
     [InlineData(int.MaxValue, 432)]
     public void Experience_gives_the_level_whose_start_it_has_reached(int experience, int level) =>
         Assert.Equal(level, Levels.Of(experience, factor: 1));
@@ -42,6 +46,42 @@ public class TablesTests
         Assert.Equal([1, 1, 3, 3, 2, 2], ItemValues.KindRatios(["1", "2", "3"]));
         Assert.Equal(262, ItemValues.SellPrice(7, 1.5f, 2.5f));
     }
+
+    // The step is a twentieth of the value, truncated, and never less than 1.
+    [Theory]
+    [InlineData(120, 5, 150)]
+    [InlineData(120, 0, 120)]
+    [InlineData(10, 5, 15)]
+    [InlineData(19, 2, 21)]
+    [InlineData(20, 2, 22)]
+    [InlineData(39, 1, 40)]
+    [InlineData(40, 3, 46)]
+    public void Each_enhancement_adds_a_twentieth_of_the_main_value(int value, int enhancement, int main)
+    {
+        var item = new ItemInfoList { itemOption = $"1_{value.ToText()}|9_3", itemEnhance = enhancement.ToText() };
+        Assert.Equal(main, ItemValues.Main(item));
+    }
+
+    // Rows "1403" (grades up to 3) and "1404" price a level at 33 and 500; rune 405 takes off 0.3 % a level.
+    [Theory]
+    [InlineData(10, 3, 0, 330)]
+    [InlineData(7, 3, 1, 230)]
+    [InlineData(3, 4, 3, 1486)]
+    [InlineData(10, 4, 100, 3500)]
+    public void The_upgrade_price_is_level_times_the_grades_price_less_the_smiths_discount(int level, int grade,
+        int smith, int price)
+    {
+        var perLevel = ItemValues.UpgradePriceRow(grade) == "1403" ? 33 : 500;
+        Assert.Equal(price, ItemValues.UpgradePrice(level, perLevel, Rune.MasterSmith.Definition().ValueAt(smith)));
+    }
+
+    [Theory]
+    [InlineData(7, 1.5f, 2.5f, 262)]
+    [InlineData(3, 0.7f, 0.9f, 18)]
+    [InlineData(10, 0.3f, 1.1f, 33)]
+    [InlineData(1, 0.1f, 0.3f, 0)]
+    public void The_sell_price_is_ten_per_level_times_both_ratios_truncated(int level, float kind, float grade, int price) =>
+        Assert.Equal(price, ItemValues.SellPrice(level, kind, grade));
 
     [Theory]
     [InlineData(Rune.DeadlyStrikes, 37, Rune.Awl, Ability.CriticalDamage, 370)]
