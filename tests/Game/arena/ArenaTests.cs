@@ -462,7 +462,7 @@ public sealed class ArenaTests : IDisposable
     }
 
     [Fact]
-    public void The_tower_opens_at_the_top_of_the_players_page_my_ranking_brings_their_room_into_view_and_only_closing_clicks()
+    public void The_tower_opens_on_the_players_room_my_ranking_brings_it_back_into_view_and_only_closing_clicks()
     {
         var page = Wire.Write(new CommonListData
         {
@@ -470,16 +470,18 @@ public sealed class ArenaTests : IDisposable
             data = Dates.Write(Clock.Now.AddHours(-2)),
             commonList = [.. Enumerable.Range(1, 100).Select(rank => new GlobalDefineData { data = $"{rank}|{rank + 40}|P{rank}|1|10|0" })],
         });
-        var offsets = new List<float>();
-        foreach (var button in new[] { "TopMenu/BtnRankTower", "PopRankingTower/Pages/BtnMyRank" })
-        {
-            game.Answer(Api.GetCommonList, new HttpReply(200, page));
-            game.Tap(button);
-            offsets.Add(game.Find("PopRankingTower/ScrollView").Get<ScrollView>().Offset.Y);
-        }
+        game.Answer(Api.GetCommonList, new HttpReply(200, page));
+        game.Tap("TopMenu/BtnRankTower");
+        var view = game.Find("PopRankingTower/ScrollView").Get<ScrollView>();
+        bool OwnRoomInView() => view.Bounds.Contains(game.Find("PopRankingTower/ScrollView/Viewport/Content/Row95").Bounds);
+        var opened = OwnRoomInView();
+        view.ScrollToTop();
+        game.Run(0.1);
+        var scrolledAway = OwnRoomInView();
+        game.Answer(Api.GetCommonList, new HttpReply(200, page));
+        game.Tap("PopRankingTower/Pages/BtnMyRank");
 
-        Assert.Equal(0, offsets[0]);
-        Assert.True(offsets[1] > 0);
+        Assert.Equal((true, false, true), (opened, scrolledAway, OwnRoomInView()));
 
         // Turning the page and a challenge make no click.
         game.Audio.Effects.Clear();

@@ -183,6 +183,20 @@ public sealed class BattleSceneTests : IDisposable
         Assert.Equal(refusal == ErrorCode.MatchOver ? null : game.gm.dicPopupErrorMsg[(int)refusal], game.Alert);
     }
 
+    // The battle's own popup for a match that is over is not there outside a fight: a refused join or claim says why in words.
+    [Theory]
+    [InlineData(Tournament, (int)TournamentAction.Join, Sender.Match)]
+    [InlineData(Tournament, (int)TournamentAction.Claim, Sender.Match)]
+    [InlineData(Api.SetClanWarTournamentAction, (int)ClanWarAction.Join, Sender.ClanWars)]
+    public void A_match_over_refusal_outside_a_fight_says_why(string action, int actionType, string sender)
+    {
+        game.Refuse(action, ErrorCode.MatchOver);
+        game.gm.Send(new(action) { actionType = actionType }, sender);
+        game.Settle();
+
+        Assert.Equal((game.gm.dicPopupErrorMsg[(int)ErrorCode.MatchOver], false), (game.Alert, game.IsShown("PopEndTornaError")));
+    }
+
     // A tournament reports in its two windows; the clan war also by its won and lost kinds, and registers a fight silently.
     [Theory]
     [InlineData(Tournament, (int)MatchReport.SecondWindow, Sender.Match, "result")]

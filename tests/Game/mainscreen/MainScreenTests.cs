@@ -185,6 +185,21 @@ public sealed class MainScreenTests : IDisposable
         Assert.False(game.IsShown("Joke_2/Mal"));
     }
 
+    // Below ten minutes no alarm shows, so nothing resets them: they count game time, and stand still while time does.
+    [Fact]
+    public void The_alarm_timers_stand_still_while_time_does()
+    {
+        float[] Timers() => [gm.raidTimer, gm.maraTimer, gm.tornaTimer, gm.clanWarTimer];
+        (gm.raidTimer, gm.maraTimer, gm.tornaTimer, gm.clanWarTimer) = (0, 0, 0, 0);
+        game.World.TimeScale = 0;
+        game.Run(5);
+        Assert.Equal([0f, 0f, 0f, 0f], Timers());
+
+        game.World.TimeScale = 1;
+        game.Run(2);
+        Assert.All(Timers(), timer => Assert.InRange(timer, 1.95f, 2.05f));
+    }
+
     [Fact]
     public void Each_kind_of_display_keeps_its_own_positions()
     {

@@ -72,12 +72,7 @@ internal static class FrameBench
         ("passive_", game => Panning(game.gm.Open<PopPassive>().Node)),
         ("ranking_tower_", game =>
         {
-            // The tower opens at the top of the player's page, where half of the panning would only press against the
-            // list's end; "My Ranking" brings their room into view, in the middle of the page, as the bench has always
-            // scrolled it.
             game.Tap("TopMenu/BtnRankTower");
-            game.Run(1);
-            game.Tap("PopRankingTower/Pages/BtnMyRank");
             return Panning(game.Find("PopRankingTower"));
         }),
         ("chat_", game =>

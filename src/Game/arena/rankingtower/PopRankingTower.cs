@@ -34,13 +34,11 @@ public sealed class PopRankingTower : GameComponent, IBackKey
 
     public void OnClick_Plus() => RequestRankList_Rank(currStartRank + PageSize);
 
-    public void RequestRankList_My() => Send(Requests.GetRankingTower(OwnPage), Sender.RankingTower);
-
-    /// <summary>The "My Ranking" button: the player's own page, with their room brought into view.</summary>
-    public void OnClick_MyRank()
+    /// <summary>The player's own page, with their room brought into view: on opening, and by the "My Ranking" button.</summary>
+    public void RequestRankList_My()
     {
         seeksOwnRoom = true;
-        RequestRankList_My();
+        Send(Requests.GetRankingTower(OwnPage), Sender.RankingTower);
     }
 
     public void RequestRankList_Rank(int startRank)
@@ -101,15 +99,12 @@ public sealed class PopRankingTower : GameComponent, IBackKey
         OnSilentTap("Title/BtnClose", OnClick_CloseRankTower);
         OnSilentTap("Pages/BtnMinus", OnClick_Minus);
         OnSilentTap("Pages/BtnPlus", OnClick_Plus);
-        OnSilentTap("Pages/BtnMyRank", OnClick_MyRank);
+        OnSilentTap("Pages/BtnMyRank", RequestRankList_My);
     }
 
-    /// <summary>Opens on the player's own page, at its top.</summary>
     protected override void OnShow()
     {
         SwitchLang();
-        seeksOwnRoom = false;
-        roomsScrollRect.ScrollToTop();
         RequestRankList_My();
     }
 
