@@ -49,6 +49,25 @@ public class EncounterTests
         Assert.Equal(2097, MainBoss(Encounter.InEndlessTower(Samples.Rules, Prices, 300), Boss.Lich).Life);
     }
 
+    // Escorts take the last three percentages (all 0 here), main bosses the middle three (100, 0, 0). The second devil
+    // tower halves its main boss's attack, the golem halves his own on top; the sturdy double their life in single
+    // precision, which stops at the largest whole number before stage 2,500 hardens it.
+    [Theory]
+    [InlineData(Boss.Lich, BossRank.Escort, -1, 45, 20, 15, 35)]
+    [InlineData(Boss.MossGolem, BossRank.Escort, -1, 45, 10, 15, 70)]
+    [InlineData(Boss.Kraken, BossRank.Main, 1, 0, 7, 5, 11)]
+    [InlineData(Boss.Kraken, BossRank.Escort, 1, 0, 7, 5, 11)]
+    [InlineData(Boss.MossGolem, BossRank.Main, 1, 0, 3, 5, 22)]
+    [InlineData(Boss.Lich, BossRank.Main, 0, 4, 1, 2, 2)]
+    [InlineData(Boss.OgreChieftain, BossRank.Main, -1, 2_000_000_000, 1_600_000_000, 600_000_000, 3_006_477_056)]
+    public void A_bosss_rank_kind_and_place_shape_its_statistics(Boss boss, BossRank rank, int tower, int place, long attack,
+        long defence, long life)
+    {
+        var where = tower < 0 ? Stage(place) : Tower(tower, place);
+        var stats = where.BossStats(new() { charType = (int)boss, bossType = (int)rank }, null);
+        Assert.Equal(new(attack, defence, life), VitalsOf(stats));
+    }
+
     [Fact]
     public void A_boss_rune_raises_the_chance_of_a_skill_that_the_boss_has()
     {

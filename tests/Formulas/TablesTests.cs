@@ -5,6 +5,8 @@ namespace Fivefold.Tests;
 
 public class TablesTests
 {
+    // The curve is worked out in single precision: level 257 begins at 566,929,968, two points before the exact sum, as
+    // 257³ and the sums after it round to even.
     [Theory]
     [InlineData(-5, 1)]
     [InlineData(34, 1)]
@@ -13,6 +15,8 @@ public class TablesTests
     [InlineData(76, 3)]
     [InlineData(716_222, 69)]
     [InlineData(716_223, 70)]
+    [InlineData(566_929_967, 256)]
+    [InlineData(566_929_968, 257)]
     [InlineData(int.MaxValue, 432)]
     public void Experience_gives_the_level_whose_start_it_has_reached(int experience, int level) =>
         Assert.Equal(level, Levels.Of(experience, factor: 1));

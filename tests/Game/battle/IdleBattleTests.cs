@@ -194,6 +194,25 @@ public sealed class IdleBattleTests : IDisposable
         Assert.Equal(damage, Dragon.Damage);
     }
 
+    // The timed boost adds half the attack and each referred friend a fiftieth, in single precision, to the player's own
+    // heroes whenever their statistics are worked out; the monsters keep theirs.
+    [Theory]
+    [InlineData("", 0, 1f)]
+    [InlineData("9999-01-01 00:00:00", 0, 1.5f)]
+    [InlineData("", 3, 1.06f)]
+    [InlineData("9999-01-01 00:00:00", 2, 1.54f)]
+    public void The_attack_boost_and_referrals_raise_only_the_players_heroes(string boostedUntil, int referrals, float factor)
+    {
+        game.AwaitFight();
+        (game.gm.userInfo.addAttackDate, game.gm.recommandMemberCount) = (boostedUntil, referrals);
+        var (hero, monster) = (game.Battle().war1[0], game.Battle().war2[0]);
+        hero.AddBuff(new(Skill.IronSkin, 0));
+        monster.AddBuff(new(Skill.IronSkin, 0));
+
+        Assert.Equal((long)(factor * hero.abil.WithBonuses().iAtt), hero.gameAbil.iAtt);
+        Assert.Equal(monster.abil.WithBonuses().iAtt, monster.gameAbil.iAtt);
+    }
+
     [Fact]
     public void A_reply_that_a_restart_has_overtaken_only_renews_the_code()
     {

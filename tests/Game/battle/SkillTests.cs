@@ -166,6 +166,20 @@ public class SkillTests
         Assert.Equal((75, force), (fight.war2.Lost(), fight.war2[0].buffs.Single().iAttackerAttNum));
     }
 
+    // The curse keeps the attack of the blow that laid it, grown sixfold from the tenth turn; deep agony also keeps the
+    // critical's force. The target is healed after every turn so that it lives to take the last blow.
+    [Theory]
+    [InlineData("", 1, 100)]
+    [InlineData("", 10, 600)]
+    [InlineData("9_100|509_1", 10, 900)]
+    public void Agony_keeps_the_attack_of_the_blow_that_laid_it(string passives, int turn, long force)
+    {
+        var fight = Between(Using(Skill.Agony).WithPassives(passives), Team(1));
+        for (var passed = 1; passed < turn; passed++) fight.After(2).Wound(Side.Other, 0, 1000);
+        fight.After(1);
+        Assert.Equal((turn, force), (fight.iTotalTurn, fight.war2[0].Buff(Skill.Agony)!.iAttackerAttNum));
+    }
+
     [Fact]
     public void Resurrection_raises_the_first_dead_ally_in_mid_fall_but_not_for_this_turn()
     {

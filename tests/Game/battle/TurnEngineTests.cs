@@ -122,7 +122,9 @@ public class TurnEngineTests
     }
 
     [Theory]
+    [InlineData(0, "0")]
     [InlineData(9_999, "9,999")]
+    [InlineData(10_000, "10K")]
     [InlineData(12_345, "12K")]
     [InlineData(1_234_567, "1,234K")]
     public void Long_numbers_are_abridged(long amount, string text) => Assert.Equal(text, DamageNumbers.Abridged(amount));

@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Text.Json.Nodes;
 using Fivefold.Formulas;
 using Fivefold.Game;
 using Fivefold.Server;
@@ -252,6 +253,29 @@ public class GearTabTests() : HeroPageTest(GameSession.AtLevel(20))
             ? $"{Session.TextOf("PopSellOk/TxtTitle")}|{Session.TextOf("PopSellOk/TxtSubject")}"
             : "";
         Assert.Equal((alert, question), (Session.Alert, asked));
+    }
+
+    // The reply's amount is the gold after the sale, so the gain shows even when the reply lacks its resource block.
+    [Fact]
+    public void A_grade_sale_answered_without_its_resource_block_shows_the_gain_and_leaves_the_players_numbers()
+    {
+        Own(null, Sword(1), Sword(1));
+        var (gold, level) = (gm.userInfo.goldPoint, gm.userInfo.userLevel);
+        var amount = 0;
+        Session.Http.Intercept = request =>
+        {
+            if (!request.Url.EndsWith(Api.SetUserItemAction, StringComparison.Ordinal)) return null;
+            var body = JsonNode.Parse(TestHttp.Forward(request).Body)!.AsObject();
+            amount = (int)body["amount"]!;
+            body.Remove("userResource");
+            return new(200, body.ToJsonString());
+        };
+        Tap("Panel_1/MyBox/BtnAllSell", "PopItemSell/Btn1", "PopSellOk/BtnSell");
+
+        var gain = (amount - gold.ToInt()).ToText();
+        Assert.Contains(Driver.Shown(Session.Find("MatopNowRewardPop")).OfType<Text>(), text => text.Literal == gain);
+        Assert.Equal((gold, level), (gm.userInfo.goldPoint, gm.userInfo.userLevel));
+        Assert.Empty(gm.heroBoxItemList);
     }
 
     // Choosing the mode in force only closes the menu; another mode turns the bag back to its first page.

@@ -218,6 +218,20 @@ public class CrosswordTests
     }
 
     [Fact]
+    public void A_hint_answered_without_its_resource_block_leaves_the_players_numbers()
+    {
+        using var game = GameSession.AtLevel(10);
+        game.OpenCrossword();
+        game.Settle();
+        var (gems, level) = (game.gm.userInfo.gemPoint, game.gm.userInfo.userLevel);
+        game.Answer(Api.SetServerUpdate, new(200, """{"result":0}"""));
+        game.Tap("Bogi/BtnHint");
+        game.Settle();
+
+        Assert.Equal((gems, level), (game.gm.userInfo.gemPoint, game.gm.userInfo.userLevel));
+    }
+
+    [Fact]
     public void A_misplaced_tile_blocks_the_hint_and_a_solved_word_leads_to_the_open_one()
     {
         // A in C's cell: the cursor's A lies in the word, and T would go where A belongs.

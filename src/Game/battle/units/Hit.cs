@@ -17,6 +17,7 @@ internal sealed partial class Hit(CharHero attacker, CharHero target, bool isMai
     private readonly BattleEffects effects = target.Host.Effects;
     private readonly Random dice = target.Host.Dice;
 
+    private long attack;
     private long blow;
     private long defence;
     private long damage;
@@ -50,7 +51,7 @@ internal sealed partial class Hit(CharHero attacker, CharHero target, bool isMai
 
     private long Blow(bool isCritical)
     {
-        var attack = attacker.gameAbil.iAtt;
+        attack = attacker.gameAbil.iAtt;
         attack += attack.Share(attacker.i307);
         attack += attack.Share(attacker.i407);
         attack *= Damage.LateTurnFactor(target.Host.iTotalTurn);
@@ -103,8 +104,9 @@ internal sealed partial class Hit(CharHero attacker, CharHero target, bool isMai
 
         if (skill.Skill == Skill.Execution && target.iLifeRemain - damage <= target.iLife.Share(skill.iAbil))
             damage = target.iLifeRemain;
-        if (skill.Skill == Skill.Agony && attacker.HasPassive(Skill.DeepAgony) && target.Buff(Skill.Agony) is { } agony)
-            agony.iAttackerAttNum = blow;
+        // The curse hurts with the attack that laid it, late-turn growth included; deep agony keeps a critical's too.
+        if (skill.Skill == Skill.Agony && target.Buff(Skill.Agony) is { } agony)
+            agony.iAttackerAttNum = attacker.HasPassive(Skill.DeepAgony) ? blow : attack;
     }
 
     private int AvoidChance() =>
