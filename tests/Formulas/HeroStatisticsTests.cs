@@ -66,6 +66,24 @@ public class HeroStatisticsTests
         Assert.Equal(25, battle.Extras[Ability.Penetration]);
     }
 
+    // The tuning's factors are not exact in single precision: 0.03 is stored a little low, so ten strength points give
+    // 0.03 × 10 × 10 = 2.99999… and thus 2 per mille of life, not 3; ten agility points give no penetration at 0.01.
+    [Theory]
+    [InlineData("25_10|26_10|27_40", 5, 2, 0, 2, 11)]
+    [InlineData("25_20|26_160|27_80", 10, 5, 15, 47, 23)]
+    [InlineData("25_30|26_30|27_30", 15, 9, 2, 9, 9)]
+    public void Attribute_bonuses_are_worked_out_in_single_precision(string passives, int attack, int life,
+        int penetration, int physical, int magic)
+    {
+        var factors = PassiveFactors.Parse(["0.05_0.03_0.1", "0.05_0.03_0.01", "0.05_0.03_0.1", "0.2", "0.2"]);
+        var party = (Party(1) with { Rules = Rules with { Factors = factors } }).WithPassives(passives);
+        var (sheet, battle) = (Sheet(party), Battle(party));
+
+        Assert.Equal((attack, life, penetration), (sheet.AttackBonus, sheet.LifeBonus, sheet.Penetration));
+        Assert.Equal((physical, magic, penetration), (battle.Abil.iDefPhy, battle.Abil.iDefMagic,
+            battle.Extras.GetValueOrDefault(Ability.Penetration)));
+    }
+
     // A warrior born with a seventh skill, which starts at level 3.
     [Theory]
     [InlineData("14_200", 0, 300, 0, 0, 100, "", 3)]
@@ -220,6 +238,23 @@ public class HeroStatisticsTests
     {
         var party = Party(1).WithSkills([.. levels.Split(' ').Select(Numbers.ToInt)]);
         if (passives != "") party = party.WithPassives(passives);
+        Assert.Equal(new(attack, defence), PartyPower.Of(party));
+    }
+
+    // No hero gives nothing. A bonus below -100 % turns attack negative: 107 × (1000 - 1550) ÷ 1000 = -58.85 gives -58, and
+    // the blow -58 × 50 ÷ 1000 × 500 ÷ 1000 - 58 = -59.45 gives -59, truncated toward zero both times. At level 100,000 the
+    // endurance is (500,045 × 10,000,900 ÷ 2000 + 10,000,900) × 1.03 in single precision: 2,585,764,352 (2,585,764,447 in
+    // double precision).
+    [Theory]
+    [InlineData(0, 1, "", "", 0, 0)]
+    [InlineData(1, 1, "1_7", "2_-155", -59, 1055)]
+    [InlineData(1, 100_000, "", "", 1_025_092, 2_585_764_352)]
+    public void Party_power_truncates_toward_zero_and_stays_in_single_precision_at_any_size(int heroes, int level,
+        string item, string relic, long attack, long defence)
+    {
+        var party = Party([.. Enumerable.Repeat(1, heroes)]) with { Level = level };
+        if (item != "") party = party.WithItem(item);
+        if (relic != "") party = party.WithRelics(relic);
         Assert.Equal(new(attack, defence), PartyPower.Of(party));
     }
 

@@ -68,6 +68,8 @@ public class TablesTests
     [InlineData(7, 3, 1, 230)]
     [InlineData(3, 4, 3, 1486)]
     [InlineData(10, 4, 100, 3500)]
+    [InlineData(10, 4, 61, 4084)] // 1 - 0.183 is 0.81699… in double precision, so 4,085 less a hair
+    [InlineData(20, 5, 69, 7929)]
     public void The_upgrade_price_is_level_times_the_grades_price_less_the_smiths_discount(int level, int grade,
         int smith, int price)
     {
@@ -92,6 +94,24 @@ public class TablesTests
     {
         var runes = Party().WithRunes((rune, level), (amplifier, 10)).Runes;
         Assert.Equal([(ability, amount)], runes.Bonuses(rune.Class()).Where(bonus => bonus.Amount != 0));
+    }
+
+    // Rune values are doubles: 0.01 × 5 × 1000 is 50 per mille (49 in single precision). An amplifier multiplies the
+    // truncated value: 112 at 7 is 10.5, so 10, times 1.07 is 10; 212 at 3 is 4, times 0.05 × 10 + 1 is 6.
+    [Theory]
+    [InlineData(Rune.DeadlyStrikes, 5, Rune.Awl, 0, Ability.CriticalDamage, 50)]
+    [InlineData(Rune.Pincer, 10, Rune.Delirium, 0, Ability.AttackPercent, 50)]
+    [InlineData(Rune.Mammoth, 100, Rune.Awl, 0, Ability.DefencePercent, 300)]
+    [InlineData(Rune.Thorns, 7, Rune.Awl, 7, Ability.Thorns, 10)]
+    [InlineData(Rune.Thorns, 100, Rune.Awl, 100, Ability.Thorns, 300)]
+    [InlineData(Rune.Thorns, 0, Rune.Awl, 100, Ability.Thorns, 0)]
+    [InlineData(Rune.BraveCompanion, 3, Rune.MightyCompanion, 5, Ability.Attack, 6)]
+    [InlineData(Rune.BraveCompanion, 100, Rune.MightyCompanion, 100, Ability.Attack, 1650)]
+    public void A_runes_value_is_truncated_once_in_double_precision(Rune rune, int level, Rune other, int otherLevel,
+        Ability ability, int amount)
+    {
+        var runes = Party().WithRunes((rune, level), (other, otherLevel)).Runes;
+        Assert.Equal(amount, runes.Bonuses(rune.Class()).Where(bonus => bonus.Ability == ability).Sum(bonus => bonus.Amount));
     }
 
     // Rune n of class k stands at level 10 n + k, so that no two runes of a class give the same amount.

@@ -281,6 +281,21 @@ public class StartUpTests
         Assert.Equal([0.9f, 0.6f, 0.3f, 0], alphas, (a, b) => Math.Abs(a - b) < 1e-4);
     }
 
+    [Theory]
+    [InlineData("ko", Language.Korean, Language.Korean)]
+    [InlineData("en", Language.English, Language.English)]
+    [InlineData("es", Language.Spanish, Language.English)]
+    [InlineData("ja", Language.Korean, Language.Korean)]
+    public void The_device_language_chooses_the_games_and_the_comic_is_told_in_Korean_or_else_in_English(
+        string device, int language, int comic)
+    {
+        using var game = new GameSession(language: device).Start();
+        var told = game.Find("Cartoon").Descendants.OfType<Text>().Where(text => text.Value != "").Select(text => text.Value);
+
+        Assert.Equal(language, game.gm.iLangIdx);
+        Assert.Equal(new Texts(Content.Packaged, comic).List<ComicText>(), told);
+    }
+
     [Fact]
     public void With_a_test_server_set_the_log_in_waits_for_the_choice_and_each_server_keeps_its_own_account()
     {

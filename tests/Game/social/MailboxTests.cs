@@ -44,7 +44,9 @@ public sealed class MailboxTests : IDisposable
         var before = Gems;
         game.Tap("TopMenu/BtnMail");
         game.Tap($"{Mails}/BtnGetAll");
-        Assert.Equal("Gems 120, Gold 2,050, Rare box 2", game.TextOf("PopMailAll/ExpBg1/Exp"));
+        // The slots group the sums, the line beneath does not.
+        Assert.Equal("Gems 120, Gold 2050, Rare box 2", game.TextOf("PopMailAll/ExpBg1/Exp"));
+        Assert.Contains("2,050", game.ShownTexts);
         game.Tap("PopMailAll/BtnClose");
         game.Tap($"{Mails}/BtnGetAll");
         Assert.Equal(before + 120, Gems);

@@ -7,8 +7,8 @@ public abstract class AttachmentsPopup : GameComponent
 
     public void ClickBtnClose() => Dismiss();
 
-    /// <returns>The same in words: "Gold 500, Gems 30".</returns>
-    protected string ShowAttachments(IReadOnlyList<Reward> rewards)
+    /// <returns>The same in words: "Gold 500, Gems 30", each amount written by <paramref name="written"/>.</returns>
+    protected string ShowAttachments(IReadOnlyList<Reward> rewards, Func<int, string> written)
     {
         Find("ExpBg2").SetActive(rewards.Count > 0);
         Slots.Show(rewards, (slot, reward) =>
@@ -16,7 +16,7 @@ public abstract class AttachmentsPopup : GameComponent
             slot.Find<Image>("Icon").Src = Pictures.Of(reward.Resource);
             slot.Find<Text>("Exp").Value = reward.Amount.Grouped();
         });
-        return string.Join(", ", rewards.Select(reward => $"{gm.NameOf(reward.Resource)} {reward.Amount.Grouped()}"));
+        return string.Join(", ", rewards.Select(reward => $"{gm.NameOf(reward.Resource)} {written(reward.Amount)}"));
     }
 }
 
@@ -44,7 +44,8 @@ public sealed class PopMail : AttachmentsPopup
     protected override void OnShow()
     {
         // The slots take the first nine entries; an empty one among them leaves its slot empty.
-        var attached = ShowAttachments(Reward.Parse(string.Join('|', Mail.rewardItem.Split('|').Take(Attachments.Limit))));
+        var slots = Reward.Parse(string.Join('|', Mail.rewardItem.Split('|').Take(Attachments.Limit)));
+        var attached = ShowAttachments(slots, amount => amount.Grouped());
         Find<Text>("Subject").Literal = Mail.title;
         Find<Text>("ExpBg1/Exp").Literal = $"{Mail.content}\n{attached}";
         ShowButtons();
@@ -60,9 +61,12 @@ public sealed class PopMail : AttachmentsPopup
 /// <summary>Everything that taking all mail has brought.</summary>
 public sealed class PopMailAll : AttachmentsPopup
 {
+    private const int Slots = 24;
+
     public List<Reward> taken = [];
 
-    protected override void OnShow() => SetText("ExpBg1/Exp", ShowAttachments(taken));
+    // The slots group the sums; the line beneath writes them plainly.
+    protected override void OnShow() => SetText("ExpBg1/Exp", ShowAttachments([.. taken.Take(Slots)], amount => amount.ToText()));
 }
 
 /// <summary>One notice.</summary>
