@@ -36,9 +36,11 @@ internal static class Launcher
 
         var log = folder.OpenLog("game");
         AppDomain.CurrentDomain.UnhandledException += (_, crash) => log.Write($"Crashed: {crash.ExceptionObject}");
-        var preferences = folder.OpenPreferences(settings[Setting.Server]);
+
+        // The server starts first, as the longest part of the start: reading the preferences can wait for it.
         using var server = new ServerLink(settings, log, times);
         Task.Run(ReadScenesAhead);
+        var preferences = folder.OpenPreferences(settings[Setting.Server]);
         using var window = times.Time("window", () => new GameWindow(settings.Drawing, Content.Packaged, log));
         RunGame(window, settings, server, preferences, log, times);
     }

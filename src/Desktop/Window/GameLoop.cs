@@ -57,8 +57,9 @@ internal sealed class GameLoop(
         SetPaused(window.IsMinimised);
         if (isPaused || isClosing) return;
 
-        if (steps > 0) Advance(steps);
+        // A reply is handed on before the step and its drawing, so that the request that follows it is on its way meanwhile.
         if (answers.Take()) world.ResumeAnswered();
+        if (steps > 0) Advance(steps);
     }
 
     private void Advance(int steps)

@@ -114,7 +114,25 @@ public sealed partial class World
             builtAside = null;
         }
 
+        // The pictures that it shows at once are read aside meanwhile, so that its first drawing does not wait for them.
+        FigureFile.CropAsideFromNow();
+        foreach (var (node, _) in prepared.Nodes.All)
+        {
+            if (node is Image { Sprite: { } sprite } && IsShownAlone(node)) Content.ReadPictureAhead(sprite.Name);
+        }
+
         ScenePrepared?.Invoke(name);
+    }
+
+    // Whether a node that stands apart from the tree would be shown once it is put in place.
+    private static bool IsShownAlone(Node node)
+    {
+        for (Node? above = node; above is not null; above = above.Holder)
+        {
+            if (!above.IsActive) return false;
+        }
+
+        return true;
     }
 
     /// <summary>A scene has been asked for: the one in view hears no more taps or keys, as its player has left it.</summary>

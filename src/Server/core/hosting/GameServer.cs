@@ -15,17 +15,16 @@ public sealed class GameServer : IDisposable
     private readonly Dispatcher dispatcher;
     private readonly HttpHost host;
 
-    private GameServer(ServerOptions options, HttpHost host, TimeSpan listening, TimeSpan dataFiles)
+    private GameServer(ServerOptions options, HttpHost host, Database database, ServerStartTimes startTimes)
     {
         Options = options;
         this.host = host;
+        this.database = database;
+        StartTimes = startTimes;
         random = options.Seed is { } seed ? new Random(seed) : new Random();
-        var started = Stopwatch.GetTimestamp();
-        database = new Database(options.DataFolder);
         try
         {
             Edit(realm => realm.Found());
-            StartTimes = new ServerStartTimes(dataFiles, Stopwatch.GetElapsedTime(started), listening);
             dispatcher = new Dispatcher(this);
             host.Serve(dispatcher);
         }
@@ -47,7 +46,7 @@ public sealed class GameServer : IDisposable
     /// <exception cref="ServerStartException">The folder or address is in use, or the data is damaged.</exception>
     public static GameServer Start(ServerOptions options)
     {
-        // The data files are read while the host begins to listen, on another thread: the two share nothing.
+        // The data files are read on another thread while the host begins to listen and the database opens: they share nothing.
         var reading = Task.Run(ReadDataFiles);
         var started = Stopwatch.GetTimestamp();
         HttpHost host;
@@ -66,13 +65,44 @@ public sealed class GameServer : IDisposable
         {
             var listening = Stopwatch.GetElapsedTime(started);
             options.Listening?.Invoke(host.BaseUrl);
-            return new GameServer(options, host, listening, reading.GetAwaiter().GetResult());
+            var (database, opening) = Open(options.DataFolder, reading);
+            return new GameServer(options, host, database, new(reading.Result, opening, listening));
         }
         catch
         {
             host.Dispose();
             throw;
         }
+    }
+
+    /// <summary>Opens the database while the data files are still being read: the two share nothing.</summary>
+    /// <remarks>Wrong data files are reported before a damaged database, as when the one followed the other.</remarks>
+    private static (Database Database, TimeSpan Opening) Open(string folder, Task<TimeSpan> reading)
+    {
+        var started = Stopwatch.GetTimestamp();
+        Database database;
+        try
+        {
+            database = new Database(folder);
+        }
+        catch
+        {
+            reading.GetAwaiter().GetResult();
+            throw;
+        }
+
+        var opening = Stopwatch.GetElapsedTime(started);
+        try
+        {
+            reading.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            database.Dispose();
+            throw;
+        }
+
+        return (database, opening);
     }
 
     private static TimeSpan ReadDataFiles()
