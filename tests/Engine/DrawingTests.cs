@@ -208,12 +208,15 @@ public sealed class DrawingTests
         AssertLooksAsTheGeneralDrawing(stage.World);
     }
 
-    [Fact]
-    public void A_sliding_gauge_repaints_only_around_its_ends_and_shows_what_a_fresh_drawing_shows()
+    // On a plain row, and on a row with a gradient, whose middle a narrow patch fills as a whole repaint fills it.
+    [Theory]
+    [InlineData("#30406A", "#30406A")]
+    [InlineData("#30406A", "#141B33")]
+    public void A_sliding_gauge_repaints_only_around_its_ends_and_shows_what_a_fresh_drawing_shows(string top, string bottom)
     {
         var stage = Driver.Bare();
         var root = stage.World.Root;
-        root.Add(new Node { Size = new(420, 80), Background = Color.Parse("#30406A") });
+        root.Add(new Node { Size = new(420, 80), Background = new Shade(Color.Parse(top), Color.Parse(bottom)) });
         var bar = root.Add(new Bar
         {
             Size = new(356, 14),

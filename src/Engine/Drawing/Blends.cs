@@ -20,13 +20,18 @@ internal sealed class Blends
     private const int FewestRows = 4;
 
     // A core of the crew that the system takes away in the middle of a band holds the frame up until it is given back,
-    // which a busy machine does after a few milliseconds: then the runs are blended on this thread alone for a while.
+    // which a busy machine does after a few milliseconds: then the runs are blended on this thread alone for a while, in
+    // the game's steps. A second of the game after a hold-up that comes by itself, as one now and then does on a quiet
+    // machine, and twice as long for each that follows within a minute, as they do on a machine without spare cores.
+    private const int AloneSteps = World.StepsPerSecond;
+    private const int MostDoublings = 8;
+    private const long ForgivenSteps = 60 * World.StepsPerSecond;
     private static readonly TimeSpan HeldUp = TimeSpan.FromMilliseconds(0.5);
-    private static readonly long Alone = Stopwatch.Frequency * 5;
 
     private Blitter.Blend[] waiting = new Blitter.Blend[32];
     private int count, top, bottom, shared;
-    private long aloneUntil;
+    private long heldUpAt = long.MinValue / 2, aloneUntil;
+    private int doublings;
 
     // The bands handed out: a ticket that holds how many there are (high half; none while no run is shared) and the next
     // to take (low half), how many are done, and their height; and whether the crew has been woken for them. A core that
@@ -39,6 +44,9 @@ internal sealed class Blends
 
     /// <summary>Whether what comes is held back until <see cref="Finish"/>; otherwise it is blended at once.</summary>
     public bool Defers { get; set; }
+
+    /// <summary>The game's step that is being drawn.</summary>
+    public long Step { get; set; }
 
     public void Add(in Blitter.Blend blend)
     {
@@ -55,7 +63,7 @@ internal sealed class Blends
         if (!blend.IsNew) return;
 
         shared += blend.Area.Width * blend.Area.Height;
-        if (!isCalled && shared >= FewestShared && Crew.Size > 0 && Stopwatch.GetTimestamp() >= aloneUntil)
+        if (!isCalled && shared >= FewestShared && Crew.Size > 0 && Step >= aloneUntil)
         {
             isCalled = true;
             Crew.Call(this);
@@ -127,17 +135,24 @@ internal sealed class Blends
         var (wait, since) = (new SpinWait(), Stopwatch.GetTimestamp());
         while (Volatile.Read(ref done) < bands) wait.SpinOnce(sleep1Threshold: -1);
         Volatile.Write(ref next, 0);
-        if (Stopwatch.GetElapsedTime(since) > HeldUp) aloneUntil = Stopwatch.GetTimestamp() + Alone;
+        if (Stopwatch.GetElapsedTime(since) <= HeldUp) return;
+
+        doublings = Step - heldUpAt < ForgivenSteps ? Math.Min(doublings + 1, MostDoublings) : 0;
+        (heldUpAt, aloneUntil) = (Step, Step + ((long)AloneSteps << doublings));
     }
 
     /// <summary>
     /// The threads that help with large runs of pictures: one fewer than the cores, three at most. They sleep until they
     /// are called, and wait for the bands for a fraction of a millisecond at most, so an idle or hidden game costs nothing
-    /// more.
+    /// more. On two cores there are none: the other core is wanted by the game's own server, the cropping thread and the
+    /// runtime, and a helper there gained nothing that stood out from the noise.
     /// </summary>
     private static class Crew
     {
-        public static readonly int Size = Math.Clamp(Environment.ProcessorCount - 1, 0, 3);
+        private const int FewestCores = 3;
+
+        public static readonly int Size =
+            Environment.ProcessorCount < FewestCores ? 0 : Math.Min(Environment.ProcessorCount - 1, 3);
 
         private static readonly long Patience = Stopwatch.Frequency / 5_000;
         private static readonly List<Blends> Open = [];

@@ -59,8 +59,13 @@ internal static class Blitter
         return true;
     }
 
-    /// <summary>Fills an opaque gradient box row by row, short of its soft edges, and cuts it out of the clip.</summary>
-    public static void FillMiddle(SKCanvas canvas, SKPixmap target, SKRect box, float radius, Shade shade)
+    /// <summary>
+    /// Fills an opaque gradient box row by row, short of its soft edges, and cuts it out of the clip. Whether that is worth
+    /// it is judged by the part of the box in <paramref name="sight"/>, the clip that a whole repaint would have, and not by
+    /// the part in the patch: a narrow patch inside a wide box's middle, as a sliding gauge repaints on a list's row, is
+    /// then filled as the whole box is, and the drawing library has nothing left to draw there.
+    /// </summary>
+    public static void FillMiddle(SKCanvas canvas, SKPixmap target, SKRect box, float radius, Shade shade, SKRectI sight)
     {
         var matrix = canvas.TotalMatrix;
         var isUpright = matrix is { SkewX: 0, SkewY: 0, ScaleY: > 0 };
@@ -69,8 +74,22 @@ internal static class Blitter
         // A rounded corner cuts in by less than a third of its radius.
         var (whole, inset) = (matrix.MapRect(box), radius / 3 * matrix.ScaleY);
         var middle = SKRectI.Floor(SKRect.Inflate(whole, -inset, -inset), inwards: true);
-        middle.Intersect(canvas.DeviceClipBounds);
-        if (middle.Width < SmallestFill || middle.Height <= 0) return;
+        var seen = SKRectI.Intersect(middle, sight);
+        seen.Intersect(new SKRectI(0, 0, target.Width, target.Height));
+        if (seen.Width < SmallestFill || seen.Height <= 0) return;
+
+        // A sliver of the middle in a patch that reaches past it, as a list's strip coming into view is, is left to the
+        // drawing library with the rest: cut out, it would leave a clip of many pieces, which is slower to draw through.
+        var clip = canvas.DeviceClipBounds;
+        if (!middle.Contains(clip))
+        {
+            middle.Intersect(clip);
+            if (middle.Width < SmallestFill || middle.Height <= 0) return;
+        }
+        else
+        {
+            middle = clip;
+        }
 
         var rows = MemoryMarshal.Cast<byte, uint>(target.GetPixelSpan());
         var (top, bottom) = (Channels((uint)shade.Top.ToSkia()), Channels((uint)shade.Bottom.ToSkia()));

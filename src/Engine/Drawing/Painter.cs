@@ -9,6 +9,8 @@ public sealed class Painter
     private static readonly SKSamplingOptions Exact = new(SKFilterMode.Nearest);
     private static readonly Color Gleam = Color.White.WithAlpha(90);
 
+    internal static readonly SKRectI Everywhere = new(int.MinValue / 2, int.MinValue / 2, int.MaxValue / 2, int.MaxValue / 2);
+
     private readonly SKPaint paint = new() { IsAntialias = true, StrokeJoin = SKStrokeJoin.Round, StrokeCap = SKStrokeCap.Round };
     private readonly SKPaint picturePaint = new();
     private readonly SKRoundRect clip = new();
@@ -40,6 +42,12 @@ public sealed class Painter
     internal float Alpha { get; set; }
 
     internal float Flash { get; set; }
+
+    /// <summary>
+    /// The clip of what is being painted, in the canvas's pixels, as it would be if the whole canvas were repainted: so
+    /// that a box comes out the same in a small patch as in a whole repaint.
+    /// </summary>
+    internal SKRectI Sight { get; set; } = Everywhere;
 
     /// <summary>Pixels to a canvas unit.</summary>
     internal float Density { get; set; }
@@ -136,7 +144,7 @@ public sealed class Painter
             new SKPoint(0, key.From), new SKPoint(0, key.To), [key.Top, key.Bottom], SKShaderTileMode.Clamp));
         var saved = Canvas.Save();
         if (Pixels is not null && Alpha >= 1 && shade.IsOpaque)
-            Blitter.FillMiddle(Canvas, Pixels, box, radius, new Shade(top.ToColor(), bottom.ToColor()));
+            Blitter.FillMiddle(Canvas, Pixels, box, radius, new Shade(top.ToColor(), bottom.ToColor()), Sight);
         RoundRect(box, radius, Shaded(gradient));
         Canvas.RestoreToCount(saved);
     }

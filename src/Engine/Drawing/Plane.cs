@@ -58,6 +58,7 @@ internal sealed class Plane : IDisposable
     private readonly List<(ScrollLayer Layer, int Now, int Before)> lists = [];
     private readonly SKPixmap peeked = new();
     private List<Item> previous = [];
+    private long step;
 
     public List<Item> Items { get; private set; } = [];
 
@@ -74,6 +75,7 @@ internal sealed class Plane : IDisposable
         (Items, previous) = (previous, Items);
         Items.Clear();
         pictures.Step(step);
+        this.step = step;
     }
 
     /// <summary>Gives back the pixels kept of pictures: they are blended anew when next painted.</summary>
@@ -115,7 +117,7 @@ internal sealed class Plane : IDisposable
     public void Repaint(SKCanvas canvas, Painter painter, SKColor? backdrop)
     {
         var pixels = canvas.Surface?.PeekPixels(peeked) == true ? peeked : null;
-        (painter.Canvas, painter.Pixels) = (canvas, pixels);
+        (painter.Canvas, painter.Pixels, painter.Blends.Step) = (canvas, pixels, step);
         var patches = damage.Patches;
         for (var i = 0; i < patches.Count; i++) Repaint(canvas, painter, patches[i], backdrop);
         painter.Pixels = null;
@@ -351,6 +353,14 @@ internal sealed class Plane : IDisposable
         return null;
     }
 
+    /// <summary>The pixels that a clip leaves in sight, rounded as the drawing library rounds a clip without soft edges.</summary>
+    private SKRectI Sighted(SKRect clip)
+    {
+        var shifted = SKRect.Create(clip.Left - Origin.X, clip.Top - Origin.Y, clip.Width, clip.Height);
+        return new SKRectI((int)MathF.Floor(shifted.Left + 0.5f), (int)MathF.Floor(shifted.Top + 0.5f),
+            (int)MathF.Floor(shifted.Right + 0.5f), (int)MathF.Floor(shifted.Bottom + 0.5f));
+    }
+
     private void Paint(SKCanvas canvas, Painter painter, in Item item, SKRect patch)
     {
         var (node, context) = (item.Node, item.Context);
@@ -370,8 +380,9 @@ internal sealed class Plane : IDisposable
             canvas.SetMatrix((context.Matrix * Matrix3x2.CreateTranslation(-Origin.X, -Origin.Y)).ToSkia());
             (painter.Alpha, painter.Flash, painter.RestingScale) = (context.Alpha, context.Flash, context.RestingScale);
             (painter.Keeping, painter.Blends.Defers) = ((pictures, node), node.PaintsOnlyPictures);
+            painter.Sight = Sighted(context.Clip);
             node.Paint(painter);
-            (painter.Keeping, painter.Blends.Defers) = (null, false);
+            (painter.Keeping, painter.Blends.Defers, painter.Sight) = (null, false, Painter.Everywhere);
         }
 
         canvas.Restore();
