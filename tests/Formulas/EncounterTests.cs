@@ -68,6 +68,23 @@ public class EncounterTests
         Assert.Equal(new(attack, defence, life), VitalsOf(stats));
     }
 
+    // In the endless tower main bosses take the tower's own middle percentages (attack +50 %) and escorts its last three
+    // (defence +100 %), whatever the stage row says; floor 2,500 is level 24,991 and hardens life by 1.4 in single
+    // precision (17,497 × 1.4 = 24,495.8).
+    [Theory]
+    [InlineData(BossRank.Main, 1, 4, 2, 4)]
+    [InlineData(BossRank.Escort, 1, 3, 4, 4)]
+    [InlineData(BossRank.Main, 2500, 14_998, 7_499, 24_495)]
+    [InlineData(BossRank.Escort, 2499, 9_995, 14_992, 17_490)]
+    public void Endless_tower_bosses_take_the_towers_own_percentages(BossRank rank, int floor, long attack, long defence,
+        long life)
+    {
+        var prices = new Dictionary<string, string[]>(Prices) { [Encounter.EndlessRow] = "0_0_0_50_0_0_0_100_0".Split('_') };
+        var stats = Encounter.InEndlessTower(Samples.Rules, prices, floor)
+            .BossStats(new() { charType = (int)Boss.Lich, bossType = (int)rank }, null);
+        Assert.Equal(new(attack, defence, life), VitalsOf(stats));
+    }
+
     [Fact]
     public void A_boss_rune_raises_the_chance_of_a_skill_that_the_boss_has()
     {

@@ -166,11 +166,12 @@ public class SkillTests
         Assert.Equal((75, force), (fight.war2.Lost(), fight.war2[0].buffs.Single().iAttackerAttNum));
     }
 
-    // The curse keeps the attack of the blow that laid it, grown sixfold from the tenth turn; deep agony also keeps the
-    // critical's force. The target is healed after every turn so that it lives to take the last blow.
+    // The curse keeps the caster's attack as it was when the curse was laid, even from the tenth turn, when blows grow
+    // sixfold; deep agony instead keeps the blow's whole force, grown and critical (100 × 6 × 1.5). The target is healed
+    // after every turn so that it lives to take the last blow.
     [Theory]
     [InlineData("", 1, 100)]
-    [InlineData("", 10, 600)]
+    [InlineData("", 10, 100)]
     [InlineData("9_100|509_1", 10, 900)]
     public void Agony_keeps_the_attack_of_the_blow_that_laid_it(string passives, int turn, long force)
     {

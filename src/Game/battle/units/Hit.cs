@@ -17,7 +17,6 @@ internal sealed partial class Hit(CharHero attacker, CharHero target, bool isMai
     private readonly BattleEffects effects = target.Host.Effects;
     private readonly Random dice = target.Host.Dice;
 
-    private long attack;
     private long blow;
     private long defence;
     private long damage;
@@ -51,7 +50,7 @@ internal sealed partial class Hit(CharHero attacker, CharHero target, bool isMai
 
     private long Blow(bool isCritical)
     {
-        attack = attacker.gameAbil.iAtt;
+        var attack = attacker.gameAbil.iAtt;
         attack += attack.Share(attacker.i307);
         attack += attack.Share(attacker.i407);
         attack *= Damage.LateTurnFactor(target.Host.iTotalTurn);
@@ -104,9 +103,9 @@ internal sealed partial class Hit(CharHero attacker, CharHero target, bool isMai
 
         if (skill.Skill == Skill.Execution && target.iLifeRemain - damage <= target.iLife.Share(skill.iAbil))
             damage = target.iLifeRemain;
-        // The curse hurts with the attack that laid it, late-turn growth included; deep agony keeps a critical's too.
-        if (skill.Skill == Skill.Agony && target.Buff(Skill.Agony) is { } agony)
-            agony.iAttackerAttNum = attacker.HasPassive(Skill.DeepAgony) ? blow : attack;
+        // The curse keeps the caster's attack from the moment it was laid; deep agony gives it this blow's whole force.
+        if (skill.Skill == Skill.Agony && attacker.HasPassive(Skill.DeepAgony) && target.Buff(Skill.Agony) is { } agony)
+            agony.iAttackerAttNum = blow;
     }
 
     private int AvoidChance() =>
