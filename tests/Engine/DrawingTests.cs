@@ -369,6 +369,32 @@ public sealed class DrawingTests
     /// and every node is painted in its exact place.
     /// </summary>
     /// <summary>Blended and kept pixels may differ from the general drawing only by rounding, in a few channels.</summary>
+    // On a machine without spare cores a helper holds up the first frame that shares after each pause, so the pauses grow
+    // to some four minutes and stay there; a hold-up that comes a minute or more after sharing again begins with a second.
+    [Fact]
+    public void Hold_ups_that_keep_coming_lengthen_the_blending_alone_and_one_after_a_quiet_minute_shortens_it_again()
+    {
+        var pause = new SharingPause();
+        var (step, lengths) = (0L, new List<long>());
+        for (var i = 0; i < 11; i++)
+        {
+            pause.HeldUp(step);
+            var resumes = step;
+            while (!pause.Allows(resumes)) resumes++;
+            lengths.Add(resumes - step);
+            step = resumes;
+        }
+
+        Assert.Equal([60, 120, 240, 480, 960, 1920, 3840, 7680, 15360, 15360, 15360], lengths);
+        Assert.False(pause.Allows(step - 1));
+
+        // A minute of sharing without a hold-up, and then one a step short of a minute.
+        pause.HeldUp(step += 3600);
+        Assert.True(pause.Allows(step + 60) && !pause.Allows(step + 59));
+        pause.HeldUp(step += 60 + 3599);
+        Assert.True(pause.Allows(step + 120) && !pause.Allows(step + 119));
+    }
+
     private static void AssertLooksAsTheGeneralDrawing(World world)
     {
         using var blended = Renderer.Snapshot(world);

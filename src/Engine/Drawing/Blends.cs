@@ -20,18 +20,12 @@ internal sealed class Blends
     private const int FewestRows = 4;
 
     // A core of the crew that the system takes away in the middle of a band holds the frame up until it is given back,
-    // which a busy machine does after a few milliseconds: then the runs are blended on this thread alone for a while, in
-    // the game's steps. A second of the game after a hold-up that comes by itself, as one now and then does on a quiet
-    // machine, and twice as long for each that follows within a minute, as they do on a machine without spare cores.
-    private const int AloneSteps = World.StepsPerSecond;
-    private const int MostDoublings = 8;
-    private const long ForgivenSteps = 60 * World.StepsPerSecond;
+    // which a busy machine does after a few milliseconds: then the runs are blended on this thread alone for a while.
     private static readonly TimeSpan HeldUp = TimeSpan.FromMilliseconds(0.5);
 
+    private readonly SharingPause pause = new();
     private Blitter.Blend[] waiting = new Blitter.Blend[32];
     private int count, top, bottom, shared;
-    private long heldUpAt = long.MinValue / 2, aloneUntil;
-    private int doublings;
 
     // The bands handed out: a ticket that holds how many there are (high half; none while no run is shared) and the next
     // to take (low half), how many are done, and their height; and whether the crew has been woken for them. A core that
@@ -63,7 +57,7 @@ internal sealed class Blends
         if (!blend.IsNew) return;
 
         shared += blend.Area.Width * blend.Area.Height;
-        if (!isCalled && shared >= FewestShared && Crew.Size > 0 && Step >= aloneUntil)
+        if (!isCalled && shared >= FewestShared && Crew.Size > 0 && pause.Allows(Step))
         {
             isCalled = true;
             Crew.Call(this);
@@ -135,10 +129,7 @@ internal sealed class Blends
         var (wait, since) = (new SpinWait(), Stopwatch.GetTimestamp());
         while (Volatile.Read(ref done) < bands) wait.SpinOnce(sleep1Threshold: -1);
         Volatile.Write(ref next, 0);
-        if (Stopwatch.GetElapsedTime(since) <= HeldUp) return;
-
-        doublings = Step - heldUpAt < ForgivenSteps ? Math.Min(doublings + 1, MostDoublings) : 0;
-        (heldUpAt, aloneUntil) = (Step, Step + ((long)AloneSteps << doublings));
+        if (Stopwatch.GetElapsedTime(since) > HeldUp) pause.HeldUp(Step);
     }
 
     /// <summary>
