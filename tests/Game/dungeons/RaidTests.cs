@@ -288,6 +288,44 @@ public class RaidTests
     }
 
     [Fact]
+    public void The_boss_room_turns_two_seconds_after_each_answer_and_its_clocks_run_out_by_themselves()
+    {
+        using var game = InRoom(PageTab.Raid);
+        game.ContinueFrom(row: game.Raid().Course.Length);
+        game.EditRaider(me => me with { ArrivedAt = game.Host.Clock.Now });
+        var bar = game.World.Get<TimingBar>();
+        var cover = game.World.Find("Panel2/MyInfo/Dead");
+
+        // An untouched bar stops itself three seconds into its turn and strikes with what it aims at.
+        game.RunUntil(() => bar.bCriMove);
+        var (turn, blows) = (game.World.Time, game.Sent(Api.SetRaidAction).Count);
+        game.RunUntil(() => game.Sent(Api.SetRaidAction).Count > blows, atMostSeconds: 4);
+        Assert.Equal((3, false), (Math.Round(game.World.Time - turn, 2), bar.bCriMove));
+        Assert.Contains($"\"actionType\":{(int)RaidAction.Attack},", game.Sent(Api.SetRaidAction)[^1]);
+
+        // The next turn starts two seconds after the answer.
+        game.Settle();
+        var answered = game.World.Time;
+        game.RunUntil(() => bar.bCriMove, atMostSeconds: 3);
+        Assert.Equal(2, Math.Round(game.World.Time - answered, 2));
+
+        // A fall counts down a second at a time from 20 and then rises without a tap.
+        game.EditRaider(me => me with { Life = 1 });
+        blows = game.Sent(Api.SetRaidAction).Count;
+        game.RunUntil(() => cover.IsActive, atMostSeconds: 4);
+        var (fell, counted) = (game.World.Time, new List<(string Text, double At)>());
+        game.RunUntil(() =>
+        {
+            var text = cover.Find<Text>("Text").Literal;
+            if (counted.Count == 0 || counted[^1].Text != text) counted.Add((text, Math.Round(game.World.Time - fell, 2)));
+            return game.Sent(Api.SetRaidAction).Count > blows + 1;
+        }, atMostSeconds: 22);
+        Assert.Equal(Enumerable.Range(0, 21).Select(second => ($"{20 - second}sec", (double)second)), counted);
+        Assert.Contains($"\"actionType\":{(int)RaidAction.Rise},", game.Sent(Api.SetRaidAction)[^1]);
+        Assert.False(cover.IsActive);
+    }
+
+    [Fact]
     public void The_lair_gives_the_player_the_last_actor_of_a_roster_that_lacks_them()
     {
         using var game = InRoom(PageTab.Raid);
