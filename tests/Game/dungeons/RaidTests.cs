@@ -242,6 +242,26 @@ public class RaidTests
     }
 
     [Fact]
+    public void The_dice_tumble_through_ten_faces_a_fiftieth_of_a_second_apart()
+    {
+        using var game = InRoom(PageTab.Raid);
+        game.RunUntil(() => game.Raid().bDiceClickable, atMostSeconds: 2.1);
+        var (face, sprites) = (game.World.Find<Image>("Dice2/J1"), Enumerable.Range(0, 6).Select(n => game.World.Content.Sprite($"Img/raidDice#{n}")).ToList());
+        game.Tap("Dice2/Btn");
+        var faces = new List<int>();
+        foreach (var _ in Enumerable.Range(0, 12))
+        {
+            faces.Add(sprites.IndexOf(face.Sprite!));
+            game.Step();
+        }
+
+        // From the frame after the tap: the count's faces 8 to 1, then the roll at 0.18 s, each from the first frame at or
+        // after its fiftieth of a second.
+        var rolled = faces[^1];
+        Assert.Equal([3, 2, 1, 0, 5, 4, 4, 3, 2, 1, rolled, rolled], faces);
+    }
+
+    [Fact]
     public void Reaching_the_battle_zone_blinks_its_warning_three_times_over_two_and_a_half_seconds()
     {
         using var game = InRoom(PageTab.Marathon);
@@ -592,6 +612,27 @@ public class RaidTests
                 (row.MyRaid, game.gm.sRaidAttackType, game.gm.iRaidMaxUserCount, body[..(body.IndexOf(',') + 1)],
                     !body.Contains("\"value\":\"_\"", StringComparison.Ordinal)));
         });
+    }
+
+    [Fact]
+    public void A_page_change_darkens_a_tenth_every_twentieth_of_a_second_and_lightens_a_tenth_every_twentyfifth()
+    {
+        using var game = InRoom(PageTab.Marathon);
+        game.ContinueFrom(row: 80);
+        var cover = game.Find("TopUi/ChangeImg");
+        game.Tap("Dice1/Btn");
+        game.RunUntil(() => cover.IsActive, atMostSeconds: 10);
+        var shades = new List<double>();
+        foreach (var _ in Enumerable.Range(0, World.StepsPerSecond))
+        {
+            shades.Add(cover.IsActive ? Math.Round(cover.Alpha, 2) : -1);
+            game.Step();
+        }
+
+        // The cover darkens to 0.8 by 0.35 s and the page turns; it lightens from 0.7 at once, and its ninth step hides it
+        // 0.32 s after the turn. Frames fall between the steps, so a step shows from the first frame at or after it.
+        Assert.Equal([(0.13, 0.3), (0.33, 0.7), (0.42, 0.6), (0.58, 0.2), (0.65, 0), (0.68, -1)],
+            new[] { 8, 20, 25, 35, 39, 41 }.Select(frame => (Math.Round((double)frame / World.StepsPerSecond, 2), shades[frame])));
     }
 
     [Fact]
