@@ -494,6 +494,33 @@ public sealed class ArenaTests : IDisposable
         Assert.DoesNotContain(game.Audio.Effects, effect => effect.EndsWith("/Btn", StringComparison.Ordinal));
     }
 
+    // A refused refresh is told and keeps the page, and the refreshes go on; a page that is not whole ends them.
+    [Theory]
+    [InlineData(ErrorCode.NotOpen, true, 2)]
+    [InlineData(ErrorCode.None, false, 1)]
+    public void The_towers_refresh_tells_a_refusal_and_stops_at_a_page_that_is_not_whole(
+        ErrorCode answer, bool isTold, int refreshesSent)
+    {
+        var reply = Wire.Write(new CommonListData { result = (int)answer });
+        var refreshes = 0;
+        game.Http.Intercept = request => request.Url.EndsWith(Api.GetCommonList, StringComparison.Ordinal)
+            && request.Body!.Contains("\"actionType\":1102", StringComparison.Ordinal)
+            && !request.Body.Contains("\"pageNum\":0,", StringComparison.Ordinal) && refreshes++ == 0
+                ? new HttpReply(200, reply)
+                : null;
+        game.Tap("TopMenu/BtnRankTower");
+        var rank = game.TextOf("PopRankingTower/Pages/TxtArea");
+
+        game.Run(15.5);
+        var told = game.Alert;
+        game.Run(15);
+
+        Assert.Equal(
+            (isTold ? game.gm.dicPopupErrorMsg[(int)answer] : null, refreshesSent, rank),
+            (told, refreshes, game.TextOf("PopRankingTower/Pages/TxtArea")));
+        Assert.True(game.IsShown("PopRankingTower/ScrollView/Viewport/Content/Row1"));
+    }
+
     [Theory]
     [InlineData(-1, 30, "0")]
     [InlineData(1, 59.5, "1")]
