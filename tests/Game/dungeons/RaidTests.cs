@@ -377,6 +377,36 @@ public class RaidTests
     }
 
     [Fact]
+    public void The_lairs_status_groups_the_bosss_life_with_its_whole_percent_and_the_leaders_damage()
+    {
+        using var game = InRoom(PageTab.Raid);
+        game.ContinueFrom(row: game.Raid().Course.Length);
+        var (raid, gm) = (game.Raid(), game.gm);
+        var me = raid.Room.raidInfo.Single(member => member.userSeq == raid.Me.userSeq);
+        var other = Wire.Copy(me);
+        (other.userSeq, other.nickName, other.accumulateDamage) = (me.userSeq + 1, "Other", 0);
+        (me.accumulateDamage, raid.Room.raidInfo) = (1_234_567, [me, other]);
+
+        Assert.All(new (long Life, long Most, string Shown)[]
+        {
+            (1_234_567, 2_000_000, "1,234,567 / 2,000,000 (61%)"),
+            (1_999_999, 2_000_000, "1,999,999 / 2,000,000 (99%)"),
+            (2_000_000, 2_000_000, "2,000,000 / 2,000,000 (100%)"),
+            (0, 2_000_000, "0 / 2,000,000 (0%)"),
+        }, row =>
+        {
+            (raid.Room.bossLifeCurrent, raid.Room.bossLifeMax) = (row.Life, row.Most);
+            raid.ChangeRaidInfo(RaidAction.Move);
+            Assert.Equal(row.Shown, game.TextOf("TopUi/MonGage/MonLifeNum"));
+        });
+        Assert.Equal(
+        [
+            $"{gm.Text(Popup3Text.FirstPlace)}: {me.nickName} - 1,234,567", $"{gm.Text(Popup3Text.SecondPlace)}: Other",
+            $"{gm.Text(Popup3Text.ThirdPlace)}: ", $"{gm.Text(Popup3Text.MyRank)}: 1",
+        ], Enumerable.Range(1, 4).Select(line => game.TextOf($"TopUi/RankInfo/Rank{line}")));
+    }
+
+    [Fact]
     public void The_field_boss_counts_down_in_minutes_and_seconds_to_the_fight()
     {
         using var game = GameSession.AtLevel(20);
