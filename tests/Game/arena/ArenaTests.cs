@@ -494,38 +494,6 @@ public sealed class ArenaTests : IDisposable
         Assert.DoesNotContain(game.Audio.Effects, effect => effect.EndsWith("/Btn", StringComparison.Ordinal));
     }
 
-    [Fact]
-    public void The_tower_fetches_its_page_again_fifteen_seconds_after_each_drawing()
-    {
-        game.Tap("TopMenu/BtnRankTower");
-        var (opened, seen, fetches) = (game.World.Time, game.Sent(Api.GetCommonList).Count, new List<(double At, string Body)>());
-        void Watch()
-        {
-            for (var sent = game.Sent(Api.GetCommonList); seen < sent.Count; seen++)
-                fetches.Add((Math.Round(game.World.Time - opened, 1), sent[seen]));
-        }
-        void RunFor(double seconds)
-        {
-            var until = game.World.Time + seconds;
-            game.RunUntil(() =>
-            {
-                Watch();
-                return game.World.Time >= until;
-            }, atMostSeconds: seconds + 1);
-        }
-
-        RunFor(35);
-        game.Tap("PopRankingTower/Pages/BtnPlus");
-        Watch();
-        RunFor(20);
-
-        // A turned page is drawn at once and starts the cycle again: its page comes back 15 s later, not 10.
-        Assert.Equal([15, 30, 35, 50], fetches.Select(fetch => fetch.At));
-        var pages = fetches.Select(fetch => System.Text.RegularExpressions.Regex.Match(fetch.Body, "\"pageNum\":(\\d+)").Groups[1].Value.ToInt());
-        var own = game.World.Get<PopRankingTower>().Node.Find<Text>("Pages/TxtArea").Literal.Split('~')[0].ToInt() - 100;
-        Assert.Equal([own, own, own + 100, own + 100], pages);
-    }
-
     // A refused refresh is told and keeps the page, and the refreshes go on; a page that is not whole ends them.
     [Theory]
     [InlineData(ErrorCode.NotOpen, true, 2)]
@@ -568,6 +536,38 @@ public sealed class ArenaTests : IDisposable
         game.RunUntil(() => game.FatalError is not null, atMostSeconds: 60);
 
         Assert.Equal((sends, shown), (sent.Count(key => key == sent[0]), game.FatalError));
+    }
+
+    [Fact]
+    public void The_tower_fetches_its_page_again_fifteen_seconds_after_each_drawing()
+    {
+        game.Tap("TopMenu/BtnRankTower");
+        var (opened, seen, fetches) = (game.World.Time, game.Sent(Api.GetCommonList).Count, new List<(double At, string Body)>());
+        void Watch()
+        {
+            for (var sent = game.Sent(Api.GetCommonList); seen < sent.Count; seen++)
+                fetches.Add((Math.Round(game.World.Time - opened, 1), sent[seen]));
+        }
+        void RunFor(double seconds)
+        {
+            var until = game.World.Time + seconds;
+            game.RunUntil(() =>
+            {
+                Watch();
+                return game.World.Time >= until;
+            }, atMostSeconds: seconds + 1);
+        }
+
+        RunFor(35);
+        game.Tap("PopRankingTower/Pages/BtnPlus");
+        Watch();
+        RunFor(20);
+
+        // A turned page is drawn at once and starts the cycle again: its page comes back 15 s later, not 10.
+        Assert.Equal([15, 30, 35, 50], fetches.Select(fetch => fetch.At));
+        var pages = fetches.Select(fetch => System.Text.RegularExpressions.Regex.Match(fetch.Body, "\"pageNum\":(\\d+)").Groups[1].Value.ToInt());
+        var own = game.World.Get<PopRankingTower>().Node.Find<Text>("Pages/TxtArea").Literal.Split('~')[0].ToInt() - 100;
+        Assert.Equal([own, own, own + 100, own + 100], pages);
     }
 
     [Theory]
