@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fivefold.Desktop;
 
 /// <summary>A log that cannot fill the disk: a full file replaces the one before it, and a new one begins.</summary>
@@ -15,7 +17,8 @@ public sealed class LogFile(string path, int limitBytes = 512 * 1024)
             {
                 if (new FileInfo(path) is { Exists: true } file && file.Length >= limitBytes)
                     file.MoveTo(path + ".old", overwrite: true);
-                File.AppendAllText(path, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}{Environment.NewLine}");
+                var stamped = string.Create(CultureInfo.InvariantCulture, $"{DateTime.Now:yyyy-MM-dd HH:mm:ss.fff} {line}");
+                File.AppendAllText(path, stamped + Environment.NewLine);
             }
             catch (Exception fault) when (DataFolder.IsFileFault(fault))
             {

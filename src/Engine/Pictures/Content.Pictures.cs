@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Xml.Linq;
 
 namespace Fivefold.Engine;
@@ -10,7 +11,7 @@ public sealed partial class Content
         if (name.Split('#') is not [var sheet, var id]) return SpriteOf(name, Svg(name), Svg(name).Root);
 
         var pictures = Sheet(sheet);
-        var found = int.TryParse(id, out var position)
+        var found = int.TryParse(id, CultureInfo.InvariantCulture, out var position)
             ? pictures.ElementAtOrDefault(position)
             : pictures.FirstOrDefault(picture => picture.Name == name);
         return found ?? throw new ContentException($"{sheet}.svg has no picture \"{id}\"");

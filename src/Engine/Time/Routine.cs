@@ -110,9 +110,23 @@ public sealed class Wait
 
     public static Wait Until(Func<bool> condition) => new(_ => condition);
 
+    /// <summary>Until the game's clock shows this time.</summary>
+    public static Wait Till(double time) => new(world => () => world.Time >= time - TimedCalls.Slack);
+
     private static Wait OnClock(float seconds, Func<World, double> clock) => new(world =>
     {
         var due = clock(world) + seconds - TimedCalls.Slack;
         return () => clock(world) >= due;
     });
+}
+
+/// <summary>
+/// The waits of a routine that repeats at a steady pace, as a repeating call does: each ends a whole period after the last
+/// was due rather than after it ended, so that a period that is not a whole number of frames does not slow the pace down.
+/// </summary>
+public sealed class Beat(World world, float period)
+{
+    private double due = world.Time;
+
+    public Wait Next() => Wait.Till(due += period);
 }

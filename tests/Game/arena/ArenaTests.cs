@@ -494,6 +494,82 @@ public sealed class ArenaTests : IDisposable
         Assert.DoesNotContain(game.Audio.Effects, effect => effect.EndsWith("/Btn", StringComparison.Ordinal));
     }
 
+    // A refused refresh is told and keeps the page, and the refreshes go on; a page that is not whole ends them.
+    [Theory]
+    [InlineData(ErrorCode.NotOpen, true, 2)]
+    [InlineData(ErrorCode.None, false, 1)]
+    public void The_towers_refresh_tells_a_refusal_and_stops_at_a_page_that_is_not_whole(
+        ErrorCode answer, bool isTold, int refreshesSent)
+    {
+        var reply = Wire.Write(new CommonListData { result = (int)answer });
+        var refreshes = 0;
+        game.Http.Intercept = request => IsTowerRefresh(request) && refreshes++ == 0 ? new HttpReply(200, reply) : null;
+        game.Tap("TopMenu/BtnRankTower");
+        var rank = game.TextOf("PopRankingTower/Pages/TxtArea");
+
+        game.Run(15.5);
+        var told = game.Alert;
+        game.Run(15);
+
+        Assert.Equal(
+            (isTold ? game.gm.dicPopupErrorMsg[(int)answer] : null, refreshesSent, rank),
+            (told, refreshes, game.TextOf("PopRankingTower/Pages/TxtArea")));
+        Assert.True(game.IsShown("PopRankingTower/ScrollView/Viewport/Content/Row1"));
+    }
+
+    // The refresh keeps off the shared record, but gives up as the shared road does: after seven resends of a lost one, six
+    // of a busy one.
+    [Theory]
+    [InlineData(false, 8, ErrorCode.ConnectionLost)]
+    [InlineData(true, 7, ErrorCode.TryAgain)]
+    public void The_towers_refresh_gives_up_as_the_shared_road_does(bool isBusy, int sends, ErrorCode shown)
+    {
+        var busy = new HttpReply(200, Wire.Write(new Reply { result = (int)ErrorCode.TryAgain }));
+        var sent = new List<string>();
+        game.Http.Intercept = request =>
+        {
+            if (!IsTowerRefresh(request)) return null;
+            sent.Add(request.Key);
+            return isBusy ? busy : HttpReply.ConnectionError;
+        };
+        game.Tap("TopMenu/BtnRankTower");
+        game.RunUntil(() => game.FatalError is not null, atMostSeconds: 60);
+
+        Assert.Equal((sends, shown), (sent.Count(key => key == sent[0]), game.FatalError));
+    }
+
+    [Fact]
+    public void The_tower_fetches_its_page_again_fifteen_seconds_after_each_drawing()
+    {
+        game.Tap("TopMenu/BtnRankTower");
+        var (opened, seen, fetches) = (game.World.Time, game.Sent(Api.GetCommonList).Count, new List<(double At, string Body)>());
+        void Watch()
+        {
+            for (var sent = game.Sent(Api.GetCommonList); seen < sent.Count; seen++)
+                fetches.Add((Math.Round(game.World.Time - opened, 1), sent[seen]));
+        }
+        void RunFor(double seconds)
+        {
+            var until = game.World.Time + seconds;
+            game.RunUntil(() =>
+            {
+                Watch();
+                return game.World.Time >= until;
+            }, atMostSeconds: seconds + 1);
+        }
+
+        RunFor(35);
+        game.Tap("PopRankingTower/Pages/BtnPlus");
+        Watch();
+        RunFor(20);
+
+        // A turned page is drawn at once and starts the cycle again: its page comes back 15 s later, not 10.
+        Assert.Equal([15, 30, 35, 50], fetches.Select(fetch => fetch.At));
+        var pages = fetches.Select(fetch => System.Text.RegularExpressions.Regex.Match(fetch.Body, "\"pageNum\":(\\d+)").Groups[1].Value.ToInt());
+        var own = game.World.Get<PopRankingTower>().Node.Find<Text>("Pages/TxtArea").Literal.Split('~')[0].ToInt() - 100;
+        Assert.Equal([own, own, own + 100, own + 100], pages);
+    }
+
     [Theory]
     [InlineData(-1, 30, "0")]
     [InlineData(1, 59.5, "1")]
@@ -924,4 +1000,9 @@ public sealed class ArenaTests : IDisposable
 
     private void SpareAttacks() =>
         game.Host.Server.Edit(realm => realm.Db.Execute($"DELETE FROM timers WHERE name = 'PrisonTimer.AttacksCounted'"));
+
+    /// <summary>A request of the ranking tower for a page other than the player's own.</summary>
+    private static bool IsTowerRefresh(HttpRequest request) => request.Url.EndsWith(Api.GetCommonList, StringComparison.Ordinal)
+        && request.Body!.Contains("\"actionType\":1102", StringComparison.Ordinal)
+        && !request.Body.Contains("\"pageNum\":0,", StringComparison.Ordinal);
 }

@@ -117,6 +117,22 @@ public class ClanPageTests
         }
     }
 
+    [Theory]
+    [InlineData("ko", "클랜 생성", "클랜 생성은 레벨 20 부터 가능합니다.")]
+    [InlineData("en", "Clan Creation", "Clan creation is possible from level 20.")]
+    [InlineData("es", "Creación de clanes ", "La creación de clanes es posible a partir del nivel 20.")]
+    public void A_player_without_a_clan_is_offered_to_found_one_from_level_20(string language, string button, string tooLow)
+    {
+        foreach (var level in new[] { 19, 20 })
+        {
+            using var game = GameSession.AtLevel(level, language);
+            game.GoToClan();
+            Assert.Equal(button, game.TextOf("ClanMake/BtnMakeClan/Text"));
+            Assert.Equal(level < 20, game.IsShown("ClanMake/DisableMakeClan"));
+            Assert.Equal(tooLow, game.Find("ClanMake/DisableMakeClan").Descendants.Select(node => node.TryGet<Text>()).OfType<Text>().Single().Literal);
+        }
+    }
+
     [Fact]
     public void A_new_clan_enters_a_war_wins_it_and_has_the_last_word()
     {

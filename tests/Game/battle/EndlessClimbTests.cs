@@ -254,6 +254,25 @@ public sealed class EndlessClimbTests : IDisposable
         }
     }
 
+    // A refused floor report is told, even one that cannot be read, and the climb waits on its floor for a restart.
+    [Theory]
+    [InlineData("{", ErrorCode.Failed)]
+    [InlineData("""{"result":-50110}""", ErrorCode.InvalidRequest)]
+    public void A_refused_floor_report_is_told_and_the_climb_waits_on_its_floor(string answer, ErrorCode told)
+    {
+        game.Tap("TopMenu/BtnTower");
+        game.Tap("PopEndlessTowerList/Bg/EndTowerList3/BtnEnter");
+        game.AwaitFight();
+        var floor = Sign;
+        game.Answer(Tower, new(200, answer));
+        game.Defeat(Side.Other);
+        game.Run(30);
+
+        Assert.Equal(
+            (game.gm.dicPopupErrorMsg[(int)told], floor, false),
+            (game.Alert, Sign, game.Battle().IsFighting));
+    }
+
     [Fact]
     public void A_garbled_answer_to_the_restarts_request_for_the_reward_is_told()
     {

@@ -26,7 +26,7 @@ public class TextsTests
             Assert.False(wordings.Contains(""), $"{name} is empty in some language");
             if (position.IsDefined(typeof(SlotsVaryAttribute))) continue;
 
-            Assert.True(wordings.Select(SlotsOf).Distinct().Count() == 1, $"{name} has different slots across the languages");
+            Assert.True(wordings.Select(SlotsOf).Distinct().Count() == 1, $"{name} differs across the languages in its slots or tags");
         }
 
         // A list beside the named one holds something about each of the same things, at the same position.
@@ -39,7 +39,7 @@ public class TextsTests
                 Assert.All(lists, texts => Assert.True(index < texts.Count && texts[index] != "", $"{name} is empty somewhere"));
                 if (position.IsDefined(typeof(SlotsVaryAttribute))) continue;
 
-                Assert.True(lists.Select(texts => SlotsOf(texts[index])).Distinct().Count() == 1, $"{name} has different slots");
+                Assert.True(lists.Select(texts => SlotsOf(texts[index])).Distinct().Count() == 1, $"{name} differs in its slots or tags");
             }
         }
     }
@@ -142,10 +142,16 @@ public class TextsTests
         Assert.DoesNotContain((int)ErrorCode.ConnectionLost, gm.dicPopupErrorMsg.Keys);
     }
 
-    /// <summary>The number of pieces and the markers among them, in any order.</summary>
+    /// <summary>
+    /// What every language shares: the number of pieces and the markers among them, the colour and size tags, in any order,
+    /// and the line breaks before and after the words.
+    /// </summary>
     private static string SlotsOf(string template)
     {
         var markers = template.Pieces().Where((piece, index) => index % 2 == 1 && Regex.IsMatch(piece, "^[a-z0-9]+$"));
-        return $"{template.Pieces().Length}: {string.Join(' ', markers.Order())}";
+        var tags = Regex.Matches(template, "</?(?:color|size)[^>]*>", RegexOptions.IgnoreCase)
+            .Select(tag => tag.Value.ToLowerInvariant());
+        var (before, after) = (template.Length - template.TrimStart('\n').Length, template.Length - template.TrimEnd('\n').Length);
+        return $"{template.Pieces().Length}: {string.Join(' ', markers.Order())} | {string.Join(' ', tags.Order())} | {before} {after}";
     }
 }

@@ -242,6 +242,26 @@ public class RaidTests
     }
 
     [Fact]
+    public void The_dice_tumble_through_ten_faces_a_fiftieth_of_a_second_apart()
+    {
+        using var game = InRoom(PageTab.Raid);
+        game.RunUntil(() => game.Raid().bDiceClickable, atMostSeconds: 2.1);
+        var (face, sprites) = (game.World.Find<Image>("Dice2/J1"), Enumerable.Range(0, 6).Select(n => game.World.Content.Sprite($"Img/raidDice#{n}")).ToList());
+        game.Tap("Dice2/Btn");
+        var faces = new List<int>();
+        foreach (var _ in Enumerable.Range(0, 12))
+        {
+            faces.Add(sprites.IndexOf(face.Sprite!));
+            game.Step();
+        }
+
+        // From the frame after the tap: the count's faces 8 to 1, then the roll at 0.18 s, each from the first frame at or
+        // after its fiftieth of a second.
+        var rolled = faces[^1];
+        Assert.Equal([3, 2, 1, 0, 5, 4, 4, 3, 2, 1, rolled, rolled], faces);
+    }
+
+    [Fact]
     public void Reaching_the_battle_zone_blinks_its_warning_three_times_over_two_and_a_half_seconds()
     {
         using var game = InRoom(PageTab.Marathon);
@@ -288,6 +308,44 @@ public class RaidTests
     }
 
     [Fact]
+    public void The_boss_room_turns_two_seconds_after_each_answer_and_its_clocks_run_out_by_themselves()
+    {
+        using var game = InRoom(PageTab.Raid);
+        game.ContinueFrom(row: game.Raid().Course.Length);
+        game.EditRaider(me => me with { ArrivedAt = game.Host.Clock.Now });
+        var bar = game.World.Get<TimingBar>();
+        var cover = game.World.Find("Panel2/MyInfo/Dead");
+
+        // An untouched bar stops itself three seconds into its turn and strikes with what it aims at.
+        game.RunUntil(() => bar.bCriMove);
+        var (turn, blows) = (game.World.Time, game.Sent(Api.SetRaidAction).Count);
+        game.RunUntil(() => game.Sent(Api.SetRaidAction).Count > blows, atMostSeconds: 4);
+        Assert.Equal((3, false), (Math.Round(game.World.Time - turn, 2), bar.bCriMove));
+        Assert.Contains($"\"actionType\":{(int)RaidAction.Attack},", game.Sent(Api.SetRaidAction)[^1]);
+
+        // The next turn starts two seconds after the answer.
+        game.Settle();
+        var answered = game.World.Time;
+        game.RunUntil(() => bar.bCriMove, atMostSeconds: 3);
+        Assert.Equal(2, Math.Round(game.World.Time - answered, 2));
+
+        // A fall counts down a second at a time from 20 and then rises without a tap.
+        game.EditRaider(me => me with { Life = 1 });
+        blows = game.Sent(Api.SetRaidAction).Count;
+        game.RunUntil(() => cover.IsActive, atMostSeconds: 4);
+        var (fell, counted) = (game.World.Time, new List<(string Text, double At)>());
+        game.RunUntil(() =>
+        {
+            var text = cover.Find<Text>("Text").Literal;
+            if (counted.Count == 0 || counted[^1].Text != text) counted.Add((text, Math.Round(game.World.Time - fell, 2)));
+            return game.Sent(Api.SetRaidAction).Count > blows + 1;
+        }, atMostSeconds: 22);
+        Assert.Equal(Enumerable.Range(0, 21).Select(second => ($"{20 - second}sec", (double)second)), counted);
+        Assert.Contains($"\"actionType\":{(int)RaidAction.Rise},", game.Sent(Api.SetRaidAction)[^1]);
+        Assert.False(cover.IsActive);
+    }
+
+    [Fact]
     public void The_lair_gives_the_player_the_last_actor_of_a_roster_that_lacks_them()
     {
         using var game = InRoom(PageTab.Raid);
@@ -316,6 +374,36 @@ public class RaidTests
             (other.userSeq, other.currentPosition) = (seq, raid.Course.CellsOf(top)[0].ToString());
             return other;
         }
+    }
+
+    [Fact]
+    public void The_lairs_status_groups_the_bosss_life_with_its_whole_percent_and_the_leaders_damage()
+    {
+        using var game = InRoom(PageTab.Raid);
+        game.ContinueFrom(row: game.Raid().Course.Length);
+        var (raid, gm) = (game.Raid(), game.gm);
+        var me = raid.Room.raidInfo.Single(member => member.userSeq == raid.Me.userSeq);
+        var other = Wire.Copy(me);
+        (other.userSeq, other.nickName, other.accumulateDamage) = (me.userSeq + 1, "Other", 0);
+        (me.accumulateDamage, raid.Room.raidInfo) = (1_234_567, [me, other]);
+
+        Assert.All(new (long Life, long Most, string Shown)[]
+        {
+            (1_234_567, 2_000_000, "1,234,567 / 2,000,000 (61%)"),
+            (1_999_999, 2_000_000, "1,999,999 / 2,000,000 (99%)"),
+            (2_000_000, 2_000_000, "2,000,000 / 2,000,000 (100%)"),
+            (0, 2_000_000, "0 / 2,000,000 (0%)"),
+        }, row =>
+        {
+            (raid.Room.bossLifeCurrent, raid.Room.bossLifeMax) = (row.Life, row.Most);
+            raid.ChangeRaidInfo(RaidAction.Move);
+            Assert.Equal(row.Shown, game.TextOf("TopUi/MonGage/MonLifeNum"));
+        });
+        Assert.Equal(
+        [
+            $"{gm.Text(Popup3Text.FirstPlace)}: {me.nickName} - 1,234,567", $"{gm.Text(Popup3Text.SecondPlace)}: Other",
+            $"{gm.Text(Popup3Text.ThirdPlace)}: ", $"{gm.Text(Popup3Text.MyRank)}: 1",
+        ], Enumerable.Range(1, 4).Select(line => game.TextOf($"TopUi/RankInfo/Rank{line}")));
     }
 
     [Fact]
@@ -554,6 +642,27 @@ public class RaidTests
                 (row.MyRaid, game.gm.sRaidAttackType, game.gm.iRaidMaxUserCount, body[..(body.IndexOf(',') + 1)],
                     !body.Contains("\"value\":\"_\"", StringComparison.Ordinal)));
         });
+    }
+
+    [Fact]
+    public void A_page_change_darkens_a_tenth_every_twentieth_of_a_second_and_lightens_a_tenth_every_twentyfifth()
+    {
+        using var game = InRoom(PageTab.Marathon);
+        game.ContinueFrom(row: 80);
+        var cover = game.Find("TopUi/ChangeImg");
+        game.Tap("Dice1/Btn");
+        game.RunUntil(() => cover.IsActive, atMostSeconds: 10);
+        var shades = new List<double>();
+        foreach (var _ in Enumerable.Range(0, World.StepsPerSecond))
+        {
+            shades.Add(cover.IsActive ? Math.Round(cover.Alpha, 2) : -1);
+            game.Step();
+        }
+
+        // The cover darkens to 0.8 by 0.35 s and the page turns; it lightens from 0.7 at once, and its ninth step hides it
+        // 0.32 s after the turn. Frames fall between the steps, so a step shows from the first frame at or after it.
+        Assert.Equal([(0.13, 0.3), (0.33, 0.7), (0.42, 0.6), (0.58, 0.2), (0.65, 0), (0.68, -1)],
+            new[] { 8, 20, 25, 35, 39, 41 }.Select(frame => (Math.Round((double)frame / World.StepsPerSecond, 2), shades[frame])));
     }
 
     [Fact]

@@ -154,6 +154,17 @@ public class RosterTabsTests() : HeroPageTest(GameSession.AtLevel(10))
         string Tagged(string path) => Session.Find(path).Get<Text>().Value;
     }
 
+    // The server's figures may carry more decimals than ours do; they are written as a single-precision number is, in full.
+    [Fact]
+    public void A_skills_values_keep_every_decimal_that_the_servers_figures_give()
+    {
+        Tap(SkillsTab);
+        gm.skillInfo.dicSkills[Skill.IronSkin] = gm.skillInfo.dicSkills[Skill.IronSkin] with { Value = 30, Step = 0.0125f };
+        Session.World.Get<M2Menu2Manager>().ResetSelectSkill();
+        Assert.StartsWith("Lv.1:30%, Lv.2:30.0125%, Lv.3:30.025%",
+            Session.Find("Panel_2/SkillInfo/SkillExp2/txt").Get<Text>().Value);
+    }
+
     // The locked slot wants 100 gems and the reset the price of row 1405, 100 gems, which its question names with the class;
     // a reset with nothing spent is not even heard. Nothing is sent before the question's OK.
     [Theory]

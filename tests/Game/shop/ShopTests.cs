@@ -292,6 +292,21 @@ public sealed class ShopTests : IDisposable
         Assert.Contains(gm.umulList, kept => (kept.itemCode, kept.itemOption) == (relic.itemCode, relic.itemOption));
     }
 
+    // An enhanced offer's main option gains a twentieth of itself, at least 1, a level.
+    [Theory]
+    [InlineData("1_100", "3", "Attack 115")]
+    [InlineData("1_10", "2", "Attack 12")]
+    [InlineData("1_100", "0", "Attack 100")]
+    public void The_merchant_writes_a_pieces_main_option_with_its_enhancement(string option, string enhance, string shown)
+    {
+        game.VisitMerchant();
+        var gear = gm.wartItemInfo.itemInfoList[0];
+        (gear.itemOption, gear.itemEnhance) = (option, enhance);
+        game.Tap("PopShopWart/Box1/List_1/Item");
+
+        Assert.Equal(shown, game.TextOf("PopupItemWartShop/txtMainAbil"));
+    }
+
     [Fact]
     public void An_empty_shelf_keeps_the_merchants_greeting()
     {

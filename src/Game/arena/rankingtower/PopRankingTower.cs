@@ -49,11 +49,13 @@ public sealed class PopRankingTower : GameComponent, IBackKey
         Send(Requests.GetRankingTower(startRank), Sender.RankingTower);
     }
 
-    // The page's own road shows no spinner, and leaves alone the record that a challenge may be using.
+    // The page's own road shows no spinner, and leaves alone the record that a challenge may be using. A refusal is told and
+    // keeps the page; a page that the player has turned away from meanwhile is not drawn.
     public void RequestRankList_Repeat() =>
-        Post<CommonListData>(Requests.GetRankingTower(currStartRank), SendRules.Background, page =>
+        Post<CommonListData>(Requests.GetRankingTower(currStartRank), SendRules.Aside, page =>
         {
-            if (page.commonList is [var top, ..] && TowerRoom.Parse(top).Rank == currStartRank) RefreshTowerList(page);
+            if (page.Error != ErrorCode.None) gm.PopupError(page.Error);
+            else if (page.commonList is not [var top, ..] || TowerRoom.Parse(top).Rank == currStartRank) RefreshTowerList(page);
         });
 
     public void Request_Battle(int clickedUserSeq) => Send(Requests.GetUserInfoTarget(clickedUserSeq), Sender.RankingBattle);

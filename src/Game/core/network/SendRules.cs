@@ -13,6 +13,9 @@ public sealed record SendRules
         LogsLostResends = false,
     };
 
+    /// <summary>A request that the shared road would carry, sent past its record: the same resends, without the spinner.</summary>
+    public static SendRules Aside { get; } = Shared with { ShowsSpinner = false };
+
     /// <summary>Saves that go on behind the player's back: the idle battle, the bonus pet and the mine.</summary>
     public static SendRules Background { get; } = new() { Resends = 6, BusyResends = int.MaxValue };
 

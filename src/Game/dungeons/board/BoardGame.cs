@@ -72,6 +72,7 @@ public abstract class BoardGame : GameComponent, IBackKey
     protected IEnumerator DiceAniStart(Node dice, params int[] numbers)
     {
         Play(Sound.RaidDice);
+        var beat = new Beat(World, SecondsPerTumble);
         for (var left = Tumbles - 1; left >= 0; left--)
         {
             foreach (var (index, number) in numbers.Index())
@@ -80,7 +81,7 @@ public abstract class BoardGame : GameComponent, IBackKey
                 dice.Find<Image>($"J{(index + 1).ToText()}").Src = $"Img/raidDice#{face.ToText()}";
             }
 
-            if (left > 0) yield return Wait.Seconds(SecondsPerTumble);
+            if (left > 0) yield return beat.Next();
         }
     }
 

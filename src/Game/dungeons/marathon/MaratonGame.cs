@@ -158,19 +158,21 @@ public sealed class MaratonGame : BoardGame
     private IEnumerator ChangeAniFaidIn()
     {
         mapChangeImg.Show();
+        var beat = new Beat(World, FadeInTick);
         for (var step = 1; step <= FadeSteps; step++)
         {
             mapChangeImg.Alpha = step * FadeStep;
-            if (step < FadeSteps) yield return Wait.Seconds(FadeInTick);
+            if (step < FadeSteps) yield return beat.Next();
         }
     }
 
     private IEnumerator ChangeAniFaidOut()
     {
+        var beat = new Beat(World, FadeOutTick);
         for (var step = FadeSteps - 1; step >= 0; step--)
         {
             mapChangeImg.Alpha = step * FadeStep;
-            yield return Wait.Seconds(FadeOutTick);
+            yield return beat.Next();
         }
         mapChangeImg.Hide();
     }

@@ -9,7 +9,7 @@ public abstract class ItemPopup : GameComponent
 
     public virtual void CloseBtn() => Dismiss();
 
-    /// <summary>Draws the item with its main option as rolled, before any enhancement.</summary>
+    /// <summary>Draws the item with its main option as <see cref="MainValue"/> writes it.</summary>
     protected void Describe(ItemInfoList item)
     {
         showItemInfo = item;
@@ -20,10 +20,13 @@ public abstract class ItemPopup : GameComponent
         SetText("BgMadeInfo/Maker/TxtMakerName", ItemLines.MakerName(item));
 
         var options = Option.ParseAll(item.itemOption);
-        SetText("txtMainAbil", $"{gm.NameOf(options[0].Ability)} {options[0].Value.ToText()}");
+        SetText("txtMainAbil", $"{gm.NameOf(options[0].Ability)} {MainValue(item, options[0])}");
         ShowOptionLines([.. options.Skip(1).Select(gm.OptionLine)]);
         ShowSkills(item);
     }
+
+    /// <summary>The main option as rolled, before any enhancement.</summary>
+    protected virtual string MainValue(ItemInfoList item, Option main) => main.Value.ToText();
 
     protected void ShowOptionLines(IReadOnlyList<string> lines)
     {

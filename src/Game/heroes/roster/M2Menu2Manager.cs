@@ -107,7 +107,8 @@ public sealed class M2Menu2Manager : GameComponent
         if (iRemainSkillPoint < 0) gm.PopupError(ErrorCode.SkillPointsOverspent);
         else Find("SkillInfo/LevelUpBtn").SetActive(iRemainSkillPoint > 0 && spent < Training.MaxSkillPoints);
 
-        string ValueAt(int at) => at == 0 ? "0%" : $"{row.ValueAt(at).ToText("0.###")}%";
+        // Seven significant digits, as a single-precision number is written: 30.0125, and 1.4 rather than 1.4000001.
+        string ValueAt(int at) => at == 0 ? "0%" : $"{row.ValueAt(at).ToText("G7")}%";
 
         string Step(int at)
         {

@@ -107,7 +107,7 @@ public sealed class Main11 : GameComponent
     {
         var request = Requests.GetCommonList(FloorMap.ListAction, RowsPerPage);
         request.pageNum = page - ownPage;
-        Post<CommonListData>(request, SendRules.Background, reply =>
+        Post<CommonListData>(request, SendRules.Aside, reply =>
         {
             if (reply.Error != ErrorCode.None) gm.PopupError(reply.Error);
             else if (page == iFloor) UserPosInfoReset(reply.commonList);

@@ -61,6 +61,9 @@ public sealed class PopupItemWartShop : ItemPopup
         gm.AddToBag(showItemInfo);
         Node.Get<MerchantDeal>().Conclude();
     }
+
+    /// <summary>The merchant tells what the piece gives as it is offered, enhancement and all.</summary>
+    protected override string MainValue(ItemInfoList item, Option main) => ItemValues.Main(item).ToText();
 }
 
 /// <summary>One of the merchant's relics.</summary>
