@@ -42,7 +42,9 @@ public sealed partial class GameManager
     /// <inheritdoc cref="PlayBgm_Combat"/>
     public void PlayBgm_Raid() => Loop("Sound/Music/Raid");
 
-    public void EffectSoundPlay(Sound sound) => PlayEffect($"Sound/Effects/{sound}");
+    public void EffectSoundPlay(Sound sound) => PlayEffect(ClipOf(sound));
+
+    internal static string ClipOf(Sound sound) => $"Sound/Effects/{sound}";
 
     /// <summary>Plays an effect named by data, such as a skill's code. A name without a clip plays nothing.</summary>
     public void EffectSoundPlay(string name) => PlayEffectIfThere($"Sound/Effects/{name}");
