@@ -171,6 +171,53 @@ public sealed class DrawingTests
     }
 
     [Fact]
+    public void A_new_number_in_a_wide_bare_label_repaints_its_words_and_not_the_breadth_of_the_label()
+    {
+        var stage = Driver.Bare();
+        stage.World.Root.Add(new Node { Size = new(576, 200), Background = Color.Parse("#483D8B") });
+        var label = stage.World.Root.Add(new Text { Size = new(500, 40), Value = "1,204" });
+        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
+        using var kept = SKSurface.Create(info);
+        var renderer = new Renderer(stage.World);
+        renderer.Draw(kept.Canvas, info.Rect);
+
+        label.Value = "1,207";
+        stage.Step();
+        var patch = Assert.Single(renderer.Draw(kept.Canvas, info.Rect));
+
+        Assert.InRange(patch.Width, 1, 100);
+        using var fresh = Renderer.Snapshot(stage.World);
+        Assert.Equal(0, DifferentBytes(kept.PeekPixels().GetPixelSpan(), fresh.PeekPixels().GetPixelSpan()));
+    }
+
+    [Fact]
+    public void Many_small_changes_far_apart_are_repainted_apart()
+    {
+        var stage = Driver.Bare();
+        var cells = Enumerable.Range(0, 20)
+            .Select(i => stage.World.Root.Add(new Node
+            {
+                Size = new(10, 10),
+                X = -250 + i % 5 * 120,
+                Y = -450 + i / 5 * 200,
+                Background = Color.Parse("#483D8B"),
+            }))
+            .ToList();
+        var info = new SKImageInfo(World.CanvasWidth, World.CanvasHeight);
+        using var kept = SKSurface.Create(info);
+        var renderer = new Renderer(stage.World);
+        renderer.Draw(kept.Canvas, info.Rect);
+
+        foreach (var cell in cells) cell.Background = Color.Parse("#FFA500");
+        stage.Step();
+        var patches = renderer.Draw(kept.Canvas, info.Rect);
+
+        Assert.Equal(cells.Count, patches.Count);
+        using var fresh = Renderer.Snapshot(stage.World);
+        Assert.Equal(0, DifferentBytes(kept.PeekPixels().GetPixelSpan(), fresh.PeekPixels().GetPixelSpan()));
+    }
+
+    [Fact]
     public void Turned_pictures_blended_into_the_pixels_look_as_the_general_drawing_makes_them()
     {
         var stage = Driver.Bare();

@@ -3,7 +3,9 @@ namespace Fivefold.Engine;
 /// <summary>The parts of a frame that need repainting, kept as a few rectangles that do not overlap.</summary>
 internal sealed class Damage
 {
-    private const int MostPatches = 12;
+    // Small patches cost little each: the rows and labels that a reply changes, beside a strip in motion, are more than
+    // twelve, and joined into the strip they made it twice as large.
+    private const int MostPatches = 24;
 
     private readonly List<SKRectI> patches = [];
     private SKRectI area;

@@ -18,6 +18,15 @@ internal static class Fonts
     private static readonly ConcurrentDictionary<(SKTypeface, float), SKFont> Sized = [];
     private static readonly Lock Lookup = new();
 
+    // The drawing library keeps the pixels of 2,048 glyphs by default. A fight's damage numbers, drawn at a new size in
+    // each frame of their pop, came to more and pushed out the letters of the screen's own labels, which a reply's new
+    // words then rasterised again on their frame.
+    static Fonts()
+    {
+        SKGraphics.SetFontCacheCountLimit(8192);
+        SKGraphics.SetFontCacheLimit(8 << 20);
+    }
+
     public static Glyph GlyphOf(int character, FontWeight weight) => Glyphs.GetOrAdd((weight, character), Find);
 
     public static float Width(string text, FontWeight weight, float size) =>

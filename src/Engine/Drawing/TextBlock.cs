@@ -99,29 +99,61 @@ internal sealed class TextBlock
         lines.Add(new Line(letters, letters.Sum(letter => letter.Width), largest));
     }
 
+    /// <summary>
+    /// One run of glyphs for each typeface, size and colour of a line, in the order in which they first come. It is made
+    /// on the frame that first shows new words, so it walks the letters with plain loops.
+    /// </summary>
     private List<Run> MakeRuns()
     {
         var made = new List<Run>();
         using var builder = new SKTextBlobBuilder();
+        var longest = 0;
+        foreach (var line in lines) longest = Math.Max(longest, line.Letters.Count);
+        Span<float> lefts = longest <= 128 ? stackalloc float[longest] : new float[longest];
+        Span<float> xs = longest <= 128 ? stackalloc float[longest] : new float[longest];
+        Span<ushort> ids = longest <= 128 ? stackalloc ushort[longest] : new ushort[longest];
         var top = 0f;
         foreach (var line in lines)
         {
+            var letters = line.Letters;
             var left = 0f;
-            var placed = line.Letters.Select(letter => (Letter: letter, Left: (left += letter.Width) - letter.Width)).ToArray();
-            foreach (var alike in placed.GroupBy(item => (item.Letter.Glyph.Typeface, item.Letter.Size, item.Letter.Color)))
+            for (var i = 0; i < letters.Count; i++) lefts[i] = (left += letters[i].Width) - letters[i].Width;
+
+            for (var first = 0; first < letters.Count; first++)
             {
-                builder.AddHorizontalRun(
-                    alike.Select(item => item.Letter.Glyph.Id).ToArray(),
-                    Fonts.Font(alike.Key.Typeface, alike.Key.Size),
-                    alike.Select(item => item.Left).ToArray(),
-                    top + line.FontSize * BaselineInLine);
-                if (builder.Build() is { } blob) made.Add(new Run(blob, alike.Key.Color, line.Width, alike.Key.Size));
+                if (IsInEarlierRun(letters, first)) continue;
+
+                var count = 0;
+                for (var i = first; i < letters.Count; i++)
+                {
+                    if (!IsAlike(letters[i], letters[first])) continue;
+
+                    (ids[count], xs[count]) = (letters[i].Glyph.Id, lefts[i]);
+                    count++;
+                }
+
+                var (typeface, size, color) = (letters[first].Glyph.Typeface, letters[first].Size, letters[first].Color);
+                builder.AddHorizontalRun(ids[..count], Fonts.Font(typeface, size), xs[..count], top + line.FontSize * BaselineInLine);
+                if (builder.Build() is { } blob) made.Add(new Run(blob, color, line.Width, size));
             }
 
             top += line.FontSize * LineSpacing;
         }
 
         return made;
+
+        static bool IsInEarlierRun(List<Letter> letters, int index)
+        {
+            for (var i = 0; i < index; i++)
+            {
+                if (IsAlike(letters[i], letters[index])) return true;
+            }
+
+            return false;
+        }
+
+        static bool IsAlike(in Letter one, in Letter other) =>
+            one.Glyph.Typeface == other.Glyph.Typeface && one.Size == other.Size && one.Color == other.Color;
     }
 
     private readonly record struct Letter(int Character, Glyph Glyph, float Size, SKColor? Color)

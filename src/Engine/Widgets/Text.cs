@@ -77,8 +77,13 @@ public sealed class Text : Node
 
     protected internal override bool Paints => base.Paints || Value != "";
 
-    protected internal override SKRect PaintRect =>
-        SKRect.Union(base.PaintRect, SKRect.Inflate(WordRect, Outline + 4, Outline + 4));
+    // A label without a box of its own touches only its words: a new number in a wide label repaints the number, not the
+    // label's whole breadth.
+    protected internal override SKRect PaintRect => base.Paints || Lip.Alpha > 0 || Trim.Alpha > 0
+        ? SKRect.Union(base.PaintRect, WordsReach)
+        : WordsReach;
+
+    private SKRect WordsReach => SKRect.Inflate(WordRect, Outline + 4, Outline + 4);
 
     private SKRect WordRect
     {
