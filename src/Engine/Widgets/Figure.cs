@@ -76,7 +76,10 @@ public sealed class Figure : Node
 
         internal override bool PaintsOnlyPictures => true;
 
-        protected internal override void Paint(Painter painter) =>
+        protected internal override void Paint(Painter painter)
+        {
+            FigureFile.ShownAt(painter.PictureDensity);
             painter.Picture(shapes.Sprite, PaintRect, figure.Tint.ToSkia(), snap: false);
+        }
     }
 }
