@@ -120,6 +120,7 @@ internal static class Blitter
     /// The pixels of a row of <paramref name="length"/>, from <paramref name="at"/> in the picture by <paramref name="step"/>,
     /// outside which every square that they sample is transparent: a limb's transparent margins cost nothing.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static (int From, int To) Visible(Spans spans, (int X, int Y) at, (int X, int Y) step, int length)
     {
         // The picture's rows that the row's squares touch, and the columns where any of them holds something.
@@ -142,6 +143,7 @@ internal static class Blitter
     /// Where an affine matrix takes a point, worked out as the drawing library does, to the last bit, and without a call
     /// into it for each row.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static SKPoint Map(in SKMatrix matrix, float x, float y) =>
         new(x * matrix.ScaleX + y * matrix.SkewX + matrix.TransX, x * matrix.SkewY + y * matrix.ScaleY + matrix.TransY);
 
@@ -158,6 +160,11 @@ internal static class Blitter
             Vector128.Narrow(Vector128.ConvertToUInt32(shares * 256), Vector128<uint>.Zero);
     }
 
+    /// <summary>
+    /// Blends one row of a picture. A figure's rows are some 50 pixels long, so this and what works out each row's pixels are
+    /// taken into the loop over the rows, rather than called for each.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void BlendRow(Span<uint> row, Span<uint> colours, Source source, (int X, int Y) at, (int X, int Y) step,
         Vector128<ushort> kept, Vector128<ushort> whitened)
     {
@@ -168,16 +175,17 @@ internal static class Blitter
             // squares move in a straight line, so those that lie inside follow one another.
             var first = 0;
             while (first + 3 < length && !source.HoldsFour(at.X + first * step.X, at.Y + first * step.Y, step)) first++;
-            BlendEach(row, colours, source, at, step, kept, whitened, 0, first);
+            if (first > 0) BlendEach(row, colours, source, at, step, kept, whitened, 0, first);
             done = BlendFours(row, colours, source, at, step, kept, whitened, first);
         }
 
-        BlendEach(row, colours, source, at, step, kept, whitened, done, length);
+        if (done < length) BlendEach(row, colours, source, at, step, kept, whitened, done, length);
     }
 
     /// <summary>
     /// Blends four pixels at a time from <paramref name="first"/>, while their squares lie inside the picture, and returns
-    /// where it stopped. Each is blended from its own square of four, with the same arithmetic as one by one.
+    /// where it stopped. Each is blended from its own square of four, with the same arithmetic as one by one. The row's
+    /// last one to three pixels go so too, where the squares of four from there lie inside, and only they are written.
     /// </summary>
     private static int BlendFours(Span<uint> row, Span<uint> colours, Source source, (int X, int Y) at, (int X, int Y) step,
         Vector128<ushort> kept, Vector128<ushort> whitened, int first)
@@ -223,7 +231,7 @@ internal static class Blitter
         var fractions = Vector256.Create(fraction, fraction);
         var (acrossOrder, downOrder, downOrder2) = (Vector256.Create(0, 0, 2, 2, 1, 1, 3, 3),
             Vector256.Create(4, 4, 4, 4, 5, 5, 5, 5), Vector256.Create(6, 6, 6, 6, 7, 7, 7, 7));
-        for (; i + 3 < length; i += 4, positions += advance)
+        for (; i < length; i += 4, positions += advance)
         {
             var texels = positions >> FractionBits;
             if (Vector256.Min(texels.AsUInt32(), inside) != texels.AsUInt32()) break;
@@ -240,9 +248,10 @@ internal static class Blitter
             var upper2 = Vector128.Create(Unsafe.ReadUnaligned<ulong>(ref corner2), Unsafe.ReadUnaligned<ulong>(ref corner3));
             var lower2 = Vector128.Create(Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref corner2, below)),
                 Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref corner3, below)));
+            var few = length - i;
             if ((upper | lower | upper2 | lower2) == Vector128<ulong>.Zero)
             {
-                if (keeps) Vector128<uint>.Zero.StoreUnsafe(ref Unsafe.Add(ref keptColour, i));
+                if (keeps) Store(Vector128<uint>.Zero, ref Unsafe.Add(ref keptColour, i), few);
                 continue;
             }
 
@@ -259,14 +268,40 @@ internal static class Blitter
                 Vector256.Create(0UL, 2, 1, 3)).AsUInt16();
 
             var colour = TTint.IsPlain ? samples : (samples * fourKept + Alphas(samples, opacities4) * fourWhitened) >> 8;
-            if (keeps) Narrow(colour).StoreUnsafe(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref keptColour, i)));
+            if (keeps) Store(Narrow(colour).AsUInt32(), ref Unsafe.Add(ref keptColour, i), few);
 
-            ref var four = ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref target, i));
-            var under = Vector256.WidenLower(Vector128.LoadUnsafe(ref four).ToVector256Unsafe());
-            Narrow(colour + ((under * (whole4 - Alphas(colour, opacities4))) >> 8)).StoreUnsafe(ref four);
+            ref var four = ref Unsafe.Add(ref target, i);
+            var under = Vector256.WidenLower(Load(ref four, few).AsByte().ToVector256Unsafe());
+            Store(Narrow(colour + ((under * (whole4 - Alphas(colour, opacities4))) >> 8)).AsUInt32(), ref four, few);
         }
 
-        return i;
+        return Math.Min(i, length);
+    }
+
+    /// <summary>Four pixels from <paramref name="at"/>, or the <paramref name="few"/> there are, and nothing after them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<uint> Load(ref uint at, int few)
+    {
+        if (few >= 4) return Vector128.LoadUnsafe(ref at);
+
+        var pixels = Vector128.CreateScalar(at);
+        if (few > 1) pixels = pixels.WithElement(1, Unsafe.Add(ref at, 1));
+        return few > 2 ? pixels.WithElement(2, Unsafe.Add(ref at, 2)) : pixels;
+    }
+
+    /// <summary>Writes four pixels from <paramref name="at"/>, or the first <paramref name="few"/> of them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Store(Vector128<uint> pixels, ref uint at, int few)
+    {
+        if (few >= 4)
+        {
+            pixels.StoreUnsafe(ref at);
+            return;
+        }
+
+        at = pixels.ToScalar();
+        if (few > 1) Unsafe.Add(ref at, 1) = pixels.GetElement(1);
+        if (few > 2) Unsafe.Add(ref at, 2) = pixels.GetElement(2);
     }
 
     /// <summary>Blends the pixels from <paramref name="from"/> to <paramref name="to"/> one by one.</summary>
@@ -444,6 +479,7 @@ internal static class Blitter
         public ref byte First => ref Unsafe.As<uint, byte>(ref MemoryMarshal.GetReference(pixels));
 
         /// <summary>The pixels of a row whose squares hold at least one of the picture's own pixels.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public (int From, int To) Meets((int X, int Y) at, (int X, int Y) step, int length)
         {
             const long One = 1 << FractionBits;
@@ -475,6 +511,7 @@ internal static class Blitter
         }
 
         /// <summary>The steps i of [0, length) for which start + i × step lies in [0, end).</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private static (int From, int To) Within(long start, long step, long end, int length)
         {
             if (step == 0) return start >= 0 && start < end ? (0, length) : (0, 0);
@@ -486,6 +523,7 @@ internal static class Blitter
             return ((int)Math.Clamp(low, 0, length), (int)Math.Clamp(high, 0, length));
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private static long FloorDivision(long a, long b) => a >= 0 ? a / b : -((-a + b - 1) / b);
 
         /// <summary>A pixel and its right neighbour. Everything outside the picture is transparent.</summary>
@@ -547,6 +585,7 @@ internal static class Blitter
         /// Over the rows from <paramref name="top"/> to <paramref name="bottom"/>, both in: the column before their first
         /// pixel that holds something, and the column of their last.
         /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public (int Left, int Right) Across(int top, int bottom)
         {
             var level = BitOperations.Log2((uint)(bottom - top + 1));
