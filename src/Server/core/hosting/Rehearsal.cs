@@ -3,11 +3,11 @@ using System.Text;
 namespace Fivefold.Server;
 
 /// <summary>
-/// A player's log-in, answered once on a database of its own in memory as soon as a server has started, while
-/// the game is still drawing its first picture and asking for the first few: the code and data that each answer needs are
-/// then loaded and compiled before the real request comes, where the first answer of each used to take several times as
-/// long as the next. It shares the world's seed, so the rivals that it works out are those that the real players meet.
-/// Nothing of it reaches the server's database, its log or a player; once a process has had one, another gains nothing.
+/// A new player's log-in, answered once on a database of its own in memory as soon as a server has started, while the game
+/// still draws its first picture: the code and data that each answer needs are then loaded and compiled before the real
+/// request comes, where the first answer of each used to take several times as long as the next. It shares the world's
+/// seed, so the rivals that it works out are those that the real players meet. Nothing of it reaches the server's
+/// database, its log or a player; once a process has had one, another gains nothing.
 /// </summary>
 public static class Rehearsal
 {
