@@ -19,6 +19,7 @@ internal sealed class FigureFile
 
     private readonly SvgText svg;
     private readonly SKRect view;
+    private readonly List<FigureShapes> pieces = [];
 
     public FigureFile(SvgText svg, Content content)
     {
@@ -51,6 +52,9 @@ internal sealed class FigureFile
     /// the program starts, the processor is left to its server, its first picture and the scene that it is building.
     /// </summary>
     internal static void CropAsideFromNow() => Started.TrySetResult();
+
+    /// <summary>Crops every piece now, on the calling thread, those that no one has cropped yet.</summary>
+    public void CropNow() => pieces.ForEach(piece => piece.Crop());
 
     /// <summary>Notes that a figure's piece was just painted at <paramref name="density"/>, the latest first.</summary>
     internal static void ShownAt(float density)
@@ -107,9 +111,8 @@ internal sealed class FigureFile
     /// </summary>
     private void CropAside()
     {
-        var pieces = new List<FigureShapes>();
         Collect(Parts);
-        Aside(() => pieces.ForEach(piece => piece.Crop()));
+        Aside(CropNow);
 
         void Collect(IEnumerable<FigurePart> parts)
         {
