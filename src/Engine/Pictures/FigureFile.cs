@@ -53,9 +53,6 @@ internal sealed class FigureFile
     /// </summary>
     internal static void CropAsideFromNow() => Started.TrySetResult();
 
-    /// <summary>Crops every piece now, on the calling thread, those that no one has cropped yet.</summary>
-    public void CropNow() => pieces.ForEach(piece => piece.Crop());
-
     /// <summary>Notes that a figure's piece was just painted at <paramref name="density"/>, the latest first.</summary>
     internal static void ShownAt(float density)
     {
@@ -98,6 +95,9 @@ internal sealed class FigureFile
             }
         }
     }
+
+    /// <summary>Crops every piece now, on the calling thread, those that no one has cropped yet.</summary>
+    public void CropNow() => pieces.ForEach(piece => piece.Crop());
 
     /// <summary>Does some reading on the thread that crops the pieces, after what it has been given already.</summary>
     internal static Task Aside(Action reading)
