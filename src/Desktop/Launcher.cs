@@ -39,17 +39,10 @@ internal static class Launcher
 
         // The server starts first, as the longest part of the start: reading the preferences can wait for it.
         using var server = new ServerLink(settings, log, times);
-        Task.Run(ReadScenesAhead);
+        Task.Run(static () => GameStart.ReadAhead(Content.Packaged));
         var preferences = folder.OpenPreferences(settings[Setting.Server]);
         using var window = times.Time("window", () => new GameWindow(settings.Drawing, Content.Packaged, log));
         RunGame(window, settings, server, preferences, log, times);
-    }
-
-    /// <summary>Only a head start: whatever is wrong with a scene is reported when the game loads it.</summary>
-    private static void ReadScenesAhead()
-    {
-        Content.Packaged.CheckLayout($"Scenes/{Scene.Loading}");
-        Content.Packaged.CheckLayout($"Scenes/{Scene.MainGame}");
     }
 
     private static void RunGame(

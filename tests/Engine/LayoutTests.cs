@@ -145,4 +145,30 @@ public sealed class LayoutTests : Stage
         Assert.Equal(seen, Markup.Plain(written));
         Assert.Equal(written, Markup.Plain(Markup.Color(Markup.Literal(written), "#00FF00")));
     }
+
+    [Fact]
+    public async Task What_two_threads_ask_for_at_once_is_loaded_once_and_what_failed_is_tried_again()
+    {
+        var loads = 0;
+        using var loading = new ManualResetEventSlim();
+        using var finish = new ManualResetEventSlim();
+        object Load()
+        {
+            Interlocked.Increment(ref loads);
+            loading.Set();
+            finish.Wait();
+            return new object();
+        }
+
+        var first = Task.Run(() => World.Content.Cached("thing", Load));
+        loading.Wait();
+        var second = Task.Run(() => World.Content.Cached("thing", Load));
+        await Task.Delay(50);
+        finish.Set();
+
+        Assert.Same(await first, await second);
+        Assert.Equal(1, loads);
+        Assert.Throws<ContentException>(() => World.Content.Cached<object>("broken", () => throw new ContentException("no")));
+        Assert.Equal("mended", World.Content.Cached<object>("broken", () => "mended"));
+    }
 }

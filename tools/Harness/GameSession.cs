@@ -147,8 +147,8 @@ public sealed class GameSession : Driver, IDisposable
     /// <summary>Loses the next requests to an action before they reach the server.</summary>
     public void Drop(string action, int times = 1) => Answer(action, HttpReply.ConnectionError, times);
 
-    /// <summary>Lets the next request to an action reach the server, and loses the reply.</summary>
-    public void LoseReply(string action)
+    /// <summary>Lets the next request to an action reach the server, and loses the reply, or puts another in its place.</summary>
+    public void LoseReply(string action, HttpReply? instead = null)
     {
         var (earlier, isLost) = (Http.Intercept, false);
         Http.Intercept = request =>
@@ -157,7 +157,7 @@ public sealed class GameSession : Driver, IDisposable
 
             isLost = true;
             TestHttp.Forward(request);
-            return HttpReply.ConnectionError;
+            return instead ?? HttpReply.ConnectionError;
         };
     }
 

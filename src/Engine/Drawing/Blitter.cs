@@ -120,6 +120,7 @@ internal static class Blitter
     /// The pixels of a row of <paramref name="length"/>, from <paramref name="at"/> in the picture by <paramref name="step"/>,
     /// outside which every square that they sample is transparent: a limb's transparent margins cost nothing.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static (int From, int To) Visible(Spans spans, (int X, int Y) at, (int X, int Y) step, int length)
     {
         // The picture's rows that the row's squares touch, and the columns where any of them holds something.
@@ -142,6 +143,7 @@ internal static class Blitter
     /// Where an affine matrix takes a point, worked out as the drawing library does, to the last bit, and without a call
     /// into it for each row.
     /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static SKPoint Map(in SKMatrix matrix, float x, float y) =>
         new(x * matrix.ScaleX + y * matrix.SkewX + matrix.TransX, x * matrix.SkewY + y * matrix.ScaleY + matrix.TransY);
 
@@ -158,6 +160,11 @@ internal static class Blitter
             Vector128.Narrow(Vector128.ConvertToUInt32(shares * 256), Vector128<uint>.Zero);
     }
 
+    /// <summary>
+    /// Blends one row of a picture. A figure's rows are some 50 pixels long, so this and what works out each row's pixels are
+    /// taken into the loop over the rows, rather than called for each.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static void BlendRow(Span<uint> row, Span<uint> colours, Source source, (int X, int Y) at, (int X, int Y) step,
         Vector128<ushort> kept, Vector128<ushort> whitened)
     {
@@ -168,75 +175,133 @@ internal static class Blitter
             // squares move in a straight line, so those that lie inside follow one another.
             var first = 0;
             while (first + 3 < length && !source.HoldsFour(at.X + first * step.X, at.Y + first * step.Y, step)) first++;
-            BlendEach(row, colours, source, at, step, kept, whitened, 0, first);
+            if (first > 0) BlendEach(row, colours, source, at, step, kept, whitened, 0, first);
             done = BlendFours(row, colours, source, at, step, kept, whitened, first);
         }
 
-        BlendEach(row, colours, source, at, step, kept, whitened, done, length);
+        if (done < length) BlendEach(row, colours, source, at, step, kept, whitened, done, length);
     }
 
     /// <summary>
     /// Blends four pixels at a time from <paramref name="first"/>, while their squares lie inside the picture, and returns
-    /// where it stopped. Each is blended from its own square of four, with the same arithmetic as one by one. The squares'
-    /// columns are weighed down two pixels to a register, and across four, so that no lane is idle.
+    /// where it stopped. Each is blended from its own square of four, with the same arithmetic as one by one. The row's
+    /// last one to three pixels go so too, where the squares of four from there lie inside, and only they are written.
     /// </summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static int BlendFours(Span<uint> row, Span<uint> colours, Source source, (int X, int Y) at, (int X, int Y) step,
         Vector128<ushort> kept, Vector128<ushort> whitened, int first)
     {
-        var whole = Vector128.Create((ushort)256);
-        var isPlain = kept.AsUInt64().ToScalar() == whole.AsUInt64().ToScalar() && whitened == Vector128<ushort>.Zero;
-        var (u, v) = (at.X + first * step.X, at.Y + first * step.Y);
+        if (source.Width < 2 || source.Height < 2) return first;
+
+        var isPlain = kept.AsUInt64().ToScalar() == Vector128.Create((ushort)256).AsUInt64().ToScalar()
+            && whitened == Vector128<ushort>.Zero;
+        return isPlain
+            ? BlendFours<Untinted>(row, colours, source, at, step, kept, whitened, first)
+            : BlendFours<Tinted>(row, colours, source, at, step, kept, whitened, first);
+    }
+
+    /// <summary>
+    /// The four-at-a-time loop, made apart for plain pictures, which need neither the tint's weights nor their registers.
+    /// The squares' columns are weighed down two pixels to a register, and across four, so that no lane is idle. The
+    /// positions of all four pixels move on in one register, from which their squares' corners and weights are taken.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static int BlendFours<TTint>(Span<uint> row, Span<uint> colours, Source source, (int X, int Y) at,
+        (int X, int Y) step, Vector128<ushort> kept, Vector128<ushort> whitened, int first)
+        where TTint : struct, ITint
+    {
         ref var target = ref MemoryMarshal.GetReference(row);
-        var (keeps, i) = (!colours.IsEmpty, first);
+        var (keeps, i, length) = (!colours.IsEmpty, first, row.Length);
         ref var keptColour = ref MemoryMarshal.GetReference(colours);
         var (fourKept, fourWhitened) = (Four(kept), Four(whitened));
         var whole4 = Vector256.Create((ushort)256);
         var opacities = Vector128.Create((byte)6, 7, 6, 7, 6, 7, 6, 7, 14, 15, 14, 15, 14, 15, 14, 15);
         var opacities4 = Vector256.Create(opacities, opacities);
+        ref var pixels = ref source.First;
+        var (widths, below) = (Vector128.Create(source.Width), (nint)source.Width * 4);
 
-        // Each pixel's position in the lanes of its weight, moved on in one step for all four.
-        var (u1, u2, u3) = (u + step.X, u + 2 * step.X, u + 3 * step.X);
-        var acrossAt = Vector256.Create(u, u, u2, u2, u1, u1, u3, u3);
-        var downAt = Vector256.Create(Vector128.Create(v), Vector128.Create(v + step.Y));
-        var downAt2 = Vector256.Create(Vector128.Create(v + 2 * step.Y), Vector128.Create(v + 3 * step.Y));
-        var (acrossStep, downStep) = (Vector256.Create(4 * step.X), Vector256.Create(4 * step.Y));
-        for (; i + 3 < row.Length && source.HoldsFour(u, v, step); i += 4, u += 4 * step.X, v += 4 * step.Y,
-            acrossAt += acrossStep, downAt += downStep, downAt2 += downStep)
+        // Each of the four pixels' positions, across and then down, and the last column and row at which a square still
+        // lies inside the picture. The fraction of a position, out of 256, is its second byte, which a shuffle spreads
+        // over the lanes of the channels that it weighs.
+        var (u, v) = (at.X + first * step.X, at.Y + first * step.Y);
+        var positions = Vector256.Create(u, u + step.X, u + 2 * step.X, u + 3 * step.X,
+            v, v + step.Y, v + 2 * step.Y, v + 3 * step.Y);
+        var advance = Vector256.Create(Vector128.Create(4 * step.X), Vector128.Create(4 * step.Y));
+        var inside = Vector256.Create(Vector128.Create(source.Width - 2), Vector128.Create(source.Height - 2)).AsUInt32();
+        var fraction = Vector128.Create((byte)1, 0x80, 1, 0x80, 5, 0x80, 5, 0x80, 9, 0x80, 9, 0x80, 13, 0x80, 13, 0x80);
+        var fractions = Vector256.Create(fraction, fraction);
+        var (acrossOrder, downOrder, downOrder2) = (Vector256.Create(0, 0, 2, 2, 1, 1, 3, 3),
+            Vector256.Create(4, 4, 4, 4, 5, 5, 5, 5), Vector256.Create(6, 6, 6, 6, 7, 7, 7, 7));
+        for (; i < length; i += 4, positions += advance)
         {
+            var texels = positions >> FractionBits;
+            if (Vector256.Min(texels.AsUInt32(), inside) != texels.AsUInt32()) break;
+
             // The upper and lower pairs of the first two squares, and of the last two.
-            var (upper, lower, upper2, lower2) = source.Squares(u, v, step);
+            var corners = Sse41.MultiplyLow(texels.GetUpper(), widths) + texels.GetLower();
+            ref var corner = ref Unsafe.Add(ref pixels, 4 * (nint)corners.ToScalar());
+            ref var corner1 = ref Unsafe.Add(ref pixels, 4 * (nint)corners.GetElement(1));
+            ref var corner2 = ref Unsafe.Add(ref pixels, 4 * (nint)corners.GetElement(2));
+            ref var corner3 = ref Unsafe.Add(ref pixels, 4 * (nint)corners.GetElement(3));
+            var upper = Vector128.Create(Unsafe.ReadUnaligned<ulong>(ref corner), Unsafe.ReadUnaligned<ulong>(ref corner1));
+            var lower = Vector128.Create(Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref corner, below)),
+                Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref corner1, below)));
+            var upper2 = Vector128.Create(Unsafe.ReadUnaligned<ulong>(ref corner2), Unsafe.ReadUnaligned<ulong>(ref corner3));
+            var lower2 = Vector128.Create(Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref corner2, below)),
+                Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref corner3, below)));
+            var few = length - i;
             if ((upper | lower | upper2 | lower2) == Vector128<ulong>.Zero)
             {
-                if (keeps) Vector128<uint>.Zero.StoreUnsafe(ref Unsafe.Add(ref keptColour, i));
+                if (keeps) Store(Vector128<uint>.Zero, ref Unsafe.Add(ref keptColour, i), few);
                 continue;
             }
 
-            var (down, down2) = (Weights(downAt), Weights(downAt2));
+            var down = Avx2.Shuffle(Avx2.PermuteVar8x32(positions, downOrder).AsByte(), fractions).AsUInt16();
+            var down2 = Avx2.Shuffle(Avx2.PermuteVar8x32(positions, downOrder2).AsByte(), fractions).AsUInt16();
             var columns = (Wide(upper) * (whole4 - down) + Wide(lower) * down) >> 8;
             var columns2 = (Wide(upper2) * (whole4 - down2) + Wide(lower2) * down2) >> 8;
 
             // The left columns of the first, third, second and fourth pixel, in that order, and their right columns.
             var lefts = Avx2.UnpackLow(columns.AsUInt64(), columns2.AsUInt64()).AsUInt16();
             var rights = Avx2.UnpackHigh(columns.AsUInt64(), columns2.AsUInt64()).AsUInt16();
-            var across = Weights(acrossAt);
+            var across = Avx2.Shuffle(Avx2.PermuteVar8x32(positions, acrossOrder).AsByte(), fractions).AsUInt16();
             var samples = Vector256.Shuffle(((lefts * (whole4 - across) + rights * across) >> 8).AsUInt64(),
                 Vector256.Create(0UL, 2, 1, 3)).AsUInt16();
 
-            var colour = isPlain ? samples : (samples * fourKept + Alphas(samples, opacities4) * fourWhitened) >> 8;
-            if (keeps)
-            {
-                Vector256.NarrowWithSaturation(colour, colour).GetLower()
-                    .StoreUnsafe(ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref keptColour, i)));
-            }
+            var colour = TTint.IsPlain ? samples : (samples * fourKept + Alphas(samples, opacities4) * fourWhitened) >> 8;
+            if (keeps) Store(Narrow(colour).AsUInt32(), ref Unsafe.Add(ref keptColour, i), few);
 
-            ref var four = ref Unsafe.As<uint, byte>(ref Unsafe.Add(ref target, i));
-            var under = Vector256.WidenLower(Vector128.LoadUnsafe(ref four).ToVector256Unsafe());
-            var blended = colour + ((under * (whole4 - Alphas(colour, opacities4))) >> 8);
-            Vector256.NarrowWithSaturation(blended, blended).GetLower().StoreUnsafe(ref four);
+            ref var four = ref Unsafe.Add(ref target, i);
+            var under = Vector256.WidenLower(Load(ref four, few).AsByte().ToVector256Unsafe());
+            Store(Narrow(colour + ((under * (whole4 - Alphas(colour, opacities4))) >> 8)).AsUInt32(), ref four, few);
         }
 
-        return i;
+        return Math.Min(i, length);
+    }
+
+    /// <summary>Four pixels from <paramref name="at"/>, or the <paramref name="few"/> there are, and nothing after them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<uint> Load(ref uint at, int few)
+    {
+        if (few >= 4) return Vector128.LoadUnsafe(ref at);
+
+        var pixels = Vector128.CreateScalar(at);
+        if (few > 1) pixels = pixels.WithElement(1, Unsafe.Add(ref at, 1));
+        return few > 2 ? pixels.WithElement(2, Unsafe.Add(ref at, 2)) : pixels;
+    }
+
+    /// <summary>Writes four pixels from <paramref name="at"/>, or the first <paramref name="few"/> of them.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static void Store(Vector128<uint> pixels, ref uint at, int few)
+    {
+        if (few >= 4)
+        {
+            pixels.StoreUnsafe(ref at);
+            return;
+        }
+
+        at = pixels.ToScalar();
+        if (few > 1) Unsafe.Add(ref at, 1) = pixels.GetElement(1);
+        if (few > 2) Unsafe.Add(ref at, 2) = pixels.GetElement(2);
     }
 
     /// <summary>Blends the pixels from <paramref name="from"/> to <paramref name="to"/> one by one.</summary>
@@ -276,13 +341,13 @@ internal static class Blitter
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector128<ushort> Weight(int position) => Vector128.Create((ushort)(byte)(position >> 8));
 
-    /// <summary>The fractions of fixed-point positions, out of 256, each in the two lanes of its own.</summary>
+    /// <summary>
+    /// Four pixels' channels as bytes, saturated: each is at most twice 255 here, so packing them as signed words gives
+    /// what narrowing them as unsigned ones does, in fewer steps.
+    /// </summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
-    private static Vector256<ushort> Weights(Vector256<int> positions)
-    {
-        var fractions = (positions >> 8) & Vector256.Create(0xFF);
-        return (fractions | (fractions << 16)).AsUInt16();
-    }
+    private static Vector128<byte> Narrow(Vector256<ushort> pixels) =>
+        Sse2.PackUnsignedSaturate(pixels.GetLower().AsInt16(), pixels.GetUpper().AsInt16());
 
     /// <summary>The opacity of each of four pixels in all of its channels.</summary>
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
@@ -306,6 +371,22 @@ internal static class Blitter
 
     [MethodImpl(MethodImplOptions.AggressiveInlining)]
     private static Vector128<ushort> Opacity(Vector128<ushort> pixel) => Vector128.Shuffle(pixel, Vector128.Create((ushort)3));
+
+    /// <summary>Whether the four-at-a-time loop weighs the colours by a tint, made apart for each.</summary>
+    private interface ITint
+    {
+        static abstract bool IsPlain { get; }
+    }
+
+    private readonly struct Untinted : ITint
+    {
+        public static bool IsPlain => true;
+    }
+
+    private readonly struct Tinted : ITint
+    {
+        public static bool IsPlain => false;
+    }
 
     /// <summary>
     /// One picture's blending, or the laying over of what it kept, ready to be done a band of rows at a time: the bands of
@@ -390,7 +471,15 @@ internal static class Blitter
         private readonly int width = width;
         private readonly int height = height;
 
+        public int Width => width;
+
+        public int Height => height;
+
+        /// <summary>The first byte of the picture's pixels.</summary>
+        public ref byte First => ref Unsafe.As<uint, byte>(ref MemoryMarshal.GetReference(pixels));
+
         /// <summary>The pixels of a row whose squares hold at least one of the picture's own pixels.</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public (int From, int To) Meets((int X, int Y) at, (int X, int Y) step, int length)
         {
             const long One = 1 << FractionBits;
@@ -410,33 +499,6 @@ internal static class Blitter
                 && (uint)y3 < (uint)(height - 1);
         }
 
-        /// <summary>
-        /// The squares of four pixels that lie inside the picture, in fixed point: the upper pairs of the first two, their
-        /// lower pairs, and those of the last two.
-        /// </summary>
-        [MethodImpl(MethodImplOptions.AggressiveInlining)]
-        public (Vector128<ulong>, Vector128<ulong>, Vector128<ulong>, Vector128<ulong>) Squares(int u, int v, (int X, int Y) step)
-        {
-            ref var first = ref Unsafe.As<uint, byte>(ref MemoryMarshal.GetReference(pixels));
-            var below = 4 * width;
-            ref var corner = ref Unsafe.Add(ref first, 4 * ((v >> FractionBits) * width + (u >> FractionBits)));
-            ref var corner1 = ref Unsafe.Add(
-                ref first, 4 * (((v + step.Y) >> FractionBits) * width + ((u + step.X) >> FractionBits)));
-            ref var corner2 = ref Unsafe.Add(
-                ref first, 4 * (((v + 2 * step.Y) >> FractionBits) * width + ((u + 2 * step.X) >> FractionBits)));
-            ref var corner3 = ref Unsafe.Add(
-                ref first, 4 * (((v + 3 * step.Y) >> FractionBits) * width + ((u + 3 * step.X) >> FractionBits)));
-            return (
-                Vector128.Create(Unsafe.ReadUnaligned<ulong>(ref corner), Unsafe.ReadUnaligned<ulong>(ref corner1)),
-                Vector128.Create(
-                    Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref corner, below)),
-                    Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref corner1, below))),
-                Vector128.Create(Unsafe.ReadUnaligned<ulong>(ref corner2), Unsafe.ReadUnaligned<ulong>(ref corner3)),
-                Vector128.Create(
-                    Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref corner2, below)),
-                    Unsafe.ReadUnaligned<ulong>(ref Unsafe.Add(ref corner3, below))));
-        }
-
         /// <summary>A pixel and its right neighbour, and the two below them. Everything outside the picture is transparent.</summary>
         [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public (ulong Upper, ulong Lower) Square(int x, int y)
@@ -449,6 +511,7 @@ internal static class Blitter
         }
 
         /// <summary>The steps i of [0, length) for which start + i × step lies in [0, end).</summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private static (int From, int To) Within(long start, long step, long end, int length)
         {
             if (step == 0) return start >= 0 && start < end ? (0, length) : (0, 0);
@@ -460,6 +523,7 @@ internal static class Blitter
             return ((int)Math.Clamp(low, 0, length), (int)Math.Clamp(high, 0, length));
         }
 
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         private static long FloorDivision(long a, long b) => a >= 0 ? a / b : -((-a + b - 1) / b);
 
         /// <summary>A pixel and its right neighbour. Everything outside the picture is transparent.</summary>
@@ -521,6 +585,7 @@ internal static class Blitter
         /// Over the rows from <paramref name="top"/> to <paramref name="bottom"/>, both in: the column before their first
         /// pixel that holds something, and the column of their last.
         /// </summary>
+        [MethodImpl(MethodImplOptions.AggressiveInlining)]
         public (int Left, int Right) Across(int top, int bottom)
         {
             var level = BitOperations.Log2((uint)(bottom - top + 1));

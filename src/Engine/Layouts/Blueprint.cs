@@ -15,6 +15,10 @@ internal sealed class Blueprint
     private readonly List<Blueprint> children = [];
     private readonly Wiring wiring;
 
+    // The picture of an image or figure, and whether the node starts hidden: what a first drawing of the layout reads.
+    private readonly string? picture;
+    private readonly bool startsHidden;
+
     public Blueprint(Element element, Content content)
     {
         this.element = element;
@@ -33,11 +37,25 @@ internal sealed class Blueprint
         }
 
         setters.AddRange(attributes.Select(pair => element.Blame(() => Setters.For(widget, pair.Key, pair.Value, content))));
+        if (widget == typeof(Image) || widget == typeof(Figure)) picture = attributes.GetValueOrDefault("src");
+        startsHidden = attributes.GetValueOrDefault("active") is { } active && !bool.Parse(active);
         foreach (var child in element.Children) AddChild(child, content);
     }
 
     public IEnumerable<string> TextKeys => new[] { element["text"], element["placeholder"] }
         .Where(text => text is ['@', ..]).Select(text => text![1..]).Concat(children.SelectMany(child => child.TextKeys));
+
+    /// <summary>The pictures of the images and figures that are shown from the start, each with whether it is a figure.</summary>
+    public IEnumerable<(string Name, bool IsFigure)> PicturesShown
+    {
+        get
+        {
+            if (startsHidden) yield break;
+
+            if (picture is not null) yield return (picture, widget == typeof(Figure));
+            foreach (var shown in children.SelectMany(child => child.PicturesShown)) yield return shown;
+        }
+    }
 
     public Node Instantiate(Node parent) => Raise(parent, Build(parent.World, [this]))[0];
 

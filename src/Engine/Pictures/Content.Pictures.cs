@@ -40,9 +40,25 @@ public sealed partial class Content
         : FigureFile.Aside(() => Ahead(() => Figure(name)));
 
     /// <summary>Reads a picture's drawing ahead in the same way. Its pixels are made by the frame that first shows it.</summary>
-    public Task ReadPictureAhead(string name) => loaded.GetValueOrDefault((typeof(Sprite), name)) is Sprite { IsRead: true }
-        ? Task.CompletedTask
-        : FigureFile.Aside(() => Ahead(() => Sprite(name).Read()));
+    public Task ReadPictureAhead(string name) =>
+        loaded.GetValueOrDefault((typeof(Sprite), name)) is { IsValueCreated: true, Value: Sprite { IsRead: true } }
+            ? Task.CompletedTask
+            : FigureFile.Aside(() => Ahead(() => Sprite(name).Read()));
+
+    /// <summary>
+    /// Reads the pictures that a layout shows from the start, each on a thread of the pool, and crops its figures' pieces,
+    /// so that its first drawing finds them read: a start reads its first scene's while its window opens and the game is
+    /// built. A picture that the drawing needs meanwhile is read by whichever thread comes first, and the other waits for it.
+    /// </summary>
+    /// <returns>The reading, which keeps no fault: a fault is met again by the frame that shows the picture.</returns>
+    public Task ReadPicturesShown(string layout) => Task.WhenAll(Layout(layout).PicturesShown.Select(shown => Task.Run(() =>
+    {
+        if (shown.IsFigure) Ahead(() => Figure(shown.Name).CropNow());
+        else Ahead(() => Sprite(shown.Name).Read());
+    })));
+
+    /// <summary>Reads a sound's score on the calling thread, ahead of its first playing. A fault is met again there.</summary>
+    public void ReadSoundAhead(string clip) => Ahead(() => Score.Of(clip, this));
 
     /// <summary>A fault is left for the frame that shows the picture to meet.</summary>
     private static void Ahead(Action read)

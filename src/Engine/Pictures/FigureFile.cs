@@ -14,6 +14,7 @@ internal sealed class FigureFile
 
     private readonly SvgText svg;
     private readonly SKRect view;
+    private readonly List<FigureShapes> pieces = [];
 
     public FigureFile(SvgText svg, Content content)
     {
@@ -47,6 +48,9 @@ internal sealed class FigureFile
     /// </summary>
     internal static void CropAsideFromNow() => Started.TrySetResult();
 
+    /// <summary>Crops every piece now, on the calling thread, those that no one has cropped yet.</summary>
+    public void CropNow() => pieces.ForEach(piece => piece.Crop());
+
     /// <summary>Does some reading on the thread that crops the pieces, after what it has been given already.</summary>
     internal static Task Aside(Action reading)
     {
@@ -59,9 +63,8 @@ internal sealed class FigureFile
     /// </summary>
     private void CropAside()
     {
-        var pieces = new List<FigureShapes>();
         Collect(Parts);
-        Aside(() => pieces.ForEach(piece => piece.Crop()));
+        Aside(CropNow);
 
         void Collect(IEnumerable<FigurePart> parts)
         {

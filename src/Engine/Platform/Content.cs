@@ -9,7 +9,7 @@ public sealed partial class Content(string root)
 {
     private static readonly Lazy<Content> packaged = new(Locate);
 
-    private readonly ConcurrentDictionary<(Type, string), object> loaded = [];
+    private readonly ConcurrentDictionary<(Type, string), Lazy<object>> loaded = [];
 
     /// <summary>The game's own content: the nearest "content" folder at or above the program.</summary>
     public static Content Packaged => packaged.Value;
@@ -32,8 +32,24 @@ public sealed partial class Content(string root)
             .Order(StringComparer.Ordinal);
     }
 
-    /// <summary>Loads a thing once. What is loaded never changes, so all worlds share it.</summary>
-    public T Cached<T>(string name, Func<T> load) where T : class => (T)loaded.GetOrAdd((typeof(T), name), _ => load());
+    /// <summary>
+    /// Loads a thing once. What is loaded never changes, so all worlds share it. A thread that asks for what another is still
+    /// loading waits for it instead of loading it again; what failed to load is tried afresh at the next asking.
+    /// </summary>
+    public T Cached<T>(string name, Func<T> load) where T : class
+    {
+        var key = (typeof(T), name);
+        var entry = loaded.GetOrAdd(key, static (_, load) => new Lazy<object>(load), load);
+        try
+        {
+            return (T)entry.Value;
+        }
+        catch
+        {
+            loaded.TryRemove(KeyValuePair.Create(key, entry));
+            throw;
+        }
+    }
 
     public XElement ReadXml(string file)
     {

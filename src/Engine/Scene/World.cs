@@ -19,7 +19,7 @@ public sealed partial class World
     private static World? current;
 
     private readonly Assembly[] componentSources;
-    private readonly Dictionary<string, Type> componentTypes = [];
+    private readonly Dictionary<string, Type?> componentTypes = [];
     private readonly Roster<Component> shown = new();
     private readonly Roster<Node> moving = new();
     private readonly Queue<Component> awaitingFirstFrame = [];
@@ -180,14 +180,13 @@ public sealed partial class World
 
     internal Type? ComponentType(string name)
     {
-        if (componentTypes.Count == 0)
+        if (!componentTypes.TryGetValue(name, out var found))
         {
-            var types = componentSources.SelectMany(source => source.GetTypes());
-            foreach (var type in types.Where(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract))
-                componentTypes[type.Name] = type;
+            componentTypes[name] = found = componentSources.SelectMany(source => TypeCatalog.Of(source).Named(name))
+                .LastOrDefault(type => type.IsSubclassOf(typeof(Component)) && !type.IsAbstract);
         }
 
-        return componentTypes.GetValueOrDefault(name);
+        return found;
     }
 
     internal void NoteShown(Component component)

@@ -7,10 +7,7 @@ namespace Fivefold.Game;
 /// <param name="number">Hooks run in this order, and by name where two are equal: a feature whose tables others read comes first.</param>
 public abstract class GameFeature(int number)
 {
-    private static readonly Type[] Types =
-    [
-        .. typeof(GameFeature).Assembly.GetTypes().Where(type => type.IsSubclassOf(typeof(GameFeature)) && !type.IsAbstract),
-    ];
+    private static readonly IReadOnlyList<Type> Types = TypeCatalog.Of(typeof(GameFeature).Assembly).Concrete(typeof(GameFeature));
 
     protected GameManager gm { get; private set; } = null!;
 

@@ -9,6 +9,9 @@ public sealed partial class GameManager : Component
     /// <summary>The tag of the nodes that hold popups.</summary>
     private const string PopupRoot = "Popups";
 
+    /// <summary>The layout of the popups that every scene shares, built once at the start.</summary>
+    internal const string Popups = "Prefabs/core/Popup";
+
     /// <summary>An ad is playing, so the pause that it causes is no absence.</summary>
     public bool bAdViewMode;
 
@@ -87,7 +90,7 @@ public sealed partial class GameManager : Component
         StartFeatures();
 
         callApi = Node.AddComponent<CallApiManager>();
-        popup = World.Instantiate("Prefabs/core/Popup", World.Root);
+        popup = World.Instantiate(Popups, World.Root);
         Node.AddComponent<BackBtnManager>();
         Node.AddComponent<PushTokenReceiver>();
         PlayNextBgm();

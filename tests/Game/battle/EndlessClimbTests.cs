@@ -16,6 +16,13 @@ public sealed class EndlessClimbTests : IDisposable
 
     public void Dispose() => game.Dispose();
 
+    private void EnterTower()
+    {
+        game.Tap("TopMenu/BtnTower");
+        game.Tap("PopEndlessTowerList/Bg/EndTowerList3/BtnEnter");
+        game.AwaitFight();
+    }
+
     [Fact]
     public void Floors_are_climbed_one_by_one_and_a_lost_one_is_fought_again_unreported()
     {
@@ -254,23 +261,33 @@ public sealed class EndlessClimbTests : IDisposable
         }
     }
 
-    // A refused floor report is told, even one that cannot be read, and the climb waits on its floor for a restart.
-    [Theory]
-    [InlineData("{", ErrorCode.Failed)]
-    [InlineData("""{"result":-50110}""", ErrorCode.InvalidRequest)]
-    public void A_refused_floor_report_is_told_and_the_climb_waits_on_its_floor(string answer, ErrorCode told)
+    [Fact]
+    public void A_refused_floor_report_is_told_and_the_climb_waits_on_its_floor()
     {
-        game.Tap("TopMenu/BtnTower");
-        game.Tap("PopEndlessTowerList/Bg/EndTowerList3/BtnEnter");
-        game.AwaitFight();
-        var floor = Sign;
-        game.Answer(Tower, new(200, answer));
+        EnterTower();
+        game.Refuse(Tower, ErrorCode.InvalidRequest);
         game.Defeat(Side.Other);
         game.Run(30);
 
         Assert.Equal(
-            (game.gm.dicPopupErrorMsg[(int)told], floor, false),
+            (game.gm.dicPopupErrorMsg[(int)ErrorCode.InvalidRequest], "FLOOR 1", false),
             (game.Alert, Sign, game.Battle().IsFighting));
+    }
+
+    // The server has stored the floor, but its answer is lost in the noise: nothing stops, the floor is fought again, and its
+    // report, the same code once more, is answered as a repeat that pays nothing.
+    [Fact]
+    public void A_floor_report_whose_answer_cannot_be_read_is_fought_again_and_the_climb_goes_on()
+    {
+        EnterTower();
+        game.LoseReply(Tower, new HttpReply(200, "{"));
+        game.Defeat(Side.Other);
+        game.AwaitFight();
+        Assert.Equal((null, "FLOOR 1"), (game.Alert, Sign));
+
+        game.Defeat(Side.Other);
+        game.AwaitFight();
+        Assert.Equal((null, null, "FLOOR 2"), (game.Alert, game.FatalError, Sign));
     }
 
     [Fact]

@@ -256,7 +256,7 @@ public sealed class IdleBattleTests : IDisposable
 
     [Theory]
     [InlineData(ErrorCode.InvalidRequest, 1, true, false)]
-    [InlineData(ErrorCode.Failed, 1, true, false)]
+    [InlineData(ErrorCode.Failed, 1, false, false)]
     [InlineData(ErrorCode.TryAgain, 9, false, false)]
     [InlineData(ErrorCode.BadSecureCode, 1, false, true)]
     public void Only_a_fatal_refusal_stops_the_battle(ErrorCode refusal, int times, bool alerts, bool isFatal)

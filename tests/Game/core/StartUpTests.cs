@@ -1,5 +1,6 @@
 using Fivefold.Formulas;
 using Fivefold.Game;
+using Fivefold.Server;
 
 namespace Fivefold.Tests;
 
@@ -94,6 +95,20 @@ public class StartUpTests
         store.SetInt("language", 2);
         prefs.WriteFirstRunDefaults(DateTime.Now);
         Assert.Equal((53, 2), (store.Values.Count, store.Values["language"]));
+    }
+
+    [Fact]
+    public void The_server_rehearses_the_log_in_that_the_game_asks_for()
+    {
+        using var game = new GameSession();
+        Profile.Install(game.Preferences, game.Host.Server.CreateProfile(30));
+        game.Start();
+        var asked = game.Http.Sent.Select(request => request.Url.Split('/')[^1]).SkipWhile(action => action != Api.LoginPlayer);
+
+        var rehearsed = Rehearsal.Run(game.Host.Server.Options, game.Host.Server.Edit(realm => realm.Seed));
+
+        // Besides the new player's first hero, which a returning player has.
+        Assert.Equal(asked, rehearsed.Select(step => step.Action).Where(action => action != Api.SetCharacter));
     }
 
     [Fact]

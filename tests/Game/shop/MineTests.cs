@@ -191,13 +191,14 @@ public sealed class MineTests : IDisposable
         game.RunUntil(() => !game.IsShown("Cave/GoblinMine_1"), atMostSeconds: 8);
     }
 
-    // Steps after the floor's end, at 60 a second: the dark comes by a tenth every 0.05 s up to 0.8 and, once the floor is
-    // saved, goes by a tenth every 0.1 s. After a bonus a slow server is waited for 2.2 s from the floor's end at most, and
-    // then the dark goes by a tenth every 0.05 s. The bonus pops up at a tenth of its size, grows by 0.2 every 0.05 s and
-    // chimes at 1.1.
+    // Steps after the floor's end (a floor that runs out of time ends on step 1), at 60 a second: the dark comes by a tenth
+    // every 0.05 s up to 0.8 and, once the floor is saved, goes by a tenth every 0.1 s. After a bonus a slow server is waited
+    // for 2.2 s from the floor's end at most, and then the dark goes by a tenth every 0.05 s. The next floor begins on the
+    // ninth lightening step, at 0.35 + 0.8 s or at 2.2 + 0.4 s. The bonus pops up at a tenth of its size, grows by 0.2 every
+    // 0.05 s and chimes at 1.1.
     [Theory]
     [InlineData(false, "1:0.1 10:0.4 25:0.7 37:0.5 61:0.1", 70)]
-    [InlineData(true, "1:0.1:0.3 8:0.3:0.7 10:0.4 16:0.6:1.1 22:0.8 120:0.8:1.1 140:0.5 149:0.2", 160)]
+    [InlineData(true, "1:0.1:0.3 8:0.3:0.7 10:0.4 16:0.6:1.1 22:0.8 120:0.8:1.1 140:0.5 149:0.2", 156)]
     public void A_floor_change_darkens_and_lightens_by_steps(bool bonusWithSlowServer, string samples, int nextFloorAt)
     {
         game.Run(1);
@@ -223,8 +224,9 @@ public sealed class MineTests : IDisposable
 
         var chimed = game.Audio.Effects.Any(effect => effect.EndsWith("/MineBonus", StringComparison.Ordinal));
         Assert.Equal(bonusWithSlowServer, chimed);
-        Assert.False(Mine.bFadeInEnd);
-        game.Step(nextFloorAt - step);
+        game.Step(nextFloorAt - 1 - step);
+        Assert.Equal((false, floor), (Mine.bFadeInEnd, gm.iMineFloor));
+        game.Step();
         Assert.Equal((true, floor + 1), (Mine.bFadeInEnd, gm.iMineFloor));
         game.Release();
     }

@@ -42,6 +42,22 @@ public class HostingTests : ServerTest
     }
 
     [Fact]
+    public void The_log_ins_rehearsal_is_answered_in_full_and_leaves_the_server_as_it_was()
+    {
+        Host.RichPlayer(30);
+        var written = Written();
+
+        var answered = Rehearsal.Run(Host.Server.Options, Host.Server.Edit(realm => realm.Seed));
+
+        Assert.All(answered, step => Assert.Equal((step.Action, 0), step));
+        Assert.Equal(written, Written());
+        Assert.Empty(Host.Faults);
+
+        // The rows that the server's database has had inserted, changed or deleted since it opened.
+        long Written() => Host.Server.Edit(realm => realm.Db.One<long>($"SELECT total_changes()"));
+    }
+
+    [Fact]
     public void A_second_server_on_the_same_folder_is_refused() => Assert.Contains("already using", StartFailure());
 
     [Fact]

@@ -67,6 +67,9 @@ public sealed class RaidsTour : IGalleryTour
         camera.Shoot(game, "marathon-board", settleSeconds: game.IsShown("BattleMaraton") ? 0.6 : 0.1);
         game.LeaveRoom();
         camera.Shoot(game, "marathon-list");
+        game.Tap("SubMaraton/SubTap3");
+        camera.Shoot(game, "marathon-list-coming");
+        game.Tap("SubMaraton/SubTap1");
         game.GoIntoRoom("BtnContinue");
         game.gm.Send(Requests.GetUserInfoTarget(game.gm.raidInfo.raidInfo[0].userSeq), Sender.MarathonDuel);
         game.Settle();

@@ -67,7 +67,7 @@ public sealed partial class TopGame
         {
             if (run == sentIn) onReply(reply);
             else if (reply.Error == ErrorCode.None) onLateSuccess(reply);
-            else gm.PopupError(reply.Error);
+            else Report(reply);
         });
     }
 
@@ -77,7 +77,7 @@ public sealed partial class TopGame
         if (reply.Error != ErrorCode.None)
         {
             if (!IsFatal(reply)) SaveDataEnd();
-            gm.PopupError(reply.Error);
+            Report(reply);
             return;
         }
 
@@ -118,10 +118,10 @@ public sealed partial class TopGame
 
     private void FloorSaved(EndlessTowerInfo reply)
     {
-        // Refused, the floor waits for the next restart.
         if (reply.Error != ErrorCode.None)
         {
-            gm.PopupError(reply.Error);
+            if (reply.Error == ErrorCode.Failed) SaveDataEndTower();
+            Report(reply);
             return;
         }
 
@@ -133,6 +133,7 @@ public sealed partial class TopGame
 
     private void SummitListed(EndlessTowerInfo reply)
     {
+        // Unlike a save's, this refusal has no later reply to make up for it: the player is told, even of a garbled one.
         if (reply.Error != ErrorCode.None)
         {
             gm.PopupError(reply.Error);
@@ -149,6 +150,13 @@ public sealed partial class TopGame
         gm.callApi.KeepResources(reply);
         gm.mainScreen.Bar.ChangeLevel();
         CheckNewRaidAndTorna();
+    }
+
+    /// <summary>One garbled reply is no reason to end an unattended game: the next save makes up for it.</summary>
+    private void Report(Reply refusal)
+    {
+        if (refusal.Error == ErrorCode.Failed) gm.SetLogText("The reply to a save could not be read.");
+        else gm.PopupError(refusal.Error);
     }
 
     private void ShowSpoils(SetServerUpdate reply)

@@ -15,7 +15,12 @@ public static class SelectLanguageFirst
             _ => (Language.Korean, (string?)null),
         };
         if (greeting is not null) device.Log(greeting);
-        prefs[Pref.Language] = language;
-        prefs[Pref.LanguageChosen] = true;
+
+        // Saved together: each save waits for the disk.
+        prefs.Batch(() =>
+        {
+            prefs[Pref.Language] = language;
+            prefs[Pref.LanguageChosen] = true;
+        });
     }
 }

@@ -5,9 +5,7 @@ internal sealed class Dispatcher(GameManager gm)
 {
     private static readonly Type[] Features =
     [
-        .. typeof(Replies).Assembly.GetTypes()
-            .Where(type => type.IsSubclassOf(typeof(Replies)) && !type.IsAbstract)
-            .OrderBy(type => type.Name, StringComparer.Ordinal),
+        .. TypeCatalog.Of(typeof(Replies).Assembly).Concrete(typeof(Replies)).OrderBy(type => type.Name, StringComparer.Ordinal),
     ];
 
     /// <summary>The replies that the device's log keeps whole. None of them carries a user id, a token or a code.</summary>

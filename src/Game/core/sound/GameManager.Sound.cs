@@ -7,7 +7,10 @@ public sealed partial class GameManager
 
     private IAudio Audio => World.Platform.Audio;
 
-    private IReadOnlyList<string> musicBgm => field ??= [.. World.Content.List(Playlist, ClipEnding)];
+    private IReadOnlyList<string> musicBgm => field ??= [.. PlaylistOf(World.Content)];
+
+    /// <summary>The tunes that the game plays between battles, one after another in random order.</summary>
+    internal static IEnumerable<string> PlaylistOf(Content content) => content.List(Playlist, ClipEnding);
 
     // Names from data must match a clip exactly, in letter case too, also where the file system would not care.
     private IReadOnlySet<string> clips => field ??= World.Content.List("Sound", ClipEnding).ToHashSet(StringComparer.Ordinal);
@@ -39,7 +42,9 @@ public sealed partial class GameManager
     /// <inheritdoc cref="PlayBgm_Combat"/>
     public void PlayBgm_Raid() => Loop("Sound/Music/Raid");
 
-    public void EffectSoundPlay(Sound sound) => PlayEffect($"Sound/Effects/{sound}");
+    public void EffectSoundPlay(Sound sound) => PlayEffect(ClipOf(sound));
+
+    internal static string ClipOf(Sound sound) => $"Sound/Effects/{sound}";
 
     /// <summary>Plays an effect named by data, such as a skill's code. A name without a clip plays nothing.</summary>
     public void EffectSoundPlay(string name) => PlayEffectIfThere($"Sound/Effects/{name}");

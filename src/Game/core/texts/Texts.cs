@@ -1,16 +1,19 @@
 using System.Collections.Concurrent;
 using System.Reflection;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Fivefold.Game;
 
 /// <summary>The packaged texts in one language. A table is read on first use and then shared by the whole process.</summary>
-public sealed class Texts(Content content, int language)
+public sealed partial class Texts(Content content, int language)
 {
     private static readonly ConcurrentDictionary<(string Root, string Table), Dictionary<string, Entry[]>> tables = new();
 
+    private static readonly ConcurrentDictionary<string, Type?> EnumsByName = new();
+
     /// <summary>Every enum that names the positions of a list, by its type name.</summary>
-    public static IReadOnlyDictionary<string, Type> Enums { get; } = typeof(Texts).Assembly.GetTypes()
+    public static IReadOnlyDictionary<string, Type> Enums => field ??= typeof(Texts).Assembly.GetTypes()
         .Where(type => type.IsDefined(typeof(TextListAttribute)))
         .ToDictionary(type => type.Name);
 
@@ -34,10 +37,14 @@ public sealed class Texts(Content content, int language)
 
     /// <summary>The text with a name such as "PopupText.Ok", as layout files write it.</summary>
     public string Named(string name) =>
-        name.Split('.') is [var type, var member] && Enums.TryGetValue(type, out var positions)
+        name.Split('.') is [var type, var member] && EnumNamed(type) is { } positions
             && positions.GetField(member)?.GetRawConstantValue() is int position
             ? At(positions.GetCustomAttribute<TextListAttribute>()!, position)
             : throw new ContentException($"There is no text named {name}");
+
+    // Only the enum that a layout names is loaded, not all of the game's types.
+    private static Type? EnumNamed(string name) => EnumsByName.GetOrAdd(name, static name =>
+        TypeCatalog.Of(typeof(Texts).Assembly).Named(name).FirstOrDefault(type => type.IsDefined(typeof(TextListAttribute))));
 
     private string At(TextListAttribute source, int position)
     {
@@ -51,7 +58,7 @@ public sealed class Texts(Content content, int language)
     {
         try
         {
-            return JsonSerializer.Deserialize<Dictionary<string, Entry[]>>(content.ReadText(FileOf(table))) ?? [];
+            return JsonSerializer.Deserialize(content.ReadText(FileOf(table)), TextsJson.Default.DictionaryStringEntryArray) ?? [];
         }
         catch (JsonException error)
         {
@@ -62,6 +69,10 @@ public sealed class Texts(Content content, int language)
     private static string FileOf(string table) => $"JsonFiles/{table}.json";
 
     private sealed record Entry(string[] text);
+
+    /// <summary>The generator's reader of a table: reading one by reflection first worked out how, on the game's thread.</summary>
+    [JsonSerializable(typeof(Dictionary<string, Entry[]>))]
+    private sealed partial class TextsJson : JsonSerializerContext;
 
     private static class Source<T>
     {

@@ -34,7 +34,8 @@ public sealed class RoomRow : GameComponent
         Find("BtnReward2").SetActive(canGoIn || (hasEnded && isJoined && !canClaim));
         Find("BtnRank").SetActive(hasEnded);
         Find("Lock").SetActive(isOpen && !canGoIn && !hasFinished);
-        Find("Time").SetActive(list.Listed == RoomStatus.Coming);
+        // A coming marathon names its start date only; a raid counts down to it.
+        Find("Time").SetActive(IsRaid && list.Listed == RoomStatus.Coming);
         Find("ExpTxtEnd").SetActive(hasFinished);
         Find("ExpTxt5").SetActive(hasEnded);
         Find("IconBg/TxtJoin").SetActive(isJoined && list.Listed != RoomStatus.Coming);

@@ -5,7 +5,10 @@ namespace Fivefold.Game;
 // The change of floor and its save. Saves go by the page's own road, one at a time, and end with the page.
 public sealed partial class MainMine
 {
-    /// <summary>Between two floors the cave darkens a step every 0.05 s up to dusk, then lightens one every 0.1 s.</summary>
+    /// <summary>
+    /// Between two floors the cave darkens a step every 0.05 s up to dusk, then lightens one every 0.1 s; the next floor
+    /// begins one step after the cave is light.
+    /// </summary>
     private const float Dusk = 0.8f, FadeOutStep = 0.05f, FadeInStep = 0.1f;
 
     /// <summary>
@@ -44,7 +47,11 @@ public sealed partial class MainMine
 
         yield return Wait.Until(() => !IsSaving || patienceOver);
         Cave.Descend();
-        yield return Cave.Fade(0, IsSaving ? FadeOutStep : FadeInStep);
+        var pace = IsSaving ? FadeOutStep : FadeInStep;
+        yield return Cave.Fade(0, pace);
+
+        // Eight tenths added up run a hair above 0.8, so taking them away again ends a ninth step later.
+        yield return Wait.Seconds(pace);
 
         bFadeInEnd = true;
         Cave.HideBonus();

@@ -13,9 +13,9 @@ public sealed class GameServer : IDisposable
     private readonly Database database;
     private readonly Random random;
     private readonly Dispatcher dispatcher;
-    private readonly HttpHost host;
+    private readonly HttpHost? host;
 
-    private GameServer(ServerOptions options, HttpHost host, Database database, ServerStartTimes startTimes)
+    private GameServer(ServerOptions options, HttpHost? host, Database database, ServerStartTimes startTimes)
     {
         Options = options;
         this.host = host;
@@ -26,7 +26,7 @@ public sealed class GameServer : IDisposable
         {
             Edit(realm => realm.Found());
             dispatcher = new Dispatcher(this);
-            host.Serve(dispatcher);
+            host?.Serve(dispatcher);
         }
         catch
         {
@@ -41,7 +41,7 @@ public sealed class GameServer : IDisposable
     public ServerStartTimes StartTimes { get; }
 
     /// <summary>Ends in "/": an action's name follows directly.</summary>
-    public string BaseUrl => host.BaseUrl;
+    public string BaseUrl => host?.BaseUrl ?? "";
 
     /// <exception cref="ServerStartException">The folder or address is in use, or the data is damaged.</exception>
     public static GameServer Start(ServerOptions options)
@@ -66,7 +66,9 @@ public sealed class GameServer : IDisposable
             var listening = Stopwatch.GetElapsedTime(started);
             options.Listening?.Invoke(host.BaseUrl);
             var (database, opening) = Open(options.DataFolder, reading);
-            return new GameServer(options, host, database, new(reading.Result, opening, listening));
+            var server = new GameServer(options, host, database, new(reading.Result, opening, listening));
+            Rehearsal.Begin(options, server.Edit(realm => realm.Seed));
+            return server;
         }
         catch
         {
@@ -74,6 +76,9 @@ public sealed class GameServer : IDisposable
             throw;
         }
     }
+
+    /// <summary>A server of no address on a database of its own, which only answers what it is handed.</summary>
+    internal static GameServer Apart(ServerOptions options, Database database) => new(options, null, database, default);
 
     /// <summary>Opens the database while the data files are still being read: the two share nothing.</summary>
     /// <remarks>Wrong data files are reported before a damaged database, as when the one followed the other.</remarks>
@@ -137,7 +142,7 @@ public sealed class GameServer : IDisposable
 
     public void Dispose()
     {
-        host.Dispose();
+        host?.Dispose();
         database.Dispose();
     }
 }

@@ -6,7 +6,7 @@ namespace Fivefold.Server;
 internal sealed class Database : IDisposable
 {
     private readonly Lock turn = new();
-    private readonly FileStream folderLock;
+    private readonly FileStream? folderLock;
     private readonly SqliteConnection? connection;
     private readonly Db db;
 
@@ -32,6 +32,25 @@ internal sealed class Database : IDisposable
         }
     }
 
+    /// <summary>A database in memory, of no folder, gone once disposed.</summary>
+    private Database()
+    {
+        connection = Connect(":memory:", SqliteOpenMode.ReadWriteCreate);
+        try
+        {
+            db = new Db(connection);
+            Migrations.CreateLedger(db);
+            Transact(Migrations.Apply);
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    public static Database InMemory() => new();
+
     /// <summary>Commits when the work returns and rolls back when it throws.</summary>
     public T Transact<T>(Func<Db, T> work)
     {
@@ -47,7 +66,7 @@ internal sealed class Database : IDisposable
     public void Dispose()
     {
         lock (turn) connection?.Dispose();
-        folderLock.Dispose();
+        folderLock?.Dispose();
     }
 
     // The operating system drops the lock with the process, so a crash leaves nothing to clean up.
