@@ -119,6 +119,20 @@ public sealed class BattleSceneTests : IDisposable
         Assert.Equal(verdict, game.gm.combatList[1].winlose);
     }
 
+    // Only the devil tower's own floors lose every draw: a ranking-tower fight opened over them goes by ladder points.
+    [Theory]
+    [InlineData("99", "3")]
+    [InlineData("100", "2")]
+    public void A_ranking_tower_draw_over_the_devil_towers_goes_by_ladder_points(string ownPoints, string outcome)
+    {
+        game.gm.isRankingTowerFaze = true;
+        game.FightRival(Page.Dungeons);
+        game.gm.userInfo.combatLadderPoint = ownPoints;
+        game.Answer(Api.SetServerUpdate, Accepted);
+        game.EndCombat(Side.Own, Side.Other);
+        Assert.Contains($"\"actionType\":9101,\"value1\":{outcome},", game.Sent(Api.SetServerUpdate)[^1], StringComparison.Ordinal);
+    }
+
     // A won ranking-tower fight shows its medal, as a won challenge and a won prison fight show theirs.
     [Theory]
     [InlineData(Page.Stage, 1, true, MainBattleText.Won, null, Resource.HonorMedal)]
