@@ -744,6 +744,39 @@ public class RaidTests
         }
     }
 
+    [Theory]
+    [InlineData(100, 100, 100, 50, true, 0.5f, 0f)]
+    [InlineData(400, 100, 100, 100, true, 0.75f, 0f)]
+    [InlineData(100, 50, 100, 50, true, 0f, 0f)]
+    [InlineData(100, 100, 400, 100, false, 0f, 0.75f)]
+    public void A_duel_is_judged_two_seconds_in_with_the_life_its_winner_keeps_and_closes_two_seconds_later(
+        int myLife, int myAttack, int theirLife, int theirAttack, bool isWon, float myBar, float theirBar)
+    {
+        using var game = InRoom(PageTab.Raid);
+        game.ContinueFrom(row: game.Raid().Course.Length);
+        var duel = game.World.Find<RaidDuel>("TopUi/UserBattle");
+        var (me, other) = (Wire.Copy(game.Raid().Me), Wire.Copy(game.Raid().Me));
+        (me.lifePoint, me.attackPoint, other.lifePoint, other.attackPoint) = (myLife, myAttack, theirLife, theirAttack);
+
+        duel.StartRoutine(duel.StartUserBattle(me, other));
+        game.Run(1.9);
+        Assert.Equal(("", 1f, 1f), (game.TextOf("UserBattle/BatResult"), Bar("GageBg1"), Bar("GageBg2")));
+
+        // The winner keeps the life that the loser's blows leave it; a tie goes to the player, with nothing left.
+        game.Run(0.2);
+        var verdict = game.gm.Text(isWon ? MainBattleText.Won : MainBattleText.Lost);
+        Assert.Equal((verdict, myBar, theirBar), (game.TextOf("UserBattle/BatResult"), Bar("GageBg1"), Bar("GageBg2")));
+        if (isWon) Assert.InRange(duel.iMoveGap, 8, 14);
+        else Assert.Equal(-1, duel.iMoveGap);
+
+        game.Run(1.8);
+        Assert.True(game.IsShown("TopUi/UserBattle"));
+        game.Run(0.2);
+        Assert.False(game.IsShown("TopUi/UserBattle"));
+
+        float Bar(string gauge) => duel.Node.Find<Bar>($"{gauge}/Bar").Amount;
+    }
+
     [Fact]
     public void A_closed_marathon_pays_its_runner_and_its_ranking_leads_to_the_profiles()
     {
