@@ -153,19 +153,11 @@ public sealed class Painter
     public void Picture(Sprite sprite, Rect box, Color tint, bool snap = true) =>
         Picture(sprite, box.ToSkia(), tint.ToSkia(), snap);
 
-    /// <summary>The pixels to the unit at which pictures are rasterised here.</summary>
-    // Scales are rounded up to quarter octaves, so that zooming does not rasterise anew at every step.
-    internal float PictureDensity =>
-        Density * MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Max(RestingScale, 0.01f)) * 4 - 0.01f) / 4);
-
-    /// <summary>The pixels of a picture of <paramref name="box"/>'s size rasterised at <paramref name="density"/>.</summary>
-    internal static SKSizeI PixelsOf(SKRect box, float density) =>
-        new(WholePixels(box.Width * density), WholePixels(box.Height * density));
-
     internal void Picture(Sprite sprite, SKRect box, SKColor tint, bool snap = true)
     {
-        var density = PictureDensity;
-        var pixels = PixelsOf(box, density);
+        // Scales are rounded up to quarter octaves, so that zooming does not rasterise anew at every step.
+        var density = Density * MathF.Pow(2, MathF.Ceiling(MathF.Log2(Math.Max(RestingScale, 0.01f)) * 4 - 0.01f) / 4);
+        var pixels = new SKSizeI(WholePixels(box.Width * density), WholePixels(box.Height * density));
         if (pixels.Width < 1 || pixels.Height < 1) return;
 
         var image = sprite.Rasterise(pixels, density);

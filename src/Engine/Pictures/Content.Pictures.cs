@@ -33,23 +33,11 @@ public sealed partial class Content
     /// <summary>
     /// Reads a figure on another thread, ahead of the frame that first shows it, as soon as it is known to be coming: its
     /// file is read there, and its pieces are cropped next. A frame that needs it sooner reads it itself, or waits for the
-    /// reader. Once a second scene is up, as for the cropping; the task ends with the reading. After the cropping its pieces
-    /// are made at the sizes that figures were last shown at, also when it was read before.
+    /// reader. Once a second scene is up, as for the cropping; the task ends with the reading.
     /// </summary>
-    public Task ReadFigureAhead(string name)
-    {
-        if (loaded.ContainsKey((typeof(FigureFile), name)))
-        {
-            _ = FigureFile.Aside(() => Ahead(() => Figure(name).RasteriseAhead()));
-            return Task.CompletedTask;
-        }
-
-        return FigureFile.Aside(() => Ahead(() =>
-        {
-            var figure = Figure(name);
-            _ = FigureFile.Aside(() => Ahead(figure.RasteriseAhead));
-        }));
-    }
+    public Task ReadFigureAhead(string name) => loaded.ContainsKey((typeof(FigureFile), name))
+        ? Task.CompletedTask
+        : FigureFile.Aside(() => Ahead(() => Figure(name)));
 
     /// <summary>Reads a picture's drawing ahead in the same way. Its pixels are made by the frame that first shows it.</summary>
     public Task ReadPictureAhead(string name) =>

@@ -6,12 +6,7 @@ namespace Fivefold.Engine;
 /// <summary>A jointed drawing, taken apart. Coordinates are those of its view box.</summary>
 internal sealed class FigureFile
 {
-    /// <summary>How many of the densities that figures were last shown at are kept.</summary>
-    private const int KeptDensities = 4;
-
     private static readonly Lock Queue = new();
-    private static readonly float[] Densities = new float[KeptDensities];
-    private static readonly Lock DensitiesGate = new();
     private static readonly TaskCompletionSource Started = new(TaskCreationOptions.RunContinuationsAsynchronously);
 
     /// <summary>One file's pieces are cropped after another's, so that the game's own thread waits for the reader seldom.</summary>
@@ -52,49 +47,6 @@ internal sealed class FigureFile
     /// the program starts, the processor is left to its server, its first picture and the scene that it is building.
     /// </summary>
     internal static void CropAsideFromNow() => Started.TrySetResult();
-
-    /// <summary>Notes that a figure's piece was just painted at <paramref name="density"/>, the latest first.</summary>
-    internal static void ShownAt(float density)
-    {
-        if (Densities[0] == density) return;
-
-        lock (DensitiesGate)
-        {
-            var at = Array.IndexOf(Densities, density);
-            Array.Copy(Densities, 0, Densities, 1, at < 0 ? KeptDensities - 1 : at);
-            Densities[0] = density;
-        }
-    }
-
-    /// <summary>
-    /// Makes the pixels of every piece at the densities that figures were last shown at, so that a figure read ahead
-    /// is ready to show as it comes: made on the frame that first showed a raider, they took it a millisecond or two.
-    /// </summary>
-    internal void RasteriseAhead()
-    {
-        float[] densities;
-        lock (DensitiesGate) densities = [.. Densities.Where(density => density > 0)];
-        Rasterise(Parts);
-
-        void Rasterise(IEnumerable<FigurePart> parts)
-        {
-            foreach (var part in parts)
-            {
-                if (part is FigureJoint joint)
-                {
-                    Rasterise(joint.Parts);
-                    continue;
-                }
-
-                var shapes = (FigureShapes)part;
-                foreach (var density in densities)
-                {
-                    var pixels = Painter.PixelsOf(shapes.Area, density);
-                    if (pixels.Width >= 1 && pixels.Height >= 1) shapes.Sprite.RasteriseAside(pixels, density);
-                }
-            }
-        }
-    }
 
     /// <summary>Crops every piece now, on the calling thread, those that no one has cropped yet.</summary>
     public void CropNow() => pieces.ForEach(piece => piece.Crop());

@@ -47,33 +47,6 @@ internal static class RasterCache
     }
 
     /// <summary>
-    /// Rasterises a picture ahead, on another thread, unless it is kept already. The drawing is made outside the lock, so
-    /// that the game's thread may take its own pictures meanwhile; it counts as used now.
-    /// </summary>
-    public static void Prepare(Sprite sprite, SKSizeI pixels, float density)
-    {
-        lock (Gate)
-        {
-            if (Entries.ContainsKey((sprite, pixels)) || bytes > BudgetBytes * Math.Clamp(density * density, 1, 6)) return;
-        }
-
-        var made = sprite.Render(pixels, density);
-        lock (Gate)
-        {
-            if (Entries.ContainsKey((sprite, pixels)))
-            {
-                made.Dispose();
-                return;
-            }
-
-            var entry = new Entry(made) { LastUse = uses };
-            Entries[(sprite, pixels)] = entry;
-            bytes += entry.Bytes;
-            GC.AddMemoryPressure(entry.Bytes);
-        }
-    }
-
-    /// <summary>
     /// Frees what was dropped a sweep ago and drops what has outstayed its patience. It comes in the middle of a frame, so
     /// it walks the pictures with plain loops and makes no garbage.
     /// </summary>

@@ -41,10 +41,6 @@ public sealed class Sprite
     public SKImage Rasterise(SKSizeI pixels, float density = 1) =>
         RasterCache.Get(this, new SKSizeI(Math.Min(pixels.Width, LargestSide), Math.Min(pixels.Height, LargestSide)), density);
 
-    /// <summary>Makes the picture at this size ahead, without holding up the frames that draw meanwhile.</summary>
-    internal void RasteriseAside(SKSizeI pixels, float density) =>
-        RasterCache.Prepare(this, new SKSizeI(Math.Min(pixels.Width, LargestSide), Math.Min(pixels.Height, LargestSide)), density);
-
     internal Sprite Part(SKRect part) => new(this, part);
 
     /// <summary>Reads its drawing now, if no one has yet.</summary>

@@ -76,10 +76,7 @@ public sealed class Figure : Node
 
         internal override bool PaintsOnlyPictures => true;
 
-        protected internal override void Paint(Painter painter)
-        {
-            FigureFile.ShownAt(painter.PictureDensity);
+        protected internal override void Paint(Painter painter) =>
             painter.Picture(shapes.Sprite, PaintRect, figure.Tint.ToSkia(), snap: false);
-        }
     }
 }
