@@ -18,9 +18,10 @@ internal static class Fonts
     private static readonly ConcurrentDictionary<(SKTypeface, float), SKFont> Sized = [];
     private static readonly Lock Lookup = new();
 
-    // The drawing library keeps the pixels of 2,048 glyphs by default. A fight's damage numbers, drawn at a new size in
-    // each frame of their pop, came to more and pushed out the letters of the screen's own labels, which a reply's new
-    // words then rasterised again on their frame.
+    // The drawing library keeps the glyphs of at most 2,048 font sizes by default (a typeface at one size is one entry,
+    // however many of its letters are kept), in at most 2 MB. A fight's damage numbers, drawn at a new size in each frame
+    // of their pop, came to more entries and pushed out the letters of the screen's own labels, which a reply's new words
+    // then rasterised again on their frame.
     static Fonts()
     {
         SKGraphics.SetFontCacheCountLimit(8192);

@@ -6,8 +6,9 @@ namespace Fivefold.Server;
 /// A new player's log-in, answered once on a database of its own in memory as soon as a server has started, while the game
 /// still draws its first picture: the code and data that each answer needs are then loaded and compiled before the real
 /// request comes, where the first answer of each used to take several times as long as the next. It shares the world's
-/// seed, so the rivals that it works out are those that the real players meet. Nothing of it reaches the server's
-/// database, its log or a player; once a process has had one, another gains nothing.
+/// seed, so what it works out of the rivals and keeps for that seed (their names, and each one's figures at a level)
+/// holds for the real world too; its own world is founded now, so its rivals stand at the levels of a new world. Nothing
+/// of it reaches the server's database, its log or a player; once a process has had one, another gains nothing.
 /// </summary>
 public static class Rehearsal
 {
