@@ -75,6 +75,37 @@ public sealed class BattleSceneTests : IDisposable
         Assert.Equal("Ranking Tower", game.TextOf("bgCenter1/MenuTxt"));
     }
 
+    // A devil-tower floor is reported as won or lost whoever fell, a draw and a walk-out as lost, each with its own answer.
+    [Theory]
+    [InlineData(false, new[] { Side.Other }, "101", "won")]
+    [InlineData(false, new[] { Side.Own }, "10101", "lost")]
+    [InlineData(false, new[] { Side.Own, Side.Other }, "10101", "lost")]
+    [InlineData(true, new Side[0], "10101", "main")]
+    public void A_devil_tower_floor_is_reported_by_its_result_and_answered_by_its_popup(
+        bool walksOut, Side[] fallen, string gameCode, string after)
+    {
+        (game.gm.iSelTower, game.gm.iSelFloor) = (1, 1);
+        game.Answer(Api.SetGameResult,
+            new(200, """{"result":0,"reward":"","makeItemInfo":{"itemType":"0"},"relicItem":{"itemSeq":0}}"""));
+        game.FightRival(Page.Dungeons);
+        if (walksOut)
+        {
+            game.Tap("bgCenter1/BtnPause");
+            game.Tap("PopPause/Bg/BtnExit");
+            game.EnterMain();
+        }
+        else
+        {
+            game.EndCombat(fallen);
+        }
+
+        var won = $"<color=#FFF300>{game.gm.Text(MainBattleText.Won)}</color>";
+        var verdict = game.World.SceneName == Scene.MainGame ? "main"
+            : game.World.Find<Text>("PopGameResult/EndAni/txtWinLose").Value == won ? "won" : "lost";
+        Assert.Equal(($$"""{"gameCode":"{{gameCode}}","position":"2","level":"2"}""", after, 1f),
+            (Assert.Single(game.Sent(Api.SetGameResult)), verdict, game.World.TimeScale));
+    }
+
     [Theory]
     [InlineData("99", "2")]
     [InlineData("100", "1")]
@@ -86,6 +117,20 @@ public sealed class BattleSceneTests : IDisposable
         game.Answer(Api.SetGameCombatResult, Accepted);
         game.EndCombat(Side.Own, Side.Other);
         Assert.Equal(verdict, game.gm.combatList[1].winlose);
+    }
+
+    // Only the devil tower's own floors lose every draw: a ranking-tower fight opened over them goes by ladder points.
+    [Theory]
+    [InlineData("99", "3")]
+    [InlineData("100", "2")]
+    public void A_ranking_tower_draw_over_the_devil_towers_goes_by_ladder_points(string ownPoints, string outcome)
+    {
+        game.gm.isRankingTowerFaze = true;
+        game.FightRival(Page.Dungeons);
+        game.gm.userInfo.combatLadderPoint = ownPoints;
+        game.Answer(Api.SetServerUpdate, Accepted);
+        game.EndCombat(Side.Own, Side.Other);
+        Assert.Contains($"\"actionType\":9101,\"value1\":{outcome},", game.Sent(Api.SetServerUpdate)[^1], StringComparison.Ordinal);
     }
 
     // A won ranking-tower fight shows its medal, as a won challenge and a won prison fight show theirs.

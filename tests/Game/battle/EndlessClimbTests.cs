@@ -469,6 +469,47 @@ public sealed class EndlessClimbTests : IDisposable
         Assert.Equal(announces, game.IsShown("PopDownLoad"));
     }
 
+    // Each answer of the tower's one action, time standing still before it as behind the popups that send most of them:
+    // whether time goes again, the battle starts afresh, a popup opens, or another request follows.
+    [Theory]
+    [InlineData(EndlessAction.Look, Sender.GameStart, 1, true, "", 0)]
+    [InlineData(EndlessAction.Look, Sender.Select, 0, false, "", 0)]
+    [InlineData(EndlessAction.ChooseTower, Sender.Select, 1, true, "", 0)]
+    [InlineData(EndlessAction.Revive, Sender.Select, 1, true, "", 0)]
+    [InlineData(EndlessAction.ReviveDoubled, Sender.Select, 1, true, "", 0)]
+    [InlineData(EndlessAction.JumpToFloor, Sender.TopMenu, 0, true, "", 0)]
+    [InlineData(EndlessAction.Enter, Sender.TopMenu, 0, true, "", 0)]
+    [InlineData(EndlessAction.Leave, Sender.TopMenu, 0, true, "", 0)]
+    [InlineData(EndlessAction.Raise10, Sender.Select, 0, false, "", 0)]
+    [InlineData(EndlessAction.PreviewRevival, Sender.TopMenu, 0, false, "PopEndlessReSur", 0)]
+    [InlineData(EndlessAction.ListRewards, Sender.Select, 0, false, "PopEndlessTowerReward", 0)]
+    [InlineData(EndlessAction.TakeReward, Sender.TowerItem, 0, true, "PopEndlessTowerList", 0)]
+    [InlineData(EndlessAction.GiveUp, Sender.Select, 0, true, "PopEndlessTowerList", 0)]
+    [InlineData(EndlessAction.PreviewRest, Sender.Resume, 0, false, "RestPopup/RestTower", 0)]
+    [InlineData(EndlessAction.ClaimRest, Sender.TowerRest, 1, true, "", (int)EndlessAction.Look)]
+    [InlineData(EndlessAction.ClaimRestDoubled, Sender.TowerRest, 1, true, "", (int)EndlessAction.Look)]
+    public void Each_tower_answer_does_what_its_action_asks(
+        EndlessAction action, string sender, float timeScale, bool restarts, string popup, int followUp)
+    {
+        string[] popups = ["PopEndlessReSur", "PopEndlessTowerReward", "PopEndlessTowerList", "RestPopup/RestTower"];
+        game.GoToFloor(150);
+        game.AwaitFight();
+        var answer = Wire.Copy(game.gm.endlessInfo);
+        (answer.secureCode, answer.restMinute, answer.infiniteTowerRestProgressLevel) = ("", "40", "5");
+        if (action is EndlessAction.TakeReward or EndlessAction.GiveUp) answer.infiniteTowerInfo.iTCurLevel = "0";
+        game.Answer(Tower, new(200, Wire.Write(answer)));
+
+        game.World.TimeScale = 0;
+        var sent = game.Sent(Tower).Count;
+        game.gm.Send(Requests.EndlessTower(action), sender);
+        game.Settle();
+
+        var after = game.Sent(Tower).Skip(sent + 1).Select(body => JsonNode.Parse(body)!["actionType"]!.GetValue<int>());
+        Assert.Equal(
+            (timeScale, restarts, popup, followUp),
+            (game.World.TimeScale, !game.Battle().IsFighting, popups.FirstOrDefault(game.IsShown, ""), after.FirstOrDefault()));
+    }
+
     private (int Heroes, int Items) Owned() => (game.gm.allHeroSkills.Count, game.gm.heroBoxItemList.Count);
 
     private void TapAndConfirm(string button)

@@ -261,8 +261,10 @@ public sealed class IdleBattleTests : IDisposable
     [InlineData(ErrorCode.BadSecureCode, 1, false, true)]
     public void Only_a_fatal_refusal_stops_the_battle(ErrorCode refusal, int times, bool alerts, bool isFatal)
     {
-        game.Refuse(Api.SetServerUpdate, refusal, times);
+        game.Answer(Api.SetServerUpdate, new(200, Wire.Write(new SetServerUpdate { result = (int)refusal, bonusCode = "1_5" })), times);
         game.Defeat(Side.Other);
+        game.Settle();
+        Assert.NotEqual("1_5", game.gm.sBonusBoxCode);
         game.Run(45);
         Assert.Equal((alerts, isFatal), (game.Alert is not null, game.FatalError is not null));
         Assert.Equal(isFatal, game.gm.userInfo.userExp == "0");

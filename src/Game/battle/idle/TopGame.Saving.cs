@@ -73,13 +73,20 @@ public sealed partial class TopGame
 
     private void StageSaved(SetServerUpdate reply, bool isWon)
     {
-        gm.sBonusBoxCode = reply.bonusCode;
         if (reply.Error != ErrorCode.None)
         {
-            if (!IsFatal(reply)) SaveDataEnd();
+            // A refused save takes the box on offer away, whatever the reply says of one.
+            if (!IsFatal(reply))
+            {
+                gm.sBonusBoxCode = "";
+                SaveDataEnd();
+            }
+
             Report(reply);
             return;
         }
+
+        gm.sBonusBoxCode = reply.bonusCode;
 
         Apply(reply);
         if (!isWon)
