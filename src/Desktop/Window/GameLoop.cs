@@ -30,6 +30,9 @@ internal sealed class GameLoop(
         times.Time("first_step", () => Step(1));
         times.Time("first_picture", () => window.DrawAside(world));
         beforeShowing();
+
+        // The first replies, such as the server's status, often come while that picture is drawn: they go on before it shows.
+        if (answers.Take()) world.ResumeAnswered();
         times.Time("first_frame", () =>
         {
             window.Show();
