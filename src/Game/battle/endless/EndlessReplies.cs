@@ -22,9 +22,15 @@ public sealed class EndlessReplies : Replies
 
     private Branch<EndlessTowerInfo> Tower() => On<EndlessTowerInfo>(Api.SetInfiniteTowerActionController);
 
+    /// <summary>
+    /// A floor's save that was answered while this reply was on its way has renewed the code already, perhaps twice: the
+    /// reply's code is older, and a save that echoed it would be refused.
+    /// </summary>
     private void RenewCode(EndlessTowerInfo reply)
     {
-        if (reply.secureCode != "") gm.RenewSecureCode(reply.secureCode, ref gm.sSecureCodeTower);
+        if (reply.secureCode == "" || Request.secureCode.Text != gm.sSecureCodeTower) return;
+
+        gm.RenewSecureCode(reply.secureCode, ref gm.sSecureCodeTower);
     }
 
     /// <summary>With no tower chosen, this ends the fight and offers the tower list.</summary>

@@ -24,6 +24,9 @@ public sealed partial class CallApiManager : GameComponent
     public IEnumerator CallAPI()
     {
         var sent = apiCallData.Copy();
+
+        // The code is stamped on the way out in any case; kept here, it tells the reply whether a save has overtaken it.
+        sent.secureCode = gm.sSecureCodeTower;
         return Exchange(ToHttp(sent, null), SendRules.Shared, answer => Dispatcher.Read(sent.apiType, answer), reply =>
         {
             gm.bAdViewMode = false;
