@@ -54,6 +54,23 @@ public sealed class MainScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_hot_icons_click_for_themselves_and_for_the_page_they_open()
+    {
+        (string Icon, Page From, int Clicks)[] cases =
+            [("BtnStage", Page.Heroes, 2), ("BtnStage", Page.Stage, 0), ("BtnMine", Page.Heroes, 2), ("BtnMine", Page.Mine, 1)];
+        foreach (var (icon, from, clicks) in cases)
+        {
+            gm.mainCon.bottomMenu.ChangeMenu(from);
+            game.Audio.Effects.Clear();
+            game.Tap($"HotIconPanel/{icon}");
+            game.Run(0.2);
+
+            var heard = game.Audio.Effects.Count(effect => effect.EndsWith("/Btn", StringComparison.Ordinal));
+            Assert.Equal((icon, from, clicks), (icon, from, heard));
+        }
+    }
+
+    [Fact]
     public void Quest_links_lead_to_their_tab_and_leave_the_bars_right()
     {
         (string Quest, Page Page, int Tab, string Lit)[] links =

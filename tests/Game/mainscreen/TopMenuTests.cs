@@ -181,6 +181,35 @@ public sealed class TopMenuTests
         }
     }
 
+    /// <summary>
+    /// The speed buff and the field boss count the device's whole seconds and then take the clock gap off, so a date
+    /// half a second away on a clock behind the server's still counts its last second.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 0.5, 1, "01 : 05")]
+    [InlineData(0, 1.0, 2, "01 : 06")]
+    [InlineData(-5, -4.5, 2, "01 : 06")]
+    [InlineData(2, 1.5, 1, "01 : 04")]
+    [InlineData(2, 2.5, 1, "01 : 05")]
+    public void Speed_and_field_boss_drop_the_fraction_of_a_second_before_the_clock_gap(
+        int gap, double secondsAhead, float speed, string bossCountdown)
+    {
+        using var game = GameSession.AtLevel(10);
+        var (gm, bar) = (game.gm, game.gm.mainCon.topMenu);
+        game.Host.Clock.Advance(TimeSpan.FromTicks(TimeSpan.TicksPerSecond - gm.Now.Ticks % TimeSpan.TicksPerSecond));
+        var whole = Math.Ceiling(secondsAhead);
+        var date = Dates.Write(gm.Now.AddSeconds(whole));
+        game.Host.Clock.Advance(TimeSpan.FromSeconds(whole - secondsAhead));
+        (gm.iNowTimeGapSec, gm.userInfo.addSpeedTwiceDate, gm.userInfo.etcInfo) = (gap, date, $"0|0|0|{date}|7");
+
+        bar.ResetSpeedText();
+        bar.ClickHero();
+        bar.CheckFieldBoss();
+        gm.mainCon.bottomMenu.ChangeMenu(Page.Stage);
+
+        Assert.Equal((speed, bossCountdown), (gm.fGameSpeed, game.TextOf("TopMenu/BtnFieldBoss/Time")));
+    }
+
     [Fact]
     public void A_finished_main_quest_lights_up_and_leads_to_its_list_by_way_of_the_daily_tab()
     {

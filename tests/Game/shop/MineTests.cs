@@ -245,6 +245,24 @@ public sealed class MineTests : IDisposable
         Assert.Equal(gm.Text(MainMineText.NotEnough).FillMarked(("x", gm.NameOf(Resource.Gems))), game.Alert);
     }
 
+    // The 50th level leaves nothing to watch an ad for, and an ad that ends after the page has gone upgrades nothing.
+    [Theory]
+    [InlineData(49, false, 50)]
+    [InlineData(5, true, 5)]
+    public void An_upgrade_ad_keeps_no_cool_down_at_the_top_level_nor_when_the_page_has_gone(int level, bool leave, int after)
+    {
+        game.Run(1);
+        gm.mineInfo.mineAmount = level.ToText();
+        gm.MineChanged.Raise();
+        game.Tap($"{Rows}/List3/BtnMovie");
+        if (leave) gm.mainCon.bottomMenu.ChangeMenu(Page.Stage);
+        game.RunUntil(() => !game.IsShown("PopTipAd"));
+        game.Settle();
+
+        Assert.Equal(after, gm.MineLevel(MinePerk.Bag));
+        Assert.Null(gm.prefs[Pref.MineAd((int)MinePerk.Bag)]);
+    }
+
     // The target is the draw times 1.3 in single precision, cut to a whole number: 180 gives 233, 335 gives 435, 280 gives
     // 364 and 502 gives 652; a bonus of no known type takes the fixed 160, which gives 208.
     [Theory]

@@ -39,5 +39,5 @@ public sealed partial class GameManager
     public bool IsRunning(string? endDate) => GetBuffRemainTime(endDate ?? "", TimeUnit.Seconds) > 0;
 
     public void RefreshGameSpeed() => fGameSpeed =
-        (IsRunning(userInfo.addSpeedTwiceDate) ? 2 : 1) + (float)itemInfo.GetRuneAbilOne(Side.Own, Rune.ForcedMarch);
+        (WholeSecondsUntil(userInfo.addSpeedTwiceDate) >= 1 ? 2 : 1) + (float)itemInfo.GetRuneAbilOne(Side.Own, Rune.ForcedMarch);
 }

@@ -31,10 +31,18 @@ public sealed partial class GameManager
         if (Dates.Read(date) is not { } end) return -1;
 
         // Seconds take the gap off before they drop the fraction; minutes and hours drop it first.
-        var left = (end - Now).TotalSeconds;
-        var seconds = unit == TimeUnit.Seconds ? (long)(left - iNowTimeGapSec) : (long)left - iNowTimeGapSec;
+        var seconds = unit == TimeUnit.Seconds ? (long)((end - Now).TotalSeconds - iNowTimeGapSec) : WholeSecondsUntil(end);
         var units = int.CreateSaturating(seconds / (int)unit);
         if (unit != TimeUnit.Minutes || units != 0) return units;
         return seconds > 0 ? 1 : -1;
     }
+
+    /// <summary>
+    /// The whole seconds on the device's clock until a date of the server's, the fraction dropped before the gap is
+    /// taken off; null for no date. The speed buff and the field boss count by this, the buff icons by
+    /// <see cref="GetBuffRemainTime"/>.
+    /// </summary>
+    public long? WholeSecondsUntil(string date) => Dates.Read(date) is { } end ? WholeSecondsUntil(end) : null;
+
+    private long WholeSecondsUntil(DateTime end) => (long)(end - Now).TotalSeconds - iNowTimeGapSec;
 }

@@ -22,6 +22,7 @@ public sealed class BottomMenu : GameComponent
         (gm.iSubMenu, gm.iSubMenu2, gm.iSelTower) = (1, 1, GameManager.NoTower);
         if (page == Page.Mine || gm.iMenu == Page.Mine) gm.MineEnteredOrLeft.Raise();
         mc.ShowPage(page);
+        if (page == Page.Stage) mc.hotIconPanel.SetStage();
         gm.Device.Log($"ChangeMenu 지금 메뉴 gm.iMenu = {((int)gm.iMenu).ToText()}");
     }
 

@@ -3,6 +3,20 @@ namespace Fivefold.Game;
 /// <summary>The shortcuts to the stage panel and the mine. The one whose page is showing is lit.</summary>
 public sealed class HotIconPanel : GameComponent
 {
+    /// <summary>Lights the stage's icon with a click of its own, on top of the page's.</summary>
+    public void SetStage()
+    {
+        Play(Sound.Btn);
+        SetIconColor(true, false);
+    }
+
+    /// <inheritdoc cref="SetStage"/>
+    public void SetMine()
+    {
+        Play(Sound.Btn);
+        SetIconColor(false, true);
+    }
+
     public void SetIconColor(bool isStageActive, bool isMineActive)
     {
         Light("BtnStage", isStageActive);

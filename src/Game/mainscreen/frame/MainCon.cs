@@ -57,7 +57,14 @@ public sealed class MainCon : MainScreen
 
     public void StartDelayChangeMine() => After(ReopenDelay, StartSafeMine);
 
-    public void StartSafeMine() => bottomMenu.ChangeMenu(Page.Mine);
+    /// <summary>Opens the mine, and lights its icon with a click even when the mine is showing already.</summary>
+    public void StartSafeMine()
+    {
+        if (!Has(Page.Mine)) return;
+
+        bottomMenu.ChangeMenu(Page.Mine);
+        hotIconPanel.SetMine();
+    }
 
     internal void ShowPage(Page page)
     {

@@ -61,7 +61,7 @@ public sealed partial class TopMenu : TopBar
             return;
         }
 
-        var left = gm.GetBuffRemainTime(time, TimeUnit.Seconds) + FieldBossDelay;
+        var left = int.CreateSaturating((gm.WholeSecondsUntil(time) ?? -1) + FieldBossDelay);
         if (left > FieldBossWarning) return;
 
         icon.Show();

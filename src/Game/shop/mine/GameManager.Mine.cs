@@ -73,6 +73,8 @@ public sealed partial class GameManager
     {
         ref var level = ref upgrade == MinePerk.Bag ? ref mineInfo.mineAmount : ref mineInfo.mineItemFind;
         level = (MineLevel(upgrade) + by).ToText();
+        // The top level offers no ad, so no cool-down is left waiting for one.
+        if (MineLevel(upgrade) >= MineRules.MaxLevel) prefs[Pref.MineAd((int)upgrade)] = null;
         MineChanged.Raise();
     }
 

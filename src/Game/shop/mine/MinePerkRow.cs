@@ -45,11 +45,17 @@ public sealed class MinePerkRow : GameComponent
         Confirm(question, gm.Text(PopupText.Ok), Requests.SetMineData(perk.Terms().ForGems));
     }
 
-    private void ClickListBtnMovie() => gm.ads.OnBtnViewAdClicked(this, ClickListBtnMovie2, perk.IsUpgrade() ? LastAd : null);
+    private void ClickListBtnMovie() => gm.ads.OnBtnViewAdClicked(this, ClickListBtnMovie2);
 
+    // An upgrade's cool-down starts with the upgrade itself, so an ad that ends after the page has gone costs nothing; a
+    // boost's starts once the server has granted it.
     private void ClickListBtnMovie2()
     {
-        if (perk.IsUpgrade()) gm.ChangeMineLevel(perk, +1);
+        if (perk.IsUpgrade())
+        {
+            gm.prefs[LastAd] = gm.Now;
+            gm.ChangeMineLevel(perk, +1);
+        }
         gm.Send(Requests.SetMineData(perk.Terms().ByAd));
     }
 
