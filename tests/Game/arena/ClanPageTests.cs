@@ -207,6 +207,22 @@ public class ClanPageTests
         }
     }
 
+    [Fact]
+    public void A_ranking_without_a_speech_shows_its_strip_empty_even_after_one_with_a_speech()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.GoToClan(ClanMoves.ClanWar);
+        var (list, ranking) = (game.World.Get<ClanTornaList1>(), game.World.Get<ClanTornaList5>());
+        list.ShowClanWarRank(new ClanWarList { data = "Cup", commonList = [new() { data = "1|Huzzah|Bramblers|1|||Ann|1|5" }] });
+        game.Run(1);
+        ranking.ClcikExit();
+
+        list.ShowClanWarRank(new ClanWarList { data = "Cup", commonList = [new() { data = "1||Bramblers|1|||Ann|1|5" }] });
+        game.Run(6);
+        Assert.True(game.IsShown("ClanTornaList5/ClanJangMent"));
+        Assert.Equal("", ranking.Node.Find<Text>("ClanJangMent/txtTitle").Literal);
+    }
+
     [Theory]
     [InlineData(1, "8_3_1")]
     [InlineData(1, "Elsewhere")]

@@ -79,8 +79,9 @@ public sealed class ClanTornaList5 : ClanComponent, IBackKey
         Rows.Show(ranking, (row, placing) => row.Show(placing));
         ListView.Rewind();
 
+        // The strip stays, empty until a speech flies in; without one it stays empty.
+        Find<Text>("ClanJangMent/txtTitle").Value = "";
         var speech = ranking.FirstOrDefault()?.Speech ?? "";
-        Find("ClanJangMent").SetActive(speech != "");
         if (speech != "") StartRoutine(ShowTipText(speech));
     }
 
