@@ -49,7 +49,7 @@ public static class TutorialMoves
         {
             game.Run(0.3);
             atStep?.Invoke(step);
-            game.Tap(step < steps - 1 ? "Lesson/Card/BtnNext" : "Lesson/Card/BtnFinish");
+            game.Tap(step < steps - 1 ? "Lesson/Spot" : "Lesson/Card/BtnFinish");
         }
     }
 }

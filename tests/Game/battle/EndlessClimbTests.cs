@@ -59,24 +59,26 @@ public sealed class EndlessClimbTests : IDisposable
         Assert.Equal($$"""{"actionType":3,"value":"","secureCode":"{{code}}"}""", game.Sent(Tower)[^1]);
     }
 
-    // The revival's preview answers with the code of its moment; two saves later the server no longer takes that one.
-    [Fact]
-    public void A_slow_reply_does_not_hand_back_a_code_that_later_saves_have_moved_past()
+    // The revival's preview answers with the code of its moment. One save later the server takes that code as a repeat,
+    // which wins nothing; two saves later it refuses it.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void A_slow_reply_does_not_hand_back_a_code_that_later_saves_have_moved_past(int saves)
     {
         game.GoToFloor(100);
         game.Defeat(Side.Other);
         game.Http.Hold = request => request.Url.EndsWith(Tower, StringComparison.Ordinal)
             && request.Body!.Contains("\"actionType\":14", StringComparison.Ordinal);
         game.Tap("TopMenu/BtnReAlive");
-        game.Defeat(Side.Other);
-        game.Defeat(Side.Other);
+        for (var i = 0; i < saves; i++) game.Defeat(Side.Other);
         game.AwaitFight();
 
         game.Release();
         game.Press(Key.Back);
         game.Defeat(Side.Other);
         game.AwaitFight();
-        Assert.Equal((null, "FLOOR 104"), (game.FatalError, Sign));
+        Assert.Equal((null, $"FLOOR {(102 + saves).ToText()}"), (game.FatalError, Sign));
     }
 
     // The floor's number changes as the next fight begins; the gauge already counts the floor that the team sets out for.

@@ -55,11 +55,17 @@ public class MissionBoardTests
     }
 
     [Fact]
-    public void A_tap_on_a_lesson_s_last_step_keeps_it_and_only_the_finish_button_ends_the_lesson()
+    public void A_tap_moves_a_lesson_on_and_only_the_finish_button_of_its_last_step_ends_it()
     {
         using var game = GameSession.NewPlayer();
         game.Tap(game.MissionRow(Mission.Stages).Find("BtnFastGo"));
-        for (var step = 1; step < 5; step++) game.Tap("Lesson/Card/BtnNext");
+        for (var step = 1; step < 5; step++)
+        {
+            Assert.False(game.IsShown("Lesson/Card/BtnNext") || game.IsShown("Lesson/Card/BtnFinish"), $"step {step}");
+            game.Tap("Lesson/Spot");
+        }
+
+        Assert.False(game.IsShown("Lesson/Card/BtnNext"));
         game.TapAt(new(20, 1000));
 
         Assert.Equal(("5/5", true), (game.TextOf("Lesson/Card/TxtStep"), game.IsShown("Lesson/Card/BtnFinish")));

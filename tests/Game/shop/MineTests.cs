@@ -245,11 +245,14 @@ public sealed class MineTests : IDisposable
         Assert.Equal(gm.Text(MainMineText.NotEnough).FillMarked(("x", gm.NameOf(Resource.Gems))), game.Alert);
     }
 
-    // The 50th level leaves nothing to watch an ad for, and an ad that ends after the page has gone upgrades nothing.
+    // The cool-down starts with the upgrade; the 50th level leaves nothing to watch an ad for, and an ad that ends after
+    // the page has gone upgrades nothing.
     [Theory]
-    [InlineData(49, false, 50)]
-    [InlineData(5, true, 5)]
-    public void An_upgrade_ad_keeps_no_cool_down_at_the_top_level_nor_when_the_page_has_gone(int level, bool leave, int after)
+    [InlineData(5, false, 6, true)]
+    [InlineData(49, false, 50, false)]
+    [InlineData(5, true, 5, false)]
+    public void An_upgrade_ad_cools_down_only_when_it_upgrades_below_the_top_level(
+        int level, bool leave, int after, bool coolsDown)
     {
         game.Run(1);
         gm.mineInfo.mineAmount = level.ToText();
@@ -259,8 +262,9 @@ public sealed class MineTests : IDisposable
         game.RunUntil(() => !game.IsShown("PopTipAd"));
         game.Settle();
 
-        Assert.Equal(after, gm.MineLevel(MinePerk.Bag));
-        Assert.Null(gm.prefs[Pref.MineAd((int)MinePerk.Bag)]);
+        var stamped = gm.prefs[Pref.MineAd((int)MinePerk.Bag)] is not null;
+        var covered = game.IsShown($"{Rows}/List3/BtnMovie/BtnMovieOff");
+        Assert.Equal((after, coolsDown, coolsDown), (gm.MineLevel(MinePerk.Bag), stamped, covered));
     }
 
     // The target is the draw times 1.3 in single precision, cut to a whole number: 180 gives 233, 335 gives 435, 280 gives

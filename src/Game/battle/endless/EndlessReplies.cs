@@ -23,8 +23,8 @@ public sealed class EndlessReplies : Replies
     private Branch<EndlessTowerInfo> Tower() => On<EndlessTowerInfo>(Api.SetInfiniteTowerActionController);
 
     /// <summary>
-    /// A floor's save that was answered while this reply was on its way has renewed the code already, perhaps twice: the
-    /// reply's code is older, and a save that echoed it would be refused.
+    /// A floor's save that was answered while this reply was on its way has renewed the code already: the reply's code is
+    /// older, and a save that echoed it would be taken as a repeat that wins nothing, or after two such saves be refused.
     /// </summary>
     private void RenewCode(EndlessTowerInfo reply)
     {

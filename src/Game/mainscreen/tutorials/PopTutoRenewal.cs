@@ -29,6 +29,9 @@ public sealed class PopTutoRenewal : GameComponent
         Screen<PopTutoSectionManager>()?.Hide();
         popupTutoSkip.Hide();
 
+        // A tap on the lesson moves it on; only its last step has a button, the one that ends it.
+        btnNext.Hide();
+
         // By way of the stage, so that a page which is open already starts afresh, without its lists and popups.
         gm.mainCon.bottomMenu.ChangeMenu(Page.Stage);
         gm.mainCon.OpenTab(lesson.Page, lesson.Tab);
@@ -99,7 +102,6 @@ public sealed class PopTutoRenewal : GameComponent
     private void ShowStep(int index)
     {
         stepIndex = index;
-        btnNext.SetActive(!IsLastStep);
         btnFinish.SetActive(IsLastStep);
         SetText("Lesson/Card/TxtStep", $"{(index + 1).ToText()}/{lesson.Steps.Length.ToText()}");
         lessonGuide.Say(lesson.WordsIn(gm.iLangIdx)[index], lesson.Steps[index].Target);
