@@ -406,6 +406,32 @@ public sealed class ArenaTests : IDisposable
         Assert.EndsWith(values + "}", report, StringComparison.Ordinal);
     }
 
+    // A challenge spends the ticket before the fight is set up, so an option that cannot be read must not stop the set-up.
+    [Fact]
+    public void A_tower_opponent_whose_gear_and_relics_hold_unreadable_options_is_fought_all_the_same()
+    {
+        var (items, relics) = (0, 0);
+        game.Http.Intercept = request =>
+        {
+            if (!request.Url.EndsWith(Api.GetUserInfoTarget, StringComparison.Ordinal)) return null;
+
+            var opponent = Wire.Read<UserInfoTarget>(TestHttp.Forward(request).Body);
+            foreach (var item in opponent.itemInfoList)
+                (item.itemOption, item.itemSkill, item.itemEnhance, items) = ($"7|{item.itemOption}|3_", $"{item.itemSkill}|201", "", items + 1);
+            foreach (var relic in opponent.relicItemList)
+                (relic.itemOption, relics) = ("14", relics + 1);
+            return new HttpReply(200, Wire.Write(opponent));
+        };
+        game.Tap("TopMenu/BtnRankTower");
+        var rank = game.TextOf("MyRank/TxtMyRank").ToInt();
+        game.FightBy(game.NeighbourInTower());
+        game.Http.Intercept = null;
+        game.Tap("TopMenu/BtnRankTower");
+
+        Assert.True(items > 0 && relics > 0, "the opponent wears gear and relics");
+        Assert.Equal(rank - 1, game.TextOf("MyRank/TxtMyRank").ToInt());
+    }
+
     [Fact]
     public void A_win_in_the_tower_takes_the_room_and_the_ticket_returns_in_the_hours_last_minute()
     {
