@@ -487,6 +487,32 @@ public sealed class ArenaTests : IDisposable
         Assert.Equal(expected, seen);
     }
 
+    // A row too short to read is drawn as far as it goes, as a locked room, and the page keeps refreshing.
+    [Fact]
+    public void A_tower_row_too_short_to_read_is_a_locked_room_and_the_refresh_goes_on()
+    {
+        var page = Wire.Write(new CommonListData
+        {
+            value1 = 5,
+            data = Dates.Write(Clock.Now.AddHours(-2)),
+            commonList =
+            [
+                .. Enumerable.Range(1, 100)
+                    .Select(rank => new GlobalDefineData { data = rank == 7 ? "7|47" : $"{rank}|{rank + 40}|P{rank}|1|10|0" }),
+            ],
+        });
+        game.Http.Intercept = request => request.Url.EndsWith(Api.GetCommonList, StringComparison.Ordinal)
+            && request.Body!.Contains("\"actionType\":1102", StringComparison.Ordinal) ? new HttpReply(200, page) : null;
+        game.Tap("TopMenu/BtnRankTower");
+        var fetches = game.Sent(Api.GetCommonList).Count;
+        game.Run(15.5);
+
+        const string Room = "PopRankingTower/ScrollView/Viewport/Content/Row7";
+        Assert.Equal(("1~100", "Lv.0", false, true), (game.TextOf("PopRankingTower/Pages/TxtArea"),
+            game.TextOf($"{Room}/TxtLv"), game.IsShown($"{Room}/BtnBattle"), game.IsShown($"{Room}/BtnBlock")));
+        Assert.Equal(fetches + 1, game.Sent(Api.GetCommonList).Count);
+    }
+
     [Fact]
     public void The_tower_opens_on_the_players_room_my_ranking_brings_it_back_into_view_and_only_closing_clicks()
     {
