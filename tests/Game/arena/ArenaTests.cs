@@ -406,9 +406,9 @@ public sealed class ArenaTests : IDisposable
         Assert.EndsWith(values + "}", report, StringComparison.Ordinal);
     }
 
-    // A challenge spends the ticket before the fight is set up, so an option that cannot be read must not stop the set-up.
+    // A challenge spends the ticket before the fight is set up, so a piece that cannot be read must not stop the set-up.
     [Fact]
-    public void A_tower_opponent_whose_gear_and_relics_hold_unreadable_options_is_fought_all_the_same()
+    public void A_tower_opponent_whose_gear_relics_and_runes_hold_unreadable_pieces_is_fought_all_the_same()
     {
         var (items, relics) = (0, 0);
         game.Http.Intercept = request =>
@@ -420,6 +420,7 @@ public sealed class ArenaTests : IDisposable
                 (item.itemOption, item.itemSkill, item.itemEnhance, items) = ($"7|{item.itemOption}|3_", $"{item.itemSkill}|201", "", items + 1);
             foreach (var relic in opponent.relicItemList)
                 (relic.itemOption, relics) = ("14", relics + 1);
+            opponent.runeInfo = [.. HeroTypes.Classes.Select(job => new UmulSettingInfo { charJob = (int)job, runeValue = "3||" })];
             return new HttpReply(200, Wire.Write(opponent));
         };
         game.Tap("TopMenu/BtnRankTower");
