@@ -58,7 +58,7 @@ public sealed record ProfileFacts(int Stage, int Referrals, string ClanName, int
 
         string Piece(int index) => index < pieces.Length ? pieces[index] : "";
 
-        int Number(int index) => index < pieces.Length ? pieces[index].ToInt() : 0;
+        int Number(int index) => index < pieces.Length ? pieces[index].ToIntOr(0) : 0;
     }
 
     public override string ToString() => Packed.Join('|', 0, Stage, Referrals, ClanName, 0, ClanBadge, HelperPoints);
