@@ -370,9 +370,10 @@ public sealed class ProfileTests : IDisposable
         (string Name, int Level, int Rewarded)[] friends = [("Bo", 75, 60), ("Al", 69, 60), ("Cy", 75, 59)];
         var rows = friends.Select((friend, index) =>
             new ReferredFriend(100 + index, friend.Name, 0, friend.Level, "2027-03-02 15:04:00", friend.Rewarded).ToRow(index + 1));
-        rows = rows.Append(new() { data = "4|103|Di|0|075|2027-03-02 15:04:00|60" });
+        // A row too short to read shows what it has, and no reward yet.
+        rows = rows.Append(new() { data = "4|103|Di|0|075|2027-03-02 15:04:00|60" }).Append(new() { data = "5|104|Ed" });
         gm.recommandMemberCount = 7;
-        game.Answer(Api.GetCommonList, new HttpReply(200, Wire.Write(new CommonListData { rowCount = 4, commonList = [.. rows] })));
+        game.Answer(Api.GetCommonList, new HttpReply(200, Wire.Write(new CommonListData { rowCount = 5, commonList = [.. rows] })));
         gm.Open<PopRecommand>();
         game.Settle();
 
@@ -384,7 +385,8 @@ public sealed class ProfileTests : IDisposable
             ("Al <color=#00FF05>Lv. 69</color>", "2027-03-02 15:04:00", "Lv. 70 reward", "700", true),
             ("Cy <color=#00FF05>Lv. 75</color>", "2027-03-02 15:04:00", "Lv. 69 reward", "690", false),
             ("Di <color=#00FF05>Lv. 075</color>", "2027-03-02 15:04:00", "Lv. 70 reward", "700", false),
-        ], Enumerable.Range(1, 4).Select(row =>
+            ("Ed <color=#00FF05>Lv. </color>", "", "Lv. 10 reward", "100", true),
+        ], Enumerable.Range(1, 5).Select(row =>
             (Row(row, "Name"), Row(row, "LastTime"), Row(row, "BtnGet/Reward"), Row(row, "BtnGet/Amount"), Blocked(row))));
         Assert.Equal("14%", game.TextOf("PopRecommand/AttackBuff"));
     }
