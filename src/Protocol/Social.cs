@@ -125,7 +125,7 @@ public sealed record ReferredFriend(int UserSeq, string Nickname, int Portrait, 
 
     public bool IsRewardDue => Level >= NextRewardLevel;
 
-    /// <summary>A short or garbled row reads as far as it goes: a missing number counts as 0, a missing avatar as the first.</summary>
+    /// <summary>A short or garbled row reads as far as it goes: a missing number is 0, a missing avatar the first.</summary>
     public static ReferredFriend Parse(GlobalDefineData row)
     {
         var fields = row.data.Split('|');

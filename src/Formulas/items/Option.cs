@@ -32,7 +32,7 @@ public readonly record struct Option(int Code, float Value)
             ? new(number, amount)
             : null;
 
-    /// <summary>Reads entries joined by "|"; the empty text holds none, and an entry that is not an option is passed over.</summary>
+    /// <summary>Reads entries joined by "|"; the empty text holds none. An entry that is not an option is passed over.</summary>
     public static List<Option> ParseAll(string text) =>
         [.. Entries(text).Select(TryParse).OfType<Option>()];
 

@@ -118,7 +118,7 @@ public static class Relics
 
     public static RelicKind Of(int code) => All.First(kind => kind.Code == code);
 
-    /// <summary>What the worn ones among these relics give by themselves; one whose option cannot be read gives nothing.</summary>
+    /// <summary>What the worn ones among these relics give by themselves; one with an unreadable option gives nothing.</summary>
     public static IEnumerable<RelicBonus> OwnBonuses(IEnumerable<UmulListInfo> relics) =>
         from relic in relics.Where(IsWorn)
         let option = Option.TryParse(relic.itemOption)

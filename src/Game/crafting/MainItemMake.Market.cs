@@ -34,7 +34,7 @@ public sealed partial class MainItemMake
         // A row too short to read is passed over; the others keep their places.
         List<MarketEntry> entries =
         [
-            .. data.Select((line, index) => MarketEntry.TryParse(line.data) is { } entry ? entry with { Place = index + 1 } : null)
+            .. data.Select((line, index) => MarketEntry.TryParse(line.data) is { } row ? row with { Place = index + 1 } : null)
                 .OfType<MarketEntry>(),
         ];
         goList2.Show(entries, (row, entry) => row.Show(entry, ChosenList));

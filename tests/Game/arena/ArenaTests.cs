@@ -417,10 +417,19 @@ public sealed class ArenaTests : IDisposable
 
             var opponent = Wire.Read<UserInfoTarget>(TestHttp.Forward(request).Body);
             foreach (var item in opponent.itemInfoList)
-                (item.itemOption, item.itemSkill, item.itemEnhance, items) = ($"7|{item.itemOption}|3_", $"{item.itemSkill}|201", "", items + 1);
+            {
+                (item.itemOption, item.itemSkill, item.itemEnhance) = ($"7|{item.itemOption}|3_", $"{item.itemSkill}|201", "");
+                items++;
+            }
+
             foreach (var relic in opponent.relicItemList)
-                (relic.itemOption, relics) = ("14", relics + 1);
-            opponent.runeInfo = [.. HeroTypes.Classes.Select(job => new UmulSettingInfo { charJob = (int)job, runeValue = "3||" })];
+            {
+                relic.itemOption = "14";
+                relics++;
+            }
+
+            opponent.runeInfo = [.. HeroTypes.Classes.Select(job =>
+                new UmulSettingInfo { charJob = (int)job, runeValue = "3||" })];
             return new HttpReply(200, Wire.Write(opponent));
         };
         game.Tap("TopMenu/BtnRankTower");

@@ -45,7 +45,7 @@ public sealed class RecordSheet : GameComponent
         ];
     }
 
-    /// <summary>The first <paramref name="count"/> numbers; those that a short record lacks, or that are not numbers, are 0.</summary>
+    /// <summary>The first <paramref name="count"/> numbers; any that a short record lacks, or that is garbled, is 0.</summary>
     private static int[] Unpack(string numbers, int count)
     {
         var pieces = numbers.Split('|');
