@@ -24,6 +24,9 @@ public sealed class Sub84 : ClanComponent
         {
             row.Find<Text>("Title").Literal = war.Title;
             row.Find<Text>("JangMentBg/txtTitle").Literal = war.Winner.Speech;
+
+            // A war won without a speech keeps the bubble's room, but no speaking mark over nothing.
+            row.Find("JangMentBg/Icon").SetActive(war.Winner.Speech != "");
             row.Find<ClanPodium>("Podium").Show(war.Podium, step => ClickHero(index, step));
         });
         ListView.Rewind(isEmpty: Rows.Count == 0);
