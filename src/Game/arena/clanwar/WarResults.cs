@@ -24,7 +24,6 @@ public sealed class Sub84 : ClanComponent
         {
             row.Find<Text>("Title").Literal = war.Title;
             row.Find<Text>("JangMentBg/txtTitle").Literal = war.Winner.Speech;
-            row.Find("JangMentBg").SetActive(war.Winner.Speech != "");
             row.Find<ClanPodium>("Podium").Show(war.Podium, step => ClickHero(index, step));
         });
         ListView.Rewind(isEmpty: Rows.Count == 0);
@@ -75,12 +74,13 @@ public sealed class ClanTornaList5 : ClanComponent, IBackKey
     {
         ranking = dt.commonList.ConvertAll(WarPlacing.Parse);
         SetLiteral("Title/txtTitle", dt.data);
-        Find<ClanPodium>("ListView/ScrollView/Viewport/Content/Podium").Show(ranking, ClcikHero);
+        Find<ClanPodium>("ListView/ScrollView/Viewport/Content/Podium").Show(ranking, ClcikHero, namedSteps: 1);
         Rows.Show(ranking, (row, placing) => row.Show(placing));
         ListView.Rewind();
 
+        // The strip stays, empty until a speech flies in; without one it stays empty.
+        Find<Text>("ClanJangMent/txtTitle").Value = "";
         var speech = ranking.FirstOrDefault()?.Speech ?? "";
-        Find("ClanJangMent").SetActive(speech != "");
         if (speech != "") StartRoutine(ShowTipText(speech));
     }
 
@@ -114,7 +114,8 @@ public sealed class ClanPodium : ClanComponent
     private Action<int> openCard = null!;
 
     /// <param name="onTap">Is given the step, from 0.</param>
-    public void Show(IReadOnlyList<WarPlacing> ranking, Action<int> onTap)
+    /// <param name="namedSteps">How many steps, from the top, name their clan beside its leader.</param>
+    public void Show(IReadOnlyList<WarPlacing> ranking, Action<int> onTap, int namedSteps = Podium.Places)
     {
         openCard = onTap;
         for (var place = 1; place <= Podium.Places; place++)
@@ -123,7 +124,7 @@ public sealed class ClanPodium : ClanComponent
             Find(step).SetActive(clan.Name != "");
             Find<Image>($"{step}/Hero").Src = Pictures.Portrait(clan.Portrait);
             SetBadge($"{step}/Badge", clan.Badge);
-            SetLiteral($"{step}/NameBg/ClanName", clan.Name);
+            SetLiteral($"{step}/NameBg/ClanName", place <= namedSteps ? clan.Name : "");
             SetLiteral($"{step}/NameBg/Name", clan.Leader);
         }
     }
