@@ -242,6 +242,39 @@ public sealed class ChatTests : IDisposable
         Assert.Equal(shown.Replace("Item", gm.Text(PopupText.ChatItemLink)), game.World.Find<Text>("ChatBg/LastChat").Value);
     }
 
+    [Theory]
+    [InlineData("Bo", "1", "<color=#55BBFF>Bo</color><color=#DBDBDA>: hi</color> [15:04]")]
+    [InlineData("Me", "2", "<color=#80FF00>Me</color><color=#80FF00>: hi</color> [15:04]")]
+    [InlineData("Bo", "3", "before")]
+    [InlineData("Me", "3", "before")]
+    public void The_strip_keeps_its_line_when_the_newest_one_is_on_a_channel_it_cannot_colour(
+        string sender, string lineChannel, string shown)
+    {
+        var gm = game.gm;
+        gm.userInfo.nickname = "Me";
+        var line = new MailListInfo
+        {
+            seq = "1",
+            title = "hi",
+            regDate = Dates.Write(new DateTime(2027, 3, 2, 15, 4, 0).AddSeconds(gm.iNowTimeGapSec)),
+            senderName = sender,
+            messageType = "1",
+            userSeq = "8",
+            chatType = lineChannel,
+            helperPoint = "0",
+        };
+        game.World.Find<Text>("ChatBg/LastChat").Value = "before";
+        game.Answer(Api.GetBoardList, new HttpReply(200, Wire.Write(new MailList { listInfo = [line] })));
+        game.Run(10.5);
+
+        Assert.Equal("1", gm.userInfo.chatType);
+        Assert.Equal(shown, game.World.Find<Text>("ChatBg/LastChat").Value);
+
+        // Off the world's channel another player's line is coloured whatever its channel.
+        gm.userInfo.chatType = "2";
+        Assert.Equal(sender != "Me" || lineChannel != "3", gm.IsWorded(line));
+    }
+
     [Fact]
     public void The_strip_knows_a_link_of_the_game_by_its_senders_name()
     {
