@@ -401,6 +401,22 @@ public class ClanPageTests
         Assert.Equal(["01 Wyrmguard", "2 Ashen"], game.ClanRows("ClanTornaList5").Select(row => row.Find<Text>("Rank").Literal));
     }
 
+    [Fact]
+    public void A_war_rankings_first_three_rows_wear_the_podiums_colours_whatever_place_they_write()
+    {
+        using var game = AtWar();
+        game.World.Get<ClanTornaList1>().ShowClanWarRank(new()
+        {
+            data = "Clan War 1",
+            commonList = [.. new[] { "1", "1", "3", "", "0" }.Select((place, id) => new ClanWarData { data = $"{place}||Clan{id}|1|||Lead{id}|0|{id + 1}" })],
+        });
+        game.Settle();
+
+        var theme = game.World.Content.Theme;
+        Color[] borders = [theme.Color("gold"), new(207, 218, 242), new(229, 138, 78), theme.Color("line"), theme.Color("line")];
+        Assert.Equal(borders, game.ClanRows("ClanTornaList5").Select(row => row.Border));
+    }
+
     [Theory]
     [InlineData(WarState.Waiting, "Time: 10:00 - 12:00", "Clans entered: 3 / 8")]
     [InlineData(WarState.Running, "Time: 10:00 - 12:00", "")]

@@ -76,7 +76,7 @@ public sealed class ClanTornaList5 : ClanComponent, IBackKey
         ranking = dt.commonList.ConvertAll(WarPlacing.Parse);
         SetLiteral("Title/txtTitle", dt.data);
         Find<ClanPodium>("ListView/ScrollView/Viewport/Content/Podium").Show(ranking, ClcikHero);
-        Rows.Show(ranking, (row, placing) => row.Show(placing));
+        Rows.Show(ranking, (row, placing, index) => row.Show(placing, index));
         ListView.Rewind();
 
         var speech = ranking.FirstOrDefault()?.Speech ?? "";
@@ -97,9 +97,10 @@ public sealed class ClanTornaList5 : ClanComponent, IBackKey
 /// <summary>A clan in a war's ranking. A tap opens its card.</summary>
 public sealed class WarPlacingRow : ClanRow
 {
-    public void Show(WarPlacing placing)
+    /// <param name="index">The row's place in the list, from 0: the first three wear the podium's colours.</param>
+    public void Show(WarPlacing placing, int index)
     {
-        Node.SetStyle(placing.Rank <= Podium.Places ? $"rank{placing.Rank}" : gm.IsMyClan(placing.Name) ? "rowLit" : "row");
+        Node.SetStyle(index < Podium.Places ? $"rank{index + 1}" : gm.IsMyClan(placing.Name) ? "rowLit" : "row");
         SetBadge("Badge", placing.Badge);
         SetLiteral("Rank", $"{placing.WrittenRank} {placing.Name}");
         SetLiteral("Name", placing.Leader);
