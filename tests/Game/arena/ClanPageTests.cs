@@ -417,6 +417,27 @@ public class ClanPageTests
         Assert.Equal(borders, game.ClanRows("ClanTornaList5").Select(row => row.Border));
     }
 
+    [Fact]
+    public void A_rankings_podium_stands_a_step_for_each_row_and_the_results_one_for_each_named_clan()
+    {
+        using var game = AtWar();
+        game.World.Get<ClanTornaList1>().ShowClanWarRank(new()
+        {
+            data = "Clan War 1",
+            commonList = [new() { data = "1||Wyrmguard|33|||RedBear|0|7" }, new() { data = "2|||4|||Kim|0|8" }],
+        });
+        game.Settle();
+        Assert.Equal([true, true, false], Steps(game.Find("ClanTornaList5/ListView/ScrollView/Viewport/Content/Podium")));
+
+        var second = new WarPlacing(2, 8, "Ashen", 4, "Kim", 0);
+        var war = new WarListing(1, "Clan War 1", WarState.Finished, "8", "", "2 / 8", true, [WarListing.NobodyAt(1), second, WarListing.NobodyAt(3)]);
+        game.GoToClan(ClanMoves.Results);
+        game.World.Get<Sub84>().ResetList(new() { commonList = [war.ToRow()] });
+        Assert.Equal([false, true, false], Steps(game.ClanRows("Sub_84")[0].Find("Podium")));
+
+        static bool[] Steps(Node podium) => [.. Enumerable.Range(1, 3).Select(place => podium.Find($"CharHeroRank{place}").IsActive)];
+    }
+
     [Theory]
     [InlineData(WarState.Waiting, "Time: 10:00 - 12:00", "Clans entered: 3 / 8")]
     [InlineData(WarState.Running, "Time: 10:00 - 12:00", "")]

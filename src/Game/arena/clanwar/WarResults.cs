@@ -25,7 +25,9 @@ public sealed class Sub84 : ClanComponent
             row.Find<Text>("Title").Literal = war.Title;
             row.Find<Text>("JangMentBg/txtTitle").Literal = war.Winner.Speech;
             row.Find("JangMentBg").SetActive(war.Winner.Speech != "");
-            row.Find<ClanPodium>("Podium").Show(war.Podium, step => ClickHero(index, step));
+            // A place that no clan took has no name: its step stands empty.
+            var podium = war.Podium.Select(clan => clan.Name == "" ? null : clan).ToList();
+            row.Find<ClanPodium>("Podium").Show(podium, step => ClickHero(index, step));
         });
         ListView.Rewind(isEmpty: Rows.Count == 0);
     }
@@ -114,14 +116,16 @@ public sealed class ClanPodium : ClanComponent
 {
     private Action<int> openCard = null!;
 
+    /// <param name="ranking">From the first place; a step without a clan, null or beyond the list, stands empty.</param>
     /// <param name="onTap">Is given the step, from 0.</param>
-    public void Show(IReadOnlyList<WarPlacing> ranking, Action<int> onTap)
+    public void Show(IReadOnlyList<WarPlacing?> ranking, Action<int> onTap)
     {
         openCard = onTap;
         for (var place = 1; place <= Podium.Places; place++)
         {
-            var (step, clan) = ($"CharHeroRank{place}", ranking.ElementAtOrDefault(place - 1) ?? WarListing.NobodyAt(place));
-            Find(step).SetActive(clan.Name != "");
+            var (step, taken) = ($"CharHeroRank{place}", ranking.ElementAtOrDefault(place - 1));
+            var clan = taken ?? WarListing.NobodyAt(place);
+            Find(step).SetActive(taken is not null);
             Find<Image>($"{step}/Hero").Src = Pictures.Portrait(clan.Portrait);
             SetBadge($"{step}/Badge", clan.Badge);
             SetLiteral($"{step}/NameBg/ClanName", clan.Name);
