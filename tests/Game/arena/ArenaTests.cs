@@ -776,8 +776,11 @@ public sealed class ArenaTests : IDisposable
             Row("1", joined: false, fits: true), Row("1", joined: false, fits: false), Row("1", joined: true, fits: true),
             Row("2", joined: false, fits: true), Row("2", joined: false, fits: false), Row("2", joined: true, fits: true),
             Row("3", joined: true, fits: true, reward: "1"),
+            Row("1", joined: false, fits: true), Row("3", joined: false, fits: true, reward: "1"),
         ];
         (rows[1].currentUserCount, rows[1].requireStuff) = ("08", "6_010");
+        // The list knows no entry only by an empty one: "0" is an entry here, though the bracket reads it as none.
+        rows[7].myUserSeq = rows[8].myUserSeq = "0";
         game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(new TournamentList { listInfo = [.. rows] })));
         game.GoToArena(PageTab.Tournament);
 
@@ -792,6 +795,8 @@ public sealed class ArenaTests : IDisposable
             (Tag("99FFFF", MainBattleText.AtYourLevel), Label("00FF00", MainBattleText.UnderWay), ""),
             (Tag("FF4E00", MainBattleText.NotYourLevel), Label("00FF00", MainBattleText.UnderWay), ""),
             (Tag("00FF00", MainBattleText.Competing), Label("00FF00", MainBattleText.UnderWay), ""),
+            (Tag("FF4E00", MainBattleText.Ended), "", "BtnRank BtnRewardGet"),
+            (Tag("00FF00", MainBattleText.Joined), Label("99FFFF", MainBattleText.StartingSoon), ""),
             (Tag("FF4E00", MainBattleText.Ended), "", "BtnRank BtnRewardGet"),
         ];
         Assert.Equal(expected, rows.Select((_, index) =>

@@ -207,6 +207,58 @@ public class ClanPageTests
         }
     }
 
+    [Fact]
+    public void A_ranking_without_a_speech_shows_its_strip_empty_even_after_one_with_a_speech()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.GoToClan(ClanMoves.ClanWar);
+        var (list, ranking) = (game.World.Get<ClanTornaList1>(), game.World.Get<ClanTornaList5>());
+        list.ShowClanWarRank(new ClanWarList { data = "Cup", commonList = [new() { data = "1|Huzzah|Bramblers|1|||Ann|1|5" }] });
+        game.Run(1);
+        ranking.ClcikExit();
+
+        list.ShowClanWarRank(new ClanWarList { data = "Cup", commonList = [new() { data = "1||Bramblers|1|||Ann|1|5" }] });
+        game.Run(6);
+        Assert.True(game.IsShown("ClanTornaList5/ClanJangMent"));
+        Assert.Equal("", ranking.Node.Find<Text>("ClanJangMent/txtTitle").Literal);
+    }
+
+    [Fact]
+    public void Only_the_winners_step_of_a_wars_ranking_names_its_clan_and_a_missing_step_is_hidden()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.GoToClan(ClanMoves.ClanWar);
+        game.World.Get<ClanTornaList1>().ShowClanWarRank(new ClanWarList
+        {
+            data = "Cup",
+            commonList = [new() { data = "1||Bramblers|1|||Ann|1|5" }, new() { data = "2||Thorns|2|||Bob|2|6" }],
+        });
+        game.Settle();
+
+        string Step(int place, string label) => $"ClanTornaList5/ListView/ScrollView/Viewport/Content/Podium/CharHeroRank{place}{label}";
+        Assert.Equal([true, true, false], [.. Enumerable.Range(1, 3).Select(place => game.IsShown(Step(place, "")))]);
+        Assert.Equal([("Bramblers", "Ann"), ("", "Bob")],
+            Enumerable.Range(1, 2).Select(place => (game.TextOf(Step(place, "/NameBg/ClanName")), game.TextOf(Step(place, "/NameBg/Name")))));
+    }
+
+    [Fact]
+    public void A_finished_war_without_a_speech_keeps_its_speech_bubble_empty()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.GoToClan(ClanMoves.Results);
+        game.Settle();
+        var fields = Enumerable.Repeat("", 26).ToArray();
+        (fields[0], fields[1], fields[2], fields[6], fields[16], fields[19]) = ("1", "Cup", "4", "Bramblers", "5", "Huzzah");
+        var results = game.World.Get<Sub84>();
+        results.ResetList(new ClanWarList { commonList = [new() { data = string.Join('|', fields) }] });
+        fields[19] = "";
+        results.ResetList(new ClanWarList { commonList = [new() { data = string.Join('|', fields) }] });
+
+        var row = game.ClanRows("Sub_84")[0];
+        Assert.True(row.Find("JangMentBg").IsActive);
+        Assert.Equal("", row.Find<Text>("JangMentBg/txtTitle").Literal);
+    }
+
     [Theory]
     [InlineData(1, "8_3_1")]
     [InlineData(1, "Elsewhere")]

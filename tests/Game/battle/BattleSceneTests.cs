@@ -60,6 +60,28 @@ public sealed class BattleSceneTests : IDisposable
         }
     }
 
+    [Theory]
+    [InlineData(false, PageTab.Prison, true)]
+    [InlineData(true, PageTab.Prison, true)]
+    [InlineData(false, PageTab.Ladder, false)]
+    [InlineData(true, PageTab.Ladder, false)]
+    public void Leaving_a_result_over_the_prison_tab_asks_for_the_prison_list(bool inRankingTower, int tab, bool asks)
+    {
+        foreach (var action in new[] { Combat, Api.SetServerUpdate }) game.Answer(action, Accepted);
+        game.gm.isRankingTowerFaze = inRankingTower;
+        game.FightRival(Page.Battle, tab);
+        game.EndCombat(Side.Other);
+        var lists = game.Sent(Api.GetSlaveList).Count;
+        game.Hold(Api.GetSlaveList);
+        game.Tap("PopGameResult/BtnOk");
+
+        // The battle waits for the list; without it, the main screen comes at once.
+        Assert.Equal(asks ? (Scene.Battle, """{"listType":2}""") : (Scene.MainGame, ""),
+            (game.World.SceneName, string.Join(' ', game.Sent(Api.GetSlaveList).Skip(lists))));
+        game.Release();
+        game.EnterMain();
+    }
+
     [Fact]
     public void A_ranking_tower_fight_over_the_devil_towers_pits_the_arena_team_against_a_party_that_faces_it()
     {

@@ -50,6 +50,15 @@ public class FloorMapTests
     }
 
     [Fact]
+    public void A_page_is_asked_for_with_the_fields_that_the_shared_record_holds()
+    {
+        using var game = GameSession.AtLevel(20);
+        game.gm.Prepare(new() { value1 = "1939" });
+        game.Tap("MainStage/Panel1/BtnR");
+        Assert.Equal("""{"actionType":801,"pageNum":1,"pageSize":100,"value1":"1939"}""", game.Sent(Api.GetCommonList)[^1]);
+    }
+
+    [Fact]
     public void A_page_shows_the_players_from_four_stages_before_its_start_to_one_before_its_end()
     {
         using var game = GameSession.AtLevel(20);

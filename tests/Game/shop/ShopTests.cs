@@ -239,6 +239,18 @@ public sealed class ShopTests : IDisposable
         Assert.False(game.IsShown("RoulletePop/Info/BtnStart1/OffImg"));
     }
 
+    [Theory]
+    [InlineData("0", true)]
+    [InlineData("1", false)]
+    [InlineData("", false)]
+    public void The_ticket_button_is_covered_when_the_count_reads_nought(string tickets, bool isCovered)
+    {
+        game.Tap("TopMenu/BtnRoullet");
+        gm.userInfo.rouletteTicket = tickets;
+        game.World.Get<RoulletePop>().ResetBtnStats();
+        Assert.Equal(isCovered, game.IsShown("RoulletePop/Info/BtnStart2/OffImg"));
+    }
+
     [Fact]
     public void A_reel_of_eleven_stops_on_its_item_which_goes_into_the_bag()
     {

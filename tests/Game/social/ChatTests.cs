@@ -154,6 +154,8 @@ public sealed class ChatTests : IDisposable
     [InlineData("0", "GM", "1", "1", "1", "<color=#FF6A51>GM</color> <color=#FFD32A>: hi</color> [14:04]")]
     [InlineData("2", "", "1", "1", "1", "<color=#FF6A51></color><color=#FFD32A>hi</color> [14:04]")]
     [InlineData("7", "Me", "1", "1", "1", "<color=#55BBFF>Me</color><color=#00cccc>: hi</color> [14:04]")]
+    [InlineData("", "Bo", "1", "1", "1", "<color=#55BBFF>Bo</color><color=#DBDBDA>: hi</color> [14:04]")]
+    [InlineData("-1", "Bo", "3", "1", "1", "<color=#55BBFF>Bo</color> [14:04]")]
     [InlineData("7", "Me", "1", "2", "2", "<color=#80FF00>Me</color><color=#80FF00>: hi</color> [14:04]")]
     [InlineData("8", "Bo", "1", "1", "1", "<color=#55BBFF>Bo</color><color=#DBDBDA>: hi</color> [14:04]")]
     [InlineData("8", "Bo", "1", "2", "1", "<color=#80FF00>Bo</color><color=#80FF00>: hi</color> [14:04]")]

@@ -117,6 +117,28 @@ public sealed class ProfileTests : IDisposable
     }
 
     [Fact]
+    public void A_report_sends_its_reason_and_a_block_leaves_the_last_text_of_the_record_alone()
+    {
+        var id = game.Host.Server.Edit(realm => realm.Population.RivalAt(900).Id);
+        gm.OpenProfile(id);
+        game.Settle();
+        gm.Prepare(new() { value5 = "earlier" });
+
+        game.Tap($"{Profile}/Actions/BtnBlock");
+        game.Tap("PopBlockReport/BtnOk");
+        game.Tap($"{Profile}/Actions/BtnReport");
+        game.Type("PopBlockReport/Reason", "rude");
+        game.Tap("PopBlockReport/BtnOk");
+
+        Assert.Equal(
+            [
+                $$"""{"actionType":9005,"value1":{{id}},"value2":0,"value3":0,"value4":0,"value5":"earlier","value6":""}""",
+                $$"""{"actionType":9004,"value1":{{id}},"value2":0,"value3":0,"value4":0,"value5":"rude","value6":""}""",
+            ],
+            game.Sent(Api.SetServerUpdate).TakeLast(2));
+    }
+
+    [Fact]
     public void A_profile_clicks_for_its_choices_and_answers_but_not_for_a_helper_point_or_the_block_and_report_questions()
     {
         var id = game.Host.Server.Edit(realm => realm.Population.RivalAt(900).Id);

@@ -24,7 +24,6 @@ public sealed class Sub84 : ClanComponent
         {
             row.Find<Text>("Title").Literal = war.Title;
             row.Find<Text>("JangMentBg/txtTitle").Literal = war.Winner.Speech;
-            row.Find("JangMentBg").SetActive(war.Winner.Speech != "");
             // A place that no clan took has no name: its step stands empty.
             var podium = war.Podium.Select(clan => clan.Name == "" ? null : clan).ToList();
             row.Find<ClanPodium>("Podium").Show(podium, step => ClickHero(index, step));
@@ -77,12 +76,13 @@ public sealed class ClanTornaList5 : ClanComponent, IBackKey
     {
         ranking = dt.commonList.ConvertAll(WarPlacing.Parse);
         SetLiteral("Title/txtTitle", dt.data);
-        Find<ClanPodium>("ListView/ScrollView/Viewport/Content/Podium").Show(ranking, ClcikHero);
+        Find<ClanPodium>("ListView/ScrollView/Viewport/Content/Podium").Show(ranking, ClcikHero, namedSteps: 1);
         Rows.Show(ranking, (row, placing, index) => row.Show(placing, index));
         ListView.Rewind();
 
+        // The strip stays, empty until a speech flies in; without one it stays empty.
+        Find<Text>("ClanJangMent/txtTitle").Value = "";
         var speech = ranking.FirstOrDefault()?.Speech ?? "";
-        Find("ClanJangMent").SetActive(speech != "");
         if (speech != "") StartRoutine(ShowTipText(speech));
     }
 
@@ -118,7 +118,8 @@ public sealed class ClanPodium : ClanComponent
 
     /// <param name="ranking">From the first place; a step without a clan, null or beyond the list, stands empty.</param>
     /// <param name="onTap">Is given the step, from 0.</param>
-    public void Show(IReadOnlyList<WarPlacing?> ranking, Action<int> onTap)
+    /// <param name="namedSteps">How many steps, from the top, name their clan beside its leader.</param>
+    public void Show(IReadOnlyList<WarPlacing?> ranking, Action<int> onTap, int namedSteps = Podium.Places)
     {
         openCard = onTap;
         for (var place = 1; place <= Podium.Places; place++)
@@ -128,7 +129,7 @@ public sealed class ClanPodium : ClanComponent
             Find(step).SetActive(taken is not null);
             Find<Image>($"{step}/Hero").Src = Pictures.Portrait(clan.Portrait);
             SetBadge($"{step}/Badge", clan.Badge);
-            SetLiteral($"{step}/NameBg/ClanName", clan.Name);
+            SetLiteral($"{step}/NameBg/ClanName", place <= namedSteps ? clan.Name : "");
             SetLiteral($"{step}/NameBg/Name", clan.Leader);
         }
     }

@@ -164,7 +164,11 @@ internal static class TournamentFields
 
     public static int Meat(this TournamentListInfo tournament) => tournament.MeatText().ToIntOr(0);
 
+    /// <summary>Whether the bracket counts the player in: an entry of "0" is nobody's there.</summary>
     public static bool IsJoined(this TournamentListInfo tournament) => tournament.myUserSeq is not ("" or ArenaMarks.Nobody);
+
+    /// <summary>Whether the list counts the player in: it knows no entry only by an empty one.</summary>
+    public static bool IsListedAsJoined(this TournamentListInfo tournament) => tournament.myUserSeq != "";
 
     public static string LevelRange(this TournamentListInfo tournament) =>
         $"Lv.{tournament.limitLevelMin}-{tournament.limitlevelMax}";

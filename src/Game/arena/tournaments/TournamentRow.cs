@@ -14,7 +14,7 @@ public sealed class TournamentRow : GameComponent
     public void Show(TournamentListInfo tournament)
     {
         info = tournament;
-        var (status, isJoined, level) = (info.Status(), info.IsJoined(), gm.userInfo.userLevel.ToInt());
+        var (status, isJoined, level) = (info.Status(), info.IsListedAsJoined(), gm.userInfo.userLevel.ToInt());
         var fits = level >= info.limitLevelMin.ToIntOr(0) && level <= info.limitlevelMax.ToIntOr(0);
         var canJoin = status == TournamentStatus.Recruiting && fits && !isJoined;
         var (color, tag) = (status, isJoined, fits) switch

@@ -55,8 +55,9 @@ public sealed partial class Combat1Game : IBackKey
             gm.prefs[Pref.BattleComicSeen] = true;
             Find("Cartoon").Show();
         }
-        else if (Mode == BattleMode.Prison)
+        else if (gm.iMenu == Page.Battle && gm.iSubMenu == PageTab.Prison)
         {
+            // The prison tab is drawn from a fresh list, also after a ranking-tower fight started over it.
             gm.Send(Requests.GetPrisonList(), Sender.Prison);
         }
         else

@@ -103,11 +103,12 @@ public sealed class Main11 : GameComponent
     }
 
     // The page can turn by itself while a dialog waits with a request in the shared record, so this keeps off the shared road.
+    // It still sends what the shared record would: the fields that it does not set, such as "value1", are the record's.
     private void AskForUsers(int page)
     {
         var request = Requests.GetCommonList(FloorMap.ListAction, RowsPerPage);
         request.pageNum = page - ownPage;
-        Post<CommonListData>(request, SendRules.Aside, reply =>
+        Post<CommonListData>(gm.callApi.apiCallData.Copy().Fill(request), SendRules.Aside, reply =>
         {
             if (reply.Error != ErrorCode.None) gm.PopupError(reply.Error);
             else if (page == iFloor) UserPosInfoReset(reply.commonList);

@@ -66,7 +66,8 @@ public sealed class RoulletePop : GameComponent
     {
         var tickets = gm.GetResourceNum(Resource.RouletteTicket);
         Cover(Free, Dates.Read(gm.userInfo.rouletteDate)?.Date == gm.ServerNow.Date);
-        Cover(Ticket, tickets == 0);
+        // Covered by a count that reads "0"; an empty one does not say that none are left.
+        Cover(Ticket, gm.userInfo.rouletteTicket == "0");
         Cover(Gems, false);
         ShowTickets(tickets);
     }

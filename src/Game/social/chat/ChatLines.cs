@@ -3,7 +3,10 @@ namespace Fivefold.Game;
 /// <summary>Words and colours a line of the chat, for the window and the strip alike.</summary>
 public static class ChatLines
 {
-    private const int LastSystemSender = 2, NamelessSender = 2;
+    /// <summary>The game's own senders, by number as the list writes it; the last of them has no name.</summary>
+    private static readonly string[] SystemSenders = ["0", "1", "2"];
+
+    private const string NamelessSender = "2";
     private const string SystemName = "#FF6A51", SystemWords = "#FFD32A", Clan = "#80FF00", Link = "#FF7000";
     private const string WorldName = "#55BBFF", OwnWords = "#00cccc", OthersWords = "#DBDBDA", OwnLinkName = "#66CC33";
 
@@ -11,7 +14,7 @@ public static class ChatLines
 
     public static bool IsLink(this MailListInfo line) => line.Kind() != ChatLineKind.Typed;
 
-    public static bool IsFromSystem(this MailListInfo line) => line.userSeq.ToIntOr(0) <= LastSystemSender;
+    public static bool IsFromSystem(this MailListInfo line) => SystemSenders.Contains(line.userSeq);
 
     /// <summary>The line with its sender and time. A link's label is left out: see <see cref="LinkLabel"/>.</summary>
     /// <param name="isLinkFromSystem">
@@ -27,7 +30,7 @@ public static class ChatLines
             return Markup.Color(name, isLinkFromSystem ?? line.IsFromSystem() ? SystemName : isOwn ? OwnLinkName : WorldName) + time;
 
         // A nameless line of the game keeps the empty place of the name.
-        if (line.userSeq.ToIntOr(0) == NamelessSender) return Markup.Color("", SystemName) + Markup.Color(words, SystemWords) + time;
+        if (line.userSeq == NamelessSender) return Markup.Color("", SystemName) + Markup.Color(words, SystemWords) + time;
         if (line.IsFromSystem()) return $"{Markup.Color(name, SystemName)} {Markup.Color(": " + words, SystemWords)}{time}";
 
         // Another player's clan line is green only to a reader on one of the two channels.

@@ -16,8 +16,10 @@ public sealed partial class UserInfoPop
     public void ClickBlockReportConfirm()
     {
         Play(Sound.Btn);
+        // A block carries no text of its own, so it leaves the record's last value5 where it was.
         var request = Requests.SetServerUpdate(isBlockAction ? ProfileAction.Block : ProfileAction.Report, userSeq);
-        Send(request.Fill(new() { value5 = Reason.Value }), Sender.UserBlockReport);
+        if (!isBlockAction) request.value5 = Reason.Value;
+        Send(request, Sender.UserBlockReport);
     }
 
     public void ClickBlockCancel()
