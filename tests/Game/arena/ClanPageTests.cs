@@ -460,7 +460,11 @@ public class ClanPageTests
         game.World.Get<ClanTornaList1>().ShowClanWarRank(new()
         {
             data = "Clan War 1",
-            commonList = [.. new[] { "1", "1", "3", "", "0" }.Select((place, id) => new ClanWarData { data = $"{place}||Clan{id}|1|||Lead{id}|0|{id + 1}" })],
+            commonList =
+            [
+                .. new[] { "1", "1", "3", "", "0" }
+                    .Select((place, id) => new ClanWarData { data = $"{place}||Clan{id}|1|||Lead{id}|0|{id + 1}" }),
+            ],
         });
         game.Settle();
 
@@ -482,12 +486,14 @@ public class ClanPageTests
         Assert.Equal([true, true, false], Steps(game.Find("ClanTornaList5/ListView/ScrollView/Viewport/Content/Podium")));
 
         var second = new WarPlacing(2, 8, "Ashen", 4, "Kim", 0);
-        var war = new WarListing(1, "Clan War 1", WarState.Finished, "8", "", "2 / 8", true, [WarListing.NobodyAt(1), second, WarListing.NobodyAt(3)]);
+        WarPlacing[] podium = [WarListing.NobodyAt(1), second, WarListing.NobodyAt(3)];
+        var war = new WarListing(1, "Clan War 1", WarState.Finished, "8", "", "2 / 8", true, podium);
         game.GoToClan(ClanMoves.Results);
         game.World.Get<Sub84>().ResetList(new() { commonList = [war.ToRow()] });
         Assert.Equal([false, true, false], Steps(game.ClanRows("Sub_84")[0].Find("Podium")));
 
-        static bool[] Steps(Node podium) => [.. Enumerable.Range(1, 3).Select(place => podium.Find($"CharHeroRank{place}").IsActive)];
+        static bool[] Steps(Node podium) =>
+            [.. Enumerable.Range(1, 3).Select(place => podium.Find($"CharHeroRank{place}").IsActive)];
     }
 
     [Theory]
