@@ -242,7 +242,7 @@ public class ClanPageTests
     }
 
     [Fact]
-    public void A_finished_war_without_a_speech_keeps_its_speech_bubble_empty()
+    public void A_finished_war_without_a_speech_keeps_its_speech_bubble_empty_and_without_its_mark()
     {
         using var game = GameSession.AtLevel(20);
         game.GoToClan(ClanMoves.Results);
@@ -256,7 +256,11 @@ public class ClanPageTests
 
         var row = game.ClanRows("Sub_84")[0];
         Assert.True(row.Find("JangMentBg").IsActive);
-        Assert.Equal("", row.Find<Text>("JangMentBg/txtTitle").Literal);
+        Assert.Equal(("", false), (row.Find<Text>("JangMentBg/txtTitle").Literal, row.Find("JangMentBg/Icon").IsActive));
+
+        fields[19] = "Huzzah";
+        results.ResetList(new ClanWarList { commonList = [new() { data = string.Join('|', fields) }] });
+        Assert.True(row.Find("JangMentBg/Icon").IsActive);
     }
 
     [Theory]
@@ -451,6 +455,49 @@ public class ClanPageTests
         });
         game.Settle();
         Assert.Equal(["01 Wyrmguard", "2 Ashen"], game.ClanRows("ClanTornaList5").Select(row => row.Find<Text>("Rank").Literal));
+    }
+
+    [Fact]
+    public void A_war_rankings_first_three_rows_wear_the_podiums_colours_whatever_place_they_write()
+    {
+        using var game = AtWar();
+        game.World.Get<ClanTornaList1>().ShowClanWarRank(new()
+        {
+            data = "Clan War 1",
+            commonList =
+            [
+                .. new[] { "1", "1", "3", "", "0" }
+                    .Select((place, id) => new ClanWarData { data = $"{place}||Clan{id}|1|||Lead{id}|0|{id + 1}" }),
+            ],
+        });
+        game.Settle();
+
+        var theme = game.World.Content.Theme;
+        Color[] borders = [theme.Color("gold"), new(207, 218, 242), new(229, 138, 78), theme.Color("line"), theme.Color("line")];
+        Assert.Equal(borders, game.ClanRows("ClanTornaList5").Select(row => row.Border));
+    }
+
+    [Fact]
+    public void A_rankings_podium_stands_a_step_for_each_row_and_the_results_one_for_each_named_clan()
+    {
+        using var game = AtWar();
+        game.World.Get<ClanTornaList1>().ShowClanWarRank(new()
+        {
+            data = "Clan War 1",
+            commonList = [new() { data = "1||Wyrmguard|33|||RedBear|0|7" }, new() { data = "2|||4|||Kim|0|8" }],
+        });
+        game.Settle();
+        Assert.Equal([true, true, false], Steps(game.Find("ClanTornaList5/ListView/ScrollView/Viewport/Content/Podium")));
+
+        var second = new WarPlacing(2, 8, "Ashen", 4, "Kim", 0);
+        WarPlacing[] podium = [WarListing.NobodyAt(1), second, WarListing.NobodyAt(3)];
+        var war = new WarListing(1, "Clan War 1", WarState.Finished, "8", "", "2 / 8", true, podium);
+        game.GoToClan(ClanMoves.Results);
+        game.World.Get<Sub84>().ResetList(new() { commonList = [war.ToRow()] });
+        Assert.Equal([false, true, false], Steps(game.ClanRows("Sub_84")[0].Find("Podium")));
+
+        static bool[] Steps(Node podium) =>
+            [.. Enumerable.Range(1, 3).Select(place => podium.Find($"CharHeroRank{place}").IsActive)];
     }
 
     [Theory]

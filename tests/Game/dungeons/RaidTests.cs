@@ -725,6 +725,29 @@ public class RaidTests
     }
 
     [Fact]
+    public void An_actor_given_to_another_raider_does_not_show_the_wound_of_the_one_before()
+    {
+        using var game = InRoom(PageTab.Raid);
+        game.ContinueFrom(row: game.Raid().Course.Length);
+        var actor = game.World.Find<CharHeroRaid>("Chars/CharHeroRaid2");
+        var (before, after) = (Wire.Copy(game.Raid().Me), Wire.Copy(game.Raid().Me));
+        (before.charType, after.charType, after.userSeq) = ((int)HeroClass.Warrior, (int)HeroClass.Warrior, before.userSeq + 1);
+        actor.ReadyGame(before, game.Raid().monBoss);
+        actor.DamageAniStart(isCritical: false, 777);
+
+        actor.ReadyGame(after, game.Raid().monBoss);
+        var home = actor.Node.Position;
+        actor.AttackStart();
+        Assert.NotEqual(home, actor.Node.Position);
+
+        // The warrior is back at its place once its blow has landed.
+        var shown = false;
+        game.RunUntil(() => (shown |= game.ShownTexts.Contains("777")) || actor.Node.Position == home, atMostSeconds: 2);
+        game.Run(0.2);
+        Assert.False(shown || game.ShownTexts.Contains("777"));
+    }
+
+    [Fact]
     public void Heroes_of_every_type_take_their_own_figure_and_face_the_boss_and_their_opponent()
     {
         using var game = InRoom(PageTab.Raid);

@@ -68,6 +68,40 @@ public sealed class ChatTests : IDisposable
     }
 
     [Fact]
+    public void A_sender_or_a_link_opens_without_a_click_and_a_sender_without_a_number_opens_nothing()
+    {
+        MailListInfo Line(string seq, string type, string title, string userSeq = "8") => new()
+        {
+            seq = seq,
+            title = title,
+            messageType = type,
+            senderName = "Bo",
+            userSeq = userSeq,
+            chatType = "1",
+            helperPoint = "0",
+            regDate = Dates.Write(game.gm.ServerNow),
+        };
+        var lines = new MailList { listInfo = [Line("1", "1", "hi"), Line("2", "2", "Sword|41"), Line("3", "1", "?", userSeq: "")] };
+        game.Answer(Api.GetBoardList, new HttpReply(200, Wire.Write(lines)), times: 3);
+        game.Tap("ChatBg/BtnChat");
+        game.Run(0.5);
+        var rows = Rows(game);
+        game.Audio.Effects.Clear();
+
+        game.Tap(rows[0].Find("BtnName"));
+        game.Press(Key.Back);
+        game.Tap(rows[1].Find("BtnItem"));
+        Assert.Equal(("""{"targetUserSeq":8}""", """{"actionType":1,"itemSeq":41}"""),
+            (game.Sent(Api.GetUserInfoTarget)[^1], game.Sent(Api.GetUserItem)[^1]));
+        Assert.DoesNotContain(game.Audio.Effects, effect => effect.EndsWith("/Btn", StringComparison.Ordinal));
+
+        game.Press(Key.Back);
+        var asked = game.Sent(Api.GetUserInfoTarget).Count;
+        game.Tap(rows[2].Find("BtnName"));
+        Assert.Equal(asked, game.Sent(Api.GetUserInfoTarget).Count);
+    }
+
+    [Fact]
     public void Every_press_of_send_is_counted_but_an_empty_one_posts_nothing()
     {
         game.Tap("ChatBg/BtnChat");
@@ -206,6 +240,39 @@ public sealed class ChatTests : IDisposable
         game.Run(10.5);
 
         Assert.Equal(shown.Replace("Item", gm.Text(PopupText.ChatItemLink)), game.World.Find<Text>("ChatBg/LastChat").Value);
+    }
+
+    [Theory]
+    [InlineData("Bo", "1", "<color=#55BBFF>Bo</color><color=#DBDBDA>: hi</color> [15:04]")]
+    [InlineData("Me", "2", "<color=#80FF00>Me</color><color=#80FF00>: hi</color> [15:04]")]
+    [InlineData("Bo", "3", "before")]
+    [InlineData("Me", "3", "before")]
+    public void The_strip_keeps_its_line_when_the_newest_one_is_on_a_channel_it_cannot_colour(
+        string sender, string lineChannel, string shown)
+    {
+        var gm = game.gm;
+        gm.userInfo.nickname = "Me";
+        var line = new MailListInfo
+        {
+            seq = "1",
+            title = "hi",
+            regDate = Dates.Write(new DateTime(2027, 3, 2, 15, 4, 0).AddSeconds(gm.iNowTimeGapSec)),
+            senderName = sender,
+            messageType = "1",
+            userSeq = "8",
+            chatType = lineChannel,
+            helperPoint = "0",
+        };
+        game.World.Find<Text>("ChatBg/LastChat").Value = "before";
+        game.Answer(Api.GetBoardList, new HttpReply(200, Wire.Write(new MailList { listInfo = [line] })));
+        game.Run(10.5);
+
+        Assert.Equal("1", gm.userInfo.chatType);
+        Assert.Equal(shown, game.World.Find<Text>("ChatBg/LastChat").Value);
+
+        // Off the world's channel another player's line is coloured whatever its channel.
+        gm.userInfo.chatType = "2";
+        Assert.Equal(sender != "Me" || lineChannel != "3", gm.IsWorded(line));
     }
 
     [Fact]

@@ -24,7 +24,13 @@ public sealed class Sub84 : ClanComponent
         {
             row.Find<Text>("Title").Literal = war.Title;
             row.Find<Text>("JangMentBg/txtTitle").Literal = war.Winner.Speech;
-            row.Find<ClanPodium>("Podium").Show(war.Podium, step => ClickHero(index, step));
+
+            // A war won without a speech keeps the bubble's room, but no speaking mark over nothing.
+            row.Find("JangMentBg/Icon").SetActive(war.Winner.Speech != "");
+
+            // A place that no clan took has no name: its step stands empty.
+            var podium = war.Podium.Select(clan => clan.Name == "" ? null : clan).ToList();
+            row.Find<ClanPodium>("Podium").Show(podium, step => ClickHero(index, step));
         });
         ListView.Rewind(isEmpty: Rows.Count == 0);
     }
@@ -75,7 +81,7 @@ public sealed class ClanTornaList5 : ClanComponent, IBackKey
         ranking = dt.commonList.ConvertAll(WarPlacing.Parse);
         SetLiteral("Title/txtTitle", dt.data);
         Find<ClanPodium>("ListView/ScrollView/Viewport/Content/Podium").Show(ranking, ClcikHero, namedSteps: 1);
-        Rows.Show(ranking, (row, placing) => row.Show(placing));
+        Rows.Show(ranking, (row, placing, index) => row.Show(placing, index));
         ListView.Rewind();
 
         // The strip stays, empty until a speech flies in; without one it stays empty.
@@ -97,9 +103,10 @@ public sealed class ClanTornaList5 : ClanComponent, IBackKey
 /// <summary>A clan in a war's ranking. A tap opens its card.</summary>
 public sealed class WarPlacingRow : ClanRow
 {
-    public void Show(WarPlacing placing)
+    /// <param name="index">The row's place in the list, from 0: the first three wear the podium's colours.</param>
+    public void Show(WarPlacing placing, int index)
     {
-        Node.SetStyle(placing.Rank <= Podium.Places ? $"rank{placing.Rank}" : gm.IsMyClan(placing.Name) ? "rowLit" : "row");
+        Node.SetStyle(index < Podium.Places ? $"rank{index + 1}" : gm.IsMyClan(placing.Name) ? "rowLit" : "row");
         SetBadge("Badge", placing.Badge);
         SetLiteral("Rank", $"{placing.WrittenRank} {placing.Name}");
         SetLiteral("Name", placing.Leader);
@@ -113,15 +120,17 @@ public sealed class ClanPodium : ClanComponent
 {
     private Action<int> openCard = null!;
 
+    /// <param name="ranking">From the first place; a step without a clan, null or beyond the list, stands empty.</param>
     /// <param name="onTap">Is given the step, from 0.</param>
     /// <param name="namedSteps">How many steps, from the top, name their clan beside its leader.</param>
-    public void Show(IReadOnlyList<WarPlacing> ranking, Action<int> onTap, int namedSteps = Podium.Places)
+    public void Show(IReadOnlyList<WarPlacing?> ranking, Action<int> onTap, int namedSteps = Podium.Places)
     {
         openCard = onTap;
         for (var place = 1; place <= Podium.Places; place++)
         {
-            var (step, clan) = ($"CharHeroRank{place}", ranking.ElementAtOrDefault(place - 1) ?? WarListing.NobodyAt(place));
-            Find(step).SetActive(clan.Name != "");
+            var (step, taken) = ($"CharHeroRank{place}", ranking.ElementAtOrDefault(place - 1));
+            var clan = taken ?? WarListing.NobodyAt(place);
+            Find(step).SetActive(taken is not null);
             Find<Image>($"{step}/Hero").Src = Pictures.Portrait(clan.Portrait);
             SetBadge($"{step}/Badge", clan.Badge);
             SetLiteral($"{step}/NameBg/ClanName", place <= namedSteps ? clan.Name : "");

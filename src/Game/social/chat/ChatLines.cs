@@ -42,8 +42,21 @@ public static class ChatLines
         return Markup.Color(name, nameInk) + Markup.Color(": " + words, wordsInk) + time;
     }
 
+    /// <summary>
+    /// Whether the line's channel says how to colour it. A player's typed line on neither channel says nothing, unless
+    /// another player's is read off the world's channel.
+    /// </summary>
+    public static bool IsWorded(this GameManager gm, MailListInfo line)
+    {
+        if (line.IsLink() || line.IsFromSystem() || IsClan(line.chatType) || IsWorld(line.chatType)) return true;
+
+        return line.senderName != gm.userInfo.nickname && !IsWorld(gm.userInfo.chatType);
+    }
+
     public static string LinkLabel(this GameManager gm, MailListInfo line) =>
         Markup.Color(gm.Text(line.Kind().ShowsItem() ? PopupText.ChatItemLink : PopupText.ChatRelicLink), Link);
 
     public static bool IsClan(string chatType) => chatType.ToIntOr(0) == (int)ChatChannel.Clan;
+
+    private static bool IsWorld(string chatType) => chatType.ToIntOr(0) == (int)ChatChannel.World;
 }

@@ -18,8 +18,8 @@ public sealed class ChatRow : GameComponent
     protected override void OnCreate()
     {
         var window = Node.GetAbove<PopChat>();
-        OnTap("BtnName", () => window.ClickName(index));
-        OnTap("BtnItem", () => window.ClickItem(index));
+        OnSilentTap("BtnName", () => window.ClickName(index));
+        OnSilentTap("BtnItem", () => window.ClickItem(index));
     }
 }
 

@@ -27,7 +27,11 @@ public sealed partial class PopChat() : ChatScreen(pollSeconds: 5)
 
     public void CheckAlarmIcon() => Screen<UserChatPanel>()?.HideAlarms(IsOnWorldChannel);
 
-    public void ClickName(int idx) => gm.OpenProfile(gm.chatList[idx].userSeq.ToInt());
+    /// <summary>Opens the sender's profile; a line whose sender has no number opens nothing.</summary>
+    public void ClickName(int idx)
+    {
+        if (gm.chatList[idx].userSeq.ToIntOr(-1) is >= 0 and var userSeq) gm.OpenProfile(userSeq);
+    }
 
     public void ClickItem(int idx)
     {

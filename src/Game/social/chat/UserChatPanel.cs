@@ -33,6 +33,10 @@ public sealed class UserChatPanel() : ChatScreen(pollSeconds: 10)
 
     protected override void Receive(List<MailListInfo>? lines)
     {
-        if (lines is [var oldest, ..]) Show(lines.LastOrDefault(line => !line.IsLink(), oldest));
+        if (lines is not [var oldest, ..]) return;
+
+        // A typed line that nothing says how to colour leaves the line before it standing, with its clover.
+        var newest = lines.LastOrDefault(line => !line.IsLink(), oldest);
+        if (gm.IsWorded(newest)) Show(newest);
     }
 }
