@@ -242,7 +242,7 @@ public class ClanPageTests
     }
 
     [Fact]
-    public void A_finished_war_without_a_speech_keeps_its_speech_bubble_empty()
+    public void A_finished_war_without_a_speech_keeps_its_speech_bubble_empty_and_without_its_mark()
     {
         using var game = GameSession.AtLevel(20);
         game.GoToClan(ClanMoves.Results);
@@ -256,7 +256,11 @@ public class ClanPageTests
 
         var row = game.ClanRows("Sub_84")[0];
         Assert.True(row.Find("JangMentBg").IsActive);
-        Assert.Equal("", row.Find<Text>("JangMentBg/txtTitle").Literal);
+        Assert.Equal(("", false), (row.Find<Text>("JangMentBg/txtTitle").Literal, row.Find("JangMentBg/Icon").IsActive));
+
+        fields[19] = "Huzzah";
+        results.ResetList(new ClanWarList { commonList = [new() { data = string.Join('|', fields) }] });
+        Assert.True(row.Find("JangMentBg/Icon").IsActive);
     }
 
     [Theory]

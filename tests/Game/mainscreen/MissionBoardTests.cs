@@ -59,10 +59,14 @@ public class MissionBoardTests
     {
         using var game = GameSession.NewPlayer();
         game.Tap(game.MissionRow(Mission.Stages).Find("BtnFastGo"));
-        for (var step = 1; step < 5; step++)
+
+        // Anywhere on the lesson will do: the control pointed at, the owl's words, the owl, the step count.
+        string[] places = ["Lesson/Spot", "Lesson/Card/txtMainAbil", "Lesson/Card/Perched", "Lesson/Card/TxtStep"];
+        foreach (var (step, place) in places.Index())
         {
-            Assert.False(game.IsShown("Lesson/Card/BtnNext") || game.IsShown("Lesson/Card/BtnFinish"), $"step {step}");
-            game.Tap("Lesson/Spot");
+            Assert.False(game.IsShown("Lesson/Card/BtnNext") || game.IsShown("Lesson/Card/BtnFinish"), place);
+            game.TapAt(game.Find(place).Bounds.Middle());
+            Assert.Equal($"{step + 2}/5", game.TextOf("Lesson/Card/TxtStep"));
         }
 
         Assert.False(game.IsShown("Lesson/Card/BtnNext"));

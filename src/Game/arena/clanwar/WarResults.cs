@@ -24,6 +24,10 @@ public sealed class Sub84 : ClanComponent
         {
             row.Find<Text>("Title").Literal = war.Title;
             row.Find<Text>("JangMentBg/txtTitle").Literal = war.Winner.Speech;
+
+            // A war won without a speech keeps the bubble's room, but no speaking mark over nothing.
+            row.Find("JangMentBg/Icon").SetActive(war.Winner.Speech != "");
+
             // A place that no clan took has no name: its step stands empty.
             var podium = war.Podium.Select(clan => clan.Name == "" ? null : clan).ToList();
             row.Find<ClanPodium>("Podium").Show(podium, step => ClickHero(index, step));
