@@ -109,6 +109,25 @@ public sealed class LayoutTests : Stage
     }
 
     [Fact]
+    public void The_lines_after_the_first_hang_in_and_wrap_in_the_room_that_leaves()
+    {
+        var text = Build("""<Text width="400" height="200" fontSize="20" align="left"/>""").Get<Text>();
+        text.Value = "wide";
+        var (word, oneLine) = (text.PreferredWidth, text.PreferredHeight);
+        text.Value = "  wide";
+        Assert.Equal(word + 2 * text.BlankWidth, text.PreferredWidth, 0.01);
+
+        text.Value = "wide wide";
+        text.Width = word + 3;
+        Assert.Equal(word, text.WordBounds.Width, 0.5);
+        text.Hang = 2;
+        Assert.Equal(word + 2, text.WordBounds.Width, 0.5);
+        Assert.Equal(2 * oneLine, text.PreferredHeight, 0.01);
+        text.Hang = 6;
+        Assert.Equal(3 * oneLine, text.PreferredHeight, 0.01);
+    }
+
+    [Fact]
     public void A_text_is_laid_out_again_only_once_its_words_font_size_or_wrapping_change()
     {
         var text = Build("""<Text width="120" height="80" fontSize="20"/>""").Get<Text>();

@@ -17,11 +17,14 @@ internal sealed class TextBlock
 
     private readonly List<Line> lines = [];
     private readonly float baseSize;
+    private readonly float hang;
     private List<Run>? runs;
 
     /// <summary>Everything is drawn at <paramref name="shrink"/> times its size.</summary>
-    public TextBlock(List<Phrase> phrases, FontWeight weight, float fontSize, float shrink, float width)
+    /// <param name="hang">How far the lines after the first stand in from it.</param>
+    public TextBlock(List<Phrase> phrases, FontWeight weight, float fontSize, float shrink, float width, float hang = 0)
     {
+        this.hang = hang;
         baseSize = fontSize * shrink;
         var letters = new List<Letter>();
         foreach (var phrase in phrases)
@@ -75,7 +78,8 @@ internal sealed class TextBlock
             var letter = letters[i];
             if (letter.Character == ' ') lastSpace = i;
 
-            var isFull = letter.Character != ' ' && i > start && used + letter.Width > width;
+            var room = lines.Count == 0 ? width : width - hang;
+            var isFull = letter.Character != ' ' && i > start && used + letter.Width > room;
             if (letter.Character != '\n' && !isFull)
             {
                 used += letter.Width;
@@ -96,7 +100,8 @@ internal sealed class TextBlock
     private void AddLine(List<Letter> letters)
     {
         var largest = letters.Count == 0 ? baseSize : letters.Max(letter => letter.Size);
-        lines.Add(new Line(letters, letters.Sum(letter => letter.Width), largest));
+        var indent = lines.Count == 0 ? 0 : hang;
+        lines.Add(new Line(letters, indent + letters.Sum(letter => letter.Width), largest, indent));
     }
 
     /// <summary>
@@ -116,7 +121,7 @@ internal sealed class TextBlock
         foreach (var line in lines)
         {
             var letters = line.Letters;
-            var left = 0f;
+            var left = line.Indent;
             for (var i = 0; i < letters.Count; i++) lefts[i] = (left += letters[i].Width) - letters[i].Width;
 
             for (var first = 0; first < letters.Count; first++)
@@ -161,7 +166,7 @@ internal sealed class TextBlock
         public float Width => Glyph.Advance * Size;
     }
 
-    private sealed record Line(List<Letter> Letters, float Width, float FontSize);
+    private sealed record Line(List<Letter> Letters, float Width, float FontSize, float Indent);
 
     private sealed record Run(SKTextBlob Blob, SKColor? Color, float LineWidth, float Size);
 }

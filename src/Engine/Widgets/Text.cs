@@ -49,6 +49,9 @@ public sealed class Text : Node
 
     public bool Wrap { get; set => ChangeText(ref field, value); } = true;
 
+    /// <summary>How far the lines after the first stand in from it.</summary>
+    public float Hang { get; set => ChangeText(ref field, value); }
+
     public Color Color { get; set => ChangeLook(ref field, value); } = Color.White;
 
     /// <summary>The thickness of a dark line around the letters.</summary>
@@ -62,6 +65,9 @@ public sealed class Text : Node
 
     /// <summary>The width that the words need without wrapping.</summary>
     public float PreferredWidth => Lay(FontSize, float.PositiveInfinity).Size.X;
+
+    /// <summary>The width of one blank at the label's size, which leaves room before the words for a picture.</summary>
+    public float BlankWidth => Fonts.Width(" ", Weight, FontSize);
 
     /// <summary>The height that the words need at the present width.</summary>
     public float PreferredHeight => Lay(FontSize, Size.X - Padding.Horizontal).Size.Y;
@@ -137,7 +143,7 @@ public sealed class Text : Node
             return earlier;
         }
 
-        var block = new TextBlock(Markup.Parse(words), Weight, FontSize, size / FontSize, width);
+        var block = new TextBlock(Markup.Parse(words), Weight, FontSize, size / FontSize, width, Hang);
         (laid, laidBefore) = ((block, size, width), laid);
         return block;
     }

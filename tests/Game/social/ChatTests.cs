@@ -299,6 +299,72 @@ public sealed class ChatTests : IDisposable
     public void Helper_points_earn_clovers() =>
         Assert.Equal([-1, 0, 2, 3, 8, 9, 9], new[] { 29, 30, 119, 120, 359, 360, 5000 }.Select(Clover.Tier));
 
+    [Theory]
+    [InlineData(29, "", -1)]
+    [InlineData(30, "  ", 0)]
+    [InlineData(360, "  ", 9)]
+    public void A_line_in_the_window_keeps_two_blanks_for_its_senders_clover(int helperPoints, string room, int tier)
+    {
+        var lines = new MailList { listInfo = [Typed(helperPoints)] };
+        game.Answer(Api.GetBoardList, new HttpReply(200, Wire.Write(lines)), times: 3);
+        game.Tap("ChatBg/BtnChat");
+        game.Run(0.5);
+
+        var label = Rows(game)[0].Find<Text>("BtnName/txt");
+        Assert.Equal(room + TypedWords, label.Value);
+        AssertCloverStandsInItsRoom(label, tier);
+    }
+
+    [Theory]
+    [InlineData(29, "", -1)]
+    [InlineData(30, "   ", 0)]
+    [InlineData(360, "   ", 9)]
+    public void The_strip_keeps_three_blanks_for_the_clover_and_the_windows_line_two(int helperPoints, string room, int tier)
+    {
+        var (strip, label) = (game.World.Get<UserChatPanel>(), game.World.Find<Text>("ChatBg/LastChat"));
+        strip.Show(Typed(360));
+        strip.Show(Typed(helperPoints));
+        Assert.Equal(room + TypedWords, label.Value);
+        AssertCloverStandsInItsRoom(label, tier);
+
+        strip.Show(Typed(helperPoints), byWindow: true);
+        Assert.Equal(room[..Math.Min(2, room.Length)] + TypedWords, label.Value);
+        AssertCloverStandsInItsRoom(label, tier);
+    }
+
+    /// <summary>
+    /// The clover stands by the first line in the room of the blanks, neither on a letter nor a gap away from one.
+    /// </summary>
+    internal static void AssertCloverStandsInItsRoom(Text label, int tier)
+    {
+        var clover = label.Find<Image>("Clover");
+        var firstLetter = label.WordBounds.Left + label.Value.TakeWhile(letter => letter == ' ').Count() * label.BlankWidth;
+        Assert.Equal(tier >= 0, clover.IsActive);
+        if (tier < 0)
+        {
+            Assert.Equal(label.Bounds.Left, firstLetter, 0.01);
+            return;
+        }
+
+        Assert.Same(label.World.Content.Sprite($"Img/clovers#{tier}"), clover.Sprite);
+        Assert.InRange(firstLetter - clover.Bounds.Right, 2, 9);
+        Assert.InRange(clover.Bounds.MidY, label.WordBounds.Top, label.WordBounds.Top + label.FontSize * 1.3f);
+    }
+
+    private const string TypedWords = "<color=#55BBFF>Bo</color><color=#DBDBDA>: hi</color> [15:04]";
+
+    private MailListInfo Typed(int helperPoints) => new()
+    {
+        seq = "1",
+        title = "hi",
+        regDate = Dates.Write(new DateTime(2027, 3, 2, 15, 4, 0).AddSeconds(game.gm.iNowTimeGapSec)),
+        senderName = "Bo",
+        messageType = "1",
+        userSeq = "8",
+        chatType = "1",
+        helperPoint = helperPoints.ToText(),
+    };
+
     private static string Words(Node row) => row.Find<Text>("BtnName/txt").Literal;
 
     private static List<Node> Rows(GameSession reader) =>

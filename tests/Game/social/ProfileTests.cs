@@ -178,16 +178,37 @@ public sealed class ProfileTests : IDisposable
         gm.OpenProfile(id);
         game.Settle();
         game.Tap($"{Profile}/Actions/BtnHelper");
-        Assert.Equal(("Helper points: 30", false), (game.TextOf($"{Profile}/HelperTxt"), game.IsShown($"{Profile}/Clover")));
+        Assert.Equal(
+            ("Helper points: 30", false), (game.TextOf($"{Profile}/HelperTxt"), game.IsShown($"{Profile}/NameTxt/Clover")));
 
         // Another team draws the whole profile again, from the reply that the helper point brought.
         game.Tap($"{Profile}/SubTap/Tap2");
-        Assert.True(game.IsShown($"{Profile}/Clover"));
+        Assert.True(game.IsShown($"{Profile}/NameTxt/Clover"));
 
         game.Tap($"{Profile}/SubTap/Tap1");
         gm.OpenProfile(id);
         game.Settle();
-        Assert.True(game.IsShown($"{Profile}/Clover"));
+        Assert.True(game.IsShown($"{Profile}/NameTxt/Clover"));
+    }
+
+    [Theory]
+    [InlineData(29, "", -1)]
+    [InlineData(30, "  ", 0)]
+    [InlineData(360, "  ", 9)]
+    public void The_name_keeps_two_blanks_for_the_clover(int helperPoints, string room, int tier)
+    {
+        var id = game.Host.Server.Edit(realm =>
+        {
+            var rival = realm.Population.RivalAt(901);
+            rival.Add(Feat.HelperPoints, helperPoints - rival[Feat.HelperPoints]);
+            return rival.Id;
+        });
+        gm.OpenProfile(id);
+        game.Settle();
+
+        var label = game.World.Find<Text>($"{Profile}/NameTxt");
+        Assert.Equal(room + gm.userInfoT.nickname, label.Literal);
+        ChatTests.AssertCloverStandsInItsRoom(label, tier);
     }
 
     [Fact]

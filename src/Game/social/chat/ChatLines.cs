@@ -10,6 +10,9 @@ public static class ChatLines
     private const string SystemName = "#FF6A51", SystemWords = "#FFD32A", Clan = "#80FF00", Link = "#FF7000";
     private const string WorldName = "#55BBFF", OwnWords = "#00cccc", OthersWords = "#DBDBDA", OwnLinkName = "#66CC33";
 
+    /// <summary>The blanks before a line in the window, where its sender's clover stands.</summary>
+    public const int CloverBlanks = 2;
+
     public static ChatLineKind Kind(this MailListInfo line) => (ChatLineKind)line.messageType.ToIntOr(0);
 
     public static bool IsLink(this MailListInfo line) => line.Kind() != ChatLineKind.Typed;

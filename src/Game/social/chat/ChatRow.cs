@@ -8,8 +8,8 @@ public sealed class ChatRow : GameComponent
     public void Show(MailListInfo line, int position)
     {
         index = position;
-        Find<Clover>("Clover").Show(line.helperPoint.ToIntOr(0));
-        SetText("BtnName/txt", gm.ChatText(line));
+        var room = Find<Clover>("BtnName/txt/Clover").Show(line.helperPoint.ToIntOr(0), ChatLines.CloverBlanks);
+        SetText("BtnName/txt", room + gm.ChatText(line));
         Find<Button>("BtnName").Pressable = !line.IsFromSystem();
         Find("BtnItem").SetActive(line.IsLink());
         if (line.IsLink()) SetText("BtnItem/txtName", gm.LinkLabel(line));

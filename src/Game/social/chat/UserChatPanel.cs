@@ -5,18 +5,22 @@ public sealed class UserChatPanel() : ChatScreen(pollSeconds: 10)
 {
     private const string GapBeforeLink = "    ";
 
+    /// <summary>The strip's own lines keep a wider room for the clover than the window's.</summary>
+    private const int StripCloverBlanks = 3;
+
     public Node entryChatAlarmObj = null!, clanChatAlarmObj = null!;
 
     /// <param name="byWindow">
-    /// The chat window writes its own newest line here, in its own way. The strip itself knows a link of the game by
-    /// its sender's name.
+    /// The chat window writes its own newest line here, in its own way, with its own room for the clover. The strip
+    /// itself knows a link of the game by its sender's name.
     /// </param>
     public void Show(MailListInfo line, bool byWindow = false)
     {
-        Find<Clover>("Clover").Show(line.helperPoint.ToIntOr(0));
+        var blanks = byWindow ? ChatLines.CloverBlanks : StripCloverBlanks;
+        var room = Find<Clover>("LastChat/Clover").Show(line.helperPoint.ToIntOr(0), blanks);
         bool? isFromSystem = byWindow ? null : line.senderName == gm.Text(PopupText.ChatSenderSystem)
             || line.senderName == gm.Text(PopupText.ChatSenderNotice);
-        SetText("LastChat", gm.ChatText(line, isFromSystem) + (line.IsLink() ? GapBeforeLink + gm.LinkLabel(line) : ""));
+        SetText("LastChat", room + gm.ChatText(line, isFromSystem) + (line.IsLink() ? GapBeforeLink + gm.LinkLabel(line) : ""));
     }
 
     /// <summary>Every visit to the main screen starts on the world channel.</summary>

@@ -5,6 +5,9 @@ public sealed partial class UserInfoPop : GameComponent
 {
     private const int ChallengeStarted = 10203;
 
+    /// <summary>The blanks before the name, where the clover stands.</summary>
+    private const int CloverBlanks = 2;
+
     private int userSeq;
     private Team iTeam;
     private int iSelChar;
@@ -83,16 +86,15 @@ public sealed partial class UserInfoPop : GameComponent
 
     private void DrawHeader()
     {
+        var facts = ProfileFacts.Parse(Viewed.etcInfo);
         Find("Info/Actions").SetActive(Viewed.nickname != gm.userInfo.nickname);
         SetText("Info/TitleTxt", $"Lv.{Viewed.userLevel}");
-        Find<Text>("Info/NameTxt").Literal = Viewed.nickname;
+        var room = Find<Clover>("Info/NameTxt/Clover").Show(facts.HelperPoints, CloverBlanks);
+        Find<Text>("Info/NameTxt").Literal = room + Viewed.nickname;
         SetText("Info/LadderTxt", gm.CaptionedInGold(WordHeroSub4Text.LadderPoints, Viewed.combatLadderPoint.ToInt()));
         SetText("Info/WonLoseTxt",
             gm.RecordLine(WordHeroSub4Text.WinsAndLosses, Viewed.combatTotalWin.ToInt(), Viewed.combatTotalLose.ToInt()));
         RefreshHelperPoint();
-        Find<Clover>("Info/Clover").Show(ProfileFacts.Parse(Viewed.etcInfo).HelperPoints);
-
-        var facts = ProfileFacts.Parse(Viewed.etcInfo);
         Find("Info/ClanInfo").SetActive(facts.ClanName != "");
         Find<Text>("Info/ClanInfo/ClanTxt").Value = Markup.Color(Markup.Literal(facts.ClanName), ProfileLines.NumberInk);
         Find<Image>("Info/ClanInfo/Badge").Src = Pictures.ClanBadge(facts.ClanBadge - 1);
