@@ -32,7 +32,10 @@ public sealed class ItemInfo(GameManager gm)
 
         umulInfoList = texts.List(Table, "umulInfoList");
         relicNames = umulInfoList.Select(row => row.Split(',')).ToDictionary(row => row[0].ToInt(), row => row[1]);
-        setNames = Relics.Sets.Select(set => set.Id).Zip(texts.List(Table, "umulSetAbil")).ToDictionary();
+        var setTitles = texts.List(Table, "umulSetAbil");
+        if (setTitles.Count < Relics.Sets.Count)
+            throw new ContentException($"{Table} names {setTitles.Count.ToText()} relic sets of {Relics.Sets.Count.ToText()}");
+        setNames = Relics.Sets.Select(set => set.Id).Zip(setTitles).ToDictionary();
     }
 
     public void IniItemInfo(IEnumerable<GlobalDefineData> rows) =>

@@ -1,3 +1,4 @@
+using System.Text.Json.Nodes;
 using Fivefold.Formulas;
 using Fivefold.Game;
 
@@ -35,6 +36,29 @@ public class RuleTablesTests
                 kind.Set));
         Assert.Equal(book, gm.itemInfo.umulInfoList);
         Assert.Equal((25, 13), (gm.skillInfo.monName.Count, gm.skillInfo.bossName.Count));
+    }
+
+    // A table that lacks a set's name stops the start, rather than the first screen that shows that set.
+    [Fact]
+    public void Relic_texts_that_name_too_few_sets_stop_the_start()
+    {
+        var gm = Loaded();
+        var folder = Directory.CreateTempSubdirectory("fivefold-runes-");
+        try
+        {
+            var table = JsonNode.Parse(Content.Packaged.ReadText("JsonFiles/RuneData.json"))!;
+            foreach (var language in table["umulSetAbil"]!.AsArray()) language!["text"]!.AsArray().RemoveAt(21);
+            Directory.CreateDirectory(Path.Combine(folder.FullName, "JsonFiles"));
+            File.WriteAllText(Path.Combine(folder.FullName, "JsonFiles", "RuneData.json"), table.ToJsonString());
+
+            var error = Assert.Throws<ContentException>(
+                () => gm.itemInfo.IniData(new Texts(new Content(folder.FullName), Language.English)));
+            Assert.Contains("21", error.Message);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     // Tower 1's fifth floor is the one fifth floor that is not a boss's; tower 10 is the one without an entry level.
