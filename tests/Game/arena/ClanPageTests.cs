@@ -458,7 +458,7 @@ public class ClanPageTests
     }
 
     [Fact]
-    public void A_war_rankings_first_three_rows_wear_the_podiums_colours_whatever_place_they_write()
+    public void A_war_rankings_places_wear_the_podiums_colours_that_they_write_and_ties_share_one()
     {
         using var game = AtWar();
         game.World.Get<ClanTornaList1>().ShowClanWarRank(new()
@@ -466,15 +466,15 @@ public class ClanPageTests
             data = "Clan War 1",
             commonList =
             [
-                .. new[] { "1", "1", "3", "", "0" }
+                .. new[] { "1", "1", "3", "", "0", "02" }
                     .Select((place, id) => new ClanWarData { data = $"{place}||Clan{id}|1|||Lead{id}|0|{id + 1}" }),
             ],
         });
         game.Settle();
 
         var theme = game.World.Content.Theme;
-        Color[] borders = [theme.Color("gold"), new(207, 218, 242), new(229, 138, 78), theme.Color("line"), theme.Color("line")];
-        Assert.Equal(borders, game.ClanRows("ClanTornaList5").Select(row => row.Border));
+        var (gold, silver, bronze, plain) = (theme.Color("gold"), new Color(207, 218, 242), new Color(229, 138, 78), theme.Color("line"));
+        Assert.Equal([gold, gold, bronze, plain, plain, silver], game.ClanRows("ClanTornaList5").Select(row => row.Border));
     }
 
     [Fact]

@@ -81,7 +81,7 @@ public sealed class ClanTornaList5 : ClanComponent, IBackKey
         ranking = dt.commonList.ConvertAll(WarPlacing.Parse);
         SetLiteral("Title/txtTitle", dt.data);
         Find<ClanPodium>("ListView/ScrollView/Viewport/Content/Podium").Show(ranking, ClcikHero, namedSteps: 1);
-        Rows.Show(ranking, (row, placing, index) => row.Show(placing, index));
+        Rows.Show(ranking, (row, placing) => row.Show(placing));
         ListView.Rewind();
 
         // The strip stays, empty until a speech flies in; without one it stays empty.
@@ -103,10 +103,14 @@ public sealed class ClanTornaList5 : ClanComponent, IBackKey
 /// <summary>A clan in a war's ranking. A tap opens its card.</summary>
 public sealed class WarPlacingRow : ClanRow
 {
-    /// <param name="index">The row's place in the list, from 0: the first three wear the podium's colours.</param>
-    public void Show(WarPlacing placing, int index)
+    /// <summary>
+    /// The first three places wear their podium colours, as in every other ranking: clans that tie share one. A place
+    /// that is not one of them, or that the row leaves empty, is drawn as the rows below them.
+    /// </summary>
+    public void Show(WarPlacing placing)
     {
-        Node.SetStyle(index < Podium.Places ? $"rank{index + 1}" : gm.IsMyClan(placing.Name) ? "rowLit" : "row");
+        var onPodium = placing.Rank is >= 1 and <= Podium.Places;
+        Node.SetStyle(onPodium ? $"rank{placing.Rank.ToText()}" : gm.IsMyClan(placing.Name) ? "rowLit" : "row");
         SetBadge("Badge", placing.Badge);
         SetLiteral("Rank", $"{placing.WrittenRank} {placing.Name}");
         SetLiteral("Name", placing.Leader);
