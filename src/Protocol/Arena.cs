@@ -106,10 +106,15 @@ public sealed record PrisonRecord(
 /// <summary>One room of the ranking tower.</summary>
 public sealed record TowerRoom(int Rank, int UserSeq, string Nickname, int Portrait, int Level, bool IsLocked)
 {
+    /// <summary>
+    /// A short or garbled row reads as far as it goes: a missing number counts as 0, a missing portrait as the first, and a
+    /// room that does not say it is free is locked.
+    /// </summary>
     public static TowerRoom Parse(GlobalDefineData row)
     {
         var fields = row.data.Split('|');
-        return new(fields[0].ToInt(), fields[1].ToInt(), fields[2], fields[3].ToIntOr(1), fields[4].ToInt(), fields[5] != "0");
+        string At(int index) => fields.ElementAtOrDefault(index) ?? "";
+        return new(At(0).ToIntOr(0), At(1).ToIntOr(0), At(2), At(3).ToIntOr(1), At(4).ToIntOr(0), At(5) != "0");
     }
 
     public GlobalDefineData ToRow() => GlobalDefineData.Of([Rank, UserSeq, Nickname, Portrait, Level, IsLocked]);

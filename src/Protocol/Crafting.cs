@@ -19,8 +19,13 @@ public sealed record MarketEntry(int Place, ItemInfoList Item, int Score, int Se
 
     private const string InGems = "1", InGold = "2";
 
+    private const int Columns = 19;
+
     /// <summary>The score as the list writes it, which a row shows without reading it as a number.</summary>
     public string ScoreText { get; init; } = Score.ToText();
+
+    /// <summary>The entry that a list row holds, or null when the row is too short to hold one.</summary>
+    public static MarketEntry? TryParse(string text) => text.Split(Separator).Length < Columns ? null : Parse(text);
 
     public static MarketEntry Parse(string text)
     {

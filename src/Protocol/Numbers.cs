@@ -19,6 +19,9 @@ public static class Numbers
     public static int ToIntOr(this string? text, int fallback) =>
         int.TryParse(text, Invariant, out var number) ? number : fallback;
 
+    /// <summary>Whether the text holds a whole number.</summary>
+    public static bool IsInt(this string? text) => int.TryParse(text, Invariant, out _);
+
     /// <summary>Plain digits, or the given format.</summary>
     public static string ToText<T>(this T number, string? format = null) where T : struct, IFormattable =>
         number.ToString(format, Invariant);

@@ -45,10 +45,10 @@ public sealed record BoardEvent(Cell Cell, CellEffect Effect, int Rows)
     /// <summary>The rows that it moves a marker: negative for back.</summary>
     public int Jump => Effect switch { CellEffect.Forward => Rows, CellEffect.Back => -Rows, _ => 0 };
 
-    /// <summary>Of two entries for one cell, the first counts.</summary>
+    /// <summary>Of two entries for one cell, the first counts; one without its four numbers is passed over.</summary>
     public static Dictionary<Cell, BoardEvent> ParseAll(string mapEvent) => mapEvent.Split('@')
         .Select(entry => entry.Split('|', '_'))
-        .Where(parts => parts.Length >= 4)
+        .Where(parts => parts.Length >= 4 && parts.Take(4).All(Numbers.IsInt))
         .Select(parts => new BoardEvent(new(parts[0].ToInt(), parts[1].ToInt()), (CellEffect)parts[2].ToInt(), parts[3].ToInt()))
         .DistinctBy(entry => entry.Cell)
         .ToDictionary(entry => entry.Cell);

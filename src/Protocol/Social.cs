@@ -58,7 +58,7 @@ public sealed record ProfileFacts(int Stage, int Referrals, string ClanName, int
 
         string Piece(int index) => index < pieces.Length ? pieces[index] : "";
 
-        int Number(int index) => index < pieces.Length ? pieces[index].ToInt() : 0;
+        int Number(int index) => index < pieces.Length ? pieces[index].ToIntOr(0) : 0;
     }
 
     public override string ToString() => Packed.Join('|', 0, Stage, Referrals, ClanName, 0, ClanBadge, HelperPoints);
@@ -125,15 +125,17 @@ public sealed record ReferredFriend(int UserSeq, string Nickname, int Portrait, 
 
     public bool IsRewardDue => Level >= NextRewardLevel;
 
+    /// <summary>A short or garbled row reads as far as it goes: a missing number is 0, a missing avatar the first.</summary>
     public static ReferredFriend Parse(GlobalDefineData row)
     {
         var fields = row.data.Split('|');
-        return new(fields[1].ToInt(), fields[2], fields[3].ToIntOr(1), fields[4].ToInt(), fields[5], fields[6].ToInt());
+        string At(int index) => fields.ElementAtOrDefault(index) ?? "";
+        return new(At(1).ToIntOr(0), At(2), At(3).ToIntOr(1), At(4).ToIntOr(0), At(5), At(6).ToIntOr(0));
     }
 
     public GlobalDefineData ToRow(int number) =>
         GlobalDefineData.Of(number, UserSeq, Nickname, Portrait, Level, LastSeen, RewardedLevel);
 
     /// <summary>The level of a row untouched, for showing: "075" stays "075".</summary>
-    public static string LevelAsWritten(GlobalDefineData row) => row.data.Split('|')[4];
+    public static string LevelAsWritten(GlobalDefineData row) => row.data.Split('|').ElementAtOrDefault(4) ?? "";
 }

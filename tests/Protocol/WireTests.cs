@@ -31,6 +31,11 @@ public class WireTests
         Assert.Equal("1_5000|5_30", Reward.Write(Reward.Parse("1_5000||999_1|7|5_30_extra|")));
 
     [Fact]
+    public void Board_marks_skip_entries_without_their_four_numbers() => Assert.Equal(
+        ["2_3|1_4", "6_1|2_2"],
+        BoardEvent.ParseAll("2_3|1_4@5_1|2@5_2|1_@x_1|1_1@6_1|2_2").Values.Select(mark => mark.ToString()));
+
+    [Fact]
     public void The_cipher_agrees_with_the_frameworks_key_derivation_and_fails_softly()
     {
         using var derivation = new PasswordDeriveBytes("PASSW0RD", "8"u8.ToArray());

@@ -6,8 +6,9 @@ public static class ItemValues
     private const int HighestCommonGrade = 3;
     private const float GainPerEnhancement = 0.05f;
 
-    /// <summary>The value of the item's first option, raised by its enhancement.</summary>
-    public static int Main(ItemInfoList item) => Main(Option.ParseAll(item.itemOption)[0].Whole, item.itemEnhance.ToInt());
+    /// <summary>The value of the item's first option, raised by its enhancement. An unreadable first option is worth 0.</summary>
+    public static int Main(ItemInfoList item) =>
+        Main(Option.First(item.itemOption)?.Whole ?? 0, item.itemEnhance.ToIntOr(0));
 
     public static int Main(int value, int enhancement)
     {

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Fivefold.Formulas;
 
 /// <summary>
@@ -19,16 +21,27 @@ public readonly record struct Option(int Code, float Value)
 
     public int Whole => (int)Value;
 
-    public static Option Parse(string text)
-    {
-        var parts = text.Split('_');
-        return new(parts[0].ToInt(), parts[1].ToFloat());
-    }
+    public static Option Parse(string text) =>
+        TryParse(text) ?? throw new FormatException($"An option is a code and a value joined by \"_\", not \"{text}\".");
 
-    /// <summary>Reads entries joined by "|"; the empty text holds none.</summary>
-    public static List<Option> ParseAll(string text) => [.. text.Split('|', StringSplitOptions.RemoveEmptyEntries).Select(Parse)];
+    /// <summary>The option that the text holds, or null when it is not a whole code and a number joined by "_".</summary>
+    public static Option? TryParse(string text) =>
+        text.Split('_') is [var code, var value, ..]
+        && int.TryParse(code, NumberStyles.Integer, CultureInfo.InvariantCulture, out var number)
+        && float.TryParse(value, NumberStyles.Float | NumberStyles.AllowThousands, CultureInfo.InvariantCulture, out var amount)
+            ? new(number, amount)
+            : null;
+
+    /// <summary>Reads entries joined by "|"; the empty text holds none. An entry that is not an option is passed over.</summary>
+    public static List<Option> ParseAll(string text) =>
+        [.. Entries(text).Select(TryParse).OfType<Option>()];
+
+    /// <summary>The first entry, which is the item's main option; nothing when it is missing or unreadable.</summary>
+    public static Option? First(string text) => Entries(text).FirstOrDefault() is { } first ? TryParse(first) : null;
 
     public static string Pack(IEnumerable<Option> options) => string.Join('|', options);
+
+    private static string[] Entries(string text) => text.Split('|', StringSplitOptions.RemoveEmptyEntries);
 
     public override string ToString() => $"{Code.ToText()}_{Value.ToText()}";
 }

@@ -118,9 +118,12 @@ public static class Relics
 
     public static RelicKind Of(int code) => All.First(kind => kind.Code == code);
 
-    /// <summary>What the worn ones among these relics give by themselves.</summary>
+    /// <summary>What the worn ones among these relics give by themselves; one with an unreadable option gives nothing.</summary>
     public static IEnumerable<RelicBonus> OwnBonuses(IEnumerable<UmulListInfo> relics) =>
-        relics.Where(IsWorn).Select(relic => new RelicBonus(Option.Parse(relic.itemOption), (HeroClass)relic.itemRole));
+        from relic in relics.Where(IsWorn)
+        let option = Option.TryParse(relic.itemOption)
+        where option is not null
+        select new RelicBonus(option.Value, (HeroClass)relic.itemRole);
 
     /// <summary>The set bonuses in force. A relic counts towards its set whichever class it serves.</summary>
     public static IEnumerable<RelicBonus> SetBonuses(IEnumerable<UmulListInfo> relics) =>

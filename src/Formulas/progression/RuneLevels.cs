@@ -13,7 +13,9 @@ public sealed class RuneLevels(IReadOnlyDictionary<int, string[]> byClass)
         return levels;
     }
 
-    public int Level(Rune rune) => byClass.TryGetValue((int)rune.Class(), out var levels) ? levels[rune.Index()].ToInt() : 0;
+    /// <summary>A level that the list lacks, or that is not a number, is 0.</summary>
+    public int Level(Rune rune) =>
+        byClass.TryGetValue((int)rune.Class(), out var levels) ? levels.ElementAtOrDefault(rune.Index()).ToIntOr(0) : 0;
 
     public bool Has(Rune rune) => Level(rune) != 0;
 

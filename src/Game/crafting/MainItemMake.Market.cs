@@ -31,8 +31,14 @@ public sealed partial class MainItemMake
 
     public void ReSetList2(List<GlobalDefineData> data)
     {
-        goList2.Show(data, (row, line, index) => row.Show(MarketEntry.Parse(line.data) with { Place = index + 1 }, ChosenList));
-        Find("ListView2/Empty").SetActive(data.Count == 0);
+        // A row too short to read is passed over; the others keep their places.
+        List<MarketEntry> entries =
+        [
+            .. data.Select((line, index) => MarketEntry.TryParse(line.data) is { } row ? row with { Place = index + 1 } : null)
+                .OfType<MarketEntry>(),
+        ];
+        goList2.Show(entries, (row, entry) => row.Show(entry, ChosenList));
+        Find("ListView2/Empty").SetActive(entries.Count == 0);
         OfferList.ScrollToTop();
     }
 

@@ -406,6 +406,42 @@ public sealed class ArenaTests : IDisposable
         Assert.EndsWith(values + "}", report, StringComparison.Ordinal);
     }
 
+    // A challenge spends the ticket before the fight is set up, so a piece that cannot be read must not stop the set-up.
+    [Fact]
+    public void A_tower_opponent_whose_gear_relics_and_runes_hold_unreadable_pieces_is_fought_all_the_same()
+    {
+        var (items, relics) = (0, 0);
+        game.Http.Intercept = request =>
+        {
+            if (!request.Url.EndsWith(Api.GetUserInfoTarget, StringComparison.Ordinal)) return null;
+
+            var opponent = Wire.Read<UserInfoTarget>(TestHttp.Forward(request).Body);
+            foreach (var item in opponent.itemInfoList)
+            {
+                (item.itemOption, item.itemSkill, item.itemEnhance) = ($"7|{item.itemOption}|3_", $"{item.itemSkill}|201", "");
+                items++;
+            }
+
+            foreach (var relic in opponent.relicItemList)
+            {
+                relic.itemOption = "14";
+                relics++;
+            }
+
+            opponent.runeInfo = [.. HeroTypes.Classes.Select(job =>
+                new UmulSettingInfo { charJob = (int)job, runeValue = "3||" })];
+            return new HttpReply(200, Wire.Write(opponent));
+        };
+        game.Tap("TopMenu/BtnRankTower");
+        var rank = game.TextOf("MyRank/TxtMyRank").ToInt();
+        game.FightBy(game.NeighbourInTower());
+        game.Http.Intercept = null;
+        game.Tap("TopMenu/BtnRankTower");
+
+        Assert.True(items > 0 && relics > 0, "the opponent wears gear and relics");
+        Assert.Equal(rank - 1, game.TextOf("MyRank/TxtMyRank").ToInt());
+    }
+
     [Fact]
     public void A_win_in_the_tower_takes_the_room_and_the_ticket_returns_in_the_hours_last_minute()
     {
@@ -459,6 +495,32 @@ public sealed class ArenaTests : IDisposable
         }
 
         Assert.Equal(expected, seen);
+    }
+
+    // A row too short to read is drawn as far as it goes, as a locked room, and the page keeps refreshing.
+    [Fact]
+    public void A_tower_row_too_short_to_read_is_a_locked_room_and_the_refresh_goes_on()
+    {
+        var page = Wire.Write(new CommonListData
+        {
+            value1 = 5,
+            data = Dates.Write(Clock.Now.AddHours(-2)),
+            commonList =
+            [
+                .. Enumerable.Range(1, 100)
+                    .Select(rank => new GlobalDefineData { data = rank == 7 ? "7|47" : $"{rank}|{rank + 40}|P{rank}|1|10|0" }),
+            ],
+        });
+        game.Http.Intercept = request => request.Url.EndsWith(Api.GetCommonList, StringComparison.Ordinal)
+            && request.Body!.Contains("\"actionType\":1102", StringComparison.Ordinal) ? new HttpReply(200, page) : null;
+        game.Tap("TopMenu/BtnRankTower");
+        var fetches = game.Sent(Api.GetCommonList).Count;
+        game.Run(15.5);
+
+        const string Room = "PopRankingTower/ScrollView/Viewport/Content/Row7";
+        Assert.Equal(("1~100", "Lv.0", false, true), (game.TextOf("PopRankingTower/Pages/TxtArea"),
+            game.TextOf($"{Room}/TxtLv"), game.IsShown($"{Room}/BtnBattle"), game.IsShown($"{Room}/BtnBlock")));
+        Assert.Equal(fetches + 1, game.Sent(Api.GetCommonList).Count);
     }
 
     [Fact]

@@ -276,18 +276,22 @@ public sealed class CraftingPageTests : IDisposable
         }, row => Assert.Matches(row.Pattern, row.Shown));
     }
 
-    // The figure after the score's word is the list's own text, not a number read and written again.
+    // The figure after the score's word is the list's own text, not a number read and written again. A row too short to
+    // read is passed over, and the row after it keeps its place.
     [Fact]
     public void A_ranking_row_shows_its_score_as_the_list_writes_it()
     {
         game.Tap(MarketTab);
         var columns = game.Find(CraftingSteps.MarketRow(1)).Get<MarketRow>().dt.Write().Split(MarketEntry.Separator);
         columns[14] = "0500";
-        var list = new CommonListData { commonList = [new() { data = string.Join(MarketEntry.Separator, columns) }] };
+        var row = new GlobalDefineData { data = string.Join(MarketEntry.Separator, columns) };
+        var list = new CommonListData { commonList = [row, new() { data = "2~77~Short" }, row] };
         game.Answer(Api.GetCommonList, new HttpReply(200, Wire.Write(list)));
         game.Tap("MainItemMake/Taps/Sub2/Lists/SubTap2");
 
         Assert.Equal("Score 0500", game.TextOf($"{CraftingSteps.MarketRow(1)}/Num"));
+        Assert.Equal([1, 3], Driver.Shown(game.Find("MainItemMake/ListView2")).Select(node => node.TryGet<MarketRow>())
+            .OfType<MarketRow>().Select(shown => shown.dt.Place));
     }
 
     // Worked out by hand: a grade-4 weapon of level 40 on a base of 2.5 rolls 100 to 150 attack; a level-33 helmet on 1.7

@@ -156,6 +156,21 @@ public class RuleTablesTests
         Assert.Equal(Enumerable.Repeat(enhancement, 2 * heroes), gm.userInfoT.itemInfoList.Select(item => item.itemEnhance));
     }
 
+    // An entry too short to read is passed over; the team is still made, and wears the rest.
+    [Theory]
+    [InlineData("100/5/1/1_20|9_2/@500/5@", "100")]
+    [InlineData("", "")]
+    public void A_tower_teams_short_entries_are_passed_over(string enemies, string worn)
+    {
+        var gm = Loaded();
+        gm.iSelTower = 2;
+        gm.GetTowerEnemyInfo(enemies);
+
+        Assert.Equal(4, gm.partyHeroListT.Count);
+        Assert.All(gm.partyHeroListT, hero => Assert.Equal(worn,
+            string.Join(",", gm.userInfoT.itemInfoList.Where(item => item.charSeq == hero.charSeq.ToText()).Select(item => item.itemType))));
+    }
+
     [Theory]
     [InlineData(0, 3)]
     [InlineData(2, 11)]

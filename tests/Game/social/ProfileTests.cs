@@ -288,6 +288,31 @@ public sealed class ProfileTests : IDisposable
         Assert.Equal("Ladder points: <color=#FFE16B>12,345</color>", game.World.Find<Text>("Panel_4/Info/Txt4").Value);
     }
 
+    // A record shorter than the tab reads, or with empty pieces, lists what it lacks as 0; a class with an empty rune
+    // text sums to 0, one with a gap sums what is there.
+    [Fact]
+    public void A_short_record_lists_what_it_lacks_as_0()
+    {
+        OpenOwnTab();
+        var own = Wire.Copy(gm.userInfoT);
+        (own.combatTotalWin, own.combatTotalLose, own.towerTotalClear, own.mineCurLevel) = ("1", "2", "3", "4");
+        (own.ranking, own.etcInfo, own.itemMade) = ("1234|5", "0||3", "");
+        own.runeInfo = [new() { charJob = 2, runeValue = "" }, new() { charJob = 3, runeValue = "1||2" }];
+        game.Answer(Api.GetUserInfoTarget, new HttpReply(200, Wire.Write(own)));
+        game.Tap("TobMenu/Btn_1");
+        game.Tap("TobMenu/Btn_4");
+
+        string[] record =
+        [
+            "Ladder rank: 1,234", "Record: 1 won, 2 lost", "Devil Tower rank: 5", "Devil floors cleared: 3", "Prison rank: 0",
+            "Overall rank: 1,234", "Tournament rank: 0", "Mine depth: 4", "Stage reached: 0", "Friends referred: 3",
+            "Epic items crafted: 0", "Legendary items crafted: 0", "Mythic items crafted: 0", "Warrior rune levels: 0",
+            "Hunter rune levels: 0", "Mage rune levels: 3", "Rogue rune levels: 0", "Priest rune levels: 0",
+        ];
+        Assert.Equal(record, Driver.Shown(game.Find("Panel_4/Info/Record")).Where(node => node.Name == "Txt")
+            .Select(text => text.Get<Text>().Value));
+    }
+
     [Fact]
     public void The_own_tab_changes_the_avatar_to_one_that_the_level_has_opened()
     {
@@ -345,9 +370,10 @@ public sealed class ProfileTests : IDisposable
         (string Name, int Level, int Rewarded)[] friends = [("Bo", 75, 60), ("Al", 69, 60), ("Cy", 75, 59)];
         var rows = friends.Select((friend, index) =>
             new ReferredFriend(100 + index, friend.Name, 0, friend.Level, "2027-03-02 15:04:00", friend.Rewarded).ToRow(index + 1));
-        rows = rows.Append(new() { data = "4|103|Di|0|075|2027-03-02 15:04:00|60" });
+        // A row too short to read shows what it has, and no reward yet.
+        rows = rows.Append(new() { data = "4|103|Di|0|075|2027-03-02 15:04:00|60" }).Append(new() { data = "5|104|Ed" });
         gm.recommandMemberCount = 7;
-        game.Answer(Api.GetCommonList, new HttpReply(200, Wire.Write(new CommonListData { rowCount = 4, commonList = [.. rows] })));
+        game.Answer(Api.GetCommonList, new HttpReply(200, Wire.Write(new CommonListData { rowCount = 5, commonList = [.. rows] })));
         gm.Open<PopRecommand>();
         game.Settle();
 
@@ -359,7 +385,8 @@ public sealed class ProfileTests : IDisposable
             ("Al <color=#00FF05>Lv. 69</color>", "2027-03-02 15:04:00", "Lv. 70 reward", "700", true),
             ("Cy <color=#00FF05>Lv. 75</color>", "2027-03-02 15:04:00", "Lv. 69 reward", "690", false),
             ("Di <color=#00FF05>Lv. 075</color>", "2027-03-02 15:04:00", "Lv. 70 reward", "700", false),
-        ], Enumerable.Range(1, 4).Select(row =>
+            ("Ed <color=#00FF05>Lv. </color>", "", "Lv. 10 reward", "100", true),
+        ], Enumerable.Range(1, 5).Select(row =>
             (Row(row, "Name"), Row(row, "LastTime"), Row(row, "BtnGet/Reward"), Row(row, "BtnGet/Amount"), Blocked(row))));
         Assert.Equal("14%", game.TextOf("PopRecommand/AttackBuff"));
     }

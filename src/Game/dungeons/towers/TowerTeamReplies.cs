@@ -44,12 +44,13 @@ public sealed partial class GameManager
             userInfoT.skillInfoList.Add(MonsterTeam.RandomSkills(seq, level, dice));
         }
 
-        userInfoT.itemInfoList = [.. sTowerMonData.Split('@').SelectMany(_ => partyHeroListT, Wear)];
+        // An entry with fewer than its five parts is passed over.
+        var entries = sTowerMonData.Split('@').Select(entry => entry.Split('/')).Where(parts => parts.Length >= 5);
+        userInfoT.itemInfoList = [.. entries.SelectMany(_ => partyHeroListT, Wear)];
         (dicUmulSetT, passivesT) = (RuneLevels.Parse([]), new());
 
-        ItemInfoList Wear(string entry, CharInfoData hero)
+        ItemInfoList Wear(string[] parts, CharInfoData hero)
         {
-            var parts = entry.Split('/');
             return new()
             {
                 charSeq = hero.charSeq.ToText(),

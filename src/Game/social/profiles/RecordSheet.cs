@@ -8,6 +8,9 @@ public sealed class RecordSheet : GameComponent
     /// <summary>Epic, legendary and mythic: the grades that can be crafted, whose counts the record lists.</summary>
     private const int CraftedGrades = Gear.Grades - Gear.EpicGrade + 1;
 
+    /// <summary>The ladder's, the devil tower's, the prison's and the tournaments' ranks.</summary>
+    private const int Ranks = 4;
+
     private Pool<Node> Cells => field ??= new(Node, "Prefabs/social/RecordLine");
 
     public void Draw() => Cells.Show(Lines(gm.userInfoT), (cell, line) =>
@@ -16,11 +19,13 @@ public sealed class RecordSheet : GameComponent
         cell.Find<Text>("Txt").Value = gm.RecordLine(line.Words, line.Numbers);
     });
 
-    public int GetRuneSumT(HeroClass heroClass) => gm.dicUmulSetT[(int)heroClass].Sum(Numbers.ToInt);
+    /// <summary>A level that is missing or not a number counts as 0.</summary>
+    public int GetRuneSumT(HeroClass heroClass) =>
+        gm.dicUmulSetT.GetValueOrDefault((int)heroClass, []).Sum(level => level.ToIntOr(0));
 
     private IEnumerable<Line> Lines(UserInfoTarget profile)
     {
-        var (ranks, made) = (Unpack(profile.ranking), Unpack(profile.itemMade));
+        var (ranks, made) = (Unpack(profile.ranking, Ranks), Unpack(profile.itemMade, CraftedGrades));
         var facts = ProfileFacts.Parse(profile.etcInfo);
         return
         [
@@ -34,13 +39,18 @@ public sealed class RecordSheet : GameComponent
             new("tabMine", MineDepth, profile.mineCurLevel.ToInt()),
             new("tower", StageReached, facts.Stage),
             new("friend", FriendsReferred, facts.Referrals),
-            .. made.Take(CraftedGrades).Select((count, grade) => new Line("tabCraft", EpicItemsMade + grade, count)),
+            .. made.Select((count, grade) => new Line("tabCraft", EpicItemsMade + grade, count)),
             .. HeroTypes.Classes.Select((heroClass, index) =>
                 new Line($"class{heroClass:D}", WarriorRunes + index, GetRuneSumT(heroClass))),
         ];
     }
 
-    private static int[] Unpack(string numbers) => [.. numbers.Split('|').Select(Numbers.ToInt)];
+    /// <summary>The first <paramref name="count"/> numbers; any that a short record lacks, or that is garbled, is 0.</summary>
+    private static int[] Unpack(string numbers, int count)
+    {
+        var pieces = numbers.Split('|');
+        return [.. Enumerable.Range(0, count).Select(index => pieces.ElementAtOrDefault(index).ToIntOr(0))];
+    }
 
     private sealed record Line(string Icon, WordHeroSub4Text Words, params int[] Numbers);
 }
