@@ -7,10 +7,23 @@ public sealed record Platform(IHttp Http, IPreferences Preferences, IAudio Audio
     public PushService Push { get; init; } = new();
 }
 
+/// <summary>What a push service found when it looked for what it needs.</summary>
+public enum PushStatus
+{
+    Available,
+    Unavailable,
+}
+
 /// <summary>Hands out the token by which a server can reach this device.</summary>
 public sealed class PushService
 {
     public event Action<string>? TokenReceived;
+
+    /// <summary>What <see cref="CheckDependencies"/> finds; whatever connects a real service sets it.</summary>
+    public PushStatus Status { get; set; } = PushStatus.Unavailable;
+
+    /// <summary>Looks for what the service needs, and says what it found. A token may come either way.</summary>
+    public void CheckDependencies(Action<PushStatus> finished) => finished(Status);
 
     /// <summary>For whatever connects the game to a real service. Call it on the game's thread.</summary>
     public void Deliver(string token) => TokenReceived?.Invoke(token);

@@ -376,6 +376,20 @@ public class StartUpTests
     }
 
     [Theory]
+    [InlineData(PushStatus.Available, "Push messaging initialised")]
+    [InlineData(PushStatus.Unavailable, "Push messaging could not be initialised: Unavailable")]
+    public void The_start_notes_whether_the_push_service_can_work_and_keeps_a_token_either_way(PushStatus status, string noted)
+    {
+        using var game = new GameSession();
+        game.World.Platform.Push.Status = status;
+        game.Start();
+        game.World.Platform.Push.Deliver("abc");
+
+        Assert.Equal([noted], game.Device.Logged.Where(line => line.StartsWith("Push messaging", StringComparison.Ordinal)));
+        Assert.Equal("abc", game.Preferences.GetString(Pref.PushToken.Key));
+    }
+
+    [Theory]
     [InlineData(true, "2 App Download")]
     [InlineData(false, "2 App Down 2")]
     public void The_other_version_checks_also_lead_to_the_log_in(bool otherStore, string counted)
