@@ -547,7 +547,7 @@ public class RaidTests
             (PageTab.Marathon, 1, "1", false, "1", "0", "BtnContinue BtnReward2", $"[{gm.Text(ExpWords2Text.Joined)}]"),
             (PageTab.Marathon, 1, "1", true, "9", "0", "", $"[{gm.Text(ExpWords2Text.Finished)}]"),
             (PageTab.Marathon, 2, "1", true, "9", "1", "BtnReward1 BtnRank", $"[{gm.Text(ExpWords2Text.TookPart)}]"),
-            (PageTab.Marathon, 3, "1", true, "1", "0", "", ""),
+            (PageTab.Marathon, 3, "1", true, "1", "0", "Time", ""),
         }, row =>
         {
             var list = row.List == PageTab.Raid ? (RoomList)game.World.Get<SubRaid>() : game.World.Get<SubMaraton>();
