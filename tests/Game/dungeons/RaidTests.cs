@@ -617,11 +617,13 @@ public class RaidTests
             game.Refuse(Api.SetRaidAction, ErrorCode.RaidEnded);
             var sent = game.Sent(Api.SetRaidAction).Count;
             if (game.IsShown("PopAlert")) game.Tap("PopAlert/Bg/BtnClose");
+            gm.iRaidMaxUserCount = 0;
             list.ClickBtnList(RoomButton.Enter, list.listUi[0]);
+            // The room's places are noted before any check, turned back or not.
             Assert.Equal(
-                (row.Alert, row.Marathon, row.Raid, row.IsSent),
+                (row.Alert, row.Marathon, row.Raid, row.IsSent, 20),
                 (row.IsSent ? null : game.Alert, gm.prefs[Pref.RaidVisited((int)Mission.Marathon)],
-                    gm.prefs[Pref.RaidVisited((int)Mission.Raid)], game.Sent(Api.SetRaidAction).Count > sent));
+                    gm.prefs[Pref.RaidVisited((int)Mission.Raid)], game.Sent(Api.SetRaidAction).Count > sent, gm.iRaidMaxUserCount));
         });
     }
 
