@@ -271,6 +271,17 @@ public sealed class ArenaTests : IDisposable
         Assert.True(game.IsShown("SubSlave/Chest/ExpUp/BtnMovie/bgOff") && game.IsShown("SubSlave/Chest/ExpUp/BtnGold/bgOff"));
     }
 
+    [Fact]
+    public void The_chests_gem_button_names_no_price_which_is_the_servers_to_set()
+    {
+        game.GoToArena(PageTab.Prison);
+
+        var labels = game.Find("SubSlave/Chest/ExpUp/BtnGold").Descendants
+            .Where(node => node.IsActiveInTree && node.TryGet<Text>() is { Literal: not "" })
+            .Select(node => node.Get<Text>().Literal);
+        Assert.Empty(labels);
+    }
+
     [Theory]
     [InlineData("ko", "광고 보기")]
     [InlineData("en", "Watch ad")]

@@ -82,7 +82,6 @@ public sealed partial class SubSlave
 
     private void BindChest()
     {
-        SetText($"{ChestGems}/Text", PrisonRules.ChestGemPrice.ToText());
         Find<AdButton>(ChestAd).Chosen += () => ClickBtnUpgrade(ArenaUpdate.UpgradeChestByAd);
         OnSilentTap(ChestGems, () => ClickBtnUpgrade(ArenaUpdate.UpgradeChestForGems));
     }
