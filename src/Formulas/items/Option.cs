@@ -39,6 +39,12 @@ public readonly record struct Option(int Code, float Value)
     /// <summary>The first entry, which is the item's main option; nothing when it is missing or unreadable.</summary>
     public static Option? First(string text) => Entries(text).FirstOrDefault() is { } first ? TryParse(first) : null;
 
+    /// <summary>
+    /// The entries after the first, which are an item's further options; those that cannot be read are passed over. An
+    /// unreadable main option leaves them further options all the same.
+    /// </summary>
+    public static List<Option> Further(string text) => [.. Entries(text).Skip(1).Select(TryParse).OfType<Option>()];
+
     public static string Pack(IEnumerable<Option> options) => string.Join('|', options);
 
     private static string[] Entries(string text) => text.Split('|', StringSplitOptions.RemoveEmptyEntries);

@@ -47,9 +47,8 @@ internal sealed record MarketOffer(
     /// <summary>The main option in levels of the plainest gear, so that slots compare, raised by options and skills.</summary>
     private static int StrengthOf(Item item)
     {
-        var options = Option.ParseAll(item.Options);
-        var levels = options[0].Value / ItemGrade.All[0].Main[Gear.MainColumn(item.Slot)];
-        var percent = options.Skip(1).Sum(option => option.Value)
+        var levels = (Option.First(item.Options)?.Value ?? 0) / ItemGrade.All[0].Main[Gear.MainColumn(item.Slot)];
+        var percent = Option.Further(item.Options).Sum(option => option.Value)
             + PercentPerSkillLevel * Option.ParseAll(item.Skills).Sum(skill => skill.Value);
         return (int)(StrengthPerLevel * levels * (100 + percent) / 100);
     }

@@ -52,7 +52,7 @@ public sealed record Scroll(
         itemRole = Packed.Field(Role),
         itemName = Name,
         itemContent = Description,
-        itemOption = Crafting.WritePicks(Option.ParseAll(Options).Skip(1).Select(option => option.Code)),
+        itemOption = Crafting.WritePicks(Option.Further(Options).Select(option => option.Code)),
         itemSkill = Crafting.WritePicks(Option.ParseAll(Skills).Select(skill => skill.Code)),
         itemDropCount = Drops.ToText(),
         requireStuff = Reward.Write(Materials()),

@@ -36,6 +36,18 @@ public class GearTabTests() : HeroPageTest(GameSession.AtLevel(20))
         AssertSurvivesARestart();
     }
 
+    // Lines go by place: the first entry is the main option even when it cannot be read, and the others stay further ones.
+    [Fact]
+    public void An_item_whose_main_option_cannot_be_read_shows_no_main_line_and_compares_the_rest()
+    {
+        Own(worn: Sword(2, "1_90|2_5"), Sword(3, "1_|2_20|9_1"));
+
+        Tap(FirstItem);
+        Assert.Equal("", Session.TextOf("PopupItemDown/txtMainAbil"));
+        Assert.Equal(["Attack 20%(+15%)", "Crit chance 1%(+1%)"],
+            Enumerable.Range(1, 2).Select(line => Session.TextOf($"PopupItemDown/TxtAbil/txtSlot{line}1")));
+    }
+
     [Fact]
     public void The_next_idle_stage_is_fought_with_the_new_gear()
     {

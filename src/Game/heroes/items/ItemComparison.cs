@@ -4,20 +4,22 @@ namespace Fivefold.Game;
 public static class ItemComparison
 {
     /// <summary>
-    /// A mark for each of the item's options. An ability is compared once, by its sums, on its first line; the main
-    /// option's mark goes without a unit.
+    /// A mark for the main option and one for each further option. An ability is compared once, by its sums, on its first
+    /// line; the main option's mark goes without a unit.
     /// </summary>
-    public static List<string> Marks(GameManager gm, ItemInfoList item, ItemInfoList? worn)
+    public static (string Main, List<string> Further) Marks(GameManager gm, ItemInfoList item, ItemInfoList? worn)
     {
         var compared = new HashSet<int>();
-        return [.. Option.ParseAll(item.itemOption).Index().Select(line => worn is not null && compared.Add(line.Item.Code)
-            ? ItemLines.Difference(Sum(item, line.Item.Code) - Sum(worn, line.Item.Code), UnitOf(line.Index, line.Item))
-            : "")];
+        var main = Option.First(item.itemOption) is { } first ? Mark(first, isMain: true) : "";
+        return (main, [.. Option.Further(item.itemOption).Select(option => Mark(option, isMain: false))]);
 
-        string UnitOf(int index, Option option) => index == 0 ? "" : gm.UnitOf(option);
+        string Mark(Option option, bool isMain) => worn is not null && compared.Add(option.Code)
+            ? ItemLines.Difference(Sum(item, option.Code) - Sum(worn, option.Code), isMain ? "" : gm.UnitOf(option))
+            : "";
     }
 
-    private static int Sum(ItemInfoList item, int code) => Option.ParseAll(item.itemOption).Index()
-        .Where(line => line.Item.Code == code)
-        .Sum(line => line.Index == 0 ? ItemValues.Main(item) : line.Item.Whole);
+    /// <summary>The main option counts with its enhancement.</summary>
+    private static int Sum(ItemInfoList item, int code) =>
+        (Option.First(item.itemOption)?.Code == code ? ItemValues.Main(item) : 0)
+        + Option.Further(item.itemOption).Where(option => option.Code == code).Sum(option => option.Whole);
 }

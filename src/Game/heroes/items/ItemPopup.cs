@@ -19,9 +19,9 @@ public abstract class ItemPopup : GameComponent
         SetText("BgMadeInfo/TxtMakeEx", gm.ItemDescription(item));
         SetText("BgMadeInfo/Maker/TxtMakerName", ItemLines.MakerName(item));
 
-        var options = Option.ParseAll(item.itemOption);
-        SetText("txtMainAbil", $"{gm.NameOf(options[0].Ability)} {MainValue(item, options[0])}");
-        ShowOptionLines([.. options.Skip(1).Select(gm.OptionLine)]);
+        // An unreadable main option leaves its line empty; the further options keep their lines.
+        SetText("txtMainAbil", Option.First(item.itemOption) is { } main ? $"{gm.NameOf(main.Ability)} {MainValue(item, main)}" : "");
+        ShowOptionLines([.. Option.Further(item.itemOption).Select(gm.OptionLine)]);
         ShowSkills(item);
     }
 

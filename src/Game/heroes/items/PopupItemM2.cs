@@ -94,11 +94,11 @@ public sealed class PopupItemM2 : ItemPopup, IBackKey
 
     public void SetItemOption()
     {
-        var options = Option.ParseAll(showItemInfo.itemOption);
-        var marks = ItemComparison.Marks(gm, showItemInfo, wearItemInfo);
-        SetText("txtMainAbil", $"{gm.NameOf(options[0].Ability)} {ItemValues.Main(showItemInfo).ToText()}{marks[0]}");
-        SetText("txtSlotOrigin", $"+0 {options[0].Value.ToText()}");
-        ShowOptionLines([.. options.Zip(marks, (option, mark) => gm.OptionLine(option) + mark).Skip(1)]);
+        var main = Option.First(showItemInfo.itemOption);
+        var (mainMark, marks) = ItemComparison.Marks(gm, showItemInfo, wearItemInfo);
+        SetText("txtMainAbil", main is { } shown ? $"{gm.NameOf(shown.Ability)} {ItemValues.Main(showItemInfo).ToText()}{mainMark}" : "");
+        SetText("txtSlotOrigin", $"+0 {(main?.Value ?? 0).ToText()}");
+        ShowOptionLines([.. Option.Further(showItemInfo.itemOption).Zip(marks, (option, mark) => gm.OptionLine(option) + mark)]);
     }
 
     protected override void OnCreate() => WhileShown(gm.ResourcesChanged, DrawGold);
