@@ -547,7 +547,7 @@ public class RaidTests
             (PageTab.Marathon, 1, "1", false, "1", "0", "BtnContinue BtnReward2", $"[{gm.Text(ExpWords2Text.Joined)}]"),
             (PageTab.Marathon, 1, "1", true, "9", "0", "", $"[{gm.Text(ExpWords2Text.Finished)}]"),
             (PageTab.Marathon, 2, "1", true, "9", "1", "BtnReward1 BtnRank", $"[{gm.Text(ExpWords2Text.TookPart)}]"),
-            (PageTab.Marathon, 3, "1", true, "1", "0", "", ""),
+            (PageTab.Marathon, 3, "1", true, "1", "0", "Time", ""),
         }, row =>
         {
             var list = row.List == PageTab.Raid ? (RoomList)game.World.Get<SubRaid>() : game.World.Get<SubMaraton>();
@@ -617,11 +617,13 @@ public class RaidTests
             game.Refuse(Api.SetRaidAction, ErrorCode.RaidEnded);
             var sent = game.Sent(Api.SetRaidAction).Count;
             if (game.IsShown("PopAlert")) game.Tap("PopAlert/Bg/BtnClose");
+            gm.iRaidMaxUserCount = 0;
             list.ClickBtnList(RoomButton.Enter, list.listUi[0]);
+            // The room's places are noted before any check, turned back or not.
             Assert.Equal(
-                (row.Alert, row.Marathon, row.Raid, row.IsSent),
+                (row.Alert, row.Marathon, row.Raid, row.IsSent, 20),
                 (row.IsSent ? null : game.Alert, gm.prefs[Pref.RaidVisited((int)Mission.Marathon)],
-                    gm.prefs[Pref.RaidVisited((int)Mission.Raid)], game.Sent(Api.SetRaidAction).Count > sent));
+                    gm.prefs[Pref.RaidVisited((int)Mission.Raid)], game.Sent(Api.SetRaidAction).Count > sent, gm.iRaidMaxUserCount));
         });
     }
 

@@ -42,6 +42,8 @@ public abstract class RoomList : GameComponent
         switch (btnType)
         {
             case RoomButton.Enter or RoomButton.Continue:
+                // A join takes note of the room's places before anything can turn it back.
+                if (btnType == RoomButton.Enter) gm.iRaidMaxUserCount = obj.info.limitUserCount.ToInt();
                 Enter(obj.info);
                 break;
             case RoomButton.Claim:

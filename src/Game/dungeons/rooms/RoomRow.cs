@@ -34,8 +34,7 @@ public sealed class RoomRow : GameComponent
         Find("BtnReward2").SetActive(canGoIn || (hasEnded && isJoined && !canClaim));
         Find("BtnRank").SetActive(hasEnded);
         Find("Lock").SetActive(isOpen && !canGoIn && !hasFinished);
-        // A coming marathon names its start date only; a raid counts down to it.
-        Find("Time").SetActive(IsRaid && list.Listed == RoomStatus.Coming);
+        Find("Time").SetActive(list.Listed == RoomStatus.Coming);
         Find("ExpTxtEnd").SetActive(hasFinished);
         Find("ExpTxt5").SetActive(hasEnded);
         Find("IconBg/TxtJoin").SetActive(isJoined && list.Listed != RoomStatus.Coming);
