@@ -128,6 +128,19 @@ public sealed class LayoutTests : Stage
     }
 
     [Fact]
+    public void A_label_that_shrinks_its_words_shrinks_their_hang_alike()
+    {
+        // A word too long for any line shrinks the label to its smallest size, which is half its own.
+        const string word = "mmmmmmmmmmmmmmmmmmmmmmmmmmmmmmmmmmmmmmmm";
+        var shrunk = Build("""<Text width="100" height="400" fontSize="20" minFontSize="10" align="left"/>""").Get<Text>();
+        (shrunk.Value, shrunk.Hang) = (word, 60);
+        var small = Build("""<Text width="100" height="400" fontSize="10" minFontSize="10" align="left"/>""").Get<Text>();
+        (small.Value, small.Hang) = (word, 30);
+
+        Assert.Equal(small.WordBounds.Size, shrunk.WordBounds.Size);
+    }
+
+    [Fact]
     public void A_text_is_laid_out_again_only_once_its_words_font_size_or_wrapping_change()
     {
         var text = Build("""<Text width="120" height="80" fontSize="20"/>""").Get<Text>();
@@ -145,6 +158,7 @@ public sealed class LayoutTests : Stage
             () => text.Value = "words that wrap a lot",
             () => text.FontSize = 14,
             () => text.Weight = FontWeight.Regular,
+            () => text.Hang = 110,
             () => text.Wrap = false,
             () => text.SetKey("Some.Key"),
         ];

@@ -21,10 +21,10 @@ internal sealed class TextBlock
     private List<Run>? runs;
 
     /// <summary>Everything is drawn at <paramref name="shrink"/> times its size.</summary>
-    /// <param name="hang">How far the lines after the first stand in from it.</param>
+    /// <param name="hang">How far the lines after the first stand in from it, at full size: it shrinks with the letters.</param>
     public TextBlock(List<Phrase> phrases, FontWeight weight, float fontSize, float shrink, float width, float hang = 0)
     {
-        this.hang = hang;
+        this.hang = hang * shrink;
         baseSize = fontSize * shrink;
         var letters = new List<Letter>();
         foreach (var phrase in phrases)

@@ -49,7 +49,7 @@ public sealed class Text : Node
 
     public bool Wrap { get; set => ChangeText(ref field, value); } = true;
 
-    /// <summary>How far the lines after the first stand in from it.</summary>
+    /// <summary>How far the lines after the first stand in from it. A label that shrinks its words shrinks it alike.</summary>
     public float Hang { get; set => ChangeText(ref field, value); }
 
     public Color Color { get; set => ChangeLook(ref field, value); } = Color.White;

@@ -297,7 +297,7 @@ public sealed class ChatTests : IDisposable
 
     [Fact]
     public void Helper_points_earn_clovers() =>
-        Assert.Equal([-1, 0, 2, 3, 8, 9, 9], new[] { 29, 30, 119, 120, 359, 360, 5000 }.Select(Clover.Tier));
+        Assert.Equal([-1, 0, 0, 1, 2, 3, 8, 9, 9], new[] { 29, 30, 59, 60, 119, 120, 359, 360, 5000 }.Select(Clover.Tier));
 
     [Theory]
     [InlineData(29, "", -1)]
