@@ -191,6 +191,23 @@ public sealed class MineTests : IDisposable
         game.RunUntil(() => !game.IsShown("Cave/GoblinMine_1"), atMostSeconds: 8);
     }
 
+    [Fact]
+    public void A_tapped_goblin_is_at_his_spot_once_within_ten_of_it()
+    {
+        const string Goblin = "Cave/GoblinMine_1";
+        game.RunUntil(() => game.IsShown(Goblin) && game.Find(Goblin).Position.X < 200);
+        game.Tap($"{Goblin}/Btn");
+        var last = game.Find(Goblin).Position.X;
+        for (var steps = 0; game.Find(Goblin).Position.X != -40 && steps < 600; steps++)
+        {
+            last = game.Find(Goblin).Position.X;
+            game.Step();
+        }
+
+        Assert.Equal(-40, game.Find(Goblin).Position.X);
+        Assert.InRange(last, -30 + 0.01f, -30 + 10);
+    }
+
     // Steps after the floor's end (a floor that runs out of time ends on step 1), at 60 a second: the dark comes by a tenth
     // every 0.05 s up to 0.8 and, once the floor is saved, goes by a tenth every 0.1 s. After a bonus a slow server is waited
     // for 2.2 s from the floor's end at most, and then the dark goes by a tenth every 0.05 s. The next floor begins on the

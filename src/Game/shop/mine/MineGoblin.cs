@@ -10,6 +10,9 @@ public sealed class MineGoblin : GameComponent
     /// <summary>Goblins come and go at this x, and turn back at its opposite.</summary>
     private const float iIniPosX = 375;
 
+    /// <summary>A tapped goblin this close to his spot is there.</summary>
+    private const float SpotReach = 10;
+
     private const float StepSeconds = 1f / World.StepsPerSecond, UnitsPerSecond = 85;
 
     /// <summary>Which of the three he is, from 1.</summary>
@@ -20,7 +23,7 @@ public sealed class MineGoblin : GameComponent
 
     public bool digsToTheRight;
 
-    private (float X, Action Arrive) goal;
+    private (float X, float Reach, Action Arrive) goal;
 
     /// <summary>He has been tapped and has not left yet.</summary>
     public bool bMining { get; private set; }
@@ -80,7 +83,7 @@ public sealed class MineGoblin : GameComponent
         {
             StartWork();
             par.CheckGoblinIsMove();
-        });
+        }, SpotReach);
     }
 
     private void Dress() => Body.Src = gm.IsGoldMine ? "Prefabs/Actors/GoldGoblin" : "Prefabs/Actors/Goblin";
@@ -123,9 +126,10 @@ public sealed class MineGoblin : GameComponent
         par.CheckGoblinIsMove();
     }
 
-    private void WalkTo(float x, Action arrive)
+    /// <param name="reach">How close is close enough; he then stands exactly at <paramref name="x"/>.</param>
+    private void WalkTo(float x, Action arrive, float reach = 0)
     {
-        goal = (x, arrive);
+        goal = (x, reach, arrive);
         Face(right: x >= X);
         Body.Animator.SetTrigger("Walk_t");
         Cancel(MoveGoblin);
@@ -136,10 +140,12 @@ public sealed class MineGoblin : GameComponent
     {
         const float Stride = UnitsPerSecond * StepSeconds;
         var way = goal.X - X;
-        X += Math.Clamp(way, -Stride, Stride);
-        if (Math.Abs(way) > Stride) return;
+        var stride = Math.Clamp(way, -Stride, Stride);
+        X += stride;
+        if (Math.Abs(way - stride) > goal.Reach) return;
 
         Cancel(MoveGoblin);
+        X = goal.X;
         goal.Arrive();
     }
 
