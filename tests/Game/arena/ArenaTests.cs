@@ -782,6 +782,29 @@ public sealed class ArenaTests : IDisposable
             [.. Enumerable.Range(1, 3).Select(place => ranking.Find($"Podium/CharHeroRank{place}").IsActive)]);
     }
 
+    [Fact]
+    public void A_tournament_ranking_with_entrants_the_server_has_not_placed_still_draws_every_row()
+    {
+        game.GoToArena(PageTab.Tournament);
+        var me = game.gm.userInfo.userSeq;
+        TournamentUserInfo Ranked(string seq, string rank) =>
+            new() { userSeq = seq, nickName = $"P{seq}", userLevel = "5", charType = "1", userTournamentRank = rank };
+        game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(new TournamentList
+        {
+            listInfo = [new() { seq = "5", title = "Cup", tournamentStatus = "3" }],
+            userListInfo = [Ranked("7", "1"), Ranked("8", ""), Ranked(me, "")],
+        })));
+        game.World.Get<SubTornament>().ClickBtnRankShow(new() { seq = "5" });
+        game.Settle();
+
+        var ranking = game.World.Get<TournamentRanking>().Node;
+        var unit = game.gm.Text(MainBattleText.PlaceUnit);
+        Assert.Equal("Cup", ranking.Find<Text>("Title/txtTitle").Value);
+        var rows = ranking.Find<ScrollView>("ScrollView").Content.Children.Where(row => row.IsActive).ToArray();
+        Assert.Equal([("", "Lv.5 P7"), ($" {unit}", "Lv.5 P8"), ($" {unit}", $"Lv.5 P{me}")],
+            rows.Select(row => (row.Find<Text>("Rank").Value, row.Find<Text>("Name").Literal)));
+    }
+
     [Theory]
     [InlineData("3_2", new[] { 30, 60, 90, 185, 192 })]
     [InlineData("1_2", new[] { 30, 65, 72 })]
