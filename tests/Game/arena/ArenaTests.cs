@@ -282,6 +282,24 @@ public sealed class ArenaTests : IDisposable
         Assert.Empty(labels);
     }
 
+    // The button shows only the gem, so the question is where the player learns what the upgrade costs.
+    [Theory]
+    [InlineData("ko", "보석 30개")]
+    [InlineData("en", "30 gems")]
+    [InlineData("es", "30 gemas")]
+    public void The_chests_gem_question_names_the_price_that_the_upgrade_takes(string language, string price)
+    {
+        using var player = GameSession.AtLevel(40, language, server: game.Host);
+        player.GoToArena(PageTab.Prison);
+        var gems = player.gm.GetResourceNum(Resource.Gems);
+
+        player.Tap("SubSlave/Chest/ExpUp/BtnGold");
+        Assert.Contains(price, player.TextOf("PopConfirmNormal/TxtSubject"));
+        player.Tap("PopConfirmNormal/BtnOk");
+        Assert.Contains(PrisonRules.ChestGemPrice.ToText(), price);
+        Assert.Equal(gems - PrisonRules.ChestGemPrice, player.gm.GetResourceNum(Resource.Gems));
+    }
+
     [Theory]
     [InlineData("ko", "광고 보기")]
     [InlineData("en", "Watch ad")]

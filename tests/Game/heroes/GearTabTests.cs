@@ -22,6 +22,7 @@ public class GearTabTests() : HeroPageTest(GameSession.AtLevel(20))
         Tap(FirstItem);
         Assert.Equal("Attack 90", Session.TextOf("PopupItemUp/txtMainAbil"));
         Assert.Equal("Attack 100(+10)", Session.TextOf("PopupItemDown/txtMainAbil"));
+        Assert.Equal("+0 100", Session.TextOf("PopupItemDown/txtSlotOrigin"));
         Assert.Equal(["Attack 20%(+6%)", "Crit chance 1%(-3%)", "Attack 1%"],
             Enumerable.Range(1, 3).Select(line => Session.TextOf($"PopupItemDown/TxtAbil/txtSlot{line}1")));
 
@@ -43,7 +44,7 @@ public class GearTabTests() : HeroPageTest(GameSession.AtLevel(20))
         Own(worn: Sword(2, "1_90|2_5"), Sword(3, "1_|2_20|9_1"));
 
         Tap(FirstItem);
-        Assert.Equal("", Session.TextOf("PopupItemDown/txtMainAbil"));
+        Assert.Equal(("", ""), (Session.TextOf("PopupItemDown/txtMainAbil"), Session.TextOf("PopupItemDown/txtSlotOrigin")));
         Assert.Equal(["Attack 20%(+15%)", "Crit chance 1%(+1%)"],
             Enumerable.Range(1, 2).Select(line => Session.TextOf($"PopupItemDown/TxtAbil/txtSlot{line}1")));
     }

@@ -97,7 +97,7 @@ public sealed class PopupItemM2 : ItemPopup, IBackKey
         var main = Option.First(showItemInfo.itemOption);
         var (mainMark, marks) = ItemComparison.Marks(gm, showItemInfo, wearItemInfo);
         SetText("txtMainAbil", main is { } shown ? $"{gm.NameOf(shown.Ability)} {ItemValues.Main(showItemInfo).ToText()}{mainMark}" : "");
-        SetText("txtSlotOrigin", $"+0 {(main?.Value ?? 0).ToText()}");
+        SetText("txtSlotOrigin", main is { } origin ? $"+0 {origin.Value.ToText()}" : "");
         ShowOptionLines([.. Option.Further(showItemInfo.itemOption).Zip(marks, (option, mark) => gm.OptionLine(option) + mark)]);
     }
 
