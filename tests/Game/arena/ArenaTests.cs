@@ -775,6 +775,31 @@ public sealed class ArenaTests : IDisposable
         Assert.True(row.Find("Users1/Hero2/DisBg").IsActive);
     }
 
+    [Theory]
+    [InlineData("1", true)]
+    [InlineData("2", false)]
+    public void A_bracket_row_with_an_empty_second_pair_keeps_its_places_until_the_final_stands_alone(
+        string round, bool keepsSecondPair)
+    {
+        game.GoToArena(PageTab.Tournament);
+        TournamentUserInfo Entrant(string seq) =>
+            new() { userSeq = seq, nickName = $"P{seq}", userLevel = "9", charType = "1", winLose = "0", userTournamentStatus = "2" };
+        game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(new TournamentList
+        {
+            roundTime = "3_2",
+            listInfo = [new() { title = "Cup", roundType = "4", currentRound = round, totalRound = "2", startDate = Dates.Write(Clock.Now) }],
+            userListInfo = [Entrant("7"), Entrant("8"), Entrant("0"), Entrant("0")],
+        })));
+        game.gm.Open<TournamentBracket>(panel => panel.tournamentSeq = "1");
+        game.Settle();
+
+        var row = game.World.Get<BracketRow>().Node;
+        Assert.Equal(keepsSecondPair, row.Find("Users2").IsActive);
+        Assert.Equal(!keepsSecondPair, row.Find("Users1/Trophy").IsActive);
+        Assert.Equal(("vs [2]", "Lv.0", game.gm.Text(MainBattleText.EmptySlot)), (row.Find<Text>("Users2/vs").Value,
+            row.Find<Text>("Users2/Hero1/TxtLv").Value, row.Find<Text>("Users2/Hero1/TxtName").Literal));
+    }
+
     [Fact]
     public void A_tournament_ranking_writes_places_and_levels_as_sent_and_groups_only_the_players_place_in_its_title()
     {
@@ -798,6 +823,29 @@ public sealed class ArenaTests : IDisposable
             rows.Select(row => (row.Find<Text>("Rank").Value, row.Find<Text>("Name").Literal)));
         Assert.Equal([true, true, false],
             [.. Enumerable.Range(1, 3).Select(place => ranking.Find($"Podium/CharHeroRank{place}").IsActive)]);
+    }
+
+    [Fact]
+    public void A_tournament_ranking_with_entrants_the_server_has_not_placed_still_draws_every_row()
+    {
+        game.GoToArena(PageTab.Tournament);
+        var me = game.gm.userInfo.userSeq;
+        TournamentUserInfo Ranked(string seq, string rank) =>
+            new() { userSeq = seq, nickName = $"P{seq}", userLevel = "5", charType = "1", userTournamentRank = rank };
+        game.Answer(Api.GetTournamentList, new HttpReply(200, Wire.Write(new TournamentList
+        {
+            listInfo = [new() { seq = "5", title = "Cup", tournamentStatus = "3" }],
+            userListInfo = [Ranked("7", "1"), Ranked("8", ""), Ranked(me, "")],
+        })));
+        game.World.Get<SubTornament>().ClickBtnRankShow(new() { seq = "5" });
+        game.Settle();
+
+        var ranking = game.World.Get<TournamentRanking>().Node;
+        var unit = game.gm.Text(MainBattleText.PlaceUnit);
+        Assert.Equal("Cup", ranking.Find<Text>("Title/txtTitle").Value);
+        var rows = ranking.Find<ScrollView>("ScrollView").Content.Children.Where(row => row.IsActive).ToArray();
+        Assert.Equal([("", "Lv.5 P7"), ($" {unit}", "Lv.5 P8"), ($" {unit}", $"Lv.5 P{me}")],
+            rows.Select(row => (row.Find<Text>("Rank").Value, row.Find<Text>("Name").Literal)));
     }
 
     [Theory]

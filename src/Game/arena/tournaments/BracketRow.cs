@@ -7,10 +7,11 @@ public sealed class BracketRow : GameComponent
 
     private static readonly Color LineOn = new(0, 255, 250), LineOff = new(108, 108, 108);
 
-    public void Show(TournamentUserInfo[] slots, int row)
+    public void Show(TournamentUserInfo[] slots, int row, bool isFinal)
     {
-        // The final fills only half of its row, so it stands alone in the middle, under a trophy.
-        var hasSecondMatch = !slots[2..].All(slot => slot.IsEmpty());
+        // The final fills only half of its row, so it stands alone in the middle, under a trophy. Before the final an
+        // empty pair is still two places of the bracket.
+        var hasSecondMatch = !isFinal || !slots[2..].All(slot => slot.IsEmpty());
         Find("Users2").SetActive(hasSecondMatch);
         Find("Next").SetActive(hasSecondMatch);
         Find("Users1/Trophy").SetActive(!hasSecondMatch);

@@ -42,7 +42,7 @@ public sealed class TournamentBracket : TournamentPanel
             ? Markup.Color(gm.Text(MainBattleText.Joined), "#BFFF00")
             : Markup.Color(gm.Text(MainBattleText.NotJoined), "#FF3E00"));
         var rows = userInfos.Chunk(BracketRow.Slots).Where(slots => slots.Length == BracketRow.Slots);
-        lists2.Show(rows, (row, slots, index) => row.Show(slots, index));
+        lists2.Show(rows, (row, slots, index) => row.Show(slots, index, IsFinal));
         DrawOwnMatch();
         StandFinalInTheMiddle();
         View.ScrollToTop();

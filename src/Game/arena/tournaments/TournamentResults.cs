@@ -10,7 +10,7 @@ public sealed class TournamentRanking : TournamentPanel
         List<RankingEntry> entries =
         [
             .. dt.userListInfo.Where(slot => !slot.IsEmpty()).Select(slot => new RankingEntry(
-                slot.userTournamentRank.ToInt(), slot.userSeq.ToInt(), slot.charType.ToIntOr(1),
+                slot.userTournamentRank.ToIntOr(0), slot.userSeq.ToIntOr(0), slot.charType.ToIntOr(1),
                 slot.nickName, slot.userLevel.ToIntOr(0))
             {
                 // Both as the server wrote them.
@@ -18,7 +18,8 @@ public sealed class TournamentRanking : TournamentPanel
                 WrittenRank = slot.userTournamentRank,
             }),
         ];
-        var own = entries.Find(entry => entry.UserSeq.ToText() == gm.userInfo.userSeq);
+        // An entrant the server has not placed keeps its row; the player then has no place to show in the title.
+        var own = entries.Find(entry => entry.UserSeq.ToText() == gm.userInfo.userSeq && entry.WrittenRank.IsInt());
         // The caption keeps its own trailing blank, so the colon follows it: "내 순위 :1,234 위".
         var (caption, unit) = (gm.Text(MainBattleText.MyRank), gm.Text(MainBattleText.PlaceUnit));
         var place = own is null ? "" : $"  {caption}:{own.Rank.Grouped()} {unit}";
