@@ -448,12 +448,7 @@ public class ClanPageTests
     public void A_war_ranking_writes_each_place_as_sent_before_the_clan_name()
     {
         using var game = AtWar();
-        game.World.Get<ClanTornaList1>().ShowClanWarRank(new()
-        {
-            data = "Clan War 1",
-            commonList = [new() { data = "01||Wyrmguard|33|||RedBear|0|7" }, new() { data = "2||Ashen|4|||Kim|0|8" }],
-        });
-        game.Settle();
+        ShowWarRanking(game, "01||Wyrmguard|33|||RedBear|0|7", "2||Ashen|4|||Kim|0|8");
         Assert.Equal(["01 Wyrmguard", "2 Ashen"], game.ClanRows("ClanTornaList5").Select(row => row.Find<Text>("Rank").Literal));
     }
 
@@ -461,19 +456,9 @@ public class ClanPageTests
     public void A_war_rankings_places_wear_the_podiums_colours_that_they_write_and_ties_share_one()
     {
         using var game = AtWar();
-        game.World.Get<ClanTornaList1>().ShowClanWarRank(new()
-        {
-            data = "Clan War 1",
-            commonList =
-            [
-                .. new[] { "1", "1", "3", "", "0", "02" }
-                    .Select((place, id) => new ClanWarData { data = $"{place}||Clan{id}|1|||Lead{id}|0|{id + 1}" }),
-            ],
-        });
-        game.Settle();
+        ShowWarRanking(game, [.. new[] { "1", "1", "3", "", "0", "02" }.Select((place, id) => $"{place}||Clan{id}|1|||Lead{id}|0|{id + 1}")]);
 
-        var theme = game.World.Content.Theme;
-        var (gold, silver, bronze, plain) = (theme.Color("gold"), new Color(207, 218, 242), new Color(229, 138, 78), theme.Color("line"));
+        var (gold, silver, bronze, plain) = (BorderOf(game, "rank1"), BorderOf(game, "rank2"), BorderOf(game, "rank3"), BorderOf(game, "row"));
         Assert.Equal([gold, gold, bronze, plain, plain, silver], game.ClanRows("ClanTornaList5").Select(row => row.Border));
     }
 
@@ -481,12 +466,7 @@ public class ClanPageTests
     public void A_rankings_podium_stands_a_step_for_each_row_and_the_results_one_for_each_named_clan()
     {
         using var game = AtWar();
-        game.World.Get<ClanTornaList1>().ShowClanWarRank(new()
-        {
-            data = "Clan War 1",
-            commonList = [new() { data = "1||Wyrmguard|33|||RedBear|0|7" }, new() { data = "2|||4|||Kim|0|8" }],
-        });
-        game.Settle();
+        ShowWarRanking(game, "1||Wyrmguard|33|||RedBear|0|7", "2|||4|||Kim|0|8");
         Assert.Equal([true, true, false], Steps(game.Find("ClanTornaList5/ListView/ScrollView/Viewport/Content/Podium")));
 
         var second = new WarPlacing(2, 8, "Ashen", 4, "Kim", 0);
@@ -668,5 +648,25 @@ public class ClanPageTests
     {
         game.Tap($"{Card}/SubTab/SubTap1");
         game.TapAndConfirm(game.FirstShown(Card, button));
+    }
+
+    /// <summary>Opens the clan war's ranking on these rows, each as the list writes it.</summary>
+    private static void ShowWarRanking(GameSession game, params string[] rows)
+    {
+        game.World.Get<ClanTornaList1>().ShowClanWarRank(new()
+        {
+            data = "Clan War 1",
+            commonList = [.. rows.Select(row => new ClanWarData { data = row })],
+        });
+        game.Settle();
+    }
+
+    /// <summary>The border that a style of the theme gives a row.</summary>
+    private static Color BorderOf(GameSession game, string style)
+    {
+        var probe = game.World.Root.Add(new Node());
+        probe.SetStyle(style);
+        probe.Destroy();
+        return probe.Border;
     }
 }
